@@ -1,0 +1,75 @@
+namespace Engine;
+
+/// <summary>Plays a clip, looped or once, and one-shots on top; stops when its object is disabled.</summary>
+public sealed class AudioSource : Component
+{
+    private int _voice;
+    private double _endsAt;
+    private float _volume = 1f;
+
+    public AudioClip? Clip { get; set; }
+
+    public bool Loop { get; set; }
+
+    public bool Mute { get; set; }
+
+    public bool PlayOnEnable { get; set; }
+
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = Math.Clamp(value, 0f, 1f);
+            if (_voice != 0)
+            {
+                Host.Audio.Device.SetVolume(_voice, Mute ? 0 : _volume * Host.Audio.MasterVolume);
+            }
+        }
+    }
+
+    public bool IsPlaying => _voice != 0 && (Loop || Host.Time.TimeAsDouble < _endsAt);
+
+    public void Play()
+    {
+        Stop();
+        if (Clip is null || !IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        _voice = Host.Audio.Play(Clip, Mute ? 0 : _volume, Loop);
+        _endsAt = Host.Time.TimeAsDouble + Clip.Length;
+    }
+
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    {
+        if (Mute || !IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        Host.Audio.Play(clip, _volume * volumeScale, loop: false);
+    }
+
+    public void Stop()
+    {
+        if (_voice == 0)
+        {
+            return;
+        }
+
+        Host.Audio.Device.Stop(_voice);
+        _voice = 0;
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (PlayOnEnable)
+        {
+            Play();
+        }
+    }
+
+    protected internal override void OnDisable() => Stop();
+}

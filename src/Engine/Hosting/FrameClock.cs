@@ -1,0 +1,35 @@
+namespace Engine;
+
+/// <summary>Game time, frame time, real time since start and the frame count of one host.</summary>
+public sealed class FrameClock
+{
+    private readonly IRealClock _real;
+
+    internal FrameClock(IRealClock real) => _real = real;
+
+    /// <summary>A stall or a return from the background never moves the game by more than this.</summary>
+    public float MaximumDeltaTime { get; set; } = 0.1f;
+
+    public double TimeAsDouble { get; private set; }
+
+    public float Time => (float)TimeAsDouble;
+
+    public float DeltaTime { get; private set; }
+
+    public int FrameCount { get; private set; }
+
+    public double RealtimeAsDouble => _real.Seconds;
+
+    public float RealtimeSinceStartup => (float)_real.Seconds;
+
+    internal void Advance(float deltaTime)
+    {
+        DeltaTime = Math.Clamp(deltaTime, 0f, MaximumDeltaTime);
+        TimeAsDouble += DeltaTime;
+        FrameCount++;
+        if (_real is ManualClock manual)
+        {
+            manual.Advance(DeltaTime);
+        }
+    }
+}

@@ -1,0 +1,196 @@
+namespace Engine;
+
+/// <summary>
+/// One running game: clock, input, random numbers, log, preferences, application facts, scenes,
+/// components and routines. Nothing is static, so several hosts can run side by side.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly bool _failOnError;
+    private readonly List<string> _screenshotRequests = [];
+    private int _nextInstanceId;
+
+    public GameHost(HostOptions? options = null)
+    {
+        options ??= new HostOptions();
+        Backend = options.Backend ?? new NullBackend();
+        Time = new FrameClock(options.RealClock ?? new ManualClock());
+        Log = new Log(() => Time.FrameCount) { ConsoleLevel = options.ConsoleLogLevel };
+        _failOnError = options.FailOnError;
+        Random = new RandomNumbers(options.RandomSeed);
+        DataFolder = options.DataFolder ?? DataFolder.InMemory();
+        if (!DataFolder.IsWritable && !string.IsNullOrEmpty(DataFolder.Path))
+        {
+            Log.Error($"Data folder {DataFolder.Path} cannot be written ({DataFolder.Problem}); progress will not be saved this run.");
+        }
+
+        Preferences = new PreferenceStore(DataFolder, Log);
+        MainThread = new MainThreadQueue(Log);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineRunner(this);
+        Input = new InputState();
+        Application = new ApplicationInfo(this, options);
+        Scenes = new SceneManager(this);
+        TextAssets = new TextAssetStore(this, options.TextAssets ?? new DirectoryTextAssetSource(Path.Combine(AppContext.BaseDirectory, "content")));
+        Ui = new UiSystem(this);
+        Audio = new AudioSystem(this);
+        DrawList = new DrawList();
+    }
+
+    public IPlatformBackend Backend { get; }
+
+    public FrameClock Time { get; }
+
+    public Log Log { get; }
+
+    public RandomNumbers Random { get; }
+
+    public DataFolder DataFolder { get; }
+
+    public PreferenceStore Preferences { get; }
+
+    public MainThreadQueue MainThread { get; }
+
+    public InputState Input { get; }
+
+    public ApplicationInfo Application { get; }
+
+    public SceneManager Scenes { get; }
+
+    public TextAssetStore TextAssets { get; }
+
+    public UiSystem Ui { get; }
+
+    public AudioSystem Audio { get; }
+
+    public DrawList DrawList { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public Lifecycle Lifecycle { get; }
+
+    /// <summary>The first enabled camera marked as main.</summary>
+    public Camera? MainCamera { get; internal set; }
+
+    internal bool IsInEndOfFrame { get; private set; }
+
+    /// <summary>A new live object at the root of the active scene, or under <paramref name="parent"/>.</summary>
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        var created = new SceneObject(this, name, build: null, isTemplate: false);
+        Attach(created, parent, worldPositionStays: false);
+        return created;
+    }
+
+    /// <summary>Copies a template (runs its builder) and places the copy under <paramref name="parent"/>.</summary>
+    public SceneObject Instantiate(SceneObject template, Transform? parent = null, bool worldPositionStays = false)
+    {
+        var copy = template.BuildCopy();
+        copy.Transform.LocalPosition = template.Transform.LocalPosition;
+        copy.Transform.LocalRotation = template.Transform.LocalRotation;
+        copy.Transform.LocalScale = template.Transform.LocalScale;
+        Attach(copy, parent, worldPositionStays);
+        return copy;
+    }
+
+    /// <summary>Copies the template that carries <paramref name="templateComponent"/> and returns the matching component of the copy.</summary>
+    public T Instantiate<T>(T templateComponent, Transform? parent = null, bool worldPositionStays = false)
+        where T : Component
+    {
+        var (root, path, index) = TemplatePath.Locate(templateComponent);
+        var copy = Instantiate(root, parent, worldPositionStays);
+        return (T)TemplatePath.Resolve(copy, path, index);
+    }
+
+    /// <summary>Runs one frame: input, starts, updates, routines, late updates, draw, end-of-frame waits.</summary>
+    public void RunFrame(float deltaTime)
+    {
+        Time.Advance(deltaTime);
+        MainThread.Drain();
+        Scenes.StepLoads();
+        Backend.PollInput(Input);
+        Ui.ProcessPointer();
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Routines.RunFramePass();
+        Lifecycle.RunLateUpdates();
+        Audio.Update();
+        DrawList.Build(this);
+        Backend.Present(DrawList);
+        foreach (var path in _screenshotRequests)
+        {
+            Backend.SaveScreenshot(path);
+        }
+
+        _screenshotRequests.Clear();
+        IsInEndOfFrame = true;
+        Routines.RunEndOfFramePass();
+        IsInEndOfFrame = false;
+        Input.EndFrame();
+        if (_failOnError && Log.TakeErrorCount() > 0)
+        {
+            var errors = Log.Snapshot().Where(e => e.Level == LogLevel.Error).Select(e => e.Message);
+            throw new LoggedErrorException("Errors were logged: " + string.Join(" | ", errors));
+        }
+    }
+
+    /// <summary>Runs frames of a fixed length until the condition holds; false if it never did.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames, float deltaTime = 1f / 60f)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            RunFrame(deltaTime);
+        }
+
+        return condition();
+    }
+
+    public void RunFrames(int count, float deltaTime = 1f / 60f)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            RunFrame(deltaTime);
+        }
+    }
+
+    /// <summary>The application went to the background (true) or came back (false).</summary>
+    public void SetPaused(bool paused)
+    {
+        if (Application.IsPaused == paused)
+        {
+            return;
+        }
+
+        Application.SetPaused(paused);
+        Lifecycle.BroadcastPause(paused);
+    }
+
+    public void Dispose()
+    {
+        Preferences.Save();
+        Scenes.UnloadAll();
+        Backend.Dispose();
+    }
+
+    internal int NextInstanceId() => ++_nextInstanceId;
+
+    internal void RequestScreenshot(string path) => _screenshotRequests.Add(path);
+
+    private void Attach(SceneObject created, Transform? parent, bool worldPositionStays)
+    {
+        if (parent is null)
+        {
+            created.AttachAsRoot(Scenes.ActiveScene);
+            created.RefreshActiveInHierarchy();
+        }
+        else
+        {
+            created.Transform.SetParent(parent, worldPositionStays);
+        }
+    }
+}

@@ -1,0 +1,24 @@
+namespace Engine;
+
+/// <summary>What a host needs from the machine: a screen, input, sound and a few system services.</summary>
+public interface IPlatformBackend : IDisposable
+{
+    int ScreenWidth { get; }
+
+    int ScreenHeight { get; }
+
+    bool IsNetworkReachable { get; }
+
+    IAudioDevice Audio { get; }
+
+    /// <summary>Fills this frame's input state.</summary>
+    void PollInput(InputState input);
+
+    /// <summary>Shows one frame's draw list.</summary>
+    void Present(DrawList drawList);
+
+    /// <summary>Writes the last presented frame as a PNG.</summary>
+    void SaveScreenshot(string path);
+
+    void OpenUrl(string url);
+}

@@ -1,0 +1,33 @@
+namespace Engine;
+
+/// <summary>A screen that shows nothing and reads no input: the default for tests.</summary>
+public sealed class NullBackend(int screenWidth = 540, int screenHeight = 960) : IPlatformBackend
+{
+    public int ScreenWidth { get; set; } = screenWidth;
+
+    public int ScreenHeight { get; set; } = screenHeight;
+
+    public bool IsNetworkReachable { get; set; } = true;
+
+    public IAudioDevice Audio { get; } = new SilentAudioDevice();
+
+    public List<string> OpenedUrls { get; } = [];
+
+    public void PollInput(InputState input)
+    {
+    }
+
+    public void Present(DrawList drawList)
+    {
+    }
+
+    public void SaveScreenshot(string path)
+    {
+    }
+
+    public void OpenUrl(string url) => OpenedUrls.Add(url);
+
+    public void Dispose()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Engine;
+
+public enum TextAlignment
+{
+    Center,
+    Left,
+    Right,
+}

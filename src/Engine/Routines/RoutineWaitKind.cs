@@ -1,0 +1,11 @@
+namespace Engine;
+
+internal enum RoutineWaitKind
+{
+    NextFrame,
+    GameSeconds,
+    RealSeconds,
+    Condition,
+    EndOfFrame,
+    OtherRoutine,
+}
