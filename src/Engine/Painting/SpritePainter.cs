@@ -1,0 +1,24 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>Paints a sprite with SkiaSharp: the canvas is in pixels with y pointing down, as Skia draws.</summary>
+public static class SpritePainter
+{
+    public static Sprite Paint(string name, int width, int height, Action<SKCanvas> paint, Vector2? pivot = null, float pixelsPerUnit = 100f)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            paint(canvas);
+            canvas.Flush();
+        }
+
+        var pixels = bitmap.Bytes;
+        return new Sprite(name, width, height, pixels, pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit);
+    }
+}
