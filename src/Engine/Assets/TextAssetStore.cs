@@ -2,12 +2,14 @@ namespace Engine;
 
 /// <summary>
 /// Loads text assets by key off the main thread; each load completes on the main thread in a later
-/// frame. Handles stay open until released.
+/// frame. Handles stay open until released. With a manual clock (headless runs, tests) every load
+/// completes in exactly the next frame, so runs repeat frame for frame.
 /// </summary>
 public sealed class TextAssetStore
 {
     private readonly GameHost _host;
     private readonly ITextAssetSource _source;
+    private readonly List<Task> _inFlight = [];
     private int _openHandles;
 
     internal TextAssetStore(GameHost host, ITextAssetSource source)
@@ -24,7 +26,7 @@ public sealed class TextAssetStore
     {
         var handle = new TextAssetHandle(this, key);
         Interlocked.Increment(ref _openHandles);
-        _ = Task.Run(() =>
+        var read = Task.Run(() =>
         {
             string? text;
             try
@@ -39,7 +41,33 @@ public sealed class TextAssetStore
 
             _host.MainThread.Post(() => handle.Complete(text));
         });
+        if (_host.Time.IsManual)
+        {
+            lock (_inFlight)
+            {
+                _inFlight.Add(read);
+            }
+        }
+
         return handle;
+    }
+
+    /// <summary>Waits for the reads started so far, so their completions are queued for this frame.</summary>
+    internal void AwaitReadsForDeterministicRun()
+    {
+        Task[] pending;
+        lock (_inFlight)
+        {
+            if (_inFlight.Count == 0)
+            {
+                return;
+            }
+
+            pending = [.. _inFlight];
+            _inFlight.Clear();
+        }
+
+        Task.WaitAll(pending);
     }
 
     internal void OnReleased() => Interlocked.Decrement(ref _openHandles);

@@ -22,6 +22,9 @@ public sealed class FrameClock
 
     public float RealtimeSinceStartup => (float)_real.Seconds;
 
+    /// <summary>Whether real time only moves with the frames (headless runs and tests).</summary>
+    public bool IsManual => _real is ManualClock;
+
     internal void Advance(float deltaTime)
     {
         DeltaTime = Math.Clamp(deltaTime, 0f, MaximumDeltaTime);

@@ -106,6 +106,11 @@ public sealed class GameHost : IDisposable
     public void RunFrame(float deltaTime)
     {
         Time.Advance(deltaTime);
+        if (Time.IsManual)
+        {
+            TextAssets.AwaitReadsForDeterministicRun();
+        }
+
         MainThread.Drain();
         Scenes.StepLoads();
         Backend.PollInput(Input);

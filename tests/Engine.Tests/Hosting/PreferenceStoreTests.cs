@@ -1,0 +1,56 @@
+using Engine;
+
+namespace Engine.Tests.Hosting;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("prefs-").FullName;
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    [Fact]
+    public void Values_survive_a_restart_and_keep_their_types()
+    {
+        using (var host = new GameHost(new HostOptions { DataFolder = DataFolder.Open(_root) }))
+        {
+            host.Preferences.SetInt("IsFirstOpen", 1);
+            host.Preferences.SetFloat("volume", 0.25f);
+            host.Preferences.SetString("CurrentLanguageTwoLetterISO", "fr");
+            host.Preferences.SetInt("gone", 3);
+            host.Preferences.DeleteKey("gone");
+        }
+
+        using var again = new GameHost(new HostOptions { DataFolder = DataFolder.Open(_root) });
+        Assert.Equal(1, again.Preferences.GetInt("IsFirstOpen"));
+        Assert.Equal(0.25f, again.Preferences.GetFloat("volume"));
+        Assert.Equal("fr", again.Preferences.GetString("CurrentLanguageTwoLetterISO"));
+        Assert.False(again.Preferences.HasKey("gone"));
+        Assert.Equal(7, again.Preferences.GetInt("CurrentLanguageTwoLetterISO", 7));
+    }
+
+    [Fact]
+    public void A_damaged_file_is_reported_and_ignored()
+    {
+        File.WriteAllText(Path.Combine(_root, "preferences.json"), "{ not json");
+        using var host = new GameHost(new HostOptions { DataFolder = DataFolder.Open(_root), ConsoleLogLevel = null });
+        Assert.Equal(5, host.Preferences.GetInt("x", 5));
+        Assert.True(host.Log.Contains(LogLevel.Error, "Preferences file"));
+    }
+
+    [Fact]
+    public void An_unwritable_data_folder_is_reported_and_the_game_runs_on_in_memory()
+    {
+        var blocker = Path.Combine(_root, "file-not-folder");
+        File.WriteAllText(blocker, "x");
+        var folder = DataFolder.Open(Path.Combine(blocker, "data"));
+        Assert.False(folder.IsWritable);
+
+        using var host = new GameHost(new HostOptions { DataFolder = folder, ConsoleLogLevel = null });
+        host.Preferences.SetInt("k", 2);
+        host.Preferences.Save();
+        host.RunFrame(1 / 60f);
+
+        Assert.Equal(2, host.Preferences.GetInt("k"));
+        Assert.True(host.Log.Contains(LogLevel.Error, "Data folder"));
+    }
+}
