@@ -95,9 +95,9 @@ public class BallLevel : Component
         set => requireTargetRecuse = value;
     }
 
-    public float XSpace => 2f * ballLevelConfig.ballConfig.ballRadius;
+    public float XSpace => GridGeometry.XSpace(Radius);
 
-    public float YSpace => MathF.Sqrt((XSpace * XSpace) - ((XSpace / 2f) * (XSpace / 2f)));
+    public float YSpace => GridGeometry.YSpace(Radius);
 
     private float Radius => ballLevelConfig.ballConfig.ballRadius;
 
@@ -108,16 +108,8 @@ public class BallLevel : Component
         ballLevelConfig.actionSetSpriteIcon.Invoke(targetIcon);
     }
 
-    public virtual Vector3 GridPositionToLocalPosition(GridPosition gridPosition)
-    {
-        var x = XSpace * gridPosition.X;
-        if (gridPosition.IsOddRow)
-        {
-            x -= Radius;
-        }
-
-        return new Vector3(x, YSpace * gridPosition.Y, 0f);
-    }
+    public virtual Vector3 GridPositionToLocalPosition(GridPosition gridPosition) =>
+        GridGeometry.GridToLocal(gridPosition, Radius);
 
     public virtual Vector3 RoundLocalPosition(Vector3 localPosition) =>
         GridPositionToLocalPosition(LocalPositionToGridPosition(localPosition));
@@ -128,18 +120,9 @@ public class BallLevel : Component
         return Transform.TransformPoint(RoundLocalPosition(local));
     }
 
-    /// <summary>Nearest cell; ties go to the even integer, taken in double precision from the float quotient.</summary>
-    public virtual GridPosition LocalPositionToGridPosition(Vector3 localPosition)
-    {
-        var y = NearestInteger(localPosition.Y / YSpace);
-        var x = localPosition.X;
-        if ((y & 1) != 0)
-        {
-            x += Radius;
-        }
-
-        return new GridPosition(NearestInteger(x / XSpace), y);
-    }
+    /// <summary>Nearest cell; ties go to the even integer.</summary>
+    public virtual GridPosition LocalPositionToGridPosition(Vector3 localPosition) =>
+        GridGeometry.LocalToGrid(localPosition, Radius);
 
     public virtual void TriggerBallReadyChanged(BallStoreView ballStoreView, BallTypeId? ballTypeId)
     {
@@ -163,6 +146,4 @@ public class BallLevel : Component
 
         return false;
     }
-
-    private static int NearestInteger(float quotient) => (int)Math.Round((double)quotient, MidpointRounding.ToEven);
 }
