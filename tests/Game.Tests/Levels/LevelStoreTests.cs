@@ -38,7 +38,7 @@ public sealed class LevelStoreTests
 
         Assert.Null(received);
         Assert.True(host.Log.Contains(LogLevel.Warning, "0=>0 TotalLevel:2"));
-        Assert.True(host.RunUntil(() => received is not null, 200));
+        Assert.True(host.RunUntilLoaded(() => received is not null));
         Assert.Equal(7, received!.ballCount);
         Assert.True(host.Log.Contains(LogLevel.Info, "JSON: {\"ballCount\":7"));
         Assert.Equal(0, host.TextAssets.OpenHandles);
@@ -53,7 +53,7 @@ public sealed class LevelStoreTests
 
         store.GetLevel(5, data => received = data);
 
-        Assert.True(host.RunUntil(() => received is not null, 200));
+        Assert.True(host.RunUntilLoaded(() => received is not null));
         Assert.Null(received!.ballsData);
         var lines = host.Log.Snapshot().Select(e => e.Message).ToList();
         Assert.True(lines.IndexOf("5=>0 TotalLevel:1") < lines.FindIndex(l => l.StartsWith("Level text 'levels/gone.json' cannot be loaded", StringComparison.Ordinal)));
@@ -89,7 +89,7 @@ public sealed class LevelStoreTests
             done = true;
         });
 
-        Assert.True(board.Host.RunUntil(() => done, 200));
+        Assert.True(board.Host.RunUntilLoaded(() => done));
         Assert.True(board.Host.Log.Contains(LogLevel.Error, "Level JSON cannot be read"));
         Assert.True(board.Host.Log.Contains(LogLevel.Error, "Data Null!"));
         Assert.Empty(board.Board.Balls);
