@@ -1,0 +1,119 @@
+using System.Numerics;
+using Engine;
+using GameComponents.BallTypes;
+using GameComponents.GameView.BallStore;
+using GameComponents.Levels;
+using SkiaSharp;
+
+namespace App.Art;
+
+/// <summary>
+/// Paints, once per host, the picture of every ball type and the three level icons. A ball of radius
+/// r is 128 pixels across at 128 pixels per 2r; balls covering three cells get a larger picture
+/// whose pivot is the ball's own cell.
+/// </summary>
+public sealed class BallArt
+{
+    private const float PixelsPerUnit = BallPainter.Size / (2f * BallCatalog.BallRadius);
+    private const int WideSize = 256;
+
+    private readonly Dictionary<BallTypeId, Sprite> _balls = new(ReferenceEqualityComparer.Instance);
+
+    public BallArt(BallCatalog catalog)
+    {
+        foreach (var colour in BallColor.All)
+        {
+            var body = BallPainter.FromRgb(colour.Rgb);
+            Ball(catalog.Find(colour.Id)!, c => BallPainter.Ball(c, body, s => SymbolPainter.Paint(s, colour.Symbol, BallPainter.Centre, BallPainter.Centre + 2, 24)));
+            Ball(catalog.Find(BallTypeNames.ColorMossPrefix + colour.Id)!, c => BallPainter.Ball(c, body, s =>
+            {
+                SymbolPainter.Paint(s, colour.Symbol, BallPainter.Centre, BallPainter.Centre - 8, 18);
+                SpecialBallPictures.MossPatches(s, 230);
+            }));
+        }
+
+        foreach (var multi in catalog.MultiColors)
+        {
+            var parts = multi.GetAttributes<SubTypeAttribute>().Select(s => BallColor.All.First(c => c.Id == s.BallTypeId!.Id)).ToArray();
+            Ball(multi, c => MultiColour(c, parts[0], parts[1]));
+        }
+
+        var special = catalog.Special;
+        Ball(catalog.Target, IconPictures.Target);
+        Ball(catalog.Source, SpecialBallPictures.Source);
+        Ball(catalog.Constant, SpecialBallPictures.Constant);
+        Ball(catalog.BallCountPlus, SpecialBallPictures.BallCountPlus);
+        Ball(special.BombBallType!, SpecialBallPictures.Bomb);
+        Ball(special.UnknownBallType!, SpecialBallPictures.Hidden);
+        Ball(special.IceBall!, c => SpecialBallPictures.Ice(c, 1));
+        Ball(special.IceBallDecrease!, c => SpecialBallPictures.Ice(c, 3));
+        Ball(special.StarBall!, SpecialBallPictures.Star);
+        Ball(special.MaceBall!, SpecialBallPictures.Mace);
+        Ball(special.MossBall!, SpecialBallPictures.Moss);
+        Ball(special.RocketBall!, SpecialBallPictures.Rocket);
+        Ball(special.MeteoriteBall!, SpecialBallPictures.Meteorite);
+        Ball(special.ColorBomb!, SpecialBallPictures.ColorBomb);
+        Ball(special.FairyBall!, SpecialBallPictures.Fairy);
+        Ball(special.CloudBall!, SpecialBallPictures.Cloud);
+        Ball(special.IronBall!, SpecialBallPictures.Iron);
+        var snow = special.SnowBalls;
+        for (var i = 0; i < snow.Count; i++)
+        {
+            var flakes = i + 1;
+            Ball(snow[i], c => SpecialBallPictures.Snow(c, flakes));
+        }
+
+        Wide(special.AlienBall!, catalog.ExtraCells(special.AlienBall!), SpecialBallPictures.Alien);
+        Wide(special.DarkHole!, catalog.ExtraCells(special.DarkHole!), SpecialBallPictures.DarkHole);
+
+        Icons = new Dictionary<BallLevelIcon, Sprite>
+        {
+            [BallLevelIcon.Panda] = Paint("IconPanda", c => IconPictures.Panda(c)),
+            [BallLevelIcon.Penguin] = Paint("IconPenguin", IconPictures.Penguin),
+            [BallLevelIcon.Star] = Paint("IconStar", IconPictures.Star),
+        };
+        Background = SpritePainter.Paint("BoardBackground", 64, 256, BackgroundPicture.Paint, pixelsPerUnit: 8f);
+    }
+
+    public IReadOnlyDictionary<BallLevelIcon, Sprite> Icons { get; }
+
+    /// <summary>A tall soft gradient stretched behind the play field.</summary>
+    public Sprite Background { get; }
+
+    public Sprite? GetBall(BallTypeId type) => _balls.GetValueOrDefault(type);
+
+    private static Sprite Paint(string name, Action<SKCanvas> paint) =>
+        SpritePainter.Paint(name, BallPainter.Size, BallPainter.Size, paint, pixelsPerUnit: PixelsPerUnit);
+
+    private static void MultiColour(SKCanvas canvas, BallColor left, BallColor right)
+    {
+        BallPainter.Shadow(canvas);
+        using var clip = new SKPath();
+        clip.AddCircle(BallPainter.Centre, BallPainter.Centre, BallPainter.Radius);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(0, 0, BallPainter.Centre, BallPainter.Size));
+        BallPainter.Body(canvas, BallPainter.FromRgb(left.Rgb));
+        canvas.Restore();
+        canvas.Save();
+        canvas.ClipRect(new SKRect(BallPainter.Centre, 0, BallPainter.Size, BallPainter.Size));
+        BallPainter.Body(canvas, BallPainter.FromRgb(right.Rgb));
+        canvas.Restore();
+        using var seam = BallPainter.Stroke(new SKColor(255, 255, 255, 200), 3);
+        canvas.DrawLine(BallPainter.Centre, BallPainter.Centre - BallPainter.Radius + 4, BallPainter.Centre, BallPainter.Centre + BallPainter.Radius - 4, seam);
+        SymbolPainter.Paint(canvas, left.Symbol, BallPainter.Centre - 24, BallPainter.Centre + 4, 14);
+        SymbolPainter.Paint(canvas, right.Symbol, BallPainter.Centre + 24, BallPainter.Centre + 4, 14);
+        BallPainter.Gloss(canvas);
+    }
+
+    private void Ball(BallTypeId type, Action<SKCanvas> paint) => _balls[type] = Paint(type.Id, paint);
+
+    /// <summary>One picture over all the ball's cells, centred on their middle; the pivot stays on the ball's own cell.</summary>
+    private void Wide(BallTypeId type, IReadOnlyList<Vector3> extraCells, Action<SKCanvas, float, float, float> paint)
+    {
+        var middle = extraCells.Aggregate(Vector3.Zero, (sum, cell) => sum + cell) / (extraCells.Count + 1);
+        var unitsAcross = WideSize / PixelsPerUnit;
+        var pivot = new Vector2(0.5f - (middle.X / unitsAcross), 0.5f - (middle.Y / unitsAcross));
+        var radius = (GridGeometry.YSpace(BallCatalog.BallRadius) + BallCatalog.BallRadius) * PixelsPerUnit * 0.62f;
+        _balls[type] = SpritePainter.Paint(type.Id, WideSize, WideSize, c => paint(c, WideSize / 2f, WideSize / 2f, radius), pivot, PixelsPerUnit);
+    }
+}

@@ -1,0 +1,16 @@
+using Engine;
+
+namespace App.Catalog;
+
+/// <summary>The tuning every ball template shares: tint of the hint, its fade, and the feel of the vibration.</summary>
+public static class BallTemplateSettings
+{
+    public const float IdleForceFactor = 120f;
+    public const float DragFactor = 0.82f;
+    public const float TimeAnimGray = 0.25f;
+    public const int BallSortingOrder = 10;
+
+    public static Color ColorNormal => Color.White;
+
+    public static Color ColorGray => new(0.42f, 0.42f, 0.46f, 1f);
+}

@@ -1,0 +1,83 @@
+using App.Art;
+using Engine;
+using GameComponents.BallTypes;
+using GameComponents.GameView.BallStore;
+using GameComponents.Levels;
+
+namespace App.Catalog;
+
+/// <summary>
+/// The shared objects of one running game, created once per host: ball types and their pictures,
+/// the template and icon stores, the level configuration and the level store.
+/// </summary>
+public sealed class GameCatalog
+{
+    private static readonly float[] StarsPercent = [0.3f, 0.6f, 0.9f];
+
+    public GameCatalog(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        Host = host;
+        Balls = new BallCatalog();
+        Art = new BallArt(Balls);
+        BallTemplateStore = new BallTemplateStore { balls = [.. Balls.All.Select(MakeBallTemplate)] };
+        BallLevelIconStore = new BallLevelIconStore(host.Log)
+        {
+            data = [.. Art.Icons.Select(icon => new BallLevelIconStore.Data { id = icon.Key, sprite = icon.Value })],
+        };
+        BallLevelConfig = new BallLevelConfig { ballConfig = Balls.BallConfig, specialBallTypeDefine = Balls.Special };
+        var config = BallLevelConfig;
+        LevelTemplate = SceneObject.CreateTemplate(host, nameof(BallLevel), o =>
+        {
+            var level = o.AddComponent<BallLevel>();
+            level.ballLevelConfig = config;
+            level.starsPercent = [.. StarsPercent];
+        }).GetComponent<BallLevel>()!;
+        var manifest = host.TextAssets.Source.Read(LevelManifest.Key);
+        LevelStore = new LevelStore(host) { levels = LevelManifest.Parse(manifest, message => host.Log.Error(message)) };
+    }
+
+    public GameHost Host { get; }
+
+    public BallCatalog Balls { get; }
+
+    public BallArt Art { get; }
+
+    public BallTemplateStore BallTemplateStore { get; }
+
+    public BallLevelIconStore BallLevelIconStore { get; }
+
+    public BallLevelConfig BallLevelConfig { get; }
+
+    public BallLevel LevelTemplate { get; }
+
+    public LevelStore LevelStore { get; }
+
+    private BallView MakeBallTemplate(BallTypeId type)
+    {
+        var sprite = Art.GetBall(type);
+        var extraCells = Balls.ExtraCells(type);
+        return SceneObject.CreateTemplate(Host, type.Id, o =>
+        {
+            var ball = o.AddComponent<BallView>();
+            ball.ballTypeId = type;
+            ball.idleForceFactor = BallTemplateSettings.IdleForceFactor;
+            ball.dragFactor = BallTemplateSettings.DragFactor;
+            ball.timeAnimGray = BallTemplateSettings.TimeAnimGray;
+            ball.colorNormal = BallTemplateSettings.ColorNormal;
+            ball.colorGray = BallTemplateSettings.ColorGray;
+            var view = o.CreateChild("View");
+            ball.view = view.Transform;
+            var renderer = view.AddComponent<SpriteRenderer>();
+            renderer.Sprite = sprite;
+            renderer.SortingOrder = BallTemplateSettings.BallSortingOrder;
+            ball.spriteRenderer = renderer;
+            ball.otherSlotTransforms = [.. extraCells.Select((offset, i) =>
+            {
+                var slot = o.CreateChild("Slot" + i);
+                slot.Transform.LocalPosition = offset;
+                return slot.Transform;
+            })];
+        }).GetComponent<BallView>()!;
+    }
+}

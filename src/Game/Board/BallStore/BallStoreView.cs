@@ -1,0 +1,184 @@
+using System.Numerics;
+using Engine;
+using GameComponents.BallTypes;
+using GameComponents.Levels;
+using Packs.PoolerPack;
+
+namespace GameComponents.GameView.BallStore;
+
+/// <summary>
+/// The board: the balls below it are the grid. There is no cell array; every query converts the
+/// current positions of the active balls, so it always sees the board as it is now.
+/// </summary>
+public class BallStoreView : Component
+{
+    public BallTemplateStore ballTemplateStore = new();
+    public BallLevelIconStore? ballLevelIconStore;
+    public SpecialBallTypeDefine specialBallTypeDefine = new();
+    public Transform? storeTransform;
+    public BallLevel? levelTemplate;
+    public Rotator? rotator;
+
+    private Pooler? _poolerGenerateBall;
+    private BallLevel? _currentBallLevel;
+    private BallLevelDataFormat? _currentData;
+
+    public event Action? OnBallPlacedOrRemoved;
+
+    public virtual BallLevel? BallLevel => _currentBallLevel;
+
+    public Rotator? Rotator => rotator;
+
+    /// <summary>The record of the live level.</summary>
+    public BallLevelDataFormat? CurrentData => _currentData;
+
+    /// <summary>All active balls anywhere below the board, depth first, children in order.</summary>
+    public BallView[] Balls
+    {
+        get
+        {
+            var balls = new List<BallView>();
+            SceneObject.GetComponentsInChildren(balls);
+            return [.. balls];
+        }
+    }
+
+    public float TopPositionY => Transform.Position.Y;
+
+    public virtual bool IsNeighbour(IBallView ball1, IBallView ball2) =>
+        _currentBallLevel is not null && Utilities.IsNeighbour(_currentBallLevel, ball1, ball2);
+
+    public virtual bool IsNeighbour(GridPosition pos1, GridPosition pos2) => Utilities.IsNeighbour(pos1, pos2);
+
+    /// <summary>The first ball, in board order, that occupies the cell.</summary>
+    public virtual BallView? GetBall(GridPosition gridPosition)
+    {
+        if (_currentBallLevel is not { } level)
+        {
+            return null;
+        }
+
+        foreach (var ball in Balls)
+        {
+            if (level.CheckBallPlacedAtGridPosition(ball, gridPosition))
+            {
+                return ball;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every ball that occupies the cell; constant balls may share it.</summary>
+    public virtual List<BallView> GetBalls(GridPosition gridPosition)
+    {
+        var found = new List<BallView>();
+        if (_currentBallLevel is not { } level)
+        {
+            return found;
+        }
+
+        foreach (var ball in Balls)
+        {
+            if (level.CheckBallPlacedAtGridPosition(ball, gridPosition))
+            {
+                found.Add(ball);
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Whether a ball's cell is the cell of <paramref name="worldPosition"/> or next to it.</summary>
+    public virtual bool HaveLinkedBallAtPosition(Vector3 worldPosition)
+    {
+        if (_currentBallLevel is not { } level)
+        {
+            return false;
+        }
+
+        var frame = storeTransform ?? Transform;
+        var local = frame.InverseTransformPoint(worldPosition);
+        var cell = level.LocalPositionToGridPosition(local with { Z = 0f });
+        foreach (var ball in Balls)
+        {
+            if (Utilities.IsNeighbour(level.LocalPositionToGridPosition(ball.LocalPosition), cell))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The colours on the board, lowest first: plain colours and the first sub-type of multi-colour balls.</summary>
+    public virtual List<BallTypeId> GetAllColorBallType()
+    {
+        var balls = Balls;
+        var pairs = new List<(float Y, BallTypeId Type)>(balls.Length);
+        foreach (var ball in balls)
+        {
+            if (ball.ballTypeId is { } type && type.HasAttribute<CanBeShootAttribute>())
+            {
+                pairs.Add((ball.LocalPosition.Y, type));
+            }
+        }
+
+        foreach (var ball in balls)
+        {
+            if (ball.ballTypeId?.GetAttribute<SubTypeAttribute>()?.ballType is { } subType)
+            {
+                pairs.Add((ball.LocalPosition.Y, subType));
+            }
+        }
+
+        var colours = new List<BallTypeId>();
+        var seen = new HashSet<BallTypeId>(ReferenceEqualityComparer.Instance);
+        foreach (var (_, type) in pairs.OrderBy(pair => pair.Y))
+        {
+            if (seen.Add(type))
+            {
+                colours.Add(type);
+            }
+        }
+
+        return colours;
+    }
+
+    /// <summary>Replaces the live level with one built from <paramref name="ballLevelData"/>.</summary>
+    public virtual void Setup(BallLevelDataFormat? ballLevelData)
+    {
+        _currentData = ballLevelData;
+        _poolerGenerateBall?.InActiveAll();
+        if (_currentBallLevel is not null)
+        {
+            // At once, so that no query later in this call still finds an old ball.
+            _currentBallLevel.SceneObject.Destroy();
+            _currentBallLevel = null;
+        }
+
+        rotator?.ResetRotation();
+        if (levelTemplate is null)
+        {
+            Host.Log.Error("The board has no level template; no level is built.", this);
+            return;
+        }
+
+        _currentBallLevel = Host.Instantiate(levelTemplate, storeTransform ?? Transform);
+        TemplateAndDataUtilities.GenerateLevelFromData(
+            ballLevelIconStore,
+            ballTemplateStore,
+            _currentBallLevel,
+            ballLevelData,
+            (template, parent) => Host.Instantiate(template, parent));
+        _currentBallLevel.Init();
+        if (rotator is not null)
+        {
+            rotator.RotateCenter = _currentBallLevel.CanRotate ? _currentBallLevel.RotateCenter : null;
+        }
+
+        OnBallPlacedOrRemoved?.Invoke();
+    }
+
+    protected override void Awake() => _poolerGenerateBall = new Pooler(Host.Log);
+}

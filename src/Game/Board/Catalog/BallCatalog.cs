@@ -1,0 +1,112 @@
+using System.Numerics;
+using GameComponents.GameView.BallStore;
+
+namespace GameComponents.BallTypes;
+
+/// <summary>
+/// The game's ball types, created once per host: identifiers (the names level records use),
+/// attribute lists, the special-type table and the cells of balls that cover more than one.
+/// Pictures and templates are made from this by the app.
+/// </summary>
+public sealed class BallCatalog
+{
+    public const float BallRadius = 0.5f;
+
+    private readonly Dictionary<string, BallTypeId> _byId = new(StringComparer.Ordinal);
+    private readonly List<BallTypeId> _all = [];
+    private readonly Dictionary<BallTypeId, Vector3[]> _extraCells = new(ReferenceEqualityComparer.Instance);
+
+    public BallCatalog()
+    {
+        BallConfig = new BallConfig { ballRadius = BallRadius };
+        var shootable = new CanBeShootAttribute();
+        var explodeOnContact = new ExplodeWhenPlaceNeighborAttribute();
+
+        Colors = [.. BallColor.All.Select(color => Add(color.Id, shootable))];
+        MultiColors =
+        [
+            AddMulti(BallTypeNames.RedBlue, BallTypeNames.Red, BallTypeNames.Blue),
+            AddMulti(BallTypeNames.GreenYellow, BallTypeNames.Green, BallTypeNames.Yellow),
+            AddMulti(BallTypeNames.OrangePurple, BallTypeNames.Orange, BallTypeNames.Purple),
+        ];
+        Target = Add(BallTypeNames.Target, new TargetBallAttribute());
+        Source = Add(BallTypeNames.Source, new SourceBallAttribute());
+        Constant = Add(BallTypeNames.Constant, new ConstAttribute(), new TransparentAttribute());
+        BallCountPlus = Add(BallTypeNames.BallCountPlus3, explodeOnContact, new ChangeBallCountAttribute { ballDelta = 3 });
+        var colorMoss = new ColorMossAttribute();
+        ColorMosses = [.. Colors.Select(color => Add(BallTypeNames.ColorMossPrefix + color.Id, colorMoss, new SubTypeAttribute { ballType = color }))];
+
+        var triangle = new[] { new Vector3(2f * BallRadius, 0f, 0f), new Vector3(BallRadius, -GridGeometry.YSpace(BallRadius), 0f) };
+        Special = new SpecialBallTypeDefine
+        {
+            // The bomb is the launcher's booster: it blows up where it lands and keeps its look in the ring.
+            bombBallType = Add(BallTypeNames.Bomb, explodeOnContact, new BombRadiusAttribute { radius = 2 }, new SkipFixAttribute()),
+            unknownBallType = Add(BallTypeNames.Hidden),
+            iceBall = Add(BallTypeNames.Ice),
+            iceBallDecrease = Add(BallTypeNames.LayeredIce),
+            // A star hides under a covering ball in the same cell, so it must be able to share one.
+            starBall = Add(BallTypeNames.Star, new ConstAttribute(), new TransparentAttribute()),
+            maceBall = Add(BallTypeNames.Mace),
+            mossBall = Add(BallTypeNames.Moss),
+            rocketBall = Add(BallTypeNames.Rocket, explodeOnContact),
+            meteoriteBall = Add(BallTypeNames.Meteorite, explodeOnContact),
+            colorBomb = Add(BallTypeNames.ColorBomb),
+            fairyBall = Add(BallTypeNames.Fairy, explodeOnContact),
+            cloudBall = Add(BallTypeNames.Cloud),
+            alienBall = AddWide(BallTypeNames.Alien, triangle),
+            darkHole = AddWide(BallTypeNames.DarkHole, triangle),
+            ironBall = Add(BallTypeNames.Iron),
+            snowBalls = [Add(BallTypeNames.Snow1), Add(BallTypeNames.Snow2), Add(BallTypeNames.Snow3)],
+        };
+        Special.cloudBallCanAttack = [.. Colors, .. MultiColors, Target];
+    }
+
+    public BallConfig BallConfig { get; }
+
+    public SpecialBallTypeDefine Special { get; }
+
+    /// <summary>The plain colours, in the order of <see cref="BallColor.All"/>.</summary>
+    public IReadOnlyList<BallTypeId> Colors { get; }
+
+    public IReadOnlyList<BallTypeId> MultiColors { get; }
+
+    public IReadOnlyList<BallTypeId> ColorMosses { get; }
+
+    public BallTypeId Target { get; }
+
+    public BallTypeId Source { get; }
+
+    public BallTypeId Constant { get; }
+
+    public BallTypeId BallCountPlus { get; }
+
+    public IReadOnlyList<BallTypeId> All => _all;
+
+    public BallTypeId? Find(string id) => _byId.GetValueOrDefault(id);
+
+    /// <summary>Local offsets of the cells a ball covers besides its own; empty for a one-cell ball.</summary>
+    public IReadOnlyList<Vector3> ExtraCells(BallTypeId type) => _extraCells.GetValueOrDefault(type) ?? [];
+
+    private BallTypeId Add(string id, params BallTypeAttribute[] attributes)
+    {
+        if (_byId.ContainsKey(id))
+        {
+            throw new InvalidOperationException($"Two ball types are named '{id}'.");
+        }
+
+        var type = new BallTypeId(id) { ballAttributes = [.. attributes] };
+        _byId[id] = type;
+        _all.Add(type);
+        return type;
+    }
+
+    private BallTypeId AddMulti(string id, string first, string second) =>
+        Add(id, new SubTypeAttribute { ballType = _byId[first] }, new SubTypeAttribute { ballType = _byId[second] });
+
+    private BallTypeId AddWide(string id, Vector3[] extraCells)
+    {
+        var type = Add(id);
+        _extraCells[type] = extraCells;
+        return type;
+    }
+}

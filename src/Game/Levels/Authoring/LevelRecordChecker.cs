@@ -1,0 +1,136 @@
+using System.Globalization;
+using System.Numerics;
+using GameComponents.BallTypes;
+using GameComponents.GameView.BallStore;
+
+namespace GameComponents.Levels.Authoring;
+
+/// <summary>Finds the mistakes a level record can carry before it reaches a player.</summary>
+public sealed class LevelRecordChecker(BallCatalog catalog)
+{
+    private const float OnCellTolerance = 1e-3f;
+
+    public IReadOnlyList<string> Check(string? jsonText)
+    {
+        var problems = new List<string>();
+        if (string.IsNullOrWhiteSpace(jsonText))
+        {
+            problems.Add("parse error: the level text is missing or empty");
+            return problems;
+        }
+
+        var data = BallLevelDataFormat.FromJson(jsonText, message => problems.Add("parse error: " + message));
+        if (problems.Count > 0)
+        {
+            return problems;
+        }
+
+        if (data.ballsData is null)
+        {
+            problems.Add("parse error: the record has no \"ballsData\"");
+            return problems;
+        }
+
+        var balls = ResolveTypes(data.ballsData, problems);
+        CheckCells(balls, problems);
+        CheckGoal(data, balls, problems);
+        return problems;
+    }
+
+    private List<(BallData Entry, BallTypeId Type)> ResolveTypes(List<BallData> entries, List<string> problems)
+    {
+        var balls = new List<(BallData, BallTypeId)>();
+        foreach (var entry in entries)
+        {
+            if (catalog.Find(entry.ballTypeId) is { } type)
+            {
+                balls.Add((entry, type));
+            }
+            else
+            {
+                problems.Add($"unknown ball identifier '{entry.ballTypeId}' at {Format(entry.position)}");
+            }
+        }
+
+        return balls;
+    }
+
+    private void CheckCells(List<(BallData Entry, BallTypeId Type)> balls, List<string> problems)
+    {
+        var radius = catalog.BallConfig.BallRadius;
+        var occupant = new Dictionary<GridPosition, string>();
+        foreach (var (entry, type) in balls)
+        {
+            var origin = new Vector3(entry.position, 0f);
+            var cell = GridGeometry.LocalToGrid(origin, radius);
+            if (Vector3.Distance(GridGeometry.GridToLocal(cell, radius), origin) > OnCellTolerance)
+            {
+                problems.Add($"'{entry.ballTypeId}' at {Format(entry.position)} is off the grid");
+                continue;
+            }
+
+            // Constant balls are meant to share their cell with another ball.
+            var sharesCells = type.HasAttribute<ConstAttribute>();
+            foreach (var offset in (IEnumerable<Vector3>)[Vector3.Zero, .. catalog.ExtraCells(type)])
+            {
+                var covered = GridGeometry.LocalToGrid(origin + offset, radius);
+                if (!PlayField.Contains(covered))
+                {
+                    problems.Add($"'{entry.ballTypeId}' at {Format(entry.position)} covers cell {covered}, outside the play field");
+                }
+
+                if (sharesCells)
+                {
+                    continue;
+                }
+
+                if (occupant.TryGetValue(covered, out var other))
+                {
+                    problems.Add($"two balls in cell {covered}: '{other}' and '{entry.ballTypeId}'");
+                }
+                else
+                {
+                    occupant[covered] = entry.ballTypeId;
+                }
+            }
+        }
+    }
+
+    private void CheckGoal(BallLevelDataFormat data, List<(BallData Entry, BallTypeId Type)> balls, List<string> problems)
+    {
+        var colours = balls
+            .Select(ball => ball.Type.HasAttribute<CanBeShootAttribute>() ? ball.Type : ball.Type.GetAttribute<SubTypeAttribute>()?.ballType)
+            .OfType<BallTypeId>()
+            .ToList();
+        if (!colours.Exists(type => type.HasAttribute<CanBeShootAttribute>()))
+        {
+            problems.Add("no shootable colour: the launcher has nothing to load");
+        }
+
+        if (data.ballCount <= 0)
+        {
+            problems.Add($"ballCount is {data.ballCount}: the player has no ball to shoot");
+        }
+
+        var targets = balls.Count(ball => ball.Type.HasAttribute<TargetBallAttribute>());
+        var stars = balls.Count(ball => ReferenceEquals(ball.Type, catalog.Special.starBall));
+        var targetRecuse = data.requireTargetRecuse > 0 ? data.requireTargetRecuse : targets;
+        if (targetRecuse == 0 && colours.Count == 0)
+        {
+            problems.Add("TargetRecuse is 0 and no colour ball is on the board: the level has no way to be won");
+        }
+
+        if (targetRecuse == 0 && stars > 0)
+        {
+            problems.Add("a star level with TargetRecuse 0: its stars can never count");
+        }
+
+        if (data.requireTargetRecuse > targets + stars)
+        {
+            problems.Add($"requireTargetRecuse is {data.requireTargetRecuse} but the board has only {targets + stars} targets");
+        }
+    }
+
+    private static string Format(Vector2 position) =>
+        string.Create(CultureInfo.InvariantCulture, $"({position.X}, {position.Y})");
+}

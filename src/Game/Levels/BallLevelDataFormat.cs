@@ -1,0 +1,166 @@
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace GameComponents.Levels;
+
+/// <summary>
+/// A level record as stored in the level files. Absent keys keep their defaults; the writer always
+/// writes every key, in one fixed order.
+/// </summary>
+public sealed class BallLevelDataFormat
+{
+    public bool enableBuffHelper;
+    public bool canRotate;
+    public Vector2 rotateCenter;
+    public int ballCount;
+    public BallLevelIcon ballLevelIcon;
+    public int requireTargetRecuse;
+    public List<BallData>? ballsData;
+    public SourceBallType sourceBallType;
+    public Vector2 sourceBallData;
+
+    /// <summary>
+    /// Reads a record. A text that is not a JSON object, or a value of the wrong kind, gives the empty
+    /// record (no balls) and is reported to <paramref name="onParseError"/>.
+    /// </summary>
+    public static BallLevelDataFormat FromJson(string jsonString, Action<string>? onParseError = null)
+    {
+        var data = new BallLevelDataFormat();
+        if (string.IsNullOrWhiteSpace(jsonString))
+        {
+            return data;
+        }
+
+        try
+        {
+            if (JsonNode.Parse(jsonString) is not JsonObject root)
+            {
+                onParseError?.Invoke("Level JSON is not an object.");
+                return new BallLevelDataFormat();
+            }
+
+            Read(root, data);
+            return data;
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
+        {
+            onParseError?.Invoke("Level JSON cannot be read: " + exception.Message);
+            return new BallLevelDataFormat();
+        }
+    }
+
+    public static List<BallData> JsonToBallData(JsonNode? jsonNode)
+    {
+        var list = new List<BallData>();
+        if (jsonNode is not JsonArray array)
+        {
+            return list;
+        }
+
+        foreach (var child in array)
+        {
+            list.Add(new BallData
+            {
+                position = JsonNodeToVector2(child?["position"]),
+                ballTypeId = child?["ballTypeId"]?.GetValue<string>() ?? string.Empty,
+            });
+        }
+
+        return list;
+    }
+
+    public static JsonObject Vector2ToJsonNode(Vector2 v) => new()
+    {
+        ["x"] = v.X,
+        ["y"] = v.Y,
+    };
+
+    /// <summary>A missing node, "x" or "y" reads as 0.</summary>
+    public static Vector2 JsonNodeToVector2(JsonNode? node) => new(
+        node?["x"]?.GetValue<float>() ?? 0f,
+        node?["y"]?.GetValue<float>() ?? 0f);
+
+    /// <summary>Compact JSON with every key, in the fixed order.</summary>
+    public string ToJson()
+    {
+        var root = new JsonObject
+        {
+            ["enableBuffHelper"] = enableBuffHelper,
+            ["canRotate"] = canRotate,
+            ["rotateCenter"] = Vector2ToJsonNode(rotateCenter),
+            ["ballCount"] = ballCount,
+            ["ballLevelIcon"] = (int)ballLevelIcon,
+            ["requireTargetRecuse"] = requireTargetRecuse,
+            ["ballsData"] = BallsDataToJson(),
+            ["sourceBallType"] = (int)sourceBallType,
+            ["sourceBallData"] = Vector2ToJsonNode(sourceBallData),
+        };
+        return root.ToJsonString();
+    }
+
+    public JsonArray BallsDataToJson()
+    {
+        var array = new JsonArray();
+        foreach (var ball in ballsData ?? [])
+        {
+            array.Add(new JsonObject
+            {
+                ["position"] = Vector2ToJsonNode(ball.position),
+                ["ballTypeId"] = ball.ballTypeId,
+            });
+        }
+
+        return array;
+    }
+
+    private static void Read(JsonObject root, BallLevelDataFormat data)
+    {
+        if (root.TryGetPropertyValue("enableBuffHelper", out var buff))
+        {
+            data.enableBuffHelper = ReadBool(buff);
+        }
+
+        if (root.TryGetPropertyValue("canRotate", out var rotate))
+        {
+            data.canRotate = ReadBool(rotate);
+            data.rotateCenter = data.canRotate && root.TryGetPropertyValue("rotateCenter", out var center)
+                ? JsonNodeToVector2(center)
+                : Vector2.Zero;
+        }
+
+        if (root.TryGetPropertyValue("ballCount", out var count))
+        {
+            data.ballCount = ReadInt(count);
+        }
+
+        if (root.TryGetPropertyValue("ballLevelIcon", out var icon))
+        {
+            data.ballLevelIcon = (BallLevelIcon)ReadInt(icon);
+        }
+
+        if (root.TryGetPropertyValue("requireTargetRecuse", out var targets))
+        {
+            data.requireTargetRecuse = ReadInt(targets);
+        }
+
+        if (root.TryGetPropertyValue("ballsData", out var balls))
+        {
+            data.ballsData = JsonToBallData(balls);
+        }
+
+        if (root.TryGetPropertyValue("sourceBallType", out var sourceType))
+        {
+            data.sourceBallType = (SourceBallType)ReadInt(sourceType);
+        }
+
+        if (root.TryGetPropertyValue("sourceBallData", out var sourceData))
+        {
+            data.sourceBallData = JsonNodeToVector2(sourceData);
+        }
+    }
+
+    private static bool ReadBool(JsonNode? node) => node?.GetValue<bool>() ?? false;
+
+    private static int ReadInt(JsonNode? node) => node?.GetValue<int>() ?? 0;
+}

@@ -1,0 +1,41 @@
+using GameComponents.BallTypes;
+using GameComponents.Levels.Authoring;
+
+namespace Game.Tests.Levels.Authoring;
+
+public sealed class LevelRecordCheckerTests
+{
+    private readonly LevelRecordChecker _checker = new(new BallCatalog());
+
+    private IReadOnlyList<string> CheckGrid(string header, string rows) =>
+        _checker.Check(LevelTextGrid.Parse(header + "\nlegend: A = Alien\nrows:\n" + rows).Data.ToJson());
+
+    [Fact]
+    public void A_sound_level_has_no_problem() =>
+        Assert.Empty(CheckGrid("ballCount: 10", "R G B T\n R G B"));
+
+    [Theory]
+    [InlineData("ballCount: 5", "R A . G\n . R", "two balls in cell (2, -1)")]
+    [InlineData("ballCount: 5", "R . . . . . . . . . . A", "outside the play field")]
+    [InlineData("ballCount: 5", "T T", "no shootable colour")]
+    [InlineData("ballCount: 0", "R R", "no ball to shoot")]
+    [InlineData("ballCount: 5\nrequireTargetRecuse: 3", "R T", "only 1 targets")]
+    [InlineData("ballCount: 5\nlegend: s = Star", "R s", "star level with TargetRecuse 0")]
+    [InlineData("ballCount: 5\nlegend: s = Source", "s s", "TargetRecuse is 0 and no colour ball")]
+    [InlineData("ballCount: 5\nlegend: q = Quartz", "R q", "unknown ball identifier 'Quartz'")]
+    public void Each_kind_of_mistake_is_found(string header, string rows, string expected) =>
+        Assert.Contains(CheckGrid(header, rows), p => p.Contains(expected, StringComparison.Ordinal));
+
+    [Theory]
+    [InlineData("""{"ballCount":3,"ballsData":[{"position":{"x":0.3,"y":0},"ballTypeId":"Red"}]}""", "off the grid")]
+    [InlineData("""{"ballCount":3,"ballsData":[{"position":{"x":0,"y":0},"ballTypeId":"Red"},{"position":{"x":0,"y":0},"ballTypeId":"Blue"}]}""", "two balls in cell (0, 0)")]
+    [InlineData("""{"ballCount":3,"ballsData":[""", "parse error")]
+    [InlineData("""{"ballCount":3}""", "no \"ballsData\"")]
+    [InlineData("", "missing or empty")]
+    public void Records_written_by_hand_are_checked_too(string json, string expected) =>
+        Assert.Contains(_checker.Check(json), p => p.Contains(expected, StringComparison.Ordinal));
+
+    [Fact]
+    public void A_constant_ball_may_share_a_cell() =>
+        Assert.Empty(_checker.Check("""{"ballCount":3,"ballsData":[{"position":{"x":0,"y":0},"ballTypeId":"Red"},{"position":{"x":0,"y":0},"ballTypeId":"Constant"}]}"""));
+}

@@ -1,0 +1,26 @@
+using GameComponents.Levels;
+
+namespace LevelChecker;
+
+/// <summary>The game's content folder on disk: the level manifest, the level records and their text grids.</summary>
+public sealed class ContentFolder(string root)
+{
+    public const string GridFolder = "grids";
+
+    public string Root { get; } = Path.GetFullPath(root);
+
+    public string LevelsFolder => Path.Combine(Root, LevelManifest.Folder);
+
+    public string? ReadKey(string key)
+    {
+        var path = Path.Combine(Root, key);
+        return File.Exists(path) ? File.ReadAllText(path) : null;
+    }
+
+    public string LevelPath(string fileName) => Path.Combine(LevelsFolder, fileName);
+
+    public IEnumerable<string> GridFiles() =>
+        Directory.Exists(Path.Combine(LevelsFolder, GridFolder))
+            ? Directory.EnumerateFiles(Path.Combine(LevelsFolder, GridFolder), "*.txt").Order(StringComparer.Ordinal)
+            : [];
+}

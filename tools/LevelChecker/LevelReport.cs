@@ -1,0 +1,3 @@
+namespace LevelChecker;
+
+public sealed record LevelReport(string Name, IReadOnlyList<string> Problems);
