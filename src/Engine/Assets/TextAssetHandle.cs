@@ -21,7 +21,7 @@ public sealed class TextAssetHandle
 
     public string? Text { get; private set; }
 
-    /// <summary>Raised on the main thread when the load completes (at once if it already has).</summary>
+    /// <summary>Raised on the main thread when the load completes; subscribe right after asking.</summary>
     public event Action<TextAssetHandle>? Completed;
 
     public void Release()

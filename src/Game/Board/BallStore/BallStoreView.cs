@@ -8,9 +8,10 @@ namespace GameComponents.GameView.BallStore;
 
 /// <summary>
 /// The board: the balls below it are the grid. There is no cell array; every query converts the
-/// current positions of the active balls, so it always sees the board as it is now.
+/// current positions of the active balls, so it always sees the board as it is now. Placement and
+/// removal live in the other parts of this class.
 /// </summary>
-public class BallStoreView : Component
+public partial class BallStoreView : Component
 {
     public BallTemplateStore ballTemplateStore = new();
     public BallLevelIconStore? ballLevelIconStore;

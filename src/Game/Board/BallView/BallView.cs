@@ -27,6 +27,8 @@ public class BallView : ObjPooler, IBallView
 
     private Routine? _coVibrate;
     private Routine? _coGray;
+    private Vector3[]? _offsets;
+    private Transform[]? _offsetsOf;
 
     public Vector3[] AllLocalPositions => GetAllLocalPositions(LocalPosition);
 
@@ -58,18 +60,26 @@ public class BallView : ObjPooler, IBallView
         set => Transform.LocalPosition = value;
     }
 
-    /// <summary>(0, 0, 0) for the ball's own cell, then the offset of each extra cell.</summary>
+    /// <summary>
+    /// (0, 0, 0) for the ball's own cell, then the offset of each extra cell. The array is shared
+    /// and must not be changed: the aim reads it for every ball every frame.
+    /// </summary>
     public Vector3[] AllOffsetPosition
     {
         get
         {
-            var offsets = new Vector3[1 + otherSlotTransforms.Length];
-            for (var i = 0; i < otherSlotTransforms.Length; i++)
+            if (_offsets is null || !ReferenceEquals(_offsetsOf, otherSlotTransforms))
             {
-                offsets[i + 1] = otherSlotTransforms[i].LocalPosition;
+                _offsets = new Vector3[1 + otherSlotTransforms.Length];
+                for (var i = 0; i < otherSlotTransforms.Length; i++)
+                {
+                    _offsets[i + 1] = otherSlotTransforms[i].LocalPosition;
+                }
+
+                _offsetsOf = otherSlotTransforms;
             }
 
-            return offsets;
+            return _offsets;
         }
     }
 
@@ -93,7 +103,7 @@ public class BallView : ObjPooler, IBallView
 
     public Vector3[] GetAllLocalPositions(Vector3 originalLocalPosition)
     {
-        var positions = AllOffsetPosition;
+        var positions = (Vector3[])AllOffsetPosition.Clone();
         for (var i = 0; i < positions.Length; i++)
         {
             positions[i] += originalLocalPosition;

@@ -1,0 +1,123 @@
+using System.Numerics;
+using GameComponents.BallTypes;
+using GameComponents.GameView.Effects;
+using GameComponents.Levels;
+
+namespace GameComponents.GameView.BallStore;
+
+/// <summary>Taking balls off the board, and the check for balls that lost their hold.</summary>
+public partial class BallStoreView
+{
+    private const float HoldingPointTolerance = 0.1f;
+
+    public BallDestroyEffect? ballDestroyEffect;
+    public BallDropEffect? ballDropEffect;
+
+    public event Action? OnBallDestroyed;
+
+    /// <summary>Removes a ball with all consequences: the removal hooks of special balls, then the drop check.</summary>
+    public virtual void Remove(BallView ball)
+    {
+        RemoveWithoutProcessWhenRemove(ball);
+        ProcessWhenRemoveAndTryDrop(ball);
+    }
+
+    /// <summary>Removes a ball and raises the removal events only.</summary>
+    public virtual void RemoveWithoutProcessWhenRemove(BallView ball)
+    {
+        ball.Inactive();
+        OnBallDestroyed?.Invoke();
+        OnBallPlacedOrRemoved?.Invoke();
+    }
+
+    public void ProcessWhenRemoveAndTryDrop(BallView ball)
+    {
+        ProcessWhenRemoveSpecialBall(ball);
+        TryDrop();
+    }
+
+    /// <summary>Whether a ball holds the board up: by its type, or by the level's holding rule.</summary>
+    public bool IsSourceBall(BallView ballView)
+    {
+        if (Has<SourceBallAttribute>(ballView))
+        {
+            return true;
+        }
+
+        if (_currentData is not { } data)
+        {
+            return false;
+        }
+
+        var local = new Vector2(ballView.LocalPosition.X, ballView.LocalPosition.Y);
+        return data.sourceBallType switch
+        {
+            SourceBallType.TargetBall => Vector2.Distance(local, data.sourceBallData) < HoldingPointTolerance,
+            SourceBallType.TopDefine => local.Y > data.sourceBallData.Y,
+            _ => false,
+        };
+    }
+
+    public virtual void DropAllBall()
+    {
+        Host.Log.Info("Drop All ball", this);
+        ballDropEffect?.AddToDrop(Balls);
+    }
+
+    private void ProcessWhenRemoveSpecialBall(BallView removedBall)
+    {
+        TryProcessBomb(removedBall);
+        TryProcessRocket(removedBall);
+        TryProcessMeteorite(removedBall);
+        TryProcessFairy(removedBall);
+        TryProcessBubbleChangeBall(removedBall);
+        TryProcessColorMossBall(removedBall);
+        TryProcessIronBallWhenRemovedBall(removedBall);
+    }
+
+    /// <summary>Drops every connected group that no longer touches a holding ball.</summary>
+    private void TryDrop()
+    {
+        var working = new List<BallView>();
+        foreach (var ball in Balls)
+        {
+            var scheduled = (ballDropEffect?.CheckBallWillBeDrop(ball) ?? false) || (ballDestroyEffect?.CheckBallWillBeDestroy(ball) ?? false);
+            if (!(Has<TransparentAttribute>(ball) && scheduled))
+            {
+                working.Add(ball);
+            }
+        }
+
+        var falling = new List<BallView>();
+        foreach (var group in SplitIntoGroups(working))
+        {
+            if (!group.Exists(IsSourceBall))
+            {
+                falling.AddRange(group);
+            }
+        }
+
+        falling.RemoveAll(ball => !ball.Showing || (ballDestroyEffect?.CheckBallWillBeDestroy(ball) ?? false));
+        if (falling.Count > 0)
+        {
+            ballDropEffect?.AddToDrop(falling);
+        }
+    }
+
+    /// <summary>Connected groups in board order: each starts at the first ball not yet grouped.</summary>
+    private List<List<BallView>> SplitIntoGroups(List<BallView> candidates)
+    {
+        var groups = new List<List<BallView>>();
+        var working = new List<BallView>(candidates);
+        while (working.Count > 0)
+        {
+            // Never empty: the owner of the first ball's cell is always in it.
+            var group = GetLinkedBall(working[0], working);
+            groups.Add(group);
+            var grouped = new HashSet<BallView>(group, ReferenceEqualityComparer.Instance);
+            working.RemoveAll(grouped.Contains);
+        }
+
+        return groups;
+    }
+}
