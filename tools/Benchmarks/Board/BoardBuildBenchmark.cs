@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Engine;
 using GameComponents.BallTypes;
 using GameComponents.GameView.BallStore;
@@ -19,8 +18,8 @@ public sealed class BoardBuildBenchmark : IBenchmark
     {
         using var host = new GameHost(new HostOptions { ConsoleLogLevel = null });
         var catalog = new BallCatalog();
-        var board = CreateBoard(host, catalog);
-        var record = MakeRecord(catalog);
+        var board = BenchBoard.Create(host, catalog);
+        var record = BenchBoard.MakeRecord(catalog, BallCount);
         var json = record.ToJson();
 
         board.Setup(BallLevelDataFormat.FromJson(json));
@@ -53,45 +52,5 @@ public sealed class BoardBuildBenchmark : IBenchmark
         }
 
         return watch.Elapsed;
-    }
-
-    private static BallLevelDataFormat MakeRecord(BallCatalog catalog)
-    {
-        var types = catalog.Colors.Concat(catalog.MultiColors).ToArray();
-        var balls = new List<BallData>(BallCount);
-        for (var row = 0; balls.Count < BallCount; row++)
-        {
-            var y = -row;
-            for (var x = (y & 1) != 0 ? 1 : 0; x < PlayField.Columns && balls.Count < BallCount; x++)
-            {
-                var local = GridGeometry.GridToLocal(new GridPosition(x, y), catalog.BallConfig.BallRadius);
-                balls.Add(new BallData { position = new Vector2(local.X, local.Y), ballTypeId = types[(x + (row * 3)) % types.Length].Id });
-            }
-        }
-
-        return new BallLevelDataFormat { ballCount = 200, ballsData = balls };
-    }
-
-    private static BallStoreView CreateBoard(GameHost host, BallCatalog catalog)
-    {
-        var templates = new BallTemplateStore
-        {
-            balls = [.. catalog.All.Select(type => SceneObject.CreateTemplate(host, type.Id, o =>
-            {
-                var ball = o.AddComponent<BallView>();
-                ball.ballTypeId = type;
-                var view = o.CreateChild("View");
-                ball.view = view.Transform;
-                ball.spriteRenderer = view.AddComponent<SpriteRenderer>();
-            }).GetComponent<BallView>()!)],
-        };
-        var config = new BallLevelConfig { ballConfig = catalog.BallConfig, specialBallTypeDefine = catalog.Special };
-        var boardObject = host.CreateObject("Board");
-        var store = boardObject.CreateChild("Store");
-        var board = boardObject.AddComponent<BallStoreView>();
-        board.ballTemplateStore = templates;
-        board.storeTransform = store.Transform;
-        board.levelTemplate = SceneObject.CreateTemplate(host, "Level", o => o.AddComponent<BallLevel>().ballLevelConfig = config).GetComponent<BallLevel>()!;
-        return board;
     }
 }

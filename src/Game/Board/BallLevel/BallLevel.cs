@@ -136,9 +136,11 @@ public class BallLevel : Component
 
     public virtual bool CheckBallPlacedAtGridPosition(BallView ballView, GridPosition gridPositionCheck)
     {
-        foreach (var point in ballView.AllLocalPositions)
+        // Offsets are walked directly: the board asks this for every ball on every query.
+        var origin = ballView.LocalPosition;
+        foreach (var offset in ballView.AllOffsetPosition)
         {
-            if (LocalPositionToGridPosition(point) == gridPositionCheck)
+            if (LocalPositionToGridPosition(origin + offset) == gridPositionCheck)
             {
                 return true;
             }

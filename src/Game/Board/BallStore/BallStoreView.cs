@@ -20,6 +20,7 @@ public partial class BallStoreView : Component
     public BallLevel? levelTemplate;
     public Rotator? rotator;
 
+    private readonly List<BallView> _ballBuffer = [];
     private Pooler? _poolerGenerateBall;
     private BallLevel? _currentBallLevel;
     private BallLevelDataFormat? _currentData;
@@ -34,15 +35,7 @@ public partial class BallStoreView : Component
     public BallLevelDataFormat? CurrentData => _currentData;
 
     /// <summary>All active balls anywhere below the board, depth first, children in order.</summary>
-    public BallView[] Balls
-    {
-        get
-        {
-            var balls = new List<BallView>();
-            SceneObject.GetComponentsInChildren(balls);
-            return [.. balls];
-        }
-    }
+    public BallView[] Balls => [.. CurrentBalls()];
 
     public float TopPositionY => Transform.Position.Y;
 
@@ -59,7 +52,7 @@ public partial class BallStoreView : Component
             return null;
         }
 
-        foreach (var ball in Balls)
+        foreach (var ball in CurrentBalls())
         {
             if (level.CheckBallPlacedAtGridPosition(ball, gridPosition))
             {
@@ -79,7 +72,7 @@ public partial class BallStoreView : Component
             return found;
         }
 
-        foreach (var ball in Balls)
+        foreach (var ball in CurrentBalls())
         {
             if (level.CheckBallPlacedAtGridPosition(ball, gridPosition))
             {
@@ -179,6 +172,17 @@ public partial class BallStoreView : Component
         }
 
         OnBallPlacedOrRemoved?.Invoke();
+    }
+
+    /// <summary>
+    /// The active balls in a buffer reused by the queries that only read them; callers must not keep
+    /// it or call out while walking it.
+    /// </summary>
+    private List<BallView> CurrentBalls()
+    {
+        _ballBuffer.Clear();
+        SceneObject.GetComponentsInChildren(_ballBuffer);
+        return _ballBuffer;
     }
 
     protected override void Awake() => _poolerGenerateBall = new Pooler(Host.Log);
