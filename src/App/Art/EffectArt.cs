@@ -1,0 +1,106 @@
+using System.Numerics;
+using Engine;
+using GameComponents.BallTypes;
+using SkiaSharp;
+
+namespace App.Art;
+
+/// <summary>
+/// The aim's dots and the burst frames, painted once per host and shared by every ball type of the
+/// same tint: plain colours use their own, multi-colour balls their first colour, specials a pale glow.
+/// </summary>
+public sealed class EffectArt
+{
+    public const int BurstFrameCount = 7;
+
+    private const int DotSize = 40;
+    private const int BurstSize = 192;
+    private const float DotPixelsPerUnit = 160f;
+    private const float BurstPixelsPerUnit = 128f;
+    private const uint SpecialTint = 0xCFE8FF;
+
+    private readonly Dictionary<uint, Sprite> _dots = [];
+    private readonly Dictionary<uint, Sprite[]> _bursts = [];
+
+    public Sprite Dot(BallTypeId type)
+    {
+        var tint = TintOf(type);
+        if (!_dots.TryGetValue(tint, out var dot))
+        {
+            dot = PaintDot(tint);
+            _dots[tint] = dot;
+        }
+
+        return dot;
+    }
+
+    public Sprite[] Burst(BallTypeId type)
+    {
+        var tint = TintOf(type);
+        if (!_bursts.TryGetValue(tint, out var frames))
+        {
+            frames = [.. Enumerable.Range(0, BurstFrameCount).Select(i => PaintBurstFrame(tint, i / (BurstFrameCount - 1f)))];
+            _bursts[tint] = frames;
+        }
+
+        return frames;
+    }
+
+    private static uint TintOf(BallTypeId type)
+    {
+        var colourType = type.GetAttribute<SubTypeAttribute>()?.BallTypeId ?? type;
+        return BallColor.All.FirstOrDefault(c => c.Id == colourType.Id)?.Rgb ?? SpecialTint;
+    }
+
+    private static Sprite PaintDot(uint rgb) => SpritePainter.Paint($"Dot{rgb:X6}", DotSize, DotSize, canvas =>
+    {
+        var colour = BallPainter.FromRgb(rgb);
+        const float c = DotSize / 2f;
+        using var glow = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(c, c), c, [colour.WithAlpha(150), colour.WithAlpha(0)], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawCircle(c, c, c, glow);
+        using var core = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(c - 2, c - 2), c * 0.5f, [SKColors.White, BallPainter.Lighten(colour, 0.3f)], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawCircle(c, c, c * 0.42f, core);
+    }, new Vector2(0.5f), DotPixelsPerUnit);
+
+    /// <summary>One moment of a pop: a ring that widens and thins, shards flying out, a flash that fades.</summary>
+    private static Sprite PaintBurstFrame(uint rgb, float t) => SpritePainter.Paint($"Burst{rgb:X6}-{t:F2}", BurstSize, BurstSize, canvas =>
+    {
+        var colour = BallPainter.FromRgb(rgb);
+        const float c = BurstSize / 2f;
+        var fade = 1f - t;
+        var eased = 1f - ((1f - t) * (1f - t));
+
+        using var flash = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(c, c), 30f + (40f * eased),
+                [SKColors.White.WithAlpha((byte)(220 * fade * fade)), colour.WithAlpha((byte)(120 * fade)), colour.WithAlpha(0)],
+                [0f, 0.45f, 1f], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawCircle(c, c, 30f + (40f * eased), flash);
+
+        using var ring = BallPainter.Stroke(BallPainter.Lighten(colour, 0.35f).WithAlpha((byte)(230 * fade)), 2f + (10f * fade));
+        canvas.DrawCircle(c, c, 24f + (62f * eased), ring);
+
+        using var shard = BallPainter.Fill(BallPainter.Lighten(colour, 0.15f).WithAlpha((byte)(255 * fade)));
+        using var sparkle = BallPainter.Fill(SKColors.White.WithAlpha((byte)(240 * fade)));
+        for (var i = 0; i < 10; i++)
+        {
+            var angle = (i * MathF.Tau / 10f) + 0.3f;
+            var distance = 20f + (70f * eased) + ((i % 3) * 6f * eased);
+            var x = c + (MathF.Cos(angle) * distance);
+            var y = c + (MathF.Sin(angle) * distance);
+            var size = (i % 2 == 0 ? 9f : 6f) * (0.4f + (0.6f * fade));
+            canvas.DrawCircle(x, y, size, shard);
+            canvas.DrawCircle(x - (size * 0.3f), y - (size * 0.3f), size * 0.35f, sparkle);
+        }
+    }, new Vector2(0.5f), BurstPixelsPerUnit);
+}
