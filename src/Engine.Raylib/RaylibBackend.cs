@@ -237,7 +237,6 @@ public sealed class RaylibBackend : IPlatformBackend
             return;
         }
 
-        Raylib_cs.Raylib.CloseAudioDevice();
         log.Warning("No sound device is available; the game runs silently.");
     }
 

@@ -24,14 +24,17 @@ internal sealed class RaylibSprites : IDisposable
 
         var textureId = item.Sprite is null ? WhiteTexture() : TextureFor(item.Sprite).Id;
         var color = RaylibColors.Premultiplied(item.Color);
-        Rlgl.CheckRenderBatchLimit(count * 3);
+        // Textured draws go through quads: rlgl binds the texture to the current draw only while the mode
+        // stays the same, so each fan triangle is a quad with its last corner doubled.
+        Rlgl.CheckRenderBatchLimit(count * 4);
         Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 1; i < count - 1; i++)
         {
             Vertex(item, toScreen, screenHeight, _fill[0]);
             Vertex(item, toScreen, screenHeight, _fill[i]);
+            Vertex(item, toScreen, screenHeight, _fill[i + 1]);
             Vertex(item, toScreen, screenHeight, _fill[i + 1]);
         }
 

@@ -155,6 +155,14 @@ public sealed class SkiaDrawListRenderer : IDisposable
         var textToCanvas = Matrix3x2.CreateScale(1f / pixelScale, -1f / pixelScale) * toCanvas;
         canvas.SetMatrix(ToSkia(textToCanvas));
         using var font = new SKFont(_typeface, pixelSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
+
+        // A font size is the height of a line (ascent to descent), as the window measures it, not the em.
+        var lineHeight = font.Metrics.Descent - font.Metrics.Ascent;
+        if (lineHeight > 0f)
+        {
+            font.Size = pixelSize * pixelSize / lineHeight;
+        }
+
         var width = font.MeasureText(item.Text);
         var x = item.Alignment switch
         {
