@@ -24,7 +24,8 @@ public sealed class AppCommandLine
     {
         _frames.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int?>() is < 1)
+            // Only judge a number that parsed; a word is already reported as not a number.
+            if (result.Tokens is [var token] && int.TryParse(token.Value, out var frames) && frames < 1)
             {
                 result.AddError("--frames must be at least 1.");
             }
