@@ -2,5 +2,9 @@ namespace App;
 
 public static class Program
 {
-    public static int Main() => 0;
+    public static int Main(string[] args)
+    {
+        var (options, exitCode) = new AppCommandLine().Parse(args, Console.Out, Console.Error);
+        return options is null ? exitCode : GameLauncher.Run(options, Environment.GetEnvironmentVariable);
+    }
 }

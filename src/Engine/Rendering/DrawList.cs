@@ -8,6 +8,8 @@ namespace Engine;
 /// </summary>
 public sealed class DrawList
 {
+    // Array.Sort with a comparer makes a new delegate on every call; sorting a span with a kept one allocates nothing.
+    private readonly Comparison<DrawItem> _order = DrawItemOrder.Instance.Compare;
     private DrawItem[] _items = new DrawItem[256];
     private long _sequence;
 
@@ -96,7 +98,7 @@ public sealed class DrawList
             }
         }
 
-        Array.Sort(_items, 0, Count, DrawItemOrder.Instance);
+        _items.AsSpan(0, Count).Sort(_order);
         WorldCount = Count;
         host.Ui.Collect(this);
     }

@@ -1,0 +1,19 @@
+namespace App;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record AppOptions
+{
+    /// <summary>Frames a headless run draws when no frame count is given.</summary>
+    public const int DefaultHeadlessFrames = 60;
+
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many frames; the window otherwise runs until closed.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Write the last frame to this PNG file.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>The data folder given on the command line, else the environment's or the XDG default.</summary>
+    public string? DataDirectory { get; init; }
+}

@@ -1,0 +1,256 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The desktop window: draws the draw list with the game's own sprites, reads mouse and keyboard,
+/// and plays sound when the machine has a sound device. Open it with <see cref="TryOpen"/> once
+/// the host exists, so problems land in the host's log.
+/// </summary>
+public sealed class RaylibBackend : IPlatformBackend
+{
+    private static readonly (KeyboardKey Raylib, Key Engine)[] KeyMap =
+    [
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down), (KeyboardKey.N, Key.N), (KeyboardKey.R, Key.R),
+        (KeyboardKey.M, Key.M), (KeyboardKey.P, Key.P),
+    ];
+
+    private readonly WindowSettings _settings;
+    private RaylibSprites? _sprites;
+    private RaylibTexts? _texts;
+    private RaylibAudioDevice? _audioDevice;
+    private IAudioDevice _audio = new SilentAudioDevice();
+    private Log? _log;
+    private bool _frameOpen;
+
+    public RaylibBackend(WindowSettings settings) => _settings = settings;
+
+    public bool IsOpen { get; private set; }
+
+    public int ScreenWidth => IsOpen ? Raylib_cs.Raylib.GetScreenWidth() : _settings.Width;
+
+    public int ScreenHeight => IsOpen ? Raylib_cs.Raylib.GetScreenHeight() : _settings.Height;
+
+    public bool IsNetworkReachable => true;
+
+    public IAudioDevice Audio => _audio;
+
+    /// <summary>The user closed the window.</summary>
+    public bool CloseRequested => IsOpen && Raylib_cs.Raylib.WindowShouldClose();
+
+    public bool IsFocused => IsOpen && Raylib_cs.Raylib.IsWindowFocused();
+
+    /// <summary>Opens the window, its font and the sound device; false (with a logged error) when no display can be had.</summary>
+    public bool TryOpen(Log log)
+    {
+        _log = log;
+        if (!HasDisplay())
+        {
+            log.Error("No display was found (DISPLAY and WAYLAND_DISPLAY are unset); the window cannot open. Use --headless to run without one.");
+            return false;
+        }
+
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib_cs.Raylib.InitWindow(_settings.Width, _settings.Height, _settings.Title);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+        {
+            log.Error("The window could not be opened on this display. Use --headless to run without one.");
+            return false;
+        }
+
+        IsOpen = true;
+        Raylib_cs.Raylib.SetWindowMinSize(_settings.Width / 3, _settings.Height / 3);
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib_cs.Raylib.SetTargetFPS(_settings.TargetFrameRate);
+        _sprites = new RaylibSprites();
+        _texts = new RaylibTexts(FontLocator.FindFontFile(), log);
+        OpenAudio(log);
+        return true;
+    }
+
+    public void PollInput(InputState input)
+    {
+        FinishFrame();
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        var mouse = Raylib_cs.Raylib.GetMousePosition();
+        input.SetPointer(new Vector2(mouse.X, ScreenHeight - mouse.Y), Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.SetScroll(Raylib_cs.Raylib.GetMouseWheelMove());
+        foreach (var (raylibKey, key) in KeyMap)
+        {
+            input.SetKey(key, Raylib_cs.Raylib.IsKeyDown(raylibKey));
+        }
+
+        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            ToggleFullscreen();
+        }
+    }
+
+    public void Present(DrawList drawList)
+    {
+        if (!IsOpen || _sprites is null || _texts is null)
+        {
+            return;
+        }
+
+        FinishFrame();
+        Raylib_cs.Raylib.BeginDrawing();
+        _frameOpen = true;
+        Raylib_cs.Raylib.ClearBackground(RaylibColors.Straight(drawList.BackgroundColor.WithAlpha(1f)));
+        Rlgl.DisableBackfaceCulling();
+        var height = ScreenHeight;
+        var blend = BlendMode.AlphaPremultiply;
+        Raylib_cs.Raylib.BeginBlendMode(blend);
+        foreach (ref readonly var item in drawList.Items)
+        {
+            // Sprites are premultiplied; font atlases are not, so text draws with plain alpha.
+            var wanted = item.Kind == DrawItemKind.Text ? BlendMode.Alpha : BlendMode.AlphaPremultiply;
+            if (wanted != blend)
+            {
+                Raylib_cs.Raylib.EndBlendMode();
+                Raylib_cs.Raylib.BeginBlendMode(wanted);
+                blend = wanted;
+            }
+
+            var toScreen = drawList.ToScreen(item);
+            if (item.Kind == DrawItemKind.Text)
+            {
+                _texts.Draw(item, toScreen, height);
+            }
+            else
+            {
+                _sprites.Draw(item, toScreen, height);
+            }
+        }
+
+        Raylib_cs.Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Reads the frame just drawn back from the window and writes it as a PNG.</summary>
+    public void SaveScreenshot(string path)
+    {
+        if (!_frameOpen)
+        {
+            _log?.Warning($"No frame has been drawn yet; screenshot {path} was not written.");
+            return;
+        }
+
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        try
+        {
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _log?.Error($"Screenshot {path} could not be written: {exception.Message}");
+            return;
+        }
+
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        var written = Raylib_cs.Raylib.ExportImage(image, path);
+        Raylib_cs.Raylib.UnloadImage(image);
+        if (written)
+        {
+            _log?.Info($"Screenshot written to {path}.");
+        }
+        else
+        {
+            _log?.Error($"Screenshot {path} could not be written.");
+        }
+    }
+
+    /// <summary>Shows the frame drawn by <see cref="Present"/>; Raylib also waits here for the frame cap.</summary>
+    public void FinishFrame()
+    {
+        if (_frameOpen)
+        {
+            Raylib_cs.Raylib.EndDrawing();
+            _frameOpen = false;
+        }
+    }
+
+    public void OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        {
+            _log?.Warning($"Refused to open '{url}': only http and https links are opened.");
+            return;
+        }
+
+        try
+        {
+            var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            start.ArgumentList.Add(uri.AbsoluteUri);
+            using var process = Process.Start(start);
+        }
+        catch (Exception exception) when (exception is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            _log?.Warning($"Could not open {url}: {exception.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        FinishFrame();
+        _sprites?.Dispose();
+        _texts?.Dispose();
+        if (_audioDevice is not null)
+        {
+            _audioDevice.Dispose();
+            Raylib_cs.Raylib.CloseAudioDevice();
+            _audioDevice = null;
+        }
+
+        _audio = new SilentAudioDevice();
+        if (IsOpen)
+        {
+            Raylib_cs.Raylib.CloseWindow();
+            IsOpen = false;
+        }
+    }
+
+    private static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    private void OpenAudio(Log log)
+    {
+        Raylib_cs.Raylib.InitAudioDevice();
+        if (Raylib_cs.Raylib.IsAudioDeviceReady())
+        {
+            _audioDevice = new RaylibAudioDevice();
+            _audio = _audioDevice;
+            return;
+        }
+
+        log.Warning("No sound device is available; the game runs silently.");
+    }
+
+    private void ToggleFullscreen()
+    {
+        if (Raylib_cs.Raylib.IsWindowFullscreen())
+        {
+            Raylib_cs.Raylib.ToggleFullscreen();
+            Raylib_cs.Raylib.SetWindowSize(_settings.Width, _settings.Height);
+            return;
+        }
+
+        var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+        Raylib_cs.Raylib.SetWindowSize(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
+        Raylib_cs.Raylib.ToggleFullscreen();
+    }
+}

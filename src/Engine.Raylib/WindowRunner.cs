@@ -1,0 +1,36 @@
+namespace Engine.Raylib;
+
+/// <summary>
+/// Runs a host in the window: measured (host-clamped) frame times, pause on losing focus, until the
+/// window closes, the game quits, or an optional frame limit is reached.
+/// </summary>
+public static class WindowRunner
+{
+    /// <returns>How many frames ran.</returns>
+    public static int Run(GameHost host, RaylibBackend window, int? maxFrames = null, string? screenshotPath = null)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(window);
+        var ran = 0;
+        var focused = window.IsFocused;
+        while (window.IsOpen && !window.CloseRequested && !host.Application.IsQuitRequested && (maxFrames is null || ran < maxFrames))
+        {
+            if (window.IsFocused != focused)
+            {
+                focused = !focused;
+                host.SetPaused(!focused);
+            }
+
+            if (screenshotPath is not null && maxFrames is { } limit && ran == limit - 1)
+            {
+                host.Application.CaptureScreenshot(screenshotPath);
+            }
+
+            host.RunFrame(ran == 0 ? 0f : Raylib_cs.Raylib.GetFrameTime());
+            window.FinishFrame();
+            ran++;
+        }
+
+        return ran;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Diagnostics;
+
+namespace App.Tests.Support;
+
+/// <summary>Runs the built game as its own process, optionally under a virtual display.</summary>
+internal static class AppProcess
+{
+    public static string AppDll => Path.Combine(AppContext.BaseDirectory, "BubbleVoyage.dll");
+
+    public static AppRun Run(IEnumerable<string> args, bool underVirtualDisplay = false, TimeSpan? timeout = null)
+    {
+        var start = new ProcessStartInfo(underVirtualDisplay ? "xvfb-run" : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+        };
+        if (underVirtualDisplay)
+        {
+            foreach (var part in new[] { "-a", "-s", "-screen 0 1024x1024x24", "dotnet" })
+            {
+                start.ArgumentList.Add(part);
+            }
+        }
+
+        start.ArgumentList.Add(AppDll);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment.Remove(AppCommandLine.DataDirectoryVariable);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        process.StandardInput.Close();
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout ?? TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game did not finish in time.");
+        }
+
+        return new AppRun(process.ExitCode, output.Result, error.Result);
+    }
+}

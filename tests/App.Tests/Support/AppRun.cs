@@ -1,0 +1,3 @@
+namespace App.Tests.Support;
+
+internal sealed record AppRun(int ExitCode, string Output, string Error);

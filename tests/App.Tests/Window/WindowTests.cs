@@ -1,0 +1,22 @@
+using App.Tests.Support;
+
+namespace App.Tests.Window;
+
+public class WindowTests
+{
+    [WindowFact]
+    public void The_window_shows_the_demo_scene()
+    {
+        var access = Displays.Find();
+        Assert.True(access != DisplayAccess.None, Displays.NoneMessage);
+        using var folder = new TemporaryFolder();
+        var screenshot = folder.File("window.png");
+
+        var run = AppProcess.Run(
+            ["--frames", "90", "--screenshot", screenshot, "--data-dir", folder.File("data")],
+            underVirtualDisplay: access == DisplayAccess.VirtualDisplay);
+
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}: {run.Error}");
+        DemoPicture.AssertShowsDemo(screenshot);
+    }
+}
