@@ -18,6 +18,8 @@ public sealed class AppCommandLine
 
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Write the last frame to FILE as a PNG.", HelpName = "FILE" };
 
+    private readonly Option<int?> _level = new("--level") { Description = "Open level N (counted from 1).", HelpName = "N" };
+
     private readonly Option<string?> _dataDirectory = new("--data-dir") { Description = $"Keep progress and settings in DIR (also ${DataDirectoryVariable}).", HelpName = "DIR" };
 
     public AppCommandLine()
@@ -30,9 +32,17 @@ public sealed class AppCommandLine
                 result.AddError("--frames must be at least 1.");
             }
         });
+        _level.Validators.Add(result =>
+        {
+            if (result.Tokens is [var token] && int.TryParse(token.Value, out var level) && level < 1)
+            {
+                result.AddError("--level must be at least 1.");
+            }
+        });
         _root.Options.Add(_headless);
         _root.Options.Add(_frames);
         _root.Options.Add(_screenshot);
+        _root.Options.Add(_level);
         _root.Options.Add(_dataDirectory);
     }
 
@@ -63,6 +73,7 @@ public sealed class AppCommandLine
         Headless = parsed.GetValue(_headless),
         Frames = parsed.GetValue(_frames),
         ScreenshotPath = parsed.GetValue(_screenshot),
+        Level = parsed.GetValue(_level),
         DataDirectory = parsed.GetValue(_dataDirectory),
     };
 }

@@ -14,6 +14,9 @@ public sealed record AppOptions
     /// <summary>Write the last frame to this PNG file.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>The level to open, counted from 1 as players do; none opens the title scene.</summary>
+    public int? Level { get; init; }
+
     /// <summary>The data folder given on the command line, else the environment's or the XDG default.</summary>
     public string? DataDirectory { get; init; }
 }

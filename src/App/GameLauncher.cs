@@ -1,4 +1,5 @@
 using System.Reflection;
+using App.Scenes.Board;
 using App.Scenes.Demo;
 using Engine;
 using Engine.Raylib;
@@ -32,8 +33,16 @@ public static class GameLauncher
                 break;
         }
 
-        DemoSceneBuilder.Register(host);
-        host.Scenes.LoadScene(DemoSceneBuilder.SceneName);
+        if (options.Level is { } level)
+        {
+            TryBoardScene.Build(host, level - 1);
+        }
+        else
+        {
+            DemoSceneBuilder.Register(host);
+            host.Scenes.LoadScene(DemoSceneBuilder.SceneName);
+        }
+
         if (host.Backend is RaylibBackend open)
         {
             WindowRunner.Run(host, open, options.Frames, options.ScreenshotPath);

@@ -20,6 +20,7 @@ public sealed class GameCatalog
         Host = host;
         Balls = new BallCatalog();
         Art = new BallArt(Balls);
+        EffectArt = new EffectArt();
         BallTemplateStore = new BallTemplateStore { balls = [.. Balls.All.Select(MakeBallTemplate)] };
         BallLevelIconStore = new BallLevelIconStore(host.Log)
         {
@@ -42,6 +43,8 @@ public sealed class GameCatalog
     public BallCatalog Balls { get; }
 
     public BallArt Art { get; }
+
+    public EffectArt EffectArt { get; }
 
     public BallTemplateStore BallTemplateStore { get; }
 

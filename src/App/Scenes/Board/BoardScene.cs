@@ -52,6 +52,9 @@ public sealed class BoardScene
     private static BallStoreView CreateBoard(GameHost host, GameCatalog catalog)
     {
         var boardObject = host.CreateObject("Board");
+        // The aim's walls stand at ±width/2 about x = 0, so the field is centred there.
+        var radius = catalog.Balls.BallConfig.BallRadius;
+        boardObject.Transform.LocalPosition = new System.Numerics.Vector3(-(PlayField.LeftEdge(radius) + (PlayField.Width(radius) / 2f)), 0f, 0f);
         var store = boardObject.CreateChild("Store");
         var rotator = boardObject.AddComponent<Rotator>();
         rotator.rotateTransform = store.Transform;
