@@ -1,0 +1,94 @@
+using System.Collections;
+using Engine;
+
+namespace Packs.DataManager.BaseDataStorage;
+
+/// <summary>
+/// Saves the bridge's data every interval of game time (never under 30 s), when its force flag is
+/// raised and when the app goes to the background. One per host, kept across scene loads.
+/// </summary>
+public sealed class DataStorageBridgeHelper : Component
+{
+    private const float MinimumSaveInterval = 30f;
+
+    private DataStorageBridge? _target;
+    private float _lastSavedTime;
+
+    public DataStorageBridge? Target => _target;
+
+    /// <summary>The host's save component, created on a kept scene object the first time it is needed.</summary>
+    public static DataStorageBridgeHelper Instance(GameHost host)
+    {
+        foreach (var root in host.Scenes.PersistentScene.RootObjects)
+        {
+            if (root.Name == nameof(DataStorageBridgeHelper) && !root.IsDestroyed && root.GetComponent<DataStorageBridgeHelper>() is { } existing)
+            {
+                return existing;
+            }
+        }
+
+        var holder = host.CreateObject(nameof(DataStorageBridgeHelper));
+        var helper = holder.AddComponent<DataStorageBridgeHelper>();
+        host.Scenes.DontDestroyOnLoad(holder);
+        return helper;
+    }
+
+    public void Setup(DataStorageBridge target) => _target = target;
+
+    public void ForceSaveData()
+    {
+        if (_target is null)
+        {
+            return;
+        }
+
+        _target.SaveData(true);
+        _lastSavedTime = GetTime();
+        _target.ForceSaveData.Value = false;
+    }
+
+    public float GetTime() => Host.Time.Time;
+
+    protected override void OnEnable() => StartRoutine(IeAutoSave());
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            TrySave();
+        }
+    }
+
+    private IEnumerator IeAutoSave()
+    {
+        yield return new WaitUntil(() => _target is not null);
+        while (true)
+        {
+            if ((GetTime() - _lastSavedTime > SaveInterval() || _target!.ForceSaveData.Value) && !TrySave())
+            {
+                // Keep saving later rather than retrying a failing disk every frame.
+                yield return new WaitForSeconds(SaveInterval());
+                continue;
+            }
+
+            yield return null;
+        }
+    }
+
+    private float SaveInterval() => Math.Max(_target!.DeltaMinutesSave * 60f, MinimumSaveInterval);
+
+    /// <summary>A failed save is reported and the routine lives on, so later saves still happen.</summary>
+    private bool TrySave()
+    {
+        try
+        {
+            ForceSaveData();
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Host.Log.Error($"Saving the data failed ({exception.Message}); it is tried again later.", this);
+            return false;
+        }
+    }
+}

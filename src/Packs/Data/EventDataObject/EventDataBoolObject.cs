@@ -1,0 +1,3 @@
+namespace Packs.EventDataObject;
+
+public sealed class EventDataBoolObject(string name) : AbstractEventData<bool>(name);

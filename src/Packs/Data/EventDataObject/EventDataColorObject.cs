@@ -1,0 +1,3 @@
+namespace Packs.EventDataObject;
+
+public sealed class EventDataColorObject(string name) : AbstractEventData<Engine.Color>(name);

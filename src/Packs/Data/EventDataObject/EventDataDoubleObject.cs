@@ -1,0 +1,3 @@
+namespace Packs.EventDataObject;
+
+public sealed class EventDataDoubleObject(string name) : AbstractEventData<double>(name);

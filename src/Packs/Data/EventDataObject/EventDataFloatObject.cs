@@ -1,0 +1,3 @@
+namespace Packs.EventDataObject;
+
+public sealed class EventDataFloatObject(string name) : AbstractEventData<float>(name);

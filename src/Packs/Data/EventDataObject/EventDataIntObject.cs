@@ -1,0 +1,3 @@
+namespace Packs.EventDataObject;
+
+public sealed class EventDataIntObject(string name) : AbstractEventData<int>(name);

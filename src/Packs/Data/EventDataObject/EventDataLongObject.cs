@@ -1,0 +1,3 @@
+namespace Packs.EventDataObject;
+
+public sealed class EventDataLongObject(string name) : AbstractEventData<long>(name);

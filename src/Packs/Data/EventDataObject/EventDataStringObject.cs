@@ -1,0 +1,3 @@
+namespace Packs.EventDataObject;
+
+public sealed class EventDataStringObject(string name) : AbstractEventData<string>(name);
