@@ -194,17 +194,7 @@ public partial class BallStoreView
         }
     }
 
-    private static List<GridPosition> CellsOf(BallLevel level, BallView ball)
-    {
-        var positions = ball.AllLocalPositions;
-        var cells = new List<GridPosition>(positions.Length);
-        foreach (var position in positions)
-        {
-            cells.Add(level.LocalPositionToGridPosition(position));
-        }
-
-        return cells;
-    }
+    private static List<GridPosition> CellsOf(BallLevel level, BallView ball) => Utilities.ToGridPositions(level, ball);
 
     private static GridPosition MainCell(BallLevel level, BallView ball) => level.LocalPositionToGridPosition(ball.LocalPosition);
 

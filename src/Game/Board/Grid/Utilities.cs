@@ -45,7 +45,7 @@ public static class Utilities
     }
 
     public static bool IsNeighbour(BallLevel ballLevel, IBallView ball1, IBallView ball2) =>
-        IsNeighbour(ToGrid(ballLevel, ball1), ToGrid(ballLevel, ball2));
+        IsNeighbour(ToGridPositions(ballLevel, ball1), ToGridPositions(ballLevel, ball2));
 
     /// <summary>Left, right, up, down, then the two diagonal cells on the side the row leans to.</summary>
     public static void LoopNeighbourGridPosition(GridPosition pos, Action<GridPosition>? actionLoop)
@@ -93,7 +93,8 @@ public static class Utilities
         return scanned;
     }
 
-    private static List<GridPosition> ToGrid(BallLevel ballLevel, IBallView ball)
+    /// <summary>Every cell a ball occupies, in the order of its positions.</summary>
+    public static List<GridPosition> ToGridPositions(BallLevel ballLevel, IBallView ball)
     {
         var points = ball.AllLocalPositions;
         var cells = new List<GridPosition>(points.Length);

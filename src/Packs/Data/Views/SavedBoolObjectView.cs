@@ -4,30 +4,12 @@ using Packs.DataManager;
 namespace Packs.SavedBoolObjectView;
 
 /// <summary>Calls one set of bound callbacks while the variable is true and the other while it is false.</summary>
-public sealed class SavedBoolObjectView : Component
+public sealed class SavedBoolObjectView : SavedObjectView<SavedDataBoolObject, bool>
 {
-    public SavedDataBoolObject? target;
     public readonly SceneEvent onActive = new();
     public readonly SceneEvent onInactive = new();
 
-    protected override void OnEnable()
-    {
-        if (target is not null)
-        {
-            target.OnDataChanged += UpdateView;
-            UpdateView(target.Value);
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (target is not null)
-        {
-            target.OnDataChanged -= UpdateView;
-        }
-    }
-
-    private void UpdateView(bool value)
+    protected override void UpdateView(bool value)
     {
         if (value)
         {

@@ -5,36 +5,15 @@ using Packs.DataManager;
 namespace Packs.SavedIntObjectView;
 
 /// <summary>Shows integer variables, each shifted by <see cref="delta"/> (1 turns a 0-based index into a 1-based number).</summary>
-public sealed class SavedIntObjectView : Component
+public sealed class SavedIntObjectView : SavedObjectsView<SavedDataIntObject, int>
 {
-    public readonly List<SavedDataIntObject> targets = [];
     public int delta;
     public readonly SceneEvent<int> updateFirstIntCallBack = new();
     public readonly SceneEvent<int[]> updateIntCallBack = new();
     public readonly SceneEvent<string> updateFirstStringCallBack = new();
     public readonly SceneEvent<string[]> updateStringCallBack = new();
 
-    protected override void OnEnable()
-    {
-        foreach (var target in targets)
-        {
-            target.OnDataChanged += OnTargetChanged;
-        }
-
-        UpdateView();
-    }
-
-    protected override void OnDisable()
-    {
-        foreach (var target in targets)
-        {
-            target.OnDataChanged -= OnTargetChanged;
-        }
-    }
-
-    private void OnTargetChanged(int value) => UpdateView();
-
-    private void UpdateView()
+    protected override void UpdateView()
     {
         var values = targets.Select(target => target.Value + delta).ToArray();
         var texts = values.Select(value => value.ToString(CultureInfo.CurrentCulture)).ToArray();
