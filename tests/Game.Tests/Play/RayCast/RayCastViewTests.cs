@@ -104,6 +104,23 @@ public sealed class RayCastViewTests : IDisposable
     }
 
     [Fact]
+    public void The_pull_back_crosses_a_bend_when_the_contact_is_close_behind_it()
+    {
+        // A ball in the leftmost cell of row 3 is touched just after the bounce off the left wall.
+        _board.Load("\n\n\n R");
+        var bend = new Vector2(-5f, -3f);
+        var line = Cast(new Vector2(-1, 1));
+
+        Assert.Equal(2, line.Count);
+        var end = line[^1];
+        Assert.True(MathF.Abs(end.X + end.Y + 8f) < 1e-3f, $"{end} should lie on the first segment");
+        Assert.InRange(Vector2.Distance(end, bend), 0.01f, Radius);
+        var cell = _board.Level.RoundWorldPosition(new Vector3(end, 0f));
+        var local = _board.Board.storeTransform!.InverseTransformPoint(cell);
+        Assert.Null(_board.Board.GetBall(_board.Level.LocalPositionToGridPosition(local)));
+    }
+
+    [Fact]
     public void The_visible_part_has_the_configured_number_of_segments()
     {
         List<Vector2> line = [Start, new(-5f, -3f), new(-2f, 0f), new(0f, 1f)];
