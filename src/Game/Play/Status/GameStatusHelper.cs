@@ -1,0 +1,217 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using GameComponents.BallTypes;
+using GameComponents.GameView.BallStore;
+using GameComponents.GameView.Effects;
+using Packs.DataManager;
+
+namespace GameComponents.GameView.Status;
+
+/// <summary>
+/// Keeps the status of the level being played in shared variables: targets required, rescued and in
+/// flight, the score and the progress towards the level's maximum score. Gives the cleared signal
+/// once per level, when every target is rescued or no colour ball is left. On star levels the rescued
+/// count is the number of uncovered stars, recomputed at most once a frame.
+/// </summary>
+public class GameStatusHelper : Component
+{
+    public const string DropAllTwiceWarning = "Cannot Trigger Drop All Ball 2 times!";
+
+    public BallStoreView? ballStoreView;
+    public SpecialBallTypeDefine specialBallTypeDefine = new();
+    public SavedDataIntObject? targetRecuse;
+    public SavedDataIntObject? targetBallFlying;
+    public SavedDataIntObject? currentRecuse;
+    public SavedDataIntObject? currentScore;
+    public SavedDataFloatObject? currentPercent;
+    public ProgressView? progressView;
+    public ScoreBonusProcess? scoreBonusProcess;
+    public ScoreEffectView? scoreEffectView;
+    public BallDestroyEffect? ballDestroyEffect;
+    public readonly SceneEvent actionTriggerDropAllBall = new();
+    public readonly SceneEvent<bool> onEnableBuffSkillChanged = new();
+
+    private bool _allBallDropped;
+    private BallLevel? _currentBallLevel;
+    private Routine? _coUpdateWhenStarBall;
+    private bool _needUpdateAtStarLevel;
+
+    public bool IsStarLevel => CurrentLevel?.IsStarLevel == true;
+
+    /// <summary>The level being played; none once the board has replaced it.</summary>
+    private BallLevel? CurrentLevel => _currentBallLevel is { SceneObject.IsDestroyed: false } level ? level : null;
+
+    public void TriggerWhenLevelGenerated(BallLevel? ballLevel)
+    {
+        if (ballLevel is null)
+        {
+            Host.Log.Error("A level was generated without a level; its status is not reset.", this);
+            return;
+        }
+
+        _allBallDropped = false;
+        _currentBallLevel = ballLevel;
+        SetupTargetRecuse();
+        currentRecuse?.Value = 0;
+
+        // A flight cut short (a restart, a quit mid-flight) must not leave the next level thinking a target is on its way.
+        targetBallFlying?.Value = 0;
+        progressView?.SetStarsPercent(ballLevel.StarsPercent);
+        currentPercent?.Value = 0f;
+        currentScore?.Value = 0;
+        onEnableBuffSkillChanged.Invoke(ballLevel.EnableBuffSkill);
+        StopRoutine(_coUpdateWhenStarBall);
+        _coUpdateWhenStarBall = null;
+        if (IsStarLevel)
+        {
+            UpdateAtStarLevel();
+            _coUpdateWhenStarBall = StartRoutine(IeUpdateWhenStarBall());
+            _needUpdateAtStarLevel = true;
+        }
+    }
+
+    /// <summary>Points for one destroyed ball; the progress follows the score including this ball.</summary>
+    public void TriggerWhenBallDestroy(BallTypeId ballTypeId, Vector3 worldPosition)
+    {
+        if (CurrentLevel is not { } level)
+        {
+            Host.Log.Warning($"A {ballTypeId} ball was destroyed while no level is played; it scores nothing.", this);
+            return;
+        }
+
+        var points = level.ScoreOfBall + (scoreBonusProcess?.Bonus ?? 0);
+        currentScore?.AddInt(points);
+        if (level.MaxLevelScore > 0)
+        {
+            currentPercent?.Value = (float)(currentScore?.Value ?? 0) / level.MaxLevelScore;
+        }
+        else
+        {
+            Host.Log.Error("The level has no maximum score; the progress stays where it is.", this);
+        }
+
+        scoreEffectView?.GenerateEffect(worldPosition, points);
+    }
+
+    public void TriggerDropAllBall()
+    {
+        if (_allBallDropped)
+        {
+            Host.Log.Warning(DropAllTwiceWarning, this);
+            return;
+        }
+
+        _allBallDropped = true;
+        actionTriggerDropAllBall.Invoke();
+    }
+
+    /// <summary>The cleared signal when no colour ball is left; only while a level is played.</summary>
+    public void TryCheckAndDropAllBall()
+    {
+        if (ballStoreView is null || CurrentLevel is null)
+        {
+            return;
+        }
+
+        foreach (var ball in ballStoreView.Balls)
+        {
+            if (ball.ballTypeId is { } type && (type.HasAttribute<SubTypeAttribute>() || type.HasAttribute<CanBeShootAttribute>()))
+            {
+                return;
+            }
+        }
+
+        TriggerDropAllBall();
+    }
+
+    public void SetupTargetRecuse()
+    {
+        if (CurrentLevel is { } level)
+        {
+            targetRecuse?.Value = level.TargetRecuse;
+        }
+    }
+
+    /// <summary>Shows the stars no ball covers and counts them, with the covers already queued to go, less those still flying.</summary>
+    public void UpdateAtStarLevel()
+    {
+        if (ballStoreView is null || CurrentLevel is not { } level || specialBallTypeDefine.starBall is not { } star)
+        {
+            return;
+        }
+
+        var free = 0;
+        foreach (var ball in ballStoreView.Balls)
+        {
+            if (!ReferenceEquals(ball.ballTypeId, star))
+            {
+                continue;
+            }
+
+            var isFree = ballStoreView.GetBalls(level.LocalPositionToGridPosition(ball.LocalPosition)).Count == 1;
+            ball.GetComponent<BallStarViewExtension>()?.SetStarActive(isFree);
+            if (isFree)
+            {
+                free++;
+            }
+        }
+
+        var uncovering = ballDestroyEffect?.GetBallWillBeDestroyAndShowStarCount() ?? 0;
+        var required = Math.Max(0, targetRecuse?.Value ?? 0);
+        currentRecuse?.Value = Math.Clamp(free + uncovering - (targetBallFlying?.Value ?? 0), 0, required);
+    }
+
+    protected override void OnEnable()
+    {
+        ballStoreView?.OnBallPlacedOrRemoved += OnBoardChanged;
+        currentRecuse?.OnDataChanged += OnCurrentRecuseChanged;
+        targetBallFlying?.OnDataChanged += OnTargetBallFlyingChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        ballStoreView?.OnBallPlacedOrRemoved -= OnBoardChanged;
+        currentRecuse?.OnDataChanged -= OnCurrentRecuseChanged;
+        targetBallFlying?.OnDataChanged -= OnTargetBallFlyingChanged;
+    }
+
+    private void OnBoardChanged()
+    {
+        TryCheckAndDropAllBall();
+        RequestStarUpdate();
+    }
+
+    private void OnCurrentRecuseChanged(int rescued)
+    {
+        var required = targetRecuse?.Value ?? 0;
+        if (required > 0 && rescued == required)
+        {
+            TriggerDropAllBall();
+        }
+    }
+
+    private void OnTargetBallFlyingChanged(int flying) => RequestStarUpdate();
+
+    private void RequestStarUpdate()
+    {
+        if (IsStarLevel)
+        {
+            _needUpdateAtStarLevel = true;
+        }
+    }
+
+    private IEnumerator IeUpdateWhenStarBall()
+    {
+        while (true)
+        {
+            if (_needUpdateAtStarLevel)
+            {
+                _needUpdateAtStarLevel = false;
+                UpdateAtStarLevel();
+            }
+
+            yield return null;
+        }
+    }
+}
