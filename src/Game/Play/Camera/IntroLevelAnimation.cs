@@ -24,12 +24,20 @@ public class IntroLevelAnimation : Component
             yield break;
         }
 
-        var shownAt = Host.Time.TimeAsDouble;
-        yield return new WaitUntil(() => Host.Time.TimeAsDouble - shownAt >= playSoundAt);
+        yield return Wait(playSoundAt);
         introLevel.TriggerPlaySound();
-        yield return new WaitUntil(() => Host.Time.TimeAsDouble - shownAt >= playSoundFadeOutAt);
+        yield return Wait(playSoundFadeOutAt - playSoundAt);
         introLevel.TriggerPlaySoundFadeOut();
-        yield return new WaitUntil(() => Host.Time.TimeAsDouble - shownAt >= hideAt);
+        yield return Wait(hideAt - playSoundFadeOutAt);
         introLevel.Hide();
+    }
+
+    /// <summary>Moments out of order fall together in one frame rather than going back in time.</summary>
+    private static IEnumerator Wait(float seconds)
+    {
+        if (seconds > 0f)
+        {
+            yield return new WaitForSeconds(seconds);
+        }
     }
 }
