@@ -6,6 +6,8 @@ namespace GameComponents.GameView.BallStore;
 /// </summary>
 public partial class BallStoreView
 {
+    public BallStoreVibrateAnim? ballStoreVibrateAnim;
+
     protected virtual void ProcessIronBallWhenPlacedBall()
     {
     }
@@ -33,9 +35,7 @@ public partial class BallStoreView
     /// <summary>True when a mace took the placed ball, which then skips matching.</summary>
     protected virtual bool TryProcessMaceBall(GridPosition gridPosition) => false;
 
-    protected virtual void PlayShockWave(GridPosition gridPosition)
-    {
-    }
+    protected virtual void PlayShockWave(GridPosition gridPosition) => ballStoreVibrateAnim?.TryPlayAnimVibrate(gridPosition);
 
     protected virtual void TryProcessBomb(BallView removedBall)
     {
