@@ -1,0 +1,73 @@
+using Engine;
+using Packs.DataManager;
+using Packs.DataManager.BaseDataStorage;
+
+namespace App.Catalog;
+
+/// <summary>
+/// The persistent variables of one running game, all kept in the data file through one bridge.
+/// Their names are their storage keys.
+/// </summary>
+public sealed class GameVariables
+{
+    public const string DataFileName = "data.dat";
+
+    public GameVariables(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        Storage = new BinaryDataStorage(nameof(BinaryDataStorage), host.DataFolder, host.Log) { fileName = DataFileName };
+        Bridge = new DataStorageBridge(nameof(DataStorageBridge), host);
+        Bridge.target.objTarget = Storage;
+        CurrentBallCount = Int(host, "CurrentBallCount");
+        TargetBallFlying = Int(host, "TargetBallFlying");
+        CurrentRecuse = Int(host, "CurrentRecuse");
+        TargetRecuse = Int(host, "TargetRecuse");
+        BuffBallCount = Int(host, "BuffBallCount");
+        LockAim = Int(host, "LockAim");
+        CurrentScore = Int(host, "CurrentScore");
+        CurrentStar = Int(host, "CurrentStar");
+        CurrentLevelIndex = Int(host, "CurrentLevelIndex");
+        CurrentPercent = new SavedDataFloatObject("CurrentPercent", host.Log);
+        CurrentPercent.sourceData.objTarget = Bridge;
+        BuffBallInRing = new SavedDataBoolObject("BuffBallInRing", host.Log);
+        BuffBallInRing.sourceData.objTarget = Bridge;
+    }
+
+    public BinaryDataStorage Storage { get; }
+
+    public DataStorageBridge Bridge { get; }
+
+    /// <summary>Balls left to shoot in this level, the ones in the launcher included.</summary>
+    public SavedDataIntObject CurrentBallCount { get; }
+
+    /// <summary>Rescued targets still on their way to the goal.</summary>
+    public SavedDataIntObject TargetBallFlying { get; }
+
+    public SavedDataIntObject CurrentRecuse { get; }
+
+    public SavedDataIntObject TargetRecuse { get; }
+
+    /// <summary>Extra balls granted for the next level.</summary>
+    public SavedDataIntObject BuffBallCount { get; }
+
+    /// <summary>Aiming is locked while above 0.</summary>
+    public SavedDataIntObject LockAim { get; }
+
+    public SavedDataIntObject CurrentScore { get; }
+
+    public SavedDataIntObject CurrentStar { get; }
+
+    public SavedDataIntObject CurrentLevelIndex { get; }
+
+    public SavedDataFloatObject CurrentPercent { get; }
+
+    /// <summary>The launcher's third slot is granted for the next level.</summary>
+    public SavedDataBoolObject BuffBallInRing { get; }
+
+    private SavedDataIntObject Int(GameHost host, string name)
+    {
+        var variable = new SavedDataIntObject(name, host.Log);
+        variable.sourceData.objTarget = Bridge;
+        return variable;
+    }
+}
