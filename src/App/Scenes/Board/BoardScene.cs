@@ -49,7 +49,8 @@ public sealed class BoardScene
         return scene;
     }
 
-    private static BallStoreView CreateBoard(GameHost host, GameCatalog catalog)
+    /// <summary>The board object with its rotator, centred on x = 0 and not yet holding a level.</summary>
+    internal static BallStoreView CreateBoard(GameHost host, GameCatalog catalog)
     {
         var boardObject = host.CreateObject("Board");
         // The aim's walls stand at ±width/2 about x = 0, so the field is centred there.

@@ -1,0 +1,58 @@
+using System.Numerics;
+using App.Catalog;
+using Engine;
+using GameComponents.GameView.BallStore;
+using GameComponents.GameView.CameraViews;
+
+namespace App.Scenes.Level;
+
+/// <summary>The camera that fits the field, its intro pan, and a background that moves with it.</summary>
+public sealed class LevelCamera
+{
+    public const int BackgroundSortingOrder = -100;
+
+    private LevelCamera(Camera camera, CameraView view, CameraMover mover)
+    {
+        Camera = camera;
+        View = view;
+        Mover = mover;
+    }
+
+    public Camera Camera { get; }
+
+    public CameraView View { get; }
+
+    public CameraMover Mover { get; }
+
+    public static LevelCamera Build(GameCatalog catalog, Transform canon, BallStoreView board)
+    {
+        var host = catalog.Host;
+        var cameraObject = host.CreateObject("Main Camera");
+        cameraObject.SetActive(false);
+        cameraObject.Transform.Position = new Vector3(0f, LevelSettings.CanonY, -10f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.BackgroundColor = new Color(0.06f, 0.12f, 0.24f);
+        var view = cameraObject.AddComponent<CameraView>();
+        view.cam = camera;
+        view.minHeight = LevelSettings.MinViewHeight;
+        view.minWidth = LevelSettings.MinViewWidth;
+        var mover = cameraObject.AddComponent<CameraMover>();
+        mover.cameraView = view;
+        mover.canonTransform = canon;
+        mover.ballStoreView = board;
+        mover.idleStartTime = LevelSettings.IntroIdle;
+        mover.cameraMoveSpeed = LevelSettings.IntroPanSpeed;
+        mover.maxTimeAnim = LevelSettings.IntroMaxTime;
+        mover.spaceBottomOfCanon = LevelSettings.SpaceBelowCanon;
+        mover.spaceTopOfBallStore = LevelSettings.SpaceAboveBoard;
+        cameraObject.SetActive(true);
+
+        var background = host.CreateObject("Background", cameraObject.Transform).AddComponent<SpriteRenderer>();
+        background.Sprite = catalog.Art.Background;
+        background.SortingOrder = BackgroundSortingOrder;
+        var backgroundFit = background.SceneObject.AddComponent<FillTheView>();
+        backgroundFit.camera = camera;
+        backgroundFit.target = background;
+        return new LevelCamera(camera, view, mover);
+    }
+}

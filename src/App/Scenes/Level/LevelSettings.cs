@@ -1,0 +1,31 @@
+namespace App.Scenes.Level;
+
+/// <summary>Tuning of the level scene, in world units and seconds.</summary>
+public static class LevelSettings
+{
+    /// <summary>The launcher's centre; the camera and the board are placed relative to it.</summary>
+    public const float CanonY = 0f;
+
+    public const float CanonRadius = 0.95f;
+    public const float RingTurnSpeed = 720f;
+    public const float SwapTouchRadius = 1.6f;
+
+    /// <summary>The view is at least this wide, so the whole field and a margin are always seen.</summary>
+    public const float MinViewWidth = 11.8f;
+
+    public const float MinViewHeight = 16f;
+
+    public const float SpaceBelowCanon = 2.2f;
+    public const float SpaceAboveBoard = 1.2f;
+    public const float IntroIdle = 0.6f;
+    public const float IntroPanSpeed = 9f;
+    public const float IntroMaxTime = 1.6f;
+
+    public const float BoardMinSpaceAboveCanon = 6f;
+    public const float BoardMaxSpaceWithTop = 1.6f;
+    public const float BoardMoveSpeed = 5f;
+
+    public const float ShotSpeed = 26f;
+    public const int ShotSortingOrder = 26;
+    public const int CanonSortingOrder = 24;
+}
