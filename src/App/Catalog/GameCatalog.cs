@@ -21,6 +21,7 @@ public sealed class GameCatalog
         Balls = new BallCatalog();
         Art = new BallArt(Balls);
         EffectArt = new EffectArt();
+        LauncherArt = new LauncherArt();
         BallTemplateStore = new BallTemplateStore { balls = [.. Balls.All.Select(MakeBallTemplate)] };
         BallLevelIconStore = new BallLevelIconStore(host.Log)
         {
@@ -45,6 +46,8 @@ public sealed class GameCatalog
     public BallArt Art { get; }
 
     public EffectArt EffectArt { get; }
+
+    public LauncherArt LauncherArt { get; }
 
     public BallTemplateStore BallTemplateStore { get; }
 

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Engine;
+using GameComponents.GameView.Canon;
+
+namespace App.Scenes.Level;
+
+/// <summary>Swaps the launcher's balls on the space key, or on a click that starts and ends on the launcher.</summary>
+public sealed class LauncherSwapInput : Component
+{
+    public CanonView? canonView;
+
+    private bool _pressedOnLauncher;
+
+    protected override void Update()
+    {
+        if (canonView is null || Host.MainCamera is not { } camera)
+        {
+            return;
+        }
+
+        var input = Host.Input;
+        if (input.WasKeyPressed(Key.Space))
+        {
+            canonView.Swap();
+        }
+
+        if (input.PointerPressed)
+        {
+            _pressedOnLauncher = IsOnLauncher(camera, input.PointerPosition);
+        }
+
+        if (input.PointerReleased)
+        {
+            if (_pressedOnLauncher && IsOnLauncher(camera, input.PointerPosition))
+            {
+                canonView.Swap();
+            }
+
+            _pressedOnLauncher = false;
+        }
+    }
+
+    private bool IsOnLauncher(Camera camera, Vector2 pointer)
+    {
+        var world = camera.ScreenToWorldPoint(new Vector3(pointer, 0f));
+        var centre = Transform.Position;
+        return Vector2.Distance(new Vector2(world.X, world.Y), new Vector2(centre.X, centre.Y)) <= LevelSettings.SwapTouchRadius;
+    }
+}

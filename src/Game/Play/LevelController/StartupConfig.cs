@@ -1,0 +1,23 @@
+using Engine;
+
+namespace GameComponents.GameView.LevelController;
+
+/// <summary>The run-time settings applied once when the game scene starts, then the bound start-up actions.</summary>
+public class StartupConfig : Component
+{
+    public const int TargetFrameRate = 60;
+
+    public bool logEnabled;
+    public readonly List<SceneEvent> actionStartup = [];
+
+    protected override void Start()
+    {
+        // The desktop never dims while playing and reads one pointer only, so those settings need nothing here.
+        Host.Log.ConsoleLevel = logEnabled ? LogLevel.Info : LogLevel.Warning;
+        Host.Application.TargetFrameRate = TargetFrameRate;
+        foreach (var action in actionStartup)
+        {
+            action.Invoke();
+        }
+    }
+}

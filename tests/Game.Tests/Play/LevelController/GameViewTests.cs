@@ -1,0 +1,174 @@
+using System.Numerics;
+using Engine;
+using GameComponents.Levels;
+
+namespace Game.Tests.Play.LevelController;
+
+public sealed class GameViewTests
+{
+    private const string Board = """
+        R R G G B B
+         G G B B R
+        """;
+
+    [Theory]
+    [InlineData(79f, true)]
+    [InlineData(-79f, true)]
+    [InlineData(80f, false)]
+    [InlineData(-85f, false)]
+    public void The_aim_and_the_shot_stay_within_eighty_degrees_of_straight_up(float degrees, bool shoots)
+    {
+        using var rig = new PlayRig();
+        rig.Start(Board);
+        var at = rig.ScreenAt(degrees);
+
+        rig.Press(at);
+        rig.Hold(at);
+        Assert.Equal(shoots, rig.DotsShown);
+        var before = rig.BallCount.Value;
+        rig.Release(at);
+
+        Assert.Equal(shoots, rig.Shot.Shooting);
+        Assert.Equal(shoots ? before - 1 : before, rig.BallCount.Value);
+    }
+
+    [Fact]
+    public void Dragging_out_of_the_cone_before_release_discards_the_aim()
+    {
+        using var rig = new PlayRig();
+        rig.Start(Board);
+        rig.Press(rig.ScreenAt(10f));
+        rig.Hold(rig.ScreenAt(10f));
+        Assert.True(rig.DotsShown);
+
+        rig.Hold(rig.ScreenAt(86f));
+        Assert.False(rig.DotsShown);
+        rig.Release(rig.ScreenAt(86f));
+        Assert.False(rig.Shot.Shooting);
+    }
+
+    [Fact]
+    public void A_press_that_begins_on_a_button_never_aims_or_shoots()
+    {
+        using var rig = new PlayRig();
+        rig.Start(Board);
+        var at = rig.ScreenAt(0f);
+        var canvas = rig.Host.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var button = rig.Host.CreateObject("Button", canvas.Transform);
+        var rect = button.AddComponent<UiRect>();
+        rect.Stretch();
+        button.AddComponent<UiImage>();
+        button.AddComponent<UiButton>();
+        rig.Host.RunFrame(PlayRig.Step);
+
+        rig.Press(at);
+        button.SetActive(false);
+        rig.Hold(at);
+        rig.Release(at);
+
+        Assert.False(rig.Shot.Shooting);
+    }
+
+    [Fact]
+    public void Nothing_can_be_aimed_while_a_shot_flies_or_balls_are_destroyed_or_aiming_is_locked()
+    {
+        using var rig = new PlayRig();
+        rig.Start(Board);
+        var at = rig.ScreenAt(5f);
+
+        rig.LockAim.Value = 1;
+        rig.Press(at);
+        rig.Hold(at);
+        Assert.False(rig.DotsShown);
+        rig.Release(at);
+        rig.LockAim.Value = 0;
+
+        rig.Effects.Destroy.AddToDestroy([.. rig.Effects.Store.Balls.Take(2)]);
+        rig.Press(at);
+        rig.Hold(at);
+        Assert.False(rig.Controller.UserControlling);
+        Assert.False(rig.DotsShown);
+        rig.Release(at);
+        Assert.False(rig.Shot.Shooting);
+    }
+
+    [Fact]
+    public void Out_of_balls_asks_for_a_revive_once_a_second_after_the_board_settles()
+    {
+        using var rig = new PlayRig();
+        rig.Start(Board, ballCount: 2);
+        var at = rig.ScreenAt(-30f);
+        double settledAt = 0;
+        for (var shot = 0; shot < 2; shot++)
+        {
+            rig.Press(at);
+            rig.Hold(at);
+            rig.Release(at);
+            rig.Settle();
+            settledAt = rig.Host.Time.TimeAsDouble;
+        }
+
+        rig.Host.RunFrames(180);
+        var asked = Assert.Single(rig.LossNotices);
+        Assert.InRange(asked - settledAt, 0.99, 1.1);
+    }
+
+    [Fact]
+    public void No_revive_is_asked_while_a_target_is_flying()
+    {
+        using var rig = new PlayRig();
+        rig.Start(Board, ballCount: 1);
+        rig.TargetBallFlying.Value = 1;
+        rig.Press(rig.ScreenAt(-30f));
+        rig.Hold(rig.ScreenAt(-30f));
+        rig.Release(rig.ScreenAt(-30f));
+        rig.Settle();
+        rig.Host.RunFrames(180);
+        Assert.Empty(rig.LossNotices);
+    }
+
+    [Fact]
+    public void Bonus_balls_are_added_at_the_start_and_spent()
+    {
+        using var rig = new PlayRig();
+        rig.BuffBallCount.Value = 5;
+        rig.BuffBallInRing.Value = true;
+        rig.Start(Board, ballCount: 20);
+
+        Assert.Equal(25, rig.BallCount.Value);
+        Assert.Equal(0, rig.BuffBallCount.Value);
+        Assert.False(rig.BuffBallInRing.Value);
+        Assert.Equal(3, rig.Launcher.Balls.Count);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void Only_the_first_level_greys_the_balls_that_do_not_match(int levelIndex, bool hinted)
+    {
+        using var rig = new PlayRig();
+        rig.Start(Board, levelIndex: levelIndex);
+        var level = rig.Effects.Store.BallLevel!;
+        Assert.Equal(hinted, level.SceneObject.GetComponent<ChangeColorBallSameBallReady>() is not null);
+    }
+
+    [Fact]
+    public void The_instance_object_loads_a_level_by_index_through_the_store()
+    {
+        using var rig = new PlayRig();
+        var store = new LevelStore(rig.Host) { levels = ["level.json"] };
+        rig.Instance.levelStore = store;
+        Assert.Same(rig.Controller, rig.Instance.Instance);
+        var loaded = -1;
+        rig.Instance.onTriggerLoadLevelByIndex.AddListener(index => loaded = index);
+
+        rig.Instance.LoadLevel(0);
+        rig.Host.RunFrames(3);
+
+        Assert.Equal(0, loaded);
+        Assert.True(rig.Controller.GameStarted);
+        rig.Instance.StopGame();
+        Assert.False(rig.Controller.GameStarted);
+    }
+}
