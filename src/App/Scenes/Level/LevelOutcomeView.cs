@@ -1,0 +1,60 @@
+using Engine;
+
+namespace App.Scenes.Level;
+
+/// <summary>
+/// The plain end-of-level message: what happened, and the keys (or buttons) to replay or go on.
+/// </summary>
+public sealed class LevelOutcomeView : Component
+{
+    public UiText? title;
+    public UiText? detail;
+    public UiButton? nextButton;
+    public UiButton? replayButton;
+    public SceneEvent onNext = new();
+    public SceneEvent onReplay = new();
+
+    public bool Showing => SceneObject.ActiveInHierarchy;
+
+    public void ShowWon(int stars, int score)
+    {
+        Show($"Level complete! {stars} of 3 stars", $"Score {score}", canGoOn: true);
+    }
+
+    public void ShowLost(int score) => Show("Out of balls", $"Score {score}", canGoOn: false);
+
+    public void Hide() => SceneObject.SetActive(false);
+
+    protected override void Update()
+    {
+        var input = Host.Input;
+        if (input.WasKeyPressed(Key.R))
+        {
+            onReplay.Invoke();
+        }
+        else if ((nextButton?.Interactable ?? false) && (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.N)))
+        {
+            onNext.Invoke();
+        }
+    }
+
+    private void Show(string heading, string line, bool canGoOn)
+    {
+        if (title is not null)
+        {
+            title.Text = heading;
+        }
+
+        if (detail is not null)
+        {
+            detail.Text = line;
+        }
+
+        if (nextButton is not null)
+        {
+            nextButton.Interactable = canGoOn;
+        }
+
+        SceneObject.SetActive(true);
+    }
+}
