@@ -20,6 +20,10 @@ public sealed class AppCommandLine
 
     private readonly Option<int?> _level = new("--level") { Description = "Open level N (counted from 1).", HelpName = "N" };
 
+    private readonly Option<bool> _autoplay = new("--autoplay") { Description = "A bot aims and shoots; headless, it prints one line per level played." };
+
+    private readonly Option<string?> _levels = new("--levels") { Description = "With --autoplay, play levels A to B (counted from 1).", HelpName = "A-B" };
+
     private readonly Option<string?> _dataDirectory = new("--data-dir") { Description = $"Keep progress and settings in DIR (also ${DataDirectoryVariable}).", HelpName = "DIR" };
 
     public AppCommandLine()
@@ -39,10 +43,19 @@ public sealed class AppCommandLine
                 result.AddError("--level must be at least 1.");
             }
         });
+        _levels.Validators.Add(result =>
+        {
+            if (result.Tokens is [var token] && !LevelRange.TryParse(token.Value, out _))
+            {
+                result.AddError("--levels takes A-B with 1 <= A <= B, e.g. 1-12.");
+            }
+        });
         _root.Options.Add(_headless);
         _root.Options.Add(_frames);
         _root.Options.Add(_screenshot);
         _root.Options.Add(_level);
+        _root.Options.Add(_autoplay);
+        _root.Options.Add(_levels);
         _root.Options.Add(_dataDirectory);
     }
 
@@ -74,6 +87,8 @@ public sealed class AppCommandLine
         Frames = parsed.GetValue(_frames),
         ScreenshotPath = parsed.GetValue(_screenshot),
         Level = parsed.GetValue(_level),
+        Autoplay = parsed.GetValue(_autoplay),
+        Levels = LevelRange.TryParse(parsed.GetValue(_levels), out var range) ? range : null,
         DataDirectory = parsed.GetValue(_dataDirectory),
     };
 }

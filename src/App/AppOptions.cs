@@ -17,6 +17,12 @@ public sealed record AppOptions
     /// <summary>The level to open, counted from 1 as players do; none opens the title scene.</summary>
     public int? Level { get; init; }
 
+    /// <summary>A bot aims and shoots.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Levels for the bot to play one after another.</summary>
+    public LevelRange? Levels { get; init; }
+
     /// <summary>The data folder given on the command line, else the environment's or the XDG default.</summary>
     public string? DataDirectory { get; init; }
 }

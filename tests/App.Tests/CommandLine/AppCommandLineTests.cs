@@ -13,9 +13,11 @@ public class AppCommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var (options, _, _) = Parse("--headless", "--frames", "12", "--screenshot", "out/shot.png", "--data-dir", "/tmp/saves");
+        var (options, _, _) = Parse("--headless", "--frames", "12", "--screenshot", "out/shot.png", "--data-dir", "/tmp/saves", "--level", "3", "--autoplay", "--levels", "2-7");
 
-        Assert.Equal(new AppOptions { Headless = true, Frames = 12, ScreenshotPath = "out/shot.png", DataDirectory = "/tmp/saves" }, options);
+        Assert.Equal(
+            new AppOptions { Headless = true, Frames = 12, ScreenshotPath = "out/shot.png", DataDirectory = "/tmp/saves", Level = 3, Autoplay = true, Levels = new LevelRange(2, 7) },
+            options);
     }
 
     [Theory]
@@ -24,6 +26,10 @@ public class AppCommandLineTests
     [InlineData("--frames", "0")]
     [InlineData("--frames")]
     [InlineData("surprise")]
+    [InlineData("--level", "0")]
+    [InlineData("--levels", "3")]
+    [InlineData("--levels", "5-2")]
+    [InlineData("--levels", "0-4")]
     public void A_command_line_that_cannot_be_understood_prints_usage_and_fails(params string[] args)
     {
         var (options, exitCode, error) = Parse(args);
