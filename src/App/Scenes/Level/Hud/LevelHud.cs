@@ -1,0 +1,255 @@
+using System.Numerics;
+using App.Art;
+using App.Catalog;
+using Engine;
+using GameComponents.GameView.BallStore;
+using GameComponents.GameView.CameraViews;
+using GameComponents.GameView.Effects;
+using GameComponents.GameView.Status;
+using Packs.SavedFloatObjectView;
+using Packs.SavedIntObjectView;
+using static App.Scenes.Level.Hud.HudElements;
+using StarView = GameComponents.GameView.StarView.StarView;
+
+namespace App.Scenes.Level.Hud;
+
+/// <summary>
+/// Composes the level's status keeping and its HUD: the score, the progress bar with its stars, the
+/// goal with its rescued count, the floating scores, the flight of rescued targets to the goal icon
+/// and the level banner.
+/// </summary>
+public sealed class LevelHud
+{
+    private static readonly float[] NoStars = [];
+
+    private LevelHud(GameStatusHelper status, ProgressView progress, IntroLevel intro, TargetFlightView targetFlight, HudTopBar topBar)
+    {
+        Status = status;
+        Progress = progress;
+        Intro = intro;
+        TargetFlight = targetFlight;
+        ScoreText = topBar.Score;
+        GoalText = topBar.Goal;
+        GoalIcon = topBar.GoalIcon;
+    }
+
+    public GameStatusHelper Status { get; }
+
+    public ProgressView Progress { get; }
+
+    public IntroLevel Intro { get; }
+
+    public TargetFlightView TargetFlight { get; }
+
+    public UiText ScoreText { get; }
+
+    /// <summary>"rescued / required".</summary>
+    public UiText GoalText { get; }
+
+    public UiImage GoalIcon { get; }
+
+    /// <summary>Resets the status, the flights and the bar's stars for a new level; bound to the level controller's level-generated event.</summary>
+    public void OnLevelGenerated(BallLevel? level)
+    {
+        Status.TriggerWhenLevelGenerated(level);
+        TargetFlight.TriggerWhenLevelGenerated(level);
+        Progress.SetStarsPercent(level?.StarsPercent ?? NoStars);
+    }
+
+    public static LevelHud Build(GameCatalog catalog, GameVariables variables, BallStoreView board, BallDestroyEffect destroyEffect, Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(catalog);
+        ArgumentNullException.ThrowIfNull(variables);
+        ArgumentNullException.ThrowIfNull(board);
+        ArgumentNullException.ThrowIfNull(destroyEffect);
+        ArgumentNullException.ThrowIfNull(camera);
+        var host = catalog.Host;
+        var art = new HudArt();
+        var targetPicture = catalog.Art.GetBall(catalog.Balls.Target);
+
+        var hud = host.CreateObject("HUD");
+        hud.SetActive(false);
+        var canvas = hud.AddComponent<Canvas>();
+        canvas.SortOrder = HudSettings.CanvasSortOrder;
+        hud.AddComponent<CanvasFitInside>().canvas = canvas;
+        var topBar = BuildTopBar(hud, art, variables, catalog.BallLevelConfig, targetPicture);
+        var banner = BuildBanner(hud, art, variables);
+
+        var statusObject = host.CreateObject("Level Status");
+        statusObject.SetActive(false);
+        var status = statusObject.AddComponent<GameStatusHelper>();
+        status.ballStoreView = board;
+        status.specialBallTypeDefine = catalog.Balls.Special;
+        status.targetRecuse = variables.TargetRecuse;
+        status.targetBallFlying = variables.TargetBallFlying;
+        status.currentRecuse = variables.CurrentRecuse;
+        status.currentScore = variables.CurrentScore;
+        status.currentPercent = variables.CurrentPercent;
+        status.progressView = topBar.Progress;
+        status.scoreBonusProcess = statusObject.AddComponent<ScoreBonusProcess>();
+        status.scoreEffectView = BuildFloatingScores(statusObject);
+        status.ballDestroyEffect = destroyEffect;
+        destroyEffect.onBallDestroyed.AddListener(status.TriggerWhenBallDestroy);
+        banner.Goal.status = status;
+
+        var flight = BuildTargetFlight(statusObject, camera, topBar.GoalIcon, targetPicture, variables, status);
+        destroyEffect.onBallDestroyed.AddListener(flight.TriggerWhenBallDestroy);
+
+        var percent = topBar.Progress.SceneObject.AddComponent<SavedFloatObjectView>();
+        percent.targets.Add(variables.CurrentPercent);
+        percent.updateCallBackFirstFloat.AddListener(topBar.Progress.SetPercent);
+        topBar.Progress.onStarCountChanged.AddListener(stars => variables.CurrentStar.Value = stars);
+
+        statusObject.SetActive(true);
+        hud.SetActive(true);
+        return new LevelHud(status, topBar.Progress, banner.Intro, flight, topBar);
+    }
+
+    private static HudTopBar BuildTopBar(SceneObject hud, HudArt art, GameVariables variables, BallLevelConfig levelConfig, Sprite? targetPicture)
+    {
+        var bar = Element(hud, "Top Bar", new Vector2(0f, -HudSettings.TopBarMargin), new Vector2(HudSettings.TopBarWidth, HudSettings.TopBarHeight), new Vector2(0.5f, 1f));
+        bar.Pivot = new Vector2(0.5f, 1f);
+        Image(bar, art.TopBar);
+        var panel = bar.SceneObject;
+
+        Text(Element(panel, "Score Label", new Vector2(HudSettings.ScoreCentreX, 44f), new Vector2(240f, 50f)), "SCORE", HudSettings.LabelFontSize, HudSettings.LabelColor);
+        var score = Text(Element(panel, "Score", new Vector2(HudSettings.ScoreCentreX, -18f), new Vector2(260f, 80f)), "0", HudSettings.ScoreFontSize, HudSettings.ValueColor);
+        var scoreView = score.SceneObject.AddComponent<SavedIntObjectView>();
+        scoreView.targets.Add(variables.CurrentScore);
+        scoreView.updateFirstStringCallBack.AddListener(text => score.Text = text);
+
+        var level = Text(Element(panel, "Level", new Vector2(HudSettings.BarCentreX, 44f), new Vector2(360f, 50f)), string.Empty, HudSettings.LabelFontSize, HudSettings.LabelColor);
+        var levelView = level.SceneObject.AddComponent<SavedIntObjectView>();
+        levelView.delta = 1;
+        levelView.targets.Add(variables.CurrentLevelIndex);
+        levelView.updateFirstStringCallBack.AddListener(number => level.Text = "LEVEL " + number);
+
+        var progress = BuildProgressBar(panel, art);
+        var (goalIcon, goal) = BuildGoal(panel, art, variables, levelConfig, targetPicture);
+        return new HudTopBar(score, progress, goalIcon, goal);
+    }
+
+    private static ProgressView BuildProgressBar(SceneObject panel, HudArt art)
+    {
+        var barSize = new Vector2(HudSettings.BarWidth, HudSettings.BarHeight);
+        var bar = Element(panel, "Score Bar", new Vector2(HudSettings.BarCentreX, HudSettings.BarCentreY), barSize).SceneObject;
+        Image(Element(bar, "Trough", Vector2.Zero, barSize + new Vector2(2f * HudSettings.TroughPadding)), art.Trough);
+        var fill = Image(Element(bar, "Fill", Vector2.Zero, barSize), art.BarFill);
+        fill.Fill = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+
+        var progress = bar.AddComponent<ProgressView>();
+        progress.fillImage = fill;
+        var stars = Cover(bar, "Stars").SceneObject;
+        progress.starsTransform = [.. Enumerable.Range(0, 3).Select(i => BuildStar(stars, art, i))];
+        return progress;
+    }
+
+    /// <summary>A star anchored at the bar's left edge; the level's thresholds move it along the bar.</summary>
+    private static StarView BuildStar(SceneObject stars, HudArt art, int index)
+    {
+        var rect = Element(stars, "Star " + (index + 1), new Vector2(HudSettings.BarWidth * (index + 1) / 4f, 0f), new Vector2(HudSettings.StarSize), new Vector2(0f, 0.5f));
+        var star = rect.SceneObject.AddComponent<StarView>();
+        var off = Cover(rect.SceneObject, "Off");
+        Image(off, art.StarOff);
+        var on = Cover(rect.SceneObject, "On");
+        Image(on, art.StarOn);
+        star.offView = off.SceneObject;
+        star.onView = on.SceneObject;
+        star.SetStatus(false);
+        return star;
+    }
+
+    private static (UiImage Icon, UiText Counter) BuildGoal(SceneObject panel, HudArt art, GameVariables variables, BallLevelConfig levelConfig, Sprite? targetPicture)
+    {
+        var medallion = Element(panel, "Goal", new Vector2(HudSettings.GoalCentreX - 74f, -4f), new Vector2(HudSettings.GoalIconSize));
+        Image(medallion, art.Medallion);
+        var iconRect = Element(medallion.SceneObject, "Goal Icon", Vector2.Zero, new Vector2(HudSettings.GoalIconSize - HudSettings.GoalPictureInset));
+        var icon = Image(iconRect, targetPicture);
+        icon.PreserveAspect = true;
+        var iconView = iconRect.SceneObject.AddComponent<LevelIconView>();
+        iconView.levelConfig = levelConfig;
+        iconView.image = icon;
+        iconView.fallback = targetPicture;
+
+        var counter = Text(Element(panel, "Rescued", new Vector2(HudSettings.GoalCentreX + 66f, -4f), new Vector2(180f, 80f)), "0 / 0", HudSettings.GoalFontSize, HudSettings.ValueColor);
+        var counterView = counter.SceneObject.AddComponent<SavedIntObjectView>();
+        counterView.targets.Add(variables.CurrentRecuse);
+        counterView.targets.Add(variables.TargetRecuse);
+        counterView.updateStringCallBack.AddListener(texts => counter.Text = string.Concat(texts[0], " / ", texts[1]));
+        return (icon, counter);
+    }
+
+    private static HudBanner BuildBanner(SceneObject hud, HudArt art, GameVariables variables)
+    {
+        var rect = Element(hud, "Level Banner", new Vector2(0f, HudSettings.BannerY), new Vector2(HudSettings.BannerWidth, HudSettings.BannerHeight));
+        Image(rect, art.Banner);
+        var banner = rect.SceneObject;
+
+        var title = Text(Element(banner, "Title", new Vector2(0f, 46f), new Vector2(HudSettings.BannerWidth, 120f)), string.Empty, HudSettings.BannerTitleFontSize, HudSettings.BannerTitleColor);
+        var titleView = title.SceneObject.AddComponent<SavedIntObjectView>();
+        titleView.delta = 1;
+        titleView.targets.Add(variables.CurrentLevelIndex);
+        titleView.updateFirstStringCallBack.AddListener(number => title.Text = "Level " + number);
+
+        var goalText = Text(Element(banner, "Goal Text", HudSettings.BannerGoalOffset, new Vector2(HudSettings.BannerWidth, 90f)), string.Empty, HudSettings.BannerGoalFontSize, HudSettings.ValueColor);
+        var goal = goalText.SceneObject.AddComponent<BannerGoalText>();
+        goal.text = goalText;
+
+        var intro = banner.AddComponent<IntroLevel>();
+        intro.actionSetText.AddListener(goal.ShowTargetCount);
+        banner.AddComponent<IntroLevelAnimation>().introLevel = intro;
+        var pop = banner.AddComponent<PopIn>();
+        pop.duration = HudSettings.BannerPopTime;
+        pop.fromScale = HudSettings.BannerPopFrom;
+        banner.SetActive(false);
+        return new HudBanner(intro, goal);
+    }
+
+    private static ScoreEffectView BuildFloatingScores(SceneObject statusObject)
+    {
+        var view = statusObject.CreateChild("Floating Scores").AddComponent<ScoreEffectView>();
+        view.maxShowCount = HudSettings.MaxFloatingScores;
+        view.template = SceneObject.CreateTemplate(statusObject.Host, "Floating Score", o =>
+        {
+            var effect = o.AddComponent<EffectView>();
+            var text = o.AddComponent<WorldText>();
+            text.FontSize = HudSettings.FloatingScoreFontSize;
+            text.Alignment = TextAlignment.Center;
+            text.OutlineWidth = HudSettings.FloatingScoreOutline;
+            text.SortingOrder = HudSettings.FloatingScoreSortingOrder;
+            var colour = HudSettings.FloatingScoreColor;
+            var outline = HudSettings.FloatingScoreOutlineColor;
+            text.Color = colour;
+            text.OutlineColor = outline;
+            effect.actionSetText.AddListener(score => text.Text = "+" + score);
+            effect.actionSetAlpha.AddListener(alpha =>
+            {
+                text.Color = colour.WithAlpha(colour.A * alpha);
+                text.OutlineColor = outline.WithAlpha(outline.A * alpha);
+            });
+        }).GetComponent<EffectView>();
+        return view;
+    }
+
+    private static TargetFlightView BuildTargetFlight(SceneObject statusObject, Camera camera, UiImage goalIcon, Sprite? targetPicture, GameVariables variables, GameStatusHelper status)
+    {
+        var anchor = statusObject.Host.CreateObject("Goal Anchor").AddComponent<ScreenAnchor>();
+        anchor.worldCamera = camera;
+        anchor.target = goalIcon.GetComponent<UiRect>();
+
+        var flight = statusObject.CreateChild("Target Flights").AddComponent<TargetFlightView>();
+        flight.goal = anchor.Transform;
+        flight.targetBallFlying = variables.TargetBallFlying;
+        flight.currentRecuse = variables.CurrentRecuse;
+        flight.gameStatusHelper = status;
+        flight.template = SceneObject.CreateTemplate(statusObject.Host, "Flying Target", o =>
+        {
+            o.AddComponent<TargetFlightPicture>();
+            var renderer = o.AddComponent<SpriteRenderer>();
+            renderer.Sprite = targetPicture;
+            renderer.SortingOrder = HudSettings.TargetFlightSortingOrder;
+        }).GetComponent<TargetFlightPicture>();
+        return flight;
+    }
+}

@@ -1,0 +1,171 @@
+using System.Globalization;
+using System.Numerics;
+using App.Scenes.Level.Hud;
+using App.Tests.Support;
+using Engine;
+using SkiaSharp;
+
+namespace App.Tests.Scenes.Level.Hud;
+
+public sealed class LevelHudTests
+{
+    public sealed class Score_and_progress
+    {
+        [Fact]
+        public void Each_burst_ball_adds_ten_to_the_score_text_and_shows_a_floating_score()
+        {
+            using var game = new HudOverBoard();
+            Assert.Equal("0", game.Hud.ScoreText.Text);
+
+            game.Burst(3);
+            game.Host.RunFrame(1f / 60f);
+
+            Assert.Equal("30", game.Hud.ScoreText.Text);
+            Assert.Equal(3, game.Hud.Status.scoreEffectView!.ShowingCount);
+        }
+
+        [Fact]
+        public void The_bar_fills_with_the_score_and_its_stars_light_at_the_thresholds()
+        {
+            using var game = new HudOverBoard();
+            var fill = game.Hud.Progress.fillImage!;
+            var stars = game.Hud.Progress.starsTransform;
+            var toFirstStar = (int)MathF.Ceiling(0.3f * game.Level.MaxLevelScore / game.Level.ScoreOfBall);
+            Assert.Equal(0f, fill.FillAmount);
+
+            game.Burst(toFirstStar - 1);
+            Assert.InRange(fill.FillAmount, 0.2f, 0.3f);
+            Assert.False(stars[0].IsOn);
+
+            game.Burst(1);
+            Assert.True(stars[0].IsOn);
+            Assert.False(stars[1].IsOn);
+            Assert.Equal(1, game.Variables.CurrentStar.Value);
+        }
+
+        [Fact]
+        public void The_stars_sit_on_the_bar_at_the_level_thresholds_and_go_dark_for_the_next_level()
+        {
+            using var game = new HudOverBoard();
+            var stars = game.Hud.Progress.starsTransform;
+            var thresholds = game.Level.StarsPercent;
+            for (var i = 0; i < stars.Length; i++)
+            {
+                Assert.Equal(HudSettings.BarWidth * thresholds[i], stars[i].Rect!.AnchoredPosition.X, 0.01f);
+            }
+
+            game.Burst(game.Level.MaxLevelScore / game.Level.ScoreOfBall);
+            Assert.Equal(3, game.Hud.Progress.CurrentStarCount);
+
+            game.Hud.OnLevelGenerated(game.Level);
+            Assert.Equal(0, game.Hud.Progress.CurrentStarCount);
+            Assert.Equal(0f, game.Hud.Progress.fillImage!.FillAmount);
+            Assert.Equal("0", game.Hud.ScoreText.Text);
+        }
+    }
+
+    public sealed class Goal
+    {
+        [Fact]
+        public void The_goal_shows_rescued_over_required_and_the_level_icon()
+        {
+            using var game = new HudOverBoard();
+
+            Assert.Equal(string.Create(CultureInfo.CurrentCulture, $"0 / {game.Level.TargetRecuse}"), game.Hud.GoalText.Text);
+            Assert.Same(game.Level.TargetIcon ?? game.Catalog.Art.GetBall(game.Catalog.Balls.Target), game.Hud.GoalIcon.Sprite);
+        }
+
+        [Fact]
+        public void A_rescued_target_flies_to_the_goal_icon_and_counts_when_it_lands()
+        {
+            using var game = new HudOverBoard();
+            var required = game.Variables.TargetRecuse.Value;
+            game.Variables.TargetRecuse.Value = Math.Max(required, 2);
+
+            game.Destroy.ExplodeBallEffect(new Vector3(0f, 2f, 0f), game.Catalog.Balls.Target);
+            Assert.Equal(1, game.Variables.TargetBallFlying.Value);
+            Assert.Equal(0, game.Variables.CurrentRecuse.Value);
+
+            Assert.True(game.Host.RunUntil(() => game.Variables.CurrentRecuse.Value == 1, 120), "the target never reached the goal");
+            Assert.Equal(0, game.Variables.TargetBallFlying.Value);
+            Assert.StartsWith("1 / ", game.Hud.GoalText.Text, StringComparison.Ordinal);
+        }
+
+        [Fact]
+        public void The_goal_point_in_the_world_stays_under_the_icon_while_the_camera_pans()
+        {
+            using var game = new HudOverBoard();
+            var camera = game.Scene.Camera;
+            var goal = game.Hud.TargetFlight.goal!;
+            var icon = game.Hud.GoalIcon.GetComponent<UiRect>()!;
+
+            camera.Transform.Position += new Vector3(0f, 6f, 0f);
+            game.Host.RunFrames(2);
+
+            var onScreen = camera.WorldToScreenPoint(goal.Position);
+            var iconCentre = Vector2.Transform(icon.LocalRect.Center, icon.ToScreen);
+            Assert.Equal(iconCentre.X, onScreen.X, 0.5f);
+            Assert.Equal(iconCentre.Y, onScreen.Y, 0.5f);
+            Assert.InRange(iconCentre.Y, 960f * 0.8f, 960f);
+        }
+    }
+
+    public sealed class Banner
+    {
+        [Fact]
+        public void The_banner_shows_the_goal_and_hides_itself_after_its_animation()
+        {
+            using var game = new HudOverBoard();
+            Assert.False(game.Hud.Intro.Showing);
+
+            game.Hud.Intro.Show(game.Level);
+            var goalText = game.Hud.Intro.SceneObject.GetComponentInChildren<BannerGoalText>(includeInactive: true)!.text!.Text;
+            var targets = game.Level.TargetRecuse;
+            Assert.Contains(targets > 0 ? targets.ToString(CultureInfo.InvariantCulture) : BannerGoalText.ClearAll, goalText, StringComparison.Ordinal);
+            Assert.True(game.Hud.Intro.Showing);
+
+            Assert.True(game.Host.RunUntil(() => !game.Hud.Intro.Showing, 180), "the banner never hid itself");
+        }
+    }
+
+    public sealed class Picture
+    {
+        [Fact]
+        public void The_hud_is_drawn_over_the_board_with_a_lit_star_in_gold()
+        {
+            using var folder = new TemporaryFolder();
+            var path = folder.File("hud.png");
+            using var game = new HudOverBoard(backend: new HeadlessBackend(540, 960));
+            game.Burst((int)MathF.Ceiling(0.65f * game.Level.MaxLevelScore / game.Level.ScoreOfBall));
+            game.Host.RunFrame(1f / 60f);
+
+            game.Host.Application.CaptureScreenshot(path);
+            game.Host.RunFrame(1f / 60f);
+
+            using var picture = SKBitmap.Decode(path);
+            Assert.NotNull(picture);
+            var stars = game.Hud.Progress.starsTransform;
+            AssertGold(picture, stars[0].Rect!);
+            AssertGold(picture, stars[1].Rect!);
+            AssertNotGold(picture, stars[2].Rect!);
+        }
+
+        private static SKColor CentreOf(SKBitmap picture, UiRect rect)
+        {
+            var centre = Vector2.Transform(rect.LocalRect.Center, rect.ToScreen);
+            return picture.GetPixel((int)centre.X, picture.Height - 1 - (int)centre.Y);
+        }
+
+        private static void AssertGold(SKBitmap picture, UiRect star)
+        {
+            var pixel = CentreOf(picture, star);
+            Assert.True(pixel.Red > 200 && pixel.Green > 140 && pixel.Blue < 120, $"a lit star should be gold, it is {pixel}");
+        }
+
+        private static void AssertNotGold(SKBitmap picture, UiRect star)
+        {
+            var pixel = CentreOf(picture, star);
+            Assert.True(pixel.Red < 160, $"an unlit star should be dim, it is {pixel}");
+        }
+    }
+}
