@@ -1,8 +1,10 @@
 using System.Reflection;
-using App.Scenes.Board;
+using App.Autoplay;
+using App.Scenes.Level;
 using App.Scenes.Demo;
 using Engine;
 using Engine.Raylib;
+using Packs.DataManager.BaseDataStorage;
 
 namespace App;
 
@@ -33,9 +35,26 @@ public static class GameLauncher
                 break;
         }
 
-        if (options.Level is { } level)
+        if (options.Autoplay || options.Level is not null)
         {
-            TryBoardScene.Build(host, level - 1);
+            var scene = LevelScene.Build(host);
+            var levels = options.Levels ?? new LevelRange(options.Level ?? 1, options.Level ?? 1);
+            if (options.Autoplay && host.Backend is HeadlessBackend)
+            {
+                AutoplayRunner.Run(host, scene, levels.First, levels.Last, Console.Out);
+                SaveAndCapture(host, options.ScreenshotPath);
+                return 0;
+            }
+
+            if (options.Autoplay)
+            {
+                scene.AddAutoplay();
+                var goOn = scene.Controller.SceneObject.AddComponent<AutoContinue>();
+                goOn.flow = scene.Flow;
+                goOn.lastLevelIndex = levels.Last - 1;
+            }
+
+            scene.Flow.Play(levels.First - 1);
         }
         else
         {
@@ -52,7 +71,19 @@ public static class GameLauncher
             HeadlessRunner.Run(host, options.Frames ?? AppOptions.DefaultHeadlessFrames, options.ScreenshotPath);
         }
 
+        DataStorageBridgeHelper.Instance(host).ForceSaveData();
         return 0;
+    }
+
+    private static void SaveAndCapture(GameHost host, string? screenshotPath)
+    {
+        if (screenshotPath is not null)
+        {
+            host.Application.CaptureScreenshot(screenshotPath);
+            host.RunFrame(AutoplayRunner.FrameTime);
+        }
+
+        DataStorageBridgeHelper.Instance(host).ForceSaveData();
     }
 
     private static HostOptions HostOptionsFor(AppOptions options, DataFolder dataFolder) => new()

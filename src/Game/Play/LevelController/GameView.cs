@@ -61,7 +61,7 @@ public partial class GameView : Component, ILooseChecker
 
     public bool CanShowPopupPause => !(canonView?.PoppingAllBall ?? false) && UserControlling;
 
-    /// <summary>Whether the player may act now: nothing moves and the level is not yet won.</summary>
+    /// <summary>Whether the player may act now: nothing moves and the level's targets are not all rescued.</summary>
     public virtual bool UserControlling
     {
         get
@@ -75,7 +75,9 @@ public partial class GameView : Component, ILooseChecker
                 return false;
             }
 
-            return Read(targetBallFlying) + Read(currentRecuse) < Read(targetRecuse);
+            // A level without targets is won by clearing its colours, so there is nothing to count.
+            var required = Read(targetRecuse);
+            return required <= 0 || Read(targetBallFlying) + Read(currentRecuse) < required;
         }
     }
 

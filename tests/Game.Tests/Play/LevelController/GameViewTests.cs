@@ -128,6 +128,21 @@ public sealed class GameViewTests
         Assert.Empty(rig.LossNotices);
     }
 
+    [Theory]
+    [InlineData(2, 0, 1, true)]
+    [InlineData(2, 1, 1, false)]
+    [InlineData(2, 2, 0, false)]
+    [InlineData(0, 0, 0, true)]
+    public void The_player_acts_until_every_target_is_rescued_or_on_its_way(int required, int rescued, int flying, bool controlling)
+    {
+        using var rig = new PlayRig();
+        rig.Start(Board, targets: 1);
+        rig.TargetRecuse.Value = required;
+        rig.CurrentRecuse.Value = rescued;
+        rig.TargetBallFlying.Value = flying;
+        Assert.Equal(controlling, rig.Controller.UserControlling);
+    }
+
     [Fact]
     public void Bonus_balls_are_added_at_the_start_and_spent()
     {

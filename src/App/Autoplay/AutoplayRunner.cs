@@ -1,0 +1,34 @@
+using App.Scenes.Level;
+using Engine;
+
+namespace App.Autoplay;
+
+/// <summary>Plays a range of levels headless with the bot and prints one line per level.</summary>
+public static class AutoplayRunner
+{
+    /// <summary>Ten minutes of game time: a level the bot cannot finish by then counts as lost.</summary>
+    public const int MaxFramesPerLevel = 60 * 60 * 10;
+
+    public const float FrameTime = 1f / 60f;
+
+    public static IReadOnlyList<LevelResult> Run(GameHost host, LevelScene scene, int firstLevel, int lastLevel, TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(output);
+        var bot = scene.AddAutoplay();
+        var results = new List<LevelResult>();
+        for (var level = firstLevel; level <= lastLevel; level++)
+        {
+            scene.Flow.Play(level - 1);
+            var ended = host.RunUntil(() => scene.Flow.Result is not null, MaxFramesPerLevel, FrameTime);
+            var result = ended ? scene.Flow.Result! : new LevelResult(level - 1, false, 0, scene.Variables.CurrentScore.Value, bot.ShotsTaken);
+            results.Add(result);
+            output.WriteLine(Describe(result));
+        }
+
+        return results;
+    }
+
+    public static string Describe(LevelResult result) =>
+        $"level {result.LevelIndex + 1}: {(result.Won ? "won" : "lost")}, {result.Stars} stars, score {result.Score}, {result.ShotsUsed} shots";
+}

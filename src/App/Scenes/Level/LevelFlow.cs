@@ -1,0 +1,105 @@
+using System.Collections;
+using App.Catalog;
+using Engine;
+using GameComponents.BallTypes;
+using GameComponents.GameView.BallStore;
+using GameComponents.GameView.Canon;
+using GameComponents.GameView.Effects;
+using GameComponents.GameView.LevelController;
+
+namespace App.Scenes.Level;
+
+/// <summary>
+/// From a level's start to its end: on the cleared signal the rest of the board drops and the
+/// launcher empties, then the win is shown once everything is quiet; running out of balls shows
+/// the loss. Replay and next come back here.
+/// </summary>
+public sealed class LevelFlow : Component
+{
+    public GameViewInstanceObject? instance;
+    public GameView? gameView;
+    public CanonView? canonView;
+    public BallStoreView? ballStoreView;
+    public BallDestroyEffect? ballDestroyEffect;
+    public BallDropEffect? ballDropEffect;
+    public GameVariables? variables;
+    public LevelOutcomeView? outcome;
+
+    private int _shots;
+    private bool _ended;
+
+    /// <summary>How the last level ended; none while one is being played.</summary>
+    public LevelResult? Result { get; private set; }
+
+    public event Action<LevelResult>? LevelEnded;
+
+    public int CurrentLevelIndex { get; private set; }
+
+    public void Play(int levelIndex)
+    {
+        StopAllRoutines();
+        outcome?.Hide();
+        Result = null;
+        _ended = false;
+        _shots = 0;
+        CurrentLevelIndex = levelIndex;
+        if (variables is not null)
+        {
+            variables.CurrentLevelIndex.Value = levelIndex;
+        }
+
+        instance?.LoadLevel(levelIndex);
+    }
+
+    public void Replay() => Play(CurrentLevelIndex);
+
+    public void PlayNext() => Play(CurrentLevelIndex + 1);
+
+    /// <summary>The cleared signal: the rest of the board drops and the launcher pops what it holds.</summary>
+    public void TriggerCleared()
+    {
+        if (_ended)
+        {
+            return;
+        }
+
+        _ended = true;
+        ballStoreView?.DropAllBall();
+        canonView?.PopAllBall();
+        StartRoutine(IeFinish(won: true));
+    }
+
+    public void TriggerOutOfBalls(BallLevel level)
+    {
+        if (_ended)
+        {
+            return;
+        }
+
+        _ended = true;
+        StartRoutine(IeFinish(won: false));
+    }
+
+    public void CountShot(BallView ball) => _shots++;
+
+    private IEnumerator IeFinish(bool won)
+    {
+        yield return new WaitWhile(() => (ballDestroyEffect?.Destroying ?? false)
+            || (ballDropEffect?.Effecting ?? false)
+            || (canonView?.PoppingAllBall ?? false));
+        var stars = won ? variables?.CurrentStar.Value ?? 0 : 0;
+        var score = variables?.CurrentScore.Value ?? 0;
+        gameView?.StopGame();
+        Result = new LevelResult(CurrentLevelIndex, won, stars, score, _shots);
+        if (won)
+        {
+            outcome?.ShowWon(stars, score);
+        }
+        else
+        {
+            outcome?.ShowLost(score);
+        }
+
+        LevelEnded?.Invoke(Result);
+    }
+}
