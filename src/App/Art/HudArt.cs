@@ -8,11 +8,11 @@ namespace App.Art;
 public sealed class HudArt
 {
     private const int MedallionSize = 144;
-    private static readonly SKColor PlateTop = new(44, 78, 160, 240);
-    private static readonly SKColor PlateBottom = new(20, 34, 88, 240);
+    private static readonly SKColor PlateTop = new(44, 78, 160);
+    private static readonly SKColor PlateBottom = new(20, 34, 88);
     private static readonly SKColor PlateRim = new(140, 190, 255, 190);
-    private static readonly SKColor BannerTop = new(60, 110, 210, 245);
-    private static readonly SKColor BannerBottom = new(26, 44, 120, 245);
+    private static readonly SKColor BannerTop = new(60, 110, 210);
+    private static readonly SKColor BannerBottom = new(26, 44, 120);
     private static readonly SKColor BannerRim = new(255, 214, 110, 230);
 
     public HudArt()
