@@ -21,13 +21,13 @@ public static class LevelLauncher
         launcher.Transform.Position = new Vector3(0f, LevelSettings.CanonY, 0f);
         var wheel = host.CreateObject("Wheel", launcher.Transform).AddComponent<SpriteRenderer>();
         wheel.Sprite = catalog.LauncherArt.Base;
-        wheel.SortingOrder = LevelSettings.CanonSortingOrder - 2;
+        wheel.SortingOrder = BallTemplateSettings.BallSortingOrder - 2;
 
         var glowObject = host.CreateObject("Ready Glow", launcher.Transform);
         glowObject.Transform.LocalPosition = new Vector3(0f, LevelSettings.CanonRadius, 0f);
         var glow = glowObject.AddComponent<SpriteRenderer>();
         glow.Sprite = catalog.LauncherArt.Glow;
-        glow.SortingOrder = LevelSettings.CanonSortingOrder - 1;
+        glow.SortingOrder = BallTemplateSettings.BallSortingOrder - 1;
         var highlight = glowObject.AddComponent<NextBallCircleView>();
         highlight.material = glow;
 

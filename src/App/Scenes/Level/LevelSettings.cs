@@ -16,13 +16,13 @@ public static class LevelSettings
     public const float MinViewHeight = 16f;
 
     public const float SpaceBelowCanon = 2.2f;
-    public const float SpaceAboveBoard = 1.2f;
+    public const float SpaceAboveBoard = 2.8f;
     public const float IntroIdle = 0.6f;
     public const float IntroPanSpeed = 9f;
     public const float IntroMaxTime = 1.6f;
 
     public const float BoardMinSpaceAboveCanon = 6f;
-    public const float BoardMaxSpaceWithTop = 1.6f;
+    public const float BoardMaxSpaceWithTop = 2.8f;
     public const float BoardMoveSpeed = 5f;
 
     public const float ShotSpeed = 26f;
