@@ -37,6 +37,12 @@ public partial class BallStoreView : Component
     /// <summary>All active balls anywhere below the board, depth first, children in order.</summary>
     public BallView[] Balls => [.. CurrentBalls()];
 
+    /// <summary>
+    /// The same balls as <see cref="Balls"/> without a copy, for checks made every frame. The list is
+    /// reused by the next board query, so read it at once and do not keep it.
+    /// </summary>
+    public IReadOnlyList<BallView> ActiveBalls => CurrentBalls();
+
     public float TopPositionY => Transform.Position.Y;
 
     public virtual bool IsNeighbour(IBallView ball1, IBallView ball2) =>

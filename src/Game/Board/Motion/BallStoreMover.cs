@@ -40,8 +40,8 @@ public class BallStoreMover : Component
     {
         get
         {
-            var balls = ballStoreView?.Balls;
-            if (balls is null || balls.Length == 0)
+            var balls = ballStoreView?.ActiveBalls;
+            if (balls is null || balls.Count == 0)
             {
                 return 0f;
             }

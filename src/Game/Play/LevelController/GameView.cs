@@ -136,7 +136,7 @@ public partial class GameView : Component, ILooseChecker
 
     private BallLevel? BallLevel => ballStoreView?.BallLevel;
 
-    private bool BoardHasBalls => ballStoreView is not null && ballStoreView.Balls.Length > 0;
+    private bool BoardHasBalls => ballStoreView is not null && ballStoreView.ActiveBalls.Count > 0;
 
     private Vector2 CanonShootPoint
     {
