@@ -19,6 +19,20 @@ public class HeadlessRunTests
     }
 
     [Fact]
+    public void A_headless_run_of_a_level_pictures_its_board_and_hud()
+    {
+        using var folder = new TemporaryFolder();
+        var screenshot = folder.File("level.png");
+
+        var exitCode = GameLauncher.Run(
+            new AppOptions { Headless = true, Level = 1, Frames = 150, ScreenshotPath = screenshot, DataDirectory = folder.File("data") },
+            _ => null);
+
+        Assert.Equal(0, exitCode);
+        LevelPicture.AssertShowsLevelOne(screenshot);
+    }
+
+    [Fact]
     public void An_unwritable_data_folder_is_reported_and_the_game_still_runs()
     {
         using var folder = new TemporaryFolder();
