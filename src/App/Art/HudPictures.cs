@@ -1,3 +1,4 @@
+using Engine;
 using SkiaSharp;
 using static App.Art.BallPainter;
 
@@ -142,28 +143,11 @@ internal static class HudPictures
 
     private static SKPath StarPath(float cx, float cy, float outer, float inner)
     {
-        var path = new SKPath();
-        for (var i = 0; i < 10; i++)
-        {
-            var angle = (-MathF.PI / 2f) + (i * MathF.PI / 5f);
-            var r = i % 2 == 0 ? outer : inner;
-            var point = new SKPoint(cx + (r * MathF.Cos(angle)), cy + (r * MathF.Sin(angle)));
-            if (i == 0)
-            {
-                path.MoveTo(point);
-            }
-            else
-            {
-                path.LineTo(point);
-            }
-        }
-
-        path.Close();
+        using var path = SymbolPaths.Star(new SKPoint(cx, cy), outer, 5, inner / outer);
         using var rounded = SKPathEffect.CreateCorner(outer * 0.12f);
         using var paint = new SKPaint { PathEffect = rounded, Style = SKPaintStyle.Fill };
         var smooth = new SKPath();
         paint.GetFillPath(path, smooth);
-        path.Dispose();
         return smooth;
     }
 

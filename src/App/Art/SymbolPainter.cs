@@ -1,3 +1,4 @@
+using Engine;
 using GameComponents.BallTypes;
 using SkiaSharp;
 
@@ -32,22 +33,11 @@ internal static class SymbolPainter
                 path.AddRoundRect(new SKRect(cx - (s * 0.65f), cy - (s * 0.65f), cx + (s * 0.65f), cy + (s * 0.65f)), s * 0.15f, s * 0.15f);
                 break;
             case BallSymbol.Star:
-                for (var i = 0; i < 10; i++)
+                using (var star = SymbolPaths.Star(new SKPoint(cx, cy), s * 0.95f, 5, 0.42f / 0.95f))
                 {
-                    var angle = (-MathF.PI / 2f) + (i * MathF.PI / 5f);
-                    var r = i % 2 == 0 ? s * 0.95f : s * 0.42f;
-                    var point = new SKPoint(cx + (r * MathF.Cos(angle)), cy + (r * MathF.Sin(angle)));
-                    if (i == 0)
-                    {
-                        path.MoveTo(point);
-                    }
-                    else
-                    {
-                        path.LineTo(point);
-                    }
+                    path.AddPath(star);
                 }
 
-                path.Close();
                 break;
             case BallSymbol.Triangle:
                 path.MoveTo(cx, cy - (s * 0.85f));
