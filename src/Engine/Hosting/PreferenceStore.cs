@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace Engine;
@@ -149,22 +148,5 @@ public sealed class PreferenceStore
             _log.Error($"Preferences file {path} is unreadable and was ignored: {exception.Message}");
             _values.Clear();
         }
-    }
-
-    private enum PreferenceKind
-    {
-        Int,
-        Float,
-        String,
-    }
-
-    private readonly record struct PreferenceValue(PreferenceKind Kind, int Int, float Float, string? Text)
-    {
-        public override string ToString() => Kind switch
-        {
-            PreferenceKind.Int => Int.ToString(CultureInfo.InvariantCulture),
-            PreferenceKind.Float => Float.ToString(CultureInfo.InvariantCulture),
-            _ => Text ?? string.Empty,
-        };
     }
 }

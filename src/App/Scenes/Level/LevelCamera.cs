@@ -45,6 +45,10 @@ public sealed class LevelCamera
         mover.maxTimeAnim = LevelSettings.IntroMaxTime;
         mover.spaceBottomOfCanon = LevelSettings.SpaceBelowCanon;
         mover.spaceTopOfBallStore = LevelSettings.SpaceAboveBoard;
+        var refit = cameraObject.AddComponent<RefitOnResize>();
+        refit.cameraView = view;
+        refit.canonTransform = canon;
+        refit.spaceBelowCanon = LevelSettings.SpaceBelowCanon;
         cameraObject.SetActive(true);
 
         var background = host.CreateObject("Background", cameraObject.Transform).AddComponent<SpriteRenderer>();

@@ -40,4 +40,25 @@ public sealed class LevelPlayTests
         Assert.Equal(2, scene.Flow.Result.ShotsUsed);
         Assert.Equal(1, asked);
     }
+
+    [Fact]
+    public void A_resized_window_still_shows_the_whole_field_with_the_launcher_at_the_same_height()
+    {
+        var screen = new NullBackend(540, 960);
+        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = screen });
+        var scene = LevelScene.Build(host);
+        scene.Flow.Play(0);
+        host.RunFrames(200);
+        var camera = scene.Camera.Camera;
+        float LauncherAboveBottom() => scene.Launcher.Transform.Position.Y - (camera.Transform.Position.Y - camera.OrthographicSize);
+        Assert.Equal(LevelSettings.SpaceBelowCanon, LauncherAboveBottom(), 2);
+
+        // Narrower than the default: the old view would cut the field's sides off.
+        screen.ScreenWidth = 400;
+        host.RunFrames(2);
+
+        var halfWidth = camera.OrthographicSize * camera.Aspect;
+        Assert.True(halfWidth * 2f >= LevelSettings.MinViewWidth - 0.01f, $"the view is {halfWidth * 2f} wide");
+        Assert.Equal(LevelSettings.SpaceBelowCanon, LauncherAboveBottom(), 2);
+    }
 }
