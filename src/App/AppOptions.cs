@@ -14,7 +14,7 @@ public sealed record AppOptions
     /// <summary>Write the last frame to this PNG file.</summary>
     public string? ScreenshotPath { get; init; }
 
-    /// <summary>The level to open, counted from 1 as players do; none opens the title scene.</summary>
+    /// <summary>The level to open, counted from 1 as players do; the first one when not given.</summary>
     public int? Level { get; init; }
 
     /// <summary>A bot aims and shoots.</summary>

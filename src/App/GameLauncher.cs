@@ -1,7 +1,6 @@
 using System.Reflection;
 using App.Autoplay;
 using App.Scenes.Level;
-using App.Scenes.Demo;
 using Engine;
 using Engine.Raylib;
 using Packs.DataManager.BaseDataStorage;
@@ -35,33 +34,24 @@ public static class GameLauncher
                 break;
         }
 
-        if (options.Autoplay || options.Level is not null)
+        var scene = LevelScene.Build(host);
+        var levels = options.Levels ?? new LevelRange(options.Level ?? 1, options.Level ?? 1);
+        if (options.Autoplay && host.Backend is HeadlessBackend)
         {
-            var scene = LevelScene.Build(host);
-            var levels = options.Levels ?? new LevelRange(options.Level ?? 1, options.Level ?? 1);
-            if (options.Autoplay && host.Backend is HeadlessBackend)
-            {
-                AutoplayRunner.Run(host, scene, levels.First, levels.Last, Console.Out);
-                SaveAndCapture(host, options.ScreenshotPath);
-                return 0;
-            }
-
-            if (options.Autoplay)
-            {
-                scene.AddAutoplay();
-                var goOn = scene.Controller.SceneObject.AddComponent<AutoContinue>();
-                goOn.flow = scene.Flow;
-                goOn.lastLevelIndex = levels.Last - 1;
-            }
-
-            scene.Flow.Play(levels.First - 1);
-        }
-        else
-        {
-            DemoSceneBuilder.Register(host);
-            host.Scenes.LoadScene(DemoSceneBuilder.SceneName);
+            AutoplayRunner.Run(host, scene, levels.First, levels.Last, Console.Out);
+            SaveAndCapture(host, options.ScreenshotPath);
+            return 0;
         }
 
+        if (options.Autoplay)
+        {
+            scene.AddAutoplay();
+            var goOn = scene.Controller.SceneObject.AddComponent<AutoContinue>();
+            goOn.flow = scene.Flow;
+            goOn.lastLevelIndex = levels.Last - 1;
+        }
+
+        scene.Flow.Play(levels.First - 1);
         if (host.Backend is RaylibBackend open)
         {
             WindowRunner.Run(host, open, options.Frames, options.ScreenshotPath);

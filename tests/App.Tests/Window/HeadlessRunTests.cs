@@ -4,28 +4,16 @@ namespace App.Tests.Window;
 
 public class HeadlessRunTests
 {
-    [Fact]
-    public void A_headless_run_writes_a_picture_of_the_demo_scene()
-    {
-        using var folder = new TemporaryFolder();
-        var screenshot = folder.File("headless.png");
-
-        var exitCode = GameLauncher.Run(
-            new AppOptions { Headless = true, Frames = 30, ScreenshotPath = screenshot, DataDirectory = folder.File("data") },
-            _ => null);
-
-        Assert.Equal(0, exitCode);
-        DemoPicture.AssertShowsDemo(screenshot);
-    }
-
-    [Fact]
-    public void A_headless_run_of_a_level_pictures_its_board_and_hud()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(1)]
+    public void A_headless_run_pictures_the_first_level_with_its_board_and_hud(int? level)
     {
         using var folder = new TemporaryFolder();
         var screenshot = folder.File("level.png");
 
         var exitCode = GameLauncher.Run(
-            new AppOptions { Headless = true, Level = 1, Frames = 150, ScreenshotPath = screenshot, DataDirectory = folder.File("data") },
+            new AppOptions { Headless = true, Level = level, Frames = 150, ScreenshotPath = screenshot, DataDirectory = folder.File("data") },
             _ => null);
 
         Assert.Equal(0, exitCode);

@@ -5,7 +5,7 @@ namespace App.Tests.Window;
 public class WindowTests
 {
     [WindowFact]
-    public void The_window_shows_the_demo_scene()
+    public void The_window_opens_on_the_first_level()
     {
         var access = Displays.Find();
         Assert.True(access != DisplayAccess.None, Displays.NoneMessage);
@@ -17,7 +17,7 @@ public class WindowTests
             underVirtualDisplay: access == DisplayAccess.VirtualDisplay);
 
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}: {run.Error}");
-        DemoPicture.AssertShowsDemo(screenshot);
+        LevelPicture.AssertShowsLevelOne(screenshot);
     }
 
     [WindowFact]
