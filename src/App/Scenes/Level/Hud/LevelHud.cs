@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using App.Art;
 using App.Catalog;
@@ -32,6 +33,9 @@ public sealed class LevelHud
         GoalText = topBar.Goal;
         GoalIcon = topBar.GoalIcon;
     }
+
+    /// <summary>What the goal counter says on a level won by clearing its colours, where nobody needs rescuing.</summary>
+    public const string GoalWithoutTargets = "Clear!";
 
     public GameStatusHelper Status { get; }
 
@@ -176,7 +180,9 @@ public sealed class LevelHud
         var counterView = counter.SceneObject.AddComponent<SavedIntObjectView>();
         counterView.targets.Add(variables.CurrentRecuse);
         counterView.targets.Add(variables.TargetRecuse);
-        counterView.updateStringCallBack.AddListener(texts => counter.Text = string.Concat(texts[0], " / ", texts[1]));
+        counterView.updateIntCallBack.AddListener(values => counter.Text = values[1] > 0
+            ? string.Create(CultureInfo.CurrentCulture, $"{values[0]} / {values[1]}")
+            : GoalWithoutTargets);
         return (icon, counter);
     }
 

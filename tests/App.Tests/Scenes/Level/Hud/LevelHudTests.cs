@@ -71,7 +71,10 @@ public sealed class LevelHudTests
         {
             using var game = new HudOverBoard();
 
-            Assert.Equal(string.Create(CultureInfo.CurrentCulture, $"0 / {game.Level.TargetRecuse}"), game.Hud.GoalText.Text);
+            var expected = game.Level.TargetRecuse > 0
+                ? string.Create(CultureInfo.CurrentCulture, $"0 / {game.Level.TargetRecuse}")
+                : LevelHud.GoalWithoutTargets;
+            Assert.Equal(expected, game.Hud.GoalText.Text);
             Assert.Same(game.Level.TargetIcon ?? game.Catalog.Art.GetBall(game.Catalog.Balls.Target), game.Hud.GoalIcon.Sprite);
         }
 
