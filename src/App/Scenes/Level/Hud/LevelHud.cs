@@ -35,7 +35,7 @@ public sealed class LevelHud
     }
 
     /// <summary>What the goal counter says on a level won by clearing its colours, where nobody needs rescuing.</summary>
-    public const string GoalWithoutTargets = "Clear!";
+    public const string GoalWithoutTargets = "Pop!";
 
     public GameStatusHelper Status { get; }
 
