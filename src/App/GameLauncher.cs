@@ -19,7 +19,7 @@ public static class GameLauncher
     /// <summary>Exit code when the window cannot open.</summary>
     public const int NoDisplayExitCode = 1;
 
-    public static int Run(AppOptions options, Func<string, string?> environment)
+    public static int Run(AppOptions options, Func<string, string?> environment, TextWriter? output = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(environment);
@@ -35,10 +35,11 @@ public static class GameLauncher
         }
 
         var scene = LevelScene.Build(host);
-        var levels = options.Levels ?? new LevelRange(options.Level ?? 1, options.Level ?? 1);
+        var first = options.Level ?? FurthestUnlockedLevel(scene);
+        var levels = options.Levels ?? new LevelRange(first, first);
         if (options.Autoplay && host.Backend is HeadlessBackend)
         {
-            AutoplayRunner.Run(host, scene, levels.First, levels.Last, Console.Out);
+            AutoplayRunner.Run(host, scene, levels.First, levels.Last, output ?? Console.Out);
             SaveAndCapture(host, options.ScreenshotPath);
             return 0;
         }
@@ -63,6 +64,13 @@ public static class GameLauncher
 
         DataStorageBridgeHelper.Instance(host).ForceSaveData();
         return 0;
+    }
+
+    /// <summary>Where a player who gives no level goes on: the furthest level unlocked, counted from 1.</summary>
+    private static int FurthestUnlockedLevel(LevelScene scene)
+    {
+        var last = Math.Max(0, scene.Catalog.LevelStore.LevelCount - 1);
+        return Math.Clamp(scene.Variables.LevelResults.BiggestLevelIndexPassed(), 0, last) + 1;
     }
 
     private static void SaveAndCapture(GameHost host, string? screenshotPath)

@@ -1,4 +1,5 @@
 using Engine;
+using GameComponents.Maps;
 using Packs.DataManager;
 using Packs.DataManager.BaseDataStorage;
 
@@ -31,6 +32,8 @@ public sealed class GameVariables
         CurrentPercent.sourceData.objTarget = Bridge;
         BuffBallInRing = new SavedDataBoolObject("BuffBallInRing", host.Log);
         BuffBallInRing.sourceData.objTarget = Bridge;
+        LevelResults = new SavedLevelResultObject("LevelResults", host.Log) { preUnlockLevelCount = 1 };
+        LevelResults.sourceData.objTarget = Bridge;
     }
 
     public BinaryDataStorage Storage { get; }
@@ -60,6 +63,9 @@ public sealed class GameVariables
     public SavedDataIntObject CurrentLevelIndex { get; }
 
     public SavedDataFloatObject CurrentPercent { get; }
+
+    /// <summary>The stars of every level reached; a level is unlocked once it has an entry.</summary>
+    public SavedLevelResultObject LevelResults { get; }
 
     /// <summary>The launcher's third slot is granted for the next level.</summary>
     public SavedDataBoolObject BuffBallInRing { get; }

@@ -6,6 +6,7 @@ using GameComponents.GameView.BallStore;
 using GameComponents.GameView.Canon;
 using GameComponents.GameView.Effects;
 using GameComponents.GameView.LevelController;
+using GameComponents.Maps;
 
 namespace App.Scenes.Level;
 
@@ -82,6 +83,20 @@ public sealed class LevelFlow : Component
 
     public void CountShot(BallView ball) => _shots++;
 
+    /// <summary>The level keeps the stars of this win, and the next level is unlocked with the stars it already had.</summary>
+    private void RecordWin(int stars)
+    {
+        if (variables?.LevelResults is not { } results)
+        {
+            return;
+        }
+
+        var level = variables.CurrentLevelIndex.Value;
+        results.SetData(level, new LevelResultData { star = stars });
+        var next = results.GetData(level + 1)?.star ?? 0;
+        results.SetData(level + 1, new LevelResultData { star = Math.Max(next, 0) });
+    }
+
     private IEnumerator IeFinish(bool won)
     {
         yield return new WaitWhile(() => (ballDestroyEffect?.Destroying ?? false)
@@ -93,6 +108,7 @@ public sealed class LevelFlow : Component
         Result = new LevelResult(CurrentLevelIndex, won, stars, score, _shots);
         if (won)
         {
+            RecordWin(stars);
             outcome?.ShowWon(stars, score);
         }
         else
