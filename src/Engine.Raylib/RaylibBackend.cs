@@ -17,7 +17,7 @@ public sealed class RaylibBackend : IPlatformBackend
         (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.F11, Key.F11),
         (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up),
         (KeyboardKey.Down, Key.Down), (KeyboardKey.N, Key.N), (KeyboardKey.R, Key.R),
-        (KeyboardKey.M, Key.M), (KeyboardKey.P, Key.P),
+        (KeyboardKey.M, Key.M), (KeyboardKey.P, Key.P), (KeyboardKey.S, Key.S),
     ];
 
     private readonly WindowSettings _settings;

@@ -6,6 +6,7 @@ public sealed class AudioSource : Component
     private int _voice;
     private double _endsAt;
     private float _volume = 1f;
+    private float _pitch = 1f;
 
     public AudioClip? Clip { get; set; }
 
@@ -28,6 +29,13 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Playback speed: 2 is an octave up and half as long, as on a record player.</summary>
+    public float Pitch
+    {
+        get => _pitch;
+        set => _pitch = Math.Clamp(value, AudioSystem.MinPitch, AudioSystem.MaxPitch);
+    }
+
     public bool IsPlaying => _voice != 0 && (Loop || Host.Time.TimeAsDouble < _endsAt);
 
     public void Play()
@@ -38,8 +46,8 @@ public sealed class AudioSource : Component
             return;
         }
 
-        _voice = Host.Audio.Play(Clip, Mute ? 0 : _volume, Loop);
-        _endsAt = Host.Time.TimeAsDouble + Clip.Length;
+        _voice = Host.Audio.Play(Clip, Mute ? 0 : _volume, Loop, _pitch);
+        _endsAt = Host.Time.TimeAsDouble + Clip.Length / _pitch;
     }
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
@@ -49,7 +57,7 @@ public sealed class AudioSource : Component
             return;
         }
 
-        Host.Audio.Play(clip, _volume * volumeScale, loop: false);
+        Host.Audio.Play(clip, _volume * volumeScale, loop: false, _pitch);
     }
 
     public void Stop()

@@ -17,4 +17,5 @@ public enum Key
     R,
     M,
     P,
+    S,
 }
