@@ -32,6 +32,8 @@ public sealed class GameVariables
         CurrentPercent.sourceData.objTarget = Bridge;
         BuffBallInRing = new SavedDataBoolObject("BuffBallInRing", host.Log);
         BuffBallInRing.sourceData.objTarget = Bridge;
+        SoundOn = Switch(host, "SoundOn");
+        MusicOn = Switch(host, "MusicOn");
         LevelResults = new SavedLevelResultObject("LevelResults", host.Log) { preUnlockLevelCount = 1 };
         LevelResults.sourceData.objTarget = Bridge;
     }
@@ -69,6 +71,19 @@ public sealed class GameVariables
 
     /// <summary>The launcher's third slot is granted for the next level.</summary>
     public SavedDataBoolObject BuffBallInRing { get; }
+
+    /// <summary>Effects are heard; on unless the player turned them off.</summary>
+    public SavedDataBoolObject SoundOn { get; }
+
+    /// <summary>The music is heard; on unless the player turned it off.</summary>
+    public SavedDataBoolObject MusicOn { get; }
+
+    private SavedDataBoolObject Switch(GameHost host, string name)
+    {
+        var variable = new SavedDataBoolObject(name, host.Log) { defaultValue = true };
+        variable.sourceData.objTarget = Bridge;
+        return variable;
+    }
 
     private SavedDataIntObject Int(GameHost host, string name)
     {
