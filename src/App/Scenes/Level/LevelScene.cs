@@ -1,3 +1,4 @@
+using App.Audio;
 using App.Autoplay;
 using App.Catalog;
 using App.Scenes.Level.Hud;
@@ -43,6 +44,9 @@ public sealed class LevelScene
     public GameViewInstanceObject Instance { get; }
 
     public LevelFlow Flow { get; }
+
+    /// <summary>The level's sounds and music, bound once the rest is composed.</summary>
+    public LevelSounds? Sounds { get; private set; }
 
     public static LevelScene Build(GameHost host)
     {
@@ -95,7 +99,9 @@ public sealed class LevelScene
         controller.onLoosedAndAskRevive.AddListener(flow.TriggerOutOfBalls);
         launcher.onBallPop.AddListener(flow.CountShot);
         controllerObject.SetActive(true);
-        return new LevelScene(catalog, variables, camera, board, launcher, hud, controller, instance, flow);
+        var scene = new LevelScene(catalog, variables, camera, board, launcher, hud, controller, instance, flow);
+        scene.Sounds = LevelSounds.Build(scene, new GameSounds());
+        return scene;
     }
 
     /// <summary>Adds the bot that aims and shoots by itself.</summary>

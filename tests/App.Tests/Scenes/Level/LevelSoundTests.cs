@@ -8,25 +8,23 @@ namespace App.Tests.Scenes.Level;
 
 public sealed class LevelSoundTests
 {
-    private static readonly GameSounds Sounds = new();
-
     [Fact]
     public void A_level_won_by_the_bot_is_heard_popping_shooting_and_winning_over_the_music()
     {
         var device = new RecordingAudioDevice();
         using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = new RecordingBackend(device) });
         var scene = LevelScene.Build(host);
-        LevelSounds.Build(scene, Sounds);
+        var sounds = scene.Sounds!.Sounds;
 
         var result = Assert.Single(AutoplayRunner.Run(host, scene, 1, 1, TextWriter.Null));
 
         Assert.True(result.Won);
-        Assert.Contains(device.Plays, p => p.Clip == Sounds.Music && p.Loop && p.Volume == 1f);
-        Assert.Contains(device.Plays, p => Sounds.Pops.Contains(p.Clip));
-        Assert.Equal(result.ShotsUsed, device.Plays.Count(p => p.Clip == Sounds.Shot));
-        Assert.Single(device.Plays, p => p.Clip == Sounds.Win);
-        Assert.DoesNotContain(device.Plays, p => p.Clip == Sounds.Lose);
-        Assert.Contains(device.Plays, p => p.Clip.Name == Sounds.Star.Name);
+        Assert.Contains(device.Plays, p => p.Clip == sounds.Music && p.Loop && p.Volume == 1f);
+        Assert.Contains(device.Plays, p => sounds.Pops.Contains(p.Clip));
+        Assert.Equal(result.ShotsUsed, device.Plays.Count(p => p.Clip == sounds.Shot));
+        Assert.Single(device.Plays, p => p.Clip == sounds.Win);
+        Assert.DoesNotContain(device.Plays, p => p.Clip == sounds.Lose);
+        Assert.Contains(device.Plays, p => p.Clip.Name == sounds.Star.Name);
     }
 
     [Fact]
@@ -35,16 +33,16 @@ public sealed class LevelSoundTests
         var device = new RecordingAudioDevice();
         using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = new RecordingBackend(device) });
         var scene = LevelScene.Build(host);
-        var sounds = LevelSounds.Build(scene, Sounds);
+        var sounds = scene.Sounds!;
 
         host.Input.PressKey(Key.S);
         host.Input.PressKey(Key.M);
         host.RunFrames(1);
-        sounds.Manager.PlayEffect(Sounds.Swap);
+        sounds.Manager.PlayEffect(sounds.Sounds.Swap);
 
         Assert.False(scene.Variables.SoundOn.Value);
         Assert.False(scene.Variables.MusicOn.Value);
         Assert.Equal(0f, device.Plays[^1].Volume);
-        Assert.Equal(0f, device.VolumeOf(device.Plays.Single(p => p.Clip == Sounds.Music)));
+        Assert.Equal(0f, device.VolumeOf(device.Plays.Single(p => p.Clip == sounds.Sounds.Music)));
     }
 }
