@@ -56,6 +56,7 @@ public sealed class LevelScene
         var launcher = LevelLauncher.Build(catalog, variables, board.Board, board.Drop);
         var camera = LevelCamera.Build(catalog, launcher.Transform, board.Board);
         board.Attach(camera, launcher.Transform);
+        LevelProcesses.Build(catalog, board, launcher);
         var shot = LevelShot.Build(catalog, board, launcher);
         var hud = LevelHud.Build(catalog, variables, board.Board, board.Destroy, camera.Camera);
         var instance = new GameViewInstanceObject(nameof(GameViewInstanceObject), host.Log) { levelStore = catalog.LevelStore };

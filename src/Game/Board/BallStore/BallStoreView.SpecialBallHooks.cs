@@ -53,10 +53,6 @@ public partial class BallStoreView
     {
     }
 
-    protected virtual void TryProcessBubbleChangeBall(BallView removedBall)
-    {
-    }
-
     protected virtual void TryProcessColorMossBall(BallView removedBall)
     {
     }

@@ -1,0 +1,104 @@
+using System.Numerics;
+using App.Catalog;
+using Engine;
+using GameComponents.BallTypes;
+using GameComponents.GameView.BallProcesses;
+using GameComponents.GameView.Canon;
+
+namespace App.Scenes.Level;
+
+/// <summary>The board's special processes: hidden balls, ice, layered ice, colour bombs and ball-count tokens.</summary>
+public static class LevelProcesses
+{
+    public const float DelayTriggerContinues = 0.15f;
+    public const float ColorBombEffectAliveTime = 0.45f;
+    public const float ColorBombEffectScale = 1.8f;
+    public const float TokenMoveSpeed = 11f;
+    public const int EffectSortingOrder = 42;
+
+    public static void Build(GameCatalog catalog, LevelBoard board, CanonView launcher)
+    {
+        var host = catalog.Host;
+        var special = catalog.Balls.Special;
+        var processes = host.CreateObject("Board Processes");
+        processes.SetActive(false);
+
+        var unknown = AddConverting<BallUnknownProcess>(processes, board, launcher, special);
+        var ice = AddConverting<BallIceProcess>(processes, board, launcher, special);
+        var iceDecrease = AddConverting<BallIceDecreaseProcess>(processes, board, launcher, special);
+        iceDecrease.placeData = LayeredIceTable(catalog.Balls);
+
+        var colorBomb = processes.AddComponent<BallColorBombProcess>();
+        colorBomb.delayTriggerContinues = DelayTriggerContinues;
+        colorBomb.specialBallTypeDefine = special;
+        colorBomb.ballStoreView = board.Board;
+        colorBomb.ballDestroyEffect = board.Destroy;
+        colorBomb.template = ColorBombEffectTemplate(catalog);
+
+        var ballCount = processes.AddComponent<BallAffectBallCountProcess>();
+        ballCount.canonView = launcher;
+        ballCount.target = launcher.SceneObject.GetComponentInChildren<CanonTextView>()?.Transform ?? launcher.Transform;
+        foreach (var type in catalog.Balls.All)
+        {
+            if (type.GetAttribute<ChangeBallCountAttribute>() is { } att)
+            {
+                ballCount.templateStore.Add(new BallAffectBallCountProcess.TemplateStore { att = att, template = TokenTemplate(catalog, type) });
+            }
+        }
+
+        board.Board.ballUnknownProcess = unknown;
+        board.Board.ballIceProcess = ice;
+        board.Board.ballIceDecreaseProcess = iceDecrease;
+        board.Board.ballColorBombProcess = colorBomb;
+        board.Board.ballAffectBallCountProcess = ballCount;
+        board.Destroy.onBallDestroyedWithoutDrop.AddListener(unknown.TriggerBallExploded);
+        board.Destroy.onBallDestroyedWithoutDrop.AddListener(ice.TriggerBallExploded);
+        board.Destroy.onBallDestroyedWithoutDrop.AddListener(iceDecrease.TriggerBallExploded);
+        processes.SetActive(true);
+    }
+
+    private static T AddConverting<T>(SceneObject processes, LevelBoard board, CanonView launcher, SpecialBallTypeDefine special)
+        where T : AbstractBallUnknownProcess, new()
+    {
+        var process = processes.AddComponent<T>();
+        process.ballStoreView = board.Board;
+        process.canonView = launcher;
+        process.specialBallTypeDefine = special;
+        process.ballDestroyEffect = board.Destroy;
+        process.ballDropEffect = board.Drop;
+        return process;
+    }
+
+    /// <summary>A layer of ice cracks off whatever bursts next to it: layered ice becomes plain ice.</summary>
+    private static List<PlaceData> LayeredIceTable(BallCatalog balls) =>
+        [.. balls.Colors.Select(colour => new PlaceData { ballExploded = colour, ballWillBePlace = balls.Special.iceBall })];
+
+    private static EffectExplodeColorBomb ColorBombEffectTemplate(GameCatalog catalog)
+    {
+        var frames = catalog.EffectArt.Burst(catalog.Balls.Special.colorBomb!);
+        return SceneObject.CreateTemplate(catalog.Host, "Colour Bomb Burst", o =>
+        {
+            var effect = o.AddComponent<EffectExplodeColorBomb>();
+            effect.aliveTime = ColorBombEffectAliveTime;
+            o.Transform.LocalScale = new Vector3(ColorBombEffectScale, ColorBombEffectScale, 1f);
+            var renderer = o.AddComponent<SpriteRenderer>();
+            renderer.Sprite = frames[frames.Length / 2];
+            renderer.SortingOrder = EffectSortingOrder;
+        }).GetComponent<EffectExplodeColorBomb>()!;
+    }
+
+    private static BallChangeCountEffectView TokenTemplate(GameCatalog catalog, BallTypeId type)
+    {
+        var sprite = catalog.Art.GetBall(type);
+        return SceneObject.CreateTemplate(catalog.Host, "Ball Count Token " + type.Id, o =>
+        {
+            var token = o.AddComponent<BallChangeCountEffectView>();
+            token.moveSpeed = TokenMoveSpeed;
+            token.moveCurve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.6f, 0.8f), new Keyframe(1f, 1f));
+            token.scaleCurve = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.3f, 1.4f), new Keyframe(1f, 0.6f));
+            var renderer = o.AddComponent<SpriteRenderer>();
+            renderer.Sprite = sprite;
+            renderer.SortingOrder = EffectSortingOrder;
+        }).GetComponent<BallChangeCountEffectView>()!;
+    }
+}

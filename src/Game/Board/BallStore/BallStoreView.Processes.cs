@@ -1,0 +1,18 @@
+using GameComponents.BallTypes;
+using GameComponents.GameView.BallProcesses;
+
+namespace GameComponents.GameView.BallStore;
+
+/// <summary>The board's link to the ball-count process.</summary>
+public partial class BallStoreView
+{
+    public BallAffectBallCountProcess? ballAffectBallCountProcess;
+
+    protected virtual void TryProcessBubbleChangeBall(BallView removedBall)
+    {
+        if (removedBall.ballTypeId?.GetAttribute<ChangeBallCountAttribute>() is { } att)
+        {
+            ballAffectBallCountProcess?.Generate(removedBall.WorldPosition, att);
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using GameComponents.BallTypes;
+using GameComponents.GameView.BallStore;
+
+namespace GameComponents.GameView.BallProcesses;
+
+/// <summary>An ice ball takes the colour of a ball that bursts next to it.</summary>
+public class BallIceProcess : AbstractBallUnknownProcess
+{
+    public override BallTypeId? TargetBallType => specialBallTypeDefine.iceBall;
+
+    public override void TriggerBallExploded(BallTypeId ballTypeId, GridPosition gridPosition)
+    {
+        if (!ballTypeId.HasAttribute<CanBeShootAttribute>())
+        {
+            Host.Log.Warning("Ball Type Id Will Be Place Dont Have CanBeShootAttribute! RETURN!", this);
+            return;
+        }
+
+        ClarifyBalls(ballTypeId, gridPosition);
+    }
+}
