@@ -79,6 +79,9 @@ public sealed class LevelScene
         controller.introLevel = hud.Intro;
         controller.onGeneratedLevel.AddListener(hud.OnLevelGenerated);
         launcher.gameView = controller;
+        board.Board.gameView = controller;
+        board.Board.cameraView = camera.View;
+        board.Board.ballAffectBallCountProcess = new CanonBallCountChange(launcher);
 
         var flow = controllerObject.AddComponent<LevelFlow>();
         flow.instance = instance;
@@ -93,6 +96,7 @@ public sealed class LevelScene
         flow.outcome.onNext.AddListener(flow.PlayNext);
         hud.Status.actionTriggerDropAllBall.AddListener(flow.TriggerCleared);
         controller.onLoosedAndAskRevive.AddListener(flow.TriggerOutOfBalls);
+        controller.onLoosedImmediately.AddListener(flow.TriggerOutOfBalls);
         launcher.onBallPop.AddListener(flow.CountShot);
         controllerObject.SetActive(true);
         return new LevelScene(catalog, variables, camera, board, launcher, hud, controller, instance, flow);
