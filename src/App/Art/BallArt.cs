@@ -48,14 +48,14 @@ public sealed class BallArt
         Ball(special.IceBall!, c => SpecialBallPictures.Ice(c, 1));
         Ball(special.IceBallDecrease!, c => SpecialBallPictures.Ice(c, 3));
         Ball(special.StarBall!, SpecialBallPictures.Star);
-        Ball(special.MaceBall!, SpecialBallPictures.Mace);
+        Ball(special.MaceBall!, c => SpecialBallPictures.Mace(c, MaceSpikes[^1]));
         Ball(special.MossBall!, SpecialBallPictures.Moss);
         Ball(special.RocketBall!, SpecialBallPictures.Rocket);
         Ball(special.MeteoriteBall!, SpecialBallPictures.Meteorite);
         Ball(special.ColorBomb!, SpecialBallPictures.ColorBomb);
         Ball(special.FairyBall!, SpecialBallPictures.Fairy);
         Ball(special.CloudBall!, SpecialBallPictures.Cloud);
-        Ball(special.IronBall!, SpecialBallPictures.Iron);
+        Ball(special.IronBall!, c => SpecialBallPictures.Iron(c, 0));
         var snow = special.SnowBalls;
         for (var i = 0; i < snow.Count; i++)
         {
@@ -66,6 +66,7 @@ public sealed class BallArt
         Wide(special.AlienBall!, catalog.ExtraCells(special.AlienBall!), SpecialBallPictures.Alien);
         Wide(special.DarkHole!, catalog.ExtraCells(special.DarkHole!), SpecialBallPictures.DarkHole);
 
+        Looks = PaintLooks(special);
         Icons = new Dictionary<BallLevelIcon, Sprite>
         {
             [BallLevelIcon.Panda] = Paint("IconPanda", c => IconPictures.Panda(c)),
@@ -77,10 +78,38 @@ public sealed class BallArt
 
     public IReadOnlyDictionary<BallLevelIcon, Sprite> Icons { get; }
 
+    /// <summary>The health stages, moss frames and dark-hole swirl the special balls' extensions show.</summary>
+    public SpecialBallLooks Looks { get; }
+
     /// <summary>A tall soft gradient stretched behind the play field.</summary>
     public Sprite Background { get; }
 
     public Sprite? GetBall(BallTypeId type) => _balls.GetValueOrDefault(type);
+
+    private static readonly int[] MaceSpikes = [4, 6, 8];
+    private const int IronStages = 3;
+
+    private static SpecialBallLooks PaintLooks(SpecialBallTypeDefine special)
+    {
+        var looks = new SpecialBallLooks();
+        looks.healthSprites[special.IronBall!] = [.. Enumerable.Range(0, IronStages).Select(stage => Paint("IronStage" + stage, c => SpecialBallPictures.Iron(c, IronStages - 1 - stage)))];
+        looks.healthSprites[special.MaceBall!] = [.. MaceSpikes.Select(spikes => Paint("MaceStage" + spikes, c => SpecialBallPictures.Mace(c, spikes)))];
+        var snow = special.SnowBalls;
+        for (var i = 0; i < snow.Count; i++)
+        {
+            looks.healthSprites[snow[i]] = [.. Enumerable.Range(1, i + 1).Select(flakes => Paint("SnowStage" + flakes, c => SpecialBallPictures.Snow(c, flakes)))];
+        }
+
+        looks.mossSprites =
+        [
+            Paint("MossGrow1", c => SpecialBallPictures.MossPatches(c, 110)),
+            Paint("MossGrow2", c => SpecialBallPictures.MossPatches(c, 200)),
+            Paint("MossGrown", SpecialBallPictures.Moss),
+        ];
+        var radius = (GridGeometry.YSpace(BallCatalog.BallRadius) + BallCatalog.BallRadius) * PixelsPerUnit * 0.62f;
+        looks.darkHoleSwirl = SpritePainter.Paint("DarkHoleSwirl", WideSize, WideSize, c => SpecialBallPictures.DarkHoleSwirl(c, WideSize / 2f, WideSize / 2f, radius), pixelsPerUnit: PixelsPerUnit);
+        return looks;
+    }
 
     private static Sprite Paint(string name, Action<SKCanvas> paint) =>
         SpritePainter.Paint(name, BallPainter.Size, BallPainter.Size, paint, pixelsPerUnit: PixelsPerUnit);

@@ -67,10 +67,11 @@ internal static class SpecialBallPictures
         canvas.DrawCircle(C, C, 56, gold);
     }
 
-    public static void Mace(SKCanvas canvas)
+    /// <summary>A spiked ball; it loses spikes as it is hit.</summary>
+    public static void Mace(SKCanvas canvas, int spikes)
     {
         using var spike = Fill(new SKColor(150, 155, 170));
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < spikes; i++)
         {
             var angle = i * MathF.PI / 4f;
             using var path = new SKPath();
@@ -195,7 +196,8 @@ internal static class SpecialBallPictures
         }
     }
 
-    public static void Iron(SKCanvas canvas)
+    /// <summary>An iron plate; each lost health adds a crack.</summary>
+    public static void Iron(SKCanvas canvas, int cracks)
     {
         Shadow(canvas);
         using var plate = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(C - 50, C - 50), new SKPoint(C + 50, C + 50), [new SKColor(215, 220, 228), new SKColor(120, 126, 138)], SKShaderTileMode.Clamp) };
@@ -214,6 +216,17 @@ internal static class SpecialBallPictures
         using var groove = Stroke(new SKColor(100, 105, 118, 160), 3);
         canvas.DrawLine(C - 20, C - 8, C + 20, C - 8, groove);
         canvas.DrawLine(C - 20, C + 8, C + 20, C + 8, groove);
+        using var crack = Stroke(new SKColor(40, 42, 50), 4);
+        (float X1, float Y1, float X2, float Y2, float X3, float Y3)[] lines = [(-44, -30, -14, -4, -22, 26), (40, -44, 16, -16, 34, 20)];
+        for (var i = 0; i < Math.Min(cracks, lines.Length); i++)
+        {
+            var (x1, y1, x2, y2, x3, y3) = lines[i];
+            using var path = new SKPath();
+            path.MoveTo(C + x1, C + y1);
+            path.LineTo(C + x2, C + y2);
+            path.LineTo(C + x3, C + y3);
+            canvas.DrawPath(path, crack);
+        }
     }
 
     public static void Snow(SKCanvas canvas, int flakes)
@@ -299,6 +312,11 @@ internal static class SpecialBallPictures
     {
         using var halo = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), radius, [new SKColor(10, 0, 20), new SKColor(60, 20, 110), new SKColor(140, 80, 220, 0)], [0f, 0.7f, 1f], SKShaderTileMode.Clamp) };
         canvas.DrawCircle(cx, cy, radius, halo);
+    }
+
+    /// <summary>The turning arms of a dark hole, drawn apart from the hole so that they can spin.</summary>
+    public static void DarkHoleSwirl(SKCanvas canvas, float cx, float cy, float radius)
+    {
         using var swirl = Stroke(new SKColor(190, 140, 255, 200), radius * 0.05f);
         for (var arm = 0; arm < 3; arm++)
         {

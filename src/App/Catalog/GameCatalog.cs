@@ -84,6 +84,7 @@ public sealed class GameCatalog
                 slot.Transform.LocalPosition = offset;
                 return slot.Transform;
             })];
+            SpecialBallTemplates.AddExtension(o, ball, Balls.Special, Art.Looks);
         }).GetComponent<BallView>()!;
     }
 }

@@ -14,11 +14,12 @@ public sealed class TestBoard : IDisposable
     {
         Host = new GameHost(new HostOptions { ConsoleLogLevel = null, TextAssets = textAssets });
         Catalog = new BallCatalog();
+        Looks = MakeLooks(Catalog.Special);
         LevelConfig = new BallLevelConfig { ballConfig = Catalog.BallConfig, specialBallTypeDefine = Catalog.Special };
         var templates = new BallTemplateStore();
         foreach (var type in Catalog.All)
         {
-            templates.balls.Add(MakeBallTemplate(Host, type, Catalog.ExtraCells(type)));
+            templates.balls.Add(MakeBallTemplate(Host, type, Catalog.ExtraCells(type), Catalog.Special, Looks));
         }
 
         var config = LevelConfig;
@@ -42,13 +43,16 @@ public sealed class TestBoard : IDisposable
 
     public BallLevelConfig LevelConfig { get; }
 
+    /// <summary>Read when a ball is made, so a test may change the tuning before it loads a board.</summary>
+    public SpecialBallLooks Looks { get; }
+
     public BallStoreView Board { get; }
 
     public Rotator Rotator { get; }
 
     public BallLevel Level => Board.BallLevel!;
 
-    public static BallView MakeBallTemplate(GameHost host, BallTypeId type, IReadOnlyList<Vector3> extraCells) =>
+    public static BallView MakeBallTemplate(GameHost host, BallTypeId type, IReadOnlyList<Vector3> extraCells, SpecialBallTypeDefine? special = null, SpecialBallLooks? looks = null) =>
         SceneObject.CreateTemplate(host, type.Id, o =>
         {
             var ball = o.AddComponent<BallView>();
@@ -62,7 +66,28 @@ public sealed class TestBoard : IDisposable
                 slot.Transform.LocalPosition = offset;
                 return slot.Transform;
             })];
+            if (special is not null && looks is not null)
+            {
+                SpecialBallTemplates.AddExtension(o, ball, special, looks);
+            }
         }).GetComponent<BallView>()!;
+
+    /// <summary>Blank pictures: iron and maces take two hits, snow as many as its flakes.</summary>
+    private static SpecialBallLooks MakeLooks(SpecialBallTypeDefine special)
+    {
+        var looks = new SpecialBallLooks { mossSprites = [Blank("Moss1"), Blank("Moss2")] };
+        looks.healthSprites[special.IronBall!] = [Blank("Iron0"), Blank("Iron1")];
+        looks.healthSprites[special.MaceBall!] = [Blank("Mace0"), Blank("Mace1")];
+        var snow = special.SnowBalls;
+        for (var i = 0; i < snow.Count; i++)
+        {
+            looks.healthSprites[snow[i]] = [.. Enumerable.Range(0, i + 1).Select(stage => Blank("Snow" + stage))];
+        }
+
+        return looks;
+    }
+
+    private static Sprite Blank(string name) => new(name, 1, 1, new byte[4], new Vector2(0.5f, 0.5f), 100f);
 
     public BallTypeId Type(string id) => Catalog.Find(id) ?? throw new ArgumentException($"No type {id}");
 

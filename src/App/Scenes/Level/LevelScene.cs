@@ -84,6 +84,8 @@ public sealed class LevelScene
         controller.introLevel = hud.Intro;
         controller.onGeneratedLevel.AddListener(hud.OnLevelGenerated);
         launcher.gameView = controller;
+        board.Board.gameView = controller;
+        board.Board.cameraView = camera.View;
 
         var flow = controllerObject.AddComponent<LevelFlow>();
         flow.instance = instance;
@@ -98,6 +100,7 @@ public sealed class LevelScene
         flow.outcome.onNext.AddListener(flow.PlayNext);
         hud.Status.actionTriggerDropAllBall.AddListener(flow.TriggerCleared);
         controller.onLoosedAndAskRevive.AddListener(flow.TriggerOutOfBalls);
+        controller.onLoosedImmediately.AddListener(flow.TriggerOutOfBalls);
         launcher.onBallPop.AddListener(flow.CountShot);
         controllerObject.SetActive(true);
         var scene = new LevelScene(catalog, variables, camera, board, launcher, hud, controller, instance, flow);

@@ -1,12 +1,11 @@
 using GameComponents.BallTypes;
-using GameComponents.GameView.BallProcesses;
 
 namespace GameComponents.GameView.BallStore;
 
 /// <summary>The board's link to the ball-count process.</summary>
 public partial class BallStoreView
 {
-    public BallAffectBallCountProcess? ballAffectBallCountProcess;
+    public IBallAffectBallCountProcess? ballAffectBallCountProcess;
 
     protected virtual void TryProcessBubbleChangeBall(BallView removedBall)
     {

@@ -8,38 +8,7 @@ public partial class BallStoreView
 {
     public BallStoreVibrateAnim? ballStoreVibrateAnim;
 
-    protected virtual void ProcessIronBallWhenPlacedBall()
-    {
-    }
-
-    protected virtual void ProcessSnowBallsWhenPlacedBall(BallView ballPlaced)
-    {
-    }
-
-    protected virtual void TryProcessBallCloudWhenPlaceBall()
-    {
-    }
-
-    protected virtual void TryProcessBallAlienWhenPlaceBall()
-    {
-    }
-
-    protected virtual void TryProcessMossBallWhenPlacedAndNothingToDestroy(GridPosition gridPosition)
-    {
-    }
-
-    protected virtual void TryProcessDarkHoleBall(GridPosition gridPosition)
-    {
-    }
-
-    /// <summary>True when a mace took the placed ball, which then skips matching.</summary>
-    protected virtual bool TryProcessMaceBall(GridPosition gridPosition) => false;
-
     protected virtual void PlayShockWave(GridPosition gridPosition) => ballStoreVibrateAnim?.TryPlayAnimVibrate(gridPosition);
-
-    protected virtual void TryProcessBomb(BallView removedBall)
-    {
-    }
 
     protected virtual void TryProcessRocket(BallView removedBall)
     {
@@ -50,14 +19,6 @@ public partial class BallStoreView
     }
 
     protected virtual void TryProcessFairy(BallView removedBall)
-    {
-    }
-
-    protected virtual void TryProcessColorMossBall(BallView removedBall)
-    {
-    }
-
-    protected virtual void TryProcessIronBallWhenRemovedBall(BallView removedBall)
     {
     }
 }

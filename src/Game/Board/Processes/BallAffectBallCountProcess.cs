@@ -1,13 +1,14 @@
 using System.Numerics;
 using Engine;
 using GameComponents.BallTypes;
+using GameComponents.GameView.BallStore;
 using GameComponents.GameView.Canon;
 using Packs.PoolerPack;
 
 namespace GameComponents.GameView.BallProcesses;
 
 /// <summary>Sends tokens to the launcher's counter; the count changes as each token arrives.</summary>
-public class BallAffectBallCountProcess : Component
+public class BallAffectBallCountProcess : Component, IBallAffectBallCountProcess
 {
     public Transform? target;
     public CanonView? canonView;

@@ -1,0 +1,31 @@
+using Engine;
+
+namespace GameComponents.GameView.BallStore;
+
+/// <summary>A mace: each ball that lands next to it is destroyed and costs the mace one health.</summary>
+public class MaceBallViewExtension : HealthBallViewExtension
+{
+    public SceneEvent onHealthDecrease = new();
+
+    public override int Health
+    {
+        get => _health;
+        set
+        {
+            var delta = value - _health;
+            _health = value;
+            OnHealthChanged(delta);
+        }
+    }
+
+    public void OnHealthChanged(int deltaValue)
+    {
+        UpdateHealthSprite();
+        if (deltaValue < 0)
+        {
+            OnHealDecrease();
+        }
+    }
+
+    public void OnHealDecrease() => onHealthDecrease.Invoke();
+}

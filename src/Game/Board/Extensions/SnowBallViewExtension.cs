@@ -1,0 +1,31 @@
+using Engine;
+
+namespace GameComponents.GameView.BallStore;
+
+/// <summary>A snow ball: it melts a little each time a ball lands next to it.</summary>
+public class SnowBallViewExtension : HealthBallViewExtension
+{
+    public SceneEvent onHealthDecrease = new();
+
+    public override int Health
+    {
+        get => _health;
+        set
+        {
+            var delta = value - _health;
+            _health = value;
+            OnHealthChanged(delta);
+        }
+    }
+
+    public void OnHealthChanged(int delta)
+    {
+        UpdateHealthSprite();
+        if (delta < 0)
+        {
+            OnHealthDecrease();
+        }
+    }
+
+    public void OnHealthDecrease() => onHealthDecrease.Invoke();
+}

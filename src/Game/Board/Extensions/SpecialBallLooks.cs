@@ -1,0 +1,25 @@
+using Engine;
+using GameComponents.BallTypes;
+
+namespace GameComponents.GameView.BallStore;
+
+/// <summary>The pictures and tuning that the extensions of special balls are made with.</summary>
+public sealed class SpecialBallLooks
+{
+    /// <summary>One picture per health stage, full health last, for iron, maces and snow.</summary>
+    public Dictionary<BallTypeId, List<Sprite>> healthSprites = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Moss growing over a swallowed ball; the last is the plain moss ball.</summary>
+    public Sprite[] mossSprites = [];
+
+    public Sprite? darkHoleSwirl;
+    public int cloudMaxNumber = 3;
+    public int alienMaxNumber = 3;
+    public int alienBallDelta = -1;
+    public float mossDelay = 0.1f;
+    public float mossSpeed = 12f;
+    public float darkHoleRotateSpeed = 90f;
+    public float darkHoleEatTime = 0.4f;
+    public float counterFontSize = 0.4f;
+    public int overlaySortingOrder = 1;
+}
