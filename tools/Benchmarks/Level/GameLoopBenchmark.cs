@@ -20,7 +20,20 @@ public sealed class GameLoopBenchmark : IBenchmark
         var dots = scene.Board.Ray.dotStoreView!.SceneObject;
         var levelCount = scene.Catalog.LevelStore.LevelCount;
 
-        long frames = 0, aimingFrames = 0, aimingBytes = 0;
+        // The first pass also pays for compiling each code path the first time it runs; the second is the steady game.
+        var firstWorst = PlayAll(host, scene, dots, levelCount, TextWriter.Null, out _, out _, out _, out _);
+        var worst = PlayAll(host, scene, dots, levelCount, output, out var frames, out var elapsed, out var aimingFrames, out var aimingBytes);
+        output.WriteLine($"{frames} frames in {elapsed.TotalSeconds:F2} s: {frames / elapsed.TotalSeconds:F0} frames per second of game logic (no drawing)");
+        output.WriteLine($"worst frame {worst.Time.TotalMilliseconds:F2} ms ({worst.Where}); in the first pass, code compiling included: {firstWorst.Time.TotalMilliseconds:F2} ms ({firstWorst.Where})");
+        output.WriteLine($"aiming frames allocate {(aimingFrames == 0 ? 0 : aimingBytes / (double)aimingFrames):F0} bytes each on average ({aimingFrames} frames)");
+    }
+
+    private static (TimeSpan Time, string Where) PlayAll(
+        GameHost host, LevelScene scene, SceneObject dots, int levelCount, TextWriter output, out long frames, out TimeSpan elapsed, out long aimingFrames, out long aimingBytes)
+    {
+        frames = 0;
+        aimingFrames = 0;
+        aimingBytes = 0;
         var worst = TimeSpan.Zero;
         var worstAt = string.Empty;
         var total = Stopwatch.StartNew();
@@ -41,8 +54,7 @@ public sealed class GameLoopBenchmark : IBenchmark
                     aimingBytes += GC.GetAllocatedBytesForCurrentThread() - before;
                 }
 
-                // The first frames of the run pay for compiling the code; they are not the game's worst.
-                if (frames > 120 && frame.Elapsed > worst)
+                if (frame.Elapsed > worst)
                 {
                     worst = frame.Elapsed;
                     worstAt = $"level {level + 1}";
@@ -55,9 +67,7 @@ public sealed class GameLoopBenchmark : IBenchmark
             output.WriteLine($"  level {level + 1}: {(result?.Won == true ? "won" : "lost")}, {result?.Stars ?? 0} stars, {result?.ShotsUsed ?? 0} shots");
         }
 
-        total.Stop();
-        output.WriteLine($"{frames} frames in {total.Elapsed.TotalSeconds:F2} s: {frames / total.Elapsed.TotalSeconds:F0} frames per second of game logic (no drawing)");
-        output.WriteLine($"worst frame {worst.TotalMilliseconds:F2} ms ({worstAt})");
-        output.WriteLine($"aiming frames allocate {(aimingFrames == 0 ? 0 : aimingBytes / (double)aimingFrames):F0} bytes each on average ({aimingFrames} frames)");
+        elapsed = total.Elapsed;
+        return (worst, worstAt);
     }
 }
