@@ -12,4 +12,5 @@ internal struct Particle
     public float Size;
     public float Rotation;
     public float Spin;
+    public int Frame;
 }

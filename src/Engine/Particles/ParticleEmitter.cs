@@ -14,6 +14,18 @@ public sealed class ParticleEmitter : Component, IRenderable
 
     public Sprite? Sprite { get; set; }
 
+    /// <summary>When not empty, each particle draws one of these, picked at random when it starts, instead of <see cref="Sprite"/>.</summary>
+    public IReadOnlyList<Sprite> Sprites { get; set; } = [];
+
+    /// <summary>How many particles one burst of this emitter holds, for whoever triggers its bursts.</summary>
+    public float BurstCount { get; set; }
+
+    /// <summary>
+    /// Set when a <see cref="UiParticles"/> graphic draws the particles on an interface element, in that
+    /// element's units and relative to the emitter; the world then does not draw them.
+    /// </summary>
+    public bool OnInterface { get; set; }
+
     /// <summary>The most particles alive at once; changing it drops the live ones.</summary>
     public int Capacity
     {
@@ -102,15 +114,26 @@ public sealed class ParticleEmitter : Component, IRenderable
 
     void IRenderable.Collect(DrawList drawList)
     {
-        if (Sprite is not { } sprite)
+        if (!OnInterface)
         {
-            return;
+            Collect(drawList, Matrix3x2.Identity, screenSpace: false);
         }
+    }
 
-        var aspect = (float)sprite.Width / sprite.Height;
+    /// <summary>Adds the live particles, mapped by <paramref name="toTarget"/> to world units or to screen pixels.</summary>
+    internal void Collect(DrawList drawList, Matrix3x2 toTarget, bool screenSpace)
+    {
+        var sprites = Sprites;
         for (var i = 0; i < ActiveCount; i++)
         {
             ref readonly var particle = ref _particles[i];
+            var sprite = sprites.Count > 0 ? sprites[particle.Frame % sprites.Count] : Sprite;
+            if (sprite is null)
+            {
+                continue;
+            }
+
+            var aspect = (float)sprite.Width / sprite.Height;
             var life = particle.Age / particle.Lifetime;
             var color = Color.Lerp(StartColor, EndColor, life);
             var size = particle.Size * (1f + (EndSizeScale - 1f) * life);
@@ -122,8 +145,9 @@ public sealed class ParticleEmitter : Component, IRenderable
             drawList.Add(new DrawItem
             {
                 Kind = DrawItemKind.Sprite,
+                ScreenSpace = screenSpace,
                 Sprite = sprite,
-                Transform = Matrix3x2.CreateRotation(particle.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(particle.Position),
+                Transform = Matrix3x2.CreateRotation(particle.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(particle.Position) * toTarget,
                 Size = new Vector2(size * aspect, size),
                 Pivot = sprite.Pivot,
                 Color = color,
@@ -181,6 +205,7 @@ public sealed class ParticleEmitter : Component, IRenderable
             Size = random.Range(StartSize.X, StartSize.Y),
             Rotation = random.Range(0f, 360f),
             Spin = random.Range(Spin.X, Spin.Y),
+            Frame = Sprites.Count > 1 ? random.Range(0, Sprites.Count) : 0,
         };
     }
 }
