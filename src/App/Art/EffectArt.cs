@@ -46,7 +46,7 @@ public sealed class EffectArt
         return frames;
     }
 
-    private static uint TintOf(BallTypeId type)
+    internal static uint TintOf(BallTypeId type)
     {
         var colourType = type.GetAttribute<SubTypeAttribute>()?.BallTypeId ?? type;
         return BallColor.All.FirstOrDefault(c => c.Id == colourType.Id)?.Rgb ?? SpecialTint;

@@ -1,4 +1,5 @@
 using App.Art;
+using App.Scenes.Board;
 using Engine;
 using GameComponents.BallTypes;
 using GameComponents.GameView.BallStore;
@@ -21,6 +22,8 @@ public sealed class GameCatalog
         Balls = new BallCatalog();
         Art = new BallArt(Balls);
         EffectArt = new EffectArt();
+        ParticleArt = new ParticleArt();
+        BurstParticles = new BurstParticles(host, ParticleArt);
         LauncherArt = new LauncherArt();
         BallTemplateStore = new BallTemplateStore { balls = [.. Balls.All.Select(MakeBallTemplate)] };
         BallLevelIconStore = new BallLevelIconStore(host.Log)
@@ -48,6 +51,11 @@ public sealed class GameCatalog
     public EffectArt EffectArt { get; }
 
     public LauncherArt LauncherArt { get; }
+
+    public ParticleArt ParticleArt { get; }
+
+    /// <summary>The shared particle generator and the particles every burst shows.</summary>
+    public BurstParticles BurstParticles { get; }
 
     public BallTemplateStore BallTemplateStore { get; }
 

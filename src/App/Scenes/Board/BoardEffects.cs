@@ -64,6 +64,7 @@ public static class BoardEffects
             var setter = o.AddComponent<AnimationSpriteSetter>();
             setter.explodeSprites = frames;
             setter.animationHelper = animation;
+            catalog.BurstParticles.Attach(o, type);
         }).GetComponent<BallExplodeEffectView>()!;
     }
 

@@ -45,6 +45,9 @@ public sealed class LevelScene
 
     public LevelFlow Flow { get; }
 
+    /// <summary>The combo congratulation and the won level's celebration.</summary>
+    public LevelParticles? Particles { get; private set; }
+
     /// <summary>The level's sounds and music, bound once the rest is composed.</summary>
     public LevelSounds? Sounds { get; private set; }
 
@@ -104,6 +107,7 @@ public sealed class LevelScene
         launcher.onBallPop.AddListener(flow.CountShot);
         controllerObject.SetActive(true);
         var scene = new LevelScene(catalog, variables, camera, board, launcher, hud, controller, instance, flow);
+        scene.Particles = LevelParticles.Build(catalog, board.Destroy, flow);
         scene.Sounds = LevelSounds.Build(scene, new GameSounds());
         return scene;
     }
