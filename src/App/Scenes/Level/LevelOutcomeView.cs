@@ -18,7 +18,7 @@ public sealed class LevelOutcomeView : Component
 
     public void ShowWon(int stars, int score)
     {
-        Show($"Level complete! {stars} of 3 stars", $"Score {score}", canGoOn: true);
+        Show("Level complete!", $"{stars} of 3 stars, score {score}", canGoOn: true);
     }
 
     public void ShowLost(int score) => Show("Out of balls", $"Score {score}", canGoOn: false);
