@@ -108,6 +108,8 @@ public sealed class BallArt
         ];
         var radius = (GridGeometry.YSpace(BallCatalog.BallRadius) + BallCatalog.BallRadius) * PixelsPerUnit * 0.62f;
         looks.darkHoleSwirl = SpritePainter.Paint("DarkHoleSwirl", WideSize, WideSize, c => SpecialBallPictures.DarkHoleSwirl(c, WideSize / 2f, WideSize / 2f, radius), pixelsPerUnit: PixelsPerUnit);
+        // Half the ball's width, so it has room to drift inside.
+        looks.fairySprite = SpritePainter.Paint("FairyInBall", FlyerPictures.FairySize, FlyerPictures.FairySize, FlyerPictures.Fairy, pixelsPerUnit: PixelsPerUnit * 2f);
         return looks;
     }
 

@@ -162,16 +162,22 @@ internal static class SpecialBallPictures
         Gloss(canvas);
     }
 
+    /// <summary>A glowing lilac bubble; the fairy itself drifts inside it as a separate picture.</summary>
     public static void Fairy(SKCanvas canvas)
     {
-        using var wing = Fill(new SKColor(200, 240, 255, 190));
-        canvas.DrawOval(new SKRect(C - 62, C - 40, C - 14, C + 2), wing);
-        canvas.DrawOval(new SKRect(C + 14, C - 40, C + 62, C + 2), wing);
-        Shadow(canvas, C, C + 8, 40);
-        Body(canvas, new SKColor(245, 130, 190), C, C + 8, 40);
-        Face(canvas, C, C + 8, 40, new SKColor(90, 30, 60));
-        Spark(canvas, C + 30, C - 36);
-        Gloss(canvas, C, C + 8, 40);
+        Shadow(canvas);
+        Body(canvas, new SKColor(190, 140, 235, 235));
+        using var glow = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(C, C), 46, [new SKColor(255, 250, 220, 200), new SKColor(255, 220, 250, 0)], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawCircle(C, C, 46, glow);
+        FlyerPictures.Sparkle(canvas, C - 34, C - 18, 5);
+        FlyerPictures.Sparkle(canvas, C + 36, C + 20, 4);
+        FlyerPictures.Sparkle(canvas, C - 22, C + 36, 3);
+        Rim(canvas, new SKColor(120, 70, 170));
+        Gloss(canvas);
     }
 
     public static void Cloud(SKCanvas canvas)

@@ -89,6 +89,7 @@ public sealed class LevelScene
         launcher.gameView = controller;
         board.Board.gameView = controller;
         board.Board.cameraView = camera.View;
+        LevelFlyers.Build(catalog, board, controller);
 
         var flow = controllerObject.AddComponent<LevelFlow>();
         flow.instance = instance;

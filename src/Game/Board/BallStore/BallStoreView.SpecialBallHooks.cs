@@ -9,16 +9,4 @@ public partial class BallStoreView
     public BallStoreVibrateAnim? ballStoreVibrateAnim;
 
     protected virtual void PlayShockWave(GridPosition gridPosition) => ballStoreVibrateAnim?.TryPlayAnimVibrate(gridPosition);
-
-    protected virtual void TryProcessRocket(BallView removedBall)
-    {
-    }
-
-    protected virtual void TryProcessMeteorite(BallView removedBall)
-    {
-    }
-
-    protected virtual void TryProcessFairy(BallView removedBall)
-    {
-    }
 }

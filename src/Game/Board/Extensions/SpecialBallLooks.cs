@@ -13,6 +13,9 @@ public sealed class SpecialBallLooks
     public Sprite[] mossSprites = [];
 
     public Sprite? darkHoleSwirl;
+
+    /// <summary>The little fairy that drifts inside a fairy ball.</summary>
+    public Sprite? fairySprite;
     public int cloudMaxNumber = 3;
     public int alienMaxNumber = 3;
     public int alienBallDelta = -1;
@@ -20,6 +23,8 @@ public sealed class SpecialBallLooks
     public float mossSpeed = 12f;
     public float darkHoleRotateSpeed = 90f;
     public float darkHoleEatTime = 0.4f;
+    public float fairyWanderRadius = 0.12f;
+    public float fairyWanderSpeed = 0.25f;
     public float counterFontSize = 0.4f;
     public int overlaySortingOrder = 1;
 }

@@ -51,6 +51,10 @@ public static class SpecialBallTemplates
         {
             AddDarkHole(ballObject, ball, looks);
         }
+        else if (ReferenceEquals(type, special.FairyBall))
+        {
+            AddFairy(ballObject, ball, renderer, looks);
+        }
         else if (ReferenceEquals(type, special.StarBall))
         {
             ballObject.AddComponent<BallStarViewExtension>().view = renderer;
@@ -103,6 +107,18 @@ public static class SpecialBallTemplates
         hole.victim = victim;
         hole.rotateSpeed = looks.darkHoleRotateSpeed;
         hole.eatTime = looks.darkHoleEatTime;
+    }
+
+    private static void AddFairy(SceneObject ballObject, BallView ball, SpriteRenderer renderer, SpecialBallLooks looks)
+    {
+        var image = (ball.view?.SceneObject ?? ballObject).CreateChild("Fairy");
+        var fairyRenderer = image.AddComponent<SpriteRenderer>();
+        fairyRenderer.Sprite = looks.fairySprite;
+        fairyRenderer.SortingOrder = renderer.SortingOrder + looks.overlaySortingOrder;
+        var anim = ballObject.AddComponent<BallFairyAnim>();
+        anim.view = image.Transform;
+        anim.radius = looks.fairyWanderRadius;
+        anim.moveSpeed = looks.fairyWanderSpeed;
     }
 
     /// <summary>A number drawn over the middle of the ball's cells.</summary>
