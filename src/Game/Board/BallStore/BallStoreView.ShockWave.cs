@@ -1,9 +1,6 @@
 namespace GameComponents.GameView.BallStore;
 
-/// <summary>
-/// The places in the placement sequence and in removal where special balls act. Plain balls do
-/// nothing here; the special behaviours fill these in.
-/// </summary>
+/// <summary>The shock wave that runs through the board from where a ball settles.</summary>
 public partial class BallStoreView
 {
     public BallStoreVibrateAnim? ballStoreVibrateAnim;
