@@ -90,6 +90,7 @@ public sealed class LevelScene
         board.Board.gameView = controller;
         board.Board.cameraView = camera.View;
         LevelFlyers.Build(catalog, board, controller);
+        LevelPower.Build(catalog, launcher, controller, board.Destroy, hud.Status);
 
         var flow = controllerObject.AddComponent<LevelFlow>();
         flow.instance = instance;

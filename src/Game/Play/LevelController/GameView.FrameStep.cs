@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using GameComponents.BallTypes;
 using GameComponents.GameView.BallStore;
 
 namespace GameComponents.GameView.LevelController;
@@ -49,11 +50,31 @@ public partial class GameView
         if (!canAim || direction.Length() <= NoDirection || rayCastView is null)
         {
             rayCastView?.Hide();
+            bombDestroyCheckerView?.Hide();
             return;
         }
 
         _lineToShoot = rayCastView.GetLineData(CanonShootPoint, Vector2.Normalize(direction));
         rayCastView.ShowRay(ballToShoot!, _lineToShoot);
+        ShowBlastPreview(ballToShoot!, _lineToShoot);
+    }
+
+    /// <summary>A bomb's blast is previewed where the visible part of the aim ends, which can be short of the full path.</summary>
+    private void ShowBlastPreview(BallTypeId ballToShoot, List<Vector2> lineToShoot)
+    {
+        if (bombDestroyCheckerView is null || rayCastView is null)
+        {
+            return;
+        }
+
+        if (!ReferenceEquals(ballToShoot, specialBallTypeDefine.bombBallType) || BallLevel is not { } level
+            || rayCastView.GetVisibleRay(lineToShoot) is not [.., var end])
+        {
+            bombDestroyCheckerView.Hide();
+            return;
+        }
+
+        bombDestroyCheckerView.Show(level.RoundWorldPosition(new Vector3(end.X, end.Y, 0f)), level);
     }
 
     private void TryShoot(List<Vector2> lineToShoot)

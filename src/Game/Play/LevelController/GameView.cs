@@ -6,6 +6,7 @@ using GameComponents.GameView.BallStore;
 using GameComponents.GameView.CameraViews;
 using GameComponents.GameView.Canon;
 using GameComponents.GameView.Effects;
+using GameComponents.GameView.Power;
 using GameComponents.GameView.RayCast;
 using GameComponents.GameView.Shooting;
 using GameComponents.Levels;
@@ -33,6 +34,7 @@ public partial class GameView : Component, ILooseChecker
     public BallStoreMover? ballStoreMover;
     public CanonView? canonView;
     public BallStoreView? ballStoreView;
+    public GameComponents.MagicView.MagicView? magicView;
     public BallShootingView? ballShootingView;
     public RayCastView? rayCastView;
     public BallDestroyEffect? ballDestroyEffect;
@@ -44,6 +46,9 @@ public partial class GameView : Component, ILooseChecker
     public SavedDataIntObject? lockAim;
     public SavedDataBoolObject? buffBallInRing;
     public SpecialBallTypeDefine specialBallTypeDefine = new();
+    public EffectBuffBallCount? effectBuffBallCount;
+    public EffectAddBallInRing? effectAddBallInRing;
+    public GameComponents.BombDestroyCheckerView.BombDestroyCheckerView? bombDestroyCheckerView;
     public readonly SceneEvent<BallLevel> onGeneratedLevel = new();
     public IntroLevel? introLevel;
     public readonly SceneEvent<BallLevel> onLoosedAndAskRevive = new();
@@ -66,7 +71,8 @@ public partial class GameView : Component, ILooseChecker
     {
         get
         {
-            if ((ballShootingView?.Shooting ?? false)
+            if ((magicView?.Effecting ?? false)
+                || (ballShootingView?.Shooting ?? false)
                 || (ballDestroyEffect?.Destroying ?? false)
                 || (ballDropEffect?.Dropping ?? false)
                 || !BoardHasBalls
@@ -263,12 +269,26 @@ public partial class GameView : Component, ILooseChecker
         var boostedRing = buffBallInRing?.Value ?? false;
         if (bonusBalls > 0)
         {
+            if (effectBuffBallCount is not null)
+            {
+                var shown = false;
+                effectBuffBallCount.Show(bonusBalls, () => shown = true);
+                yield return new WaitUntil(() => shown);
+            }
+
             canonView.SetBallCount(ballCount);
             buffBallCount!.Value = 0;
         }
 
         if (boostedRing)
         {
+            if (effectAddBallInRing is not null)
+            {
+                var shown = false;
+                effectAddBallInRing.Show(() => shown = true);
+                yield return new WaitUntil(() => shown);
+            }
+
             canonView.SetPreviewBallCount(BoostedRingSize);
             buffBallInRing!.Value = false;
         }

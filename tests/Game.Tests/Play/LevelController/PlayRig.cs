@@ -3,7 +3,10 @@ using Engine;
 using Game.Tests.Fixtures;
 using GameComponents.GameView.CameraViews;
 using GameComponents.GameView.Canon;
+using GameComponents.BombDestroyCheckerView;
 using GameComponents.GameView.LevelController;
+using GameComponents.GameView.Power;
+using GameComponents.MagicView;
 using GameComponents.GameView.RayCast;
 using GameComponents.GameView.Shooting;
 using GameComponents.Levels;
@@ -24,7 +27,11 @@ internal sealed class PlayRig : IDisposable
 
     private readonly BinaryDataStorage _storage;
 
-    public PlayRig()
+    public const float RingCallBackTime = 0.3f;
+    public const float RingEffectTime = 0.8f;
+
+    /// <param name="boosterAnimations">Whether the start-of-level booster animations are wired; without them the boosters apply at once.</param>
+    public PlayRig(bool boosterAnimations = false)
     {
         Effects = new EffectBoard();
         Effects.Store.Transform.LocalPosition = new Vector3(-5f, 0f, 0f);
@@ -111,6 +118,34 @@ internal sealed class PlayRig : IDisposable
         Controller.buffBallInRing = BuffBallInRing;
         Controller.specialBallTypeDefine = Effects.Board.Catalog.Special;
         Launcher.gameView = Controller;
+        Magic = AddInactive<MagicView>("Magic");
+        Magic.flySpeed = 20f;
+        Magic.SceneObject.SetActive(true);
+        Controller.magicView = Magic;
+        BlastPreview = AddInactive<BombDestroyCheckerView>("Blast Preview");
+        BlastPreview.ballStoreView = Effects.Store;
+        var radius = Effects.Board.Catalog.BallConfig.ballRadius;
+        BlastPreview.checkPoints.Add(Host.CreateObject("Centre", BlastPreview.Transform));
+        for (var side = 0; side < 6; side++)
+        {
+            var point = Host.CreateObject("Side" + side, BlastPreview.Transform);
+            var radians = side * MathF.PI / 3f;
+            point.Transform.LocalPosition = new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f) * (2f * radius);
+            BlastPreview.checkPoints.Add(point);
+        }
+
+        Controller.bombDestroyCheckerView = BlastPreview;
+        if (boosterAnimations)
+        {
+            BonusEffect = AddInactive<EffectBuffBallCount>("Bonus Balls");
+            BonusEffect.actionSetStringText.AddListener(text => BonusText = text);
+            RingEffect = AddInactive<EffectAddBallInRing>("Ring Slot");
+            RingEffect.runCallBackTime = RingCallBackTime;
+            RingEffect.effectTime = RingEffectTime;
+            Controller.effectBuffBallCount = BonusEffect;
+            Controller.effectAddBallInRing = RingEffect;
+        }
+
         controllerObject.SetActive(true);
         Controller.onLoosedAndAskRevive.AddListener(_ => LossNotices.Add(Host.Time.TimeAsDouble));
     }
@@ -133,6 +168,16 @@ internal sealed class PlayRig : IDisposable
 
     public GameViewInstanceObject Instance { get; }
 
+    public MagicView Magic { get; }
+
+    public BombDestroyCheckerView BlastPreview { get; }
+
+    public EffectBuffBallCount? BonusEffect { get; }
+
+    public EffectAddBallInRing? RingEffect { get; }
+
+    public string? BonusText { get; private set; }
+
     public SavedDataIntObject BallCount { get; }
 
     public SavedDataIntObject TargetBallFlying { get; }
@@ -154,12 +199,18 @@ internal sealed class PlayRig : IDisposable
     /// <summary>Starts a level from a text grid and runs until the player may act.</summary>
     public void Start(string rows, int ballCount = 20, int levelIndex = 3, int targets = 1)
     {
+        Begin(rows, ballCount, levelIndex, targets);
+        Assert.True(Host.RunUntil(() => Controller.UserControlling && Launcher.GetColorWillBePop() is not null, 120), "the level never became playable");
+        Host.RunFrames(40);
+    }
+
+    /// <summary>Starts a level from a text grid without waiting for it.</summary>
+    public void Begin(string rows, int ballCount = 20, int levelIndex = 3, int targets = 1)
+    {
         var result = LevelTextGrid.Parse($"ballCount: {ballCount}\nrows:\n{rows}");
         Assert.Empty(result.Errors);
         TargetRecuse.Value = targets;
         Controller.StartGame(result.Data, levelIndex);
-        Assert.True(Host.RunUntil(() => Controller.UserControlling && Launcher.GetColorWillBePop() is not null, 120), "the level never became playable");
-        Host.RunFrames(40);
     }
 
     /// <summary>The screen point in the direction <paramref name="degrees"/> from straight up, seen from the shoot point.</summary>
@@ -194,6 +245,14 @@ internal sealed class PlayRig : IDisposable
         Assert.True(Host.RunUntil(() => !Shot.Shooting && !Effects.Destroy.Destroying && !Effects.Drop.Dropping && !Launcher.Rotating, maxFrames), "the level never settled");
 
     public void Dispose() => Effects.Dispose();
+
+    private T AddInactive<T>(string name)
+        where T : Component, new()
+    {
+        var sceneObject = Host.CreateObject(name);
+        sceneObject.SetActive(false);
+        return sceneObject.AddComponent<T>();
+    }
 
     private SavedDataIntObject Int(string name)
     {
