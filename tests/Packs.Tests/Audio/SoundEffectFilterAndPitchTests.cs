@@ -1,5 +1,6 @@
 using Engine;
 using Packs.SoundManager;
+using Tests.Shared.Audio;
 
 namespace Packs.Tests.Audio;
 
@@ -121,10 +122,10 @@ public sealed class SoundEffectFilterAndPitchTests : IDisposable
         source.PlayOneShot(tone);
         source.PlayOneShot(tone);
 
-        var played = device.Played[0];
+        var played = device.Plays[0].Clip;
         Assert.Equal(rate / 2, played.Samples.Length);
         Assert.InRange(UpwardCrossings(played.Samples), 198, 202);
-        Assert.Same(played, device.Played[1]);
+        Assert.Same(played, device.Plays[1].Clip);
         Assert.Same(tone, host.Audio.LastPlayed);
     }
 

@@ -29,4 +29,16 @@ public abstract class HealthBallViewExtension : Component
     }
 
     protected override void OnEnable() => Health = MaxHealth;
+
+    /// <summary>Stores a new health, shows its stage, and announces it when it went down.</summary>
+    protected void SetHealthAnnouncingDecrease(int value, Action onDecrease)
+    {
+        var delta = value - _health;
+        _health = value;
+        UpdateHealthSprite();
+        if (delta < 0)
+        {
+            onDecrease();
+        }
+    }
 }

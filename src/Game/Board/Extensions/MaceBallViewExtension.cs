@@ -10,21 +10,7 @@ public class MaceBallViewExtension : HealthBallViewExtension
     public override int Health
     {
         get => _health;
-        set
-        {
-            var delta = value - _health;
-            _health = value;
-            OnHealthChanged(delta);
-        }
-    }
-
-    public void OnHealthChanged(int deltaValue)
-    {
-        UpdateHealthSprite();
-        if (deltaValue < 0)
-        {
-            OnHealDecrease();
-        }
+        set => SetHealthAnnouncingDecrease(value, OnHealDecrease);
     }
 
     public void OnHealDecrease() => onHealthDecrease.Invoke();

@@ -10,21 +10,7 @@ public class SnowBallViewExtension : HealthBallViewExtension
     public override int Health
     {
         get => _health;
-        set
-        {
-            var delta = value - _health;
-            _health = value;
-            OnHealthChanged(delta);
-        }
-    }
-
-    public void OnHealthChanged(int delta)
-    {
-        UpdateHealthSprite();
-        if (delta < 0)
-        {
-            OnHealthDecrease();
-        }
+        set => SetHealthAnnouncingDecrease(value, OnHealthDecrease);
     }
 
     public void OnHealthDecrease() => onHealthDecrease.Invoke();

@@ -68,12 +68,14 @@ public partial class GameView
         }
 
         if (!ReferenceEquals(ballToShoot, specialBallTypeDefine.bombBallType) || BallLevel is not { } level
-            || rayCastView.GetVisibleRay(lineToShoot) is not [.., var end])
+            || lineToShoot.Count == 0)
         {
             bombDestroyCheckerView.Hide();
             return;
         }
 
+        // The last point of the visible part, read in place rather than through a copied list.
+        var end = lineToShoot[Math.Min(lineToShoot.Count, rayCastView.VisiblePointCount) - 1];
         bombDestroyCheckerView.Show(level.RoundWorldPosition(new Vector3(end.X, end.Y, 0f)), level);
     }
 

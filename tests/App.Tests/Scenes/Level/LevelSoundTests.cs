@@ -3,6 +3,7 @@ using App.Autoplay;
 using App.Scenes.Level;
 using App.Tests.Support;
 using Engine;
+using Tests.Shared.Audio;
 
 namespace App.Tests.Scenes.Level;
 

@@ -1,9 +1,9 @@
 using Engine;
 
-namespace App.Tests.Support;
+namespace Tests.Shared.Audio;
 
 /// <summary>A sound device that remembers every voice it was asked to start and the volume it has now.</summary>
-internal sealed class RecordingAudioDevice : IAudioDevice
+public sealed class RecordingAudioDevice : IAudioDevice
 {
     private readonly Dictionary<int, float> _volumes = [];
 

@@ -1,9 +1,9 @@
 using Engine;
 
-namespace Packs.Tests.Audio;
+namespace Tests.Shared.Audio;
 
-/// <summary>A screen of nothing with a recording sound device.</summary>
-internal sealed class RecordingBackend(IAudioDevice audio) : IPlatformBackend
+/// <summary>A level-sized screen of nothing with a recording sound device.</summary>
+public sealed class RecordingBackend(IAudioDevice audio) : IPlatformBackend
 {
     public int ScreenWidth => 540;
 
