@@ -1,13 +1,13 @@
 using System.Reflection;
 using App.Autoplay;
-using App.Scenes.Level;
+using App.Composition;
 using Engine;
 using Engine.Raylib;
 using Packs.DataManager.BaseDataStorage;
 
 namespace App;
 
-/// <summary>Builds the host and its screen, composes the first scene and runs the frames.</summary>
+/// <summary>Builds the host and its screen, the app's root and its first scene, and runs the frames.</summary>
 public static class GameLauncher
 {
     public const string ProductName = "Bubble Voyage";
@@ -34,25 +34,22 @@ public static class GameLauncher
                 break;
         }
 
-        var scene = LevelScene.Build(host);
-        var first = options.Level ?? FurthestUnlockedLevel(scene);
+        var root = AppRoot.Create(host);
+        var first = options.Level ?? (root.FurthestUnlockedLevelIndex + 1);
         var levels = options.Levels ?? new LevelRange(first, first);
+        if (options.Autoplay)
+        {
+            root.Autoplay = new AutoplaySetup(LastLevelIndex: levels.Last - 1, ContinueByItself: host.Backend is RaylibBackend);
+        }
+
         if (options.Autoplay && host.Backend is HeadlessBackend)
         {
-            AutoplayRunner.Run(host, scene, levels.First, levels.Last, output ?? Console.Out);
+            AutoplayRunner.Run(host, root.OpenLevelScene(), levels.First, levels.Last, output ?? Console.Out);
             SaveAndCapture(host, options.ScreenshotPath);
             return 0;
         }
 
-        if (options.Autoplay)
-        {
-            scene.AddAutoplay();
-            var goOn = scene.Controller.SceneObject.AddComponent<AutoContinue>();
-            goOn.flow = scene.Flow;
-            goOn.lastLevelIndex = levels.Last - 1;
-        }
-
-        scene.Flow.Play(levels.First - 1);
+        root.Start(levels.First - 1);
         if (host.Backend is RaylibBackend open)
         {
             WindowRunner.Run(host, open, options.Frames, options.ScreenshotPath);
@@ -64,13 +61,6 @@ public static class GameLauncher
 
         DataStorageBridgeHelper.Instance(host).ForceSaveData();
         return 0;
-    }
-
-    /// <summary>Where a player who gives no level goes on: the furthest level unlocked, counted from 1.</summary>
-    private static int FurthestUnlockedLevel(LevelScene scene)
-    {
-        var last = Math.Max(0, scene.Catalog.LevelStore.LevelCount - 1);
-        return Math.Clamp(scene.Variables.LevelResults.BiggestLevelIndexPassed(), 0, last) + 1;
     }
 
     private static void SaveAndCapture(GameHost host, string? screenshotPath)

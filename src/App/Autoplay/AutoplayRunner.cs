@@ -15,7 +15,7 @@ public static class AutoplayRunner
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(output);
-        var bot = scene.AddAutoplay();
+        var bot = scene.Bot ?? throw new ArgumentException("The level scene was composed without the bot.", nameof(scene));
         var results = new List<LevelResult>();
         for (var level = firstLevel; level <= lastLevel; level++)
         {

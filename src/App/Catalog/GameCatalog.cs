@@ -25,6 +25,10 @@ public sealed class GameCatalog
         ParticleArt = new ParticleArt();
         BurstParticles = new BurstParticles(host, ParticleArt);
         LauncherArt = new LauncherArt();
+        HudArt = new HudArt();
+        FlyerArt = new FlyerArt();
+        PowerArt = new PowerArt();
+        FieldArt = new FieldArt();
         BallTemplateStore = new BallTemplateStore { balls = [.. Balls.All.Select(MakeBallTemplate)] };
         BallLevelIconStore = new BallLevelIconStore(host.Log)
         {
@@ -53,6 +57,14 @@ public sealed class GameCatalog
     public LauncherArt LauncherArt { get; }
 
     public ParticleArt ParticleArt { get; }
+
+    public HudArt HudArt { get; }
+
+    public FlyerArt FlyerArt { get; }
+
+    public PowerArt PowerArt { get; }
+
+    public FieldArt FieldArt { get; }
 
     /// <summary>The shared particle generator and the particles every burst shows.</summary>
     public BurstParticles BurstParticles { get; }

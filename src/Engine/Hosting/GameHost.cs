@@ -31,6 +31,7 @@ public sealed class GameHost : IDisposable
         Input = new InputState();
         Application = new ApplicationInfo(this, options);
         Scenes = new SceneManager(this);
+        Services = new ServiceRegistry(this);
         TextAssets = new TextAssetStore(this, options.TextAssets ?? new DirectoryTextAssetSource(Path.Combine(AppContext.BaseDirectory, "content")));
         Ui = new UiSystem(this);
         Audio = new AudioSystem(this);
@@ -56,6 +57,8 @@ public sealed class GameHost : IDisposable
     public ApplicationInfo Application { get; }
 
     public SceneManager Scenes { get; }
+
+    public ServiceRegistry Services { get; }
 
     public TextAssetStore TextAssets { get; }
 

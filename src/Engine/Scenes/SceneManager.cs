@@ -9,7 +9,7 @@ namespace Engine;
 public sealed class SceneManager
 {
     private readonly GameHost _host;
-    private readonly Dictionary<string, Func<Scene, IEnumerator>> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<SceneBuildContext, IEnumerator>> _builders = new(StringComparer.Ordinal);
     private readonly List<Scene> _scenes = [];
     private readonly List<SceneLoadOperation> _loads = [];
 
@@ -28,7 +28,11 @@ public sealed class SceneManager
 
     public IReadOnlyList<Scene> LoadedScenes => _scenes;
 
-    public void Register(string name, Func<Scene, IEnumerator> builder) => _builders[name] = builder;
+    public void Register(string name, Func<SceneBuildContext, IEnumerator> builder) => _builders[name] = builder;
+
+    public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    public IEnumerable<string> RegisteredNames => _builders.Keys;
 
     /// <summary>Builds and activates a scene now, replacing the others unless additive.</summary>
     public Scene LoadScene(string name, bool additive = false)
@@ -51,7 +55,7 @@ public sealed class SceneManager
         }
 
         var scene = new Scene(_host, name, isLoaded: false);
-        var operation = new SceneLoadOperation(scene, builder(scene), additive);
+        var operation = new SceneLoadOperation(scene, builder(new SceneBuildContext(scene)), additive);
         _loads.Add(operation);
         return operation;
     }

@@ -6,7 +6,7 @@ namespace Engine.Tests.Scenes;
 
 public sealed class SceneManagerTests
 {
-    private static IEnumerator BuildInSteps(Scene scene, List<string> journal, int steps)
+    private static IEnumerator BuildInSteps(SceneBuildContext scene, List<string> journal, int steps)
     {
         for (var i = 0; i < steps; i++)
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using App.Composition;
 using App.Scenes.Level;
 using Engine;
 
@@ -15,8 +16,9 @@ public sealed class GameLoopBenchmark : IBenchmark
     public void Run(TextWriter output)
     {
         using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
-        var scene = LevelScene.Build(host);
-        scene.AddAutoplay();
+        var root = AppRoot.Create(host);
+        root.Autoplay = AutoplaySetup.Driven;
+        var scene = root.OpenLevelScene();
         var dots = scene.Board.Ray.dotStoreView!.SceneObject;
         var levelCount = scene.Catalog.LevelStore.LevelCount;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using App.Composition;
 using App.Scenes.Level;
 using Engine;
 using Engine.Raylib;
@@ -25,8 +26,9 @@ public sealed class WindowLevelBenchmark : IBenchmark
             return;
         }
 
-        var scene = LevelScene.Build(host);
-        scene.AddAutoplay();
+        var root = AppRoot.Create(host);
+        root.Autoplay = AutoplaySetup.Driven;
+        var scene = root.OpenLevelScene();
         scene.Flow.Play(0);
         var whole = new List<double>(Frames);
         var work = new List<double>(Frames);

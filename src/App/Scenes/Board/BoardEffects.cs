@@ -17,10 +17,9 @@ public static class BoardEffects
     /// <summary>How far below the lowest visible point falling balls burst.</summary>
     public const float BurstLineBelowView = 1.5f;
 
-    public static (BallDestroyEffect Destroy, BallDropEffect Drop) Build(GameCatalog catalog, BallStoreView board)
+    public static (BallDestroyEffect Destroy, BallDropEffect Drop) Build(SceneBuildContext scene, GameCatalog catalog, BallStoreView board)
     {
-        var host = catalog.Host;
-        var effects = host.CreateObject("Board Effects");
+        var effects = scene.CreateObject("Board Effects");
         effects.SetActive(false);
         var destroy = effects.AddComponent<BallDestroyEffect>();
         destroy.delayTimeDestroy = DelayTimeDestroy;
@@ -30,7 +29,7 @@ public static class BoardEffects
         var drop = effects.AddComponent<BallDropEffect>();
         drop.ballDestroyEffect = destroy;
         drop.ballStoreView = board;
-        drop.explodeY = host.CreateObject("Burst Line", effects.Transform);
+        drop.explodeY = effects.CreateChild("Burst Line");
         drop.templates = [.. catalog.Balls.All.Select(type => FallingTemplate(catalog, type))];
         board.ballDestroyEffect = destroy;
         board.ballDropEffect = drop;

@@ -30,11 +30,11 @@ public sealed class LevelBoard
 
     public BallStoreMover Mover { get; }
 
-    public static LevelBoard Build(GameCatalog catalog)
+    public static LevelBoard Build(SceneBuildContext scene, GameCatalog catalog)
     {
-        var board = BoardScene.CreateBoard(catalog.Host, catalog);
-        var (destroy, drop) = BoardEffects.Build(catalog, board);
-        var ray = BoardAim.Build(catalog, board);
+        var board = CreateBoard(scene, catalog);
+        var (destroy, drop) = BoardEffects.Build(scene, catalog, board);
+        var ray = BoardAim.Build(scene, catalog, board);
 
         var vibrate = board.SceneObject.AddComponent<BallStoreVibrateAnim>();
         vibrate.ballStoreView = board;
@@ -65,5 +65,25 @@ public sealed class LevelBoard
         Mover.cam = camera.View;
         Mover.cameraMover = camera.Mover;
         Mover.canonTransform = canon;
+    }
+
+    /// <summary>The board object with its rotator, centred on x = 0 and not yet holding a level.</summary>
+    private static BallStoreView CreateBoard(SceneBuildContext scene, GameCatalog catalog)
+    {
+        var boardObject = scene.CreateObject("Board");
+        // The aim's walls stand at ±width/2 about x = 0, so the field is centred there.
+        var radius = catalog.Balls.BallConfig.BallRadius;
+        boardObject.Transform.LocalPosition = new System.Numerics.Vector3(-(PlayField.LeftEdge(radius) + (PlayField.Width(radius) / 2f)), 0f, 0f);
+        var store = boardObject.CreateChild("Store");
+        var rotator = boardObject.AddComponent<Rotator>();
+        rotator.rotateTransform = store.Transform;
+        var board = boardObject.AddComponent<BallStoreView>();
+        board.ballTemplateStore = catalog.BallTemplateStore;
+        board.ballLevelIconStore = catalog.BallLevelIconStore;
+        board.specialBallTypeDefine = catalog.Balls.Special;
+        board.storeTransform = store.Transform;
+        board.levelTemplate = catalog.LevelTemplate;
+        board.rotator = rotator;
+        return board;
     }
 }

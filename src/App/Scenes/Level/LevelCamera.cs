@@ -24,10 +24,9 @@ public sealed class LevelCamera
 
     public CameraMover Mover { get; }
 
-    public static LevelCamera Build(GameCatalog catalog, Transform canon, BallStoreView board)
+    public static LevelCamera Build(SceneBuildContext scene, GameCatalog catalog, Transform canon, BallStoreView board)
     {
-        var host = catalog.Host;
-        var cameraObject = host.CreateObject("Main Camera");
+        var cameraObject = scene.CreateObject("Main Camera");
         cameraObject.SetActive(false);
         cameraObject.Transform.Position = new Vector3(0f, LevelSettings.CanonY, -10f);
         var camera = cameraObject.AddComponent<Camera>();
@@ -51,7 +50,7 @@ public sealed class LevelCamera
         refit.spaceBelowCanon = LevelSettings.SpaceBelowCanon;
         cameraObject.SetActive(true);
 
-        var background = host.CreateObject("Background", cameraObject.Transform).AddComponent<SpriteRenderer>();
+        var background = scene.CreateObject("Background", cameraObject.Transform).AddComponent<SpriteRenderer>();
         background.Sprite = catalog.Art.Background;
         background.SortingOrder = BackgroundSortingOrder;
         var backgroundFit = background.SceneObject.AddComponent<FillTheView>();

@@ -22,14 +22,14 @@ public static class LevelFlyers
     /// <summary>Meteorites come in from the upper right.</summary>
     public static readonly Vector2 MeteoriteDeltaFromTarget = new(2.5f, 6f);
 
-    public static void Build(GameCatalog catalog, LevelBoard board, GameView controller)
+    public static void Build(SceneBuildContext scene, GameCatalog catalog, LevelBoard board, GameView controller)
     {
         var host = catalog.Host;
-        var art = new FlyerArt();
+        var art = catalog.FlyerArt;
         var store = board.Board;
 
         // In the level's own frame, so rocket positions are level positions.
-        var rocketObject = host.CreateObject("Rocket Generator", store.storeTransform ?? store.Transform);
+        var rocketObject = scene.CreateObject("Rocket Generator", store.storeTransform ?? store.Transform);
         rocketObject.SetActive(false);
         var rockets = rocketObject.AddComponent<RocketGenerator>();
         rockets.ballStoreView = store;
@@ -37,7 +37,7 @@ public static class LevelFlyers
         rockets.template = RocketTemplate(host, art);
         rocketObject.SetActive(true);
 
-        var flyers = host.CreateObject("Flyers");
+        var flyers = scene.CreateObject("Flyers");
         flyers.SetActive(false);
         var meteorites = flyers.AddComponent<MeteoriteGenerator>();
         meteorites.ballStoreView = store;

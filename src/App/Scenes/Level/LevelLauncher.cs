@@ -13,17 +13,16 @@ public static class LevelLauncher
     public const float CounterFontSize = 0.62f;
     public const float CounterBelowCentre = 1.55f;
 
-    public static CanonView Build(GameCatalog catalog, GameVariables variables, BallStoreView board, BallDropEffect drop)
+    public static CanonView Build(SceneBuildContext scene, GameCatalog catalog, GameVariables variables, BallStoreView board, BallDropEffect drop)
     {
-        var host = catalog.Host;
-        var launcher = host.CreateObject("Launcher");
+        var launcher = scene.CreateObject("Launcher");
         launcher.SetActive(false);
         launcher.Transform.Position = new Vector3(0f, LevelSettings.CanonY, 0f);
-        var wheel = host.CreateObject("Wheel", launcher.Transform).AddComponent<SpriteRenderer>();
+        var wheel = scene.CreateObject("Wheel", launcher.Transform).AddComponent<SpriteRenderer>();
         wheel.Sprite = catalog.LauncherArt.Base;
         wheel.SortingOrder = BallTemplateSettings.BallSortingOrder - 2;
 
-        var glowObject = host.CreateObject("Ready Glow", launcher.Transform);
+        var glowObject = scene.CreateObject("Ready Glow", launcher.Transform);
         glowObject.Transform.LocalPosition = new Vector3(0f, LevelSettings.CanonRadius, 0f);
         var glow = glowObject.AddComponent<SpriteRenderer>();
         glow.Sprite = catalog.LauncherArt.Glow;
@@ -32,6 +31,7 @@ public static class LevelLauncher
         highlight.material = glow;
 
         var canon = launcher.AddComponent<CanonView>();
+        canon.ballStoreTransform = launcher.Transform;
         canon.ballStoreView = board;
         canon.ballTemplateStore = catalog.BallTemplateStore;
         canon.specialBallTypeDefine = catalog.Balls.Special;
@@ -41,7 +41,7 @@ public static class LevelLauncher
         canon.ballDropEffect = drop;
         canon.nextBallCircleView = highlight;
 
-        var counterObject = host.CreateObject("Ball Counter", launcher.Transform);
+        var counterObject = scene.CreateObject("Ball Counter", launcher.Transform);
         counterObject.Transform.LocalPosition = new Vector3(0f, -CounterBelowCentre, 0f);
         var counterText = counterObject.AddComponent<WorldText>();
         counterText.FontSize = CounterFontSize;

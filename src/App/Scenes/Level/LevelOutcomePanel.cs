@@ -10,39 +10,38 @@ public static class LevelOutcomePanel
 {
     public const int CanvasOrder = 50;
 
-    public static LevelOutcomeView Build(GameCatalog catalog)
+    public static LevelOutcomeView Build(SceneBuildContext scene, GameCatalog catalog)
     {
-        var host = catalog.Host;
         var panelSprite = PaintPanel("OutcomePanel", new SKColor(40, 86, 150), new SKColor(20, 44, 88));
         var buttonSprite = PaintPanel("OutcomeButton", new SKColor(255, 196, 72), new SKColor(222, 124, 34));
 
-        var canvasObject = host.CreateObject("Outcome Canvas");
+        var canvasObject = scene.CreateObject("Outcome Canvas");
         canvasObject.SetActive(false);
         canvasObject.AddComponent<Canvas>().SortOrder = CanvasOrder;
         var view = canvasObject.AddComponent<LevelOutcomeView>();
 
-        var dim = Rect(host, "Dim", canvasObject.Transform);
+        var dim = Rect("Dim", canvasObject.Transform);
         dim.Stretch();
         dim.SceneObject.AddComponent<UiImage>().Color = new Color(0.02f, 0.04f, 0.1f, 0.55f);
 
-        var panel = Rect(host, "Panel", canvasObject.Transform);
+        var panel = Rect("Panel", canvasObject.Transform);
         panel.SizeDelta = new Vector2(860, 640);
         panel.SceneObject.AddComponent<UiImage>().Sprite = panelSprite;
 
-        view.title = Text(host, "Title", panel.Transform, new Vector2(0, 170), 86f);
-        view.detail = Text(host, "Detail", panel.Transform, new Vector2(0, 50), 58f);
-        view.replayButton = Button(host, buttonSprite, panel.Transform, "Replay  (R)", new Vector2(-200, -170));
-        view.nextButton = Button(host, buttonSprite, panel.Transform, "Next  (Enter)", new Vector2(200, -170));
+        view.title = Text("Title", panel.Transform, new Vector2(0, 170), 86f);
+        view.detail = Text("Detail", panel.Transform, new Vector2(0, 50), 58f);
+        view.replayButton = Button(buttonSprite, panel.Transform, "Replay  (R)", new Vector2(-200, -170));
+        view.nextButton = Button(buttonSprite, panel.Transform, "Next  (Enter)", new Vector2(200, -170));
         view.replayButton.OnClick.AddListener(view.onReplay.Invoke);
         view.nextButton.OnClick.AddListener(view.onNext.Invoke);
         return view;
     }
 
-    private static UiRect Rect(GameHost host, string name, Transform parent) => host.CreateObject(name, parent).AddComponent<UiRect>();
+    private static UiRect Rect(string name, Transform parent) => parent.SceneObject.CreateChild(name).AddComponent<UiRect>();
 
-    private static UiText Text(GameHost host, string name, Transform parent, Vector2 at, float size)
+    private static UiText Text(string name, Transform parent, Vector2 at, float size)
     {
-        var rect = Rect(host, name, parent);
+        var rect = Rect(name, parent);
         rect.SizeDelta = new Vector2(800, size * 1.4f);
         rect.AnchoredPosition = at;
         var text = rect.SceneObject.AddComponent<UiText>();
@@ -52,13 +51,13 @@ public static class LevelOutcomePanel
         return text;
     }
 
-    private static UiButton Button(GameHost host, Sprite sprite, Transform parent, string label, Vector2 at)
+    private static UiButton Button(Sprite sprite, Transform parent, string label, Vector2 at)
     {
-        var rect = Rect(host, label, parent);
+        var rect = Rect(label, parent);
         rect.SizeDelta = new Vector2(360, 130);
         rect.AnchoredPosition = at;
         rect.SceneObject.AddComponent<UiImage>().Sprite = sprite;
-        var text = Text(host, "Label", rect.Transform, Vector2.Zero, 48f);
+        var text = Text("Label", rect.Transform, Vector2.Zero, 48f);
         text.Text = label;
         return rect.SceneObject.AddComponent<UiButton>();
     }

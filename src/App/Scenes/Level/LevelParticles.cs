@@ -40,12 +40,12 @@ public sealed class LevelParticles
     /// <summary>The confetti and stars of a won level, under the outcome panel's canvas.</summary>
     public SceneObject Celebration { get; }
 
-    public static LevelParticles Build(GameCatalog catalog, BallDestroyEffect destroy, LevelFlow flow)
+    public static LevelParticles Build(SceneBuildContext scene, GameCatalog catalog, BallDestroyEffect destroy, LevelFlow flow)
     {
         ArgumentNullException.ThrowIfNull(catalog);
         ArgumentNullException.ThrowIfNull(destroy);
         ArgumentNullException.ThrowIfNull(flow);
-        var (congratulation, word) = BuildCombo(catalog);
+        var (congratulation, word) = BuildCombo(scene, catalog);
         destroy.onStartDestroyGroup.AddListener(congratulation.TriggerWhenAddToDestroy);
 
         if (flow.outcome is null)
@@ -53,7 +53,7 @@ public sealed class LevelParticles
             throw new ArgumentException("The level flow needs its outcome panel before the celebration is composed.", nameof(flow));
         }
 
-        var celebration = BuildCelebration(catalog.Host, catalog.ParticleArt, flow.outcome.SceneObject);
+        var celebration = BuildCelebration(catalog.ParticleArt, flow.outcome.SceneObject);
         var win = celebration.AddComponent<WinGameEffectHelper>();
         win.onTriggerWin.AddListener(() => celebration.SetActive(true));
         flow.LevelEnded += result =>
@@ -70,10 +70,9 @@ public sealed class LevelParticles
         return new LevelParticles(congratulation, word, celebration);
     }
 
-    private static (CongratulationParticleView, ComboWord) BuildCombo(GameCatalog catalog)
+    private static (CongratulationParticleView, ComboWord) BuildCombo(SceneBuildContext scene, GameCatalog catalog)
     {
-        var host = catalog.Host;
-        var canvasObject = host.CreateObject("Combo Canvas");
+        var canvasObject = scene.CreateObject("Combo Canvas");
         canvasObject.SetActive(false);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortOrder = ComboCanvasOrder;
@@ -83,7 +82,7 @@ public sealed class LevelParticles
         congratulation.destroyCountToPlayParticle = ComboCount;
         congratulation.deltaTimePlay = ComboReplayTime;
 
-        var burst = Element(host, "Combo Stars", canvasObject.Transform, new Vector2(0f, ComboY)).SceneObject;
+        var burst = Element("Combo Stars", canvasObject.Transform, new Vector2(0f, ComboY)).SceneObject;
         var stars = Emitter(burst, catalog.ParticleArt.Stars, ps =>
         {
             ps.BurstCount = ComboStarCount;
@@ -100,7 +99,7 @@ public sealed class LevelParticles
         view.ps = stars;
         congratulation.actionPlayParticles.AddListener(view.Play);
 
-        var wordRect = Element(host, "Combo Word", canvasObject.Transform, new Vector2(0f, ComboY));
+        var wordRect = Element("Combo Word", canvasObject.Transform, new Vector2(0f, ComboY));
         wordRect.SizeDelta = new Vector2(900f, 180f);
         var text = wordRect.SceneObject.AddComponent<UiText>();
         text.FontSize = 130f;
@@ -117,14 +116,14 @@ public sealed class LevelParticles
         return (congratulation, word);
     }
 
-    private static SceneObject BuildCelebration(GameHost host, ParticleArt art, SceneObject outcome)
+    private static SceneObject BuildCelebration(ParticleArt art, SceneObject outcome)
     {
-        var rect = host.CreateObject("Celebration", outcome.Transform).AddComponent<UiRect>();
+        var rect = outcome.CreateChild("Celebration").AddComponent<UiRect>();
         var celebration = rect.SceneObject;
         celebration.SetActive(false);
         rect.Stretch();
 
-        var confetti = Element(host, "Confetti", celebration.Transform, new Vector2(0f, 520f)).SceneObject;
+        var confetti = Element("Confetti", celebration.Transform, new Vector2(0f, 520f)).SceneObject;
         Bursts(confetti, ConfettiBurstCount, ConfettiDelay, ConfettiInterval, Emitter(confetti, art.Confetti, ps =>
         {
             ps.Capacity = 320;
@@ -140,7 +139,7 @@ public sealed class LevelParticles
             ps.EndColor = Color.White.WithAlpha(0.6f);
         }));
 
-        var stars = Element(host, "Stars", celebration.Transform, new Vector2(0f, 330f)).SceneObject;
+        var stars = Element("Stars", celebration.Transform, new Vector2(0f, 330f)).SceneObject;
         Bursts(stars, StarBurstCount, StarDelay, StarInterval, Emitter(stars, art.Stars, ps =>
         {
             ps.Capacity = 160;
@@ -165,9 +164,9 @@ public sealed class LevelParticles
         bursts.burstParticleDeltaTime = interval;
     }
 
-    private static UiRect Element(GameHost host, string name, Transform parent, Vector2 at)
+    private static UiRect Element(string name, Transform parent, Vector2 at)
     {
-        var rect = host.CreateObject(name, parent).AddComponent<UiRect>();
+        var rect = parent.SceneObject.CreateChild(name).AddComponent<UiRect>();
         rect.AnchoredPosition = at;
         rect.SizeDelta = Vector2.Zero;
         return rect;

@@ -27,20 +27,19 @@ public static class LevelPower
     public const int BlastRings = 2;
     public const int SortingOrder = LevelSettings.CanonSortingOrder + 3;
 
-    public static void Build(GameCatalog catalog, CanonView launcher, GameView controller, BallDestroyEffect destroy, GameStatusHelper status)
+    public static void Build(SceneBuildContext scene, GameCatalog catalog, CanonView launcher, GameView controller, BallDestroyEffect destroy, GameStatusHelper status)
     {
-        var host = catalog.Host;
-        var art = new PowerArt();
-        var magic = BuildMagic(host, art);
+        var art = catalog.PowerArt;
+        var magic = BuildMagic(scene, art);
         controller.magicView = magic;
-        controller.bombDestroyCheckerView = BuildBlastPreview(catalog, art, controller);
+        controller.bombDestroyCheckerView = BuildBlastPreview(scene, catalog, art, controller);
 
-        var meterObject = host.CreateObject("Power Meter");
+        var meterObject = scene.CreateObject("Power Meter");
         meterObject.SetActive(false);
         meterObject.Transform.Position = MeterPosition;
-        Sprite(host, meterObject, "Glow", art.Glow, SortingOrder - 1).SceneObject.SetActive(false);
-        Sprite(host, meterObject, "Frame", art.Frame, SortingOrder);
-        var fill = Sprite(host, meterObject, "Fill", art.Fill, SortingOrder + 1);
+        Sprite(meterObject, "Glow", art.Glow, SortingOrder - 1).SceneObject.SetActive(false);
+        Sprite(meterObject, "Frame", art.Frame, SortingOrder);
+        var fill = Sprite(meterObject, "Fill", art.Fill, SortingOrder + 1);
         fill.Transform.LocalScale = Vector3.Zero;
         var glow = meterObject.Transform.Find("Glow")!.SceneObject;
 
@@ -55,7 +54,7 @@ public static class LevelPower
         var helper = meterObject.AddComponent<MagicHelper>();
         helper.magicView = magic;
         helper.p0 = meterObject;
-        helper.p1 = host.CreateObject("Magic Target", launcher.Transform);
+        helper.p1 = launcher.SceneObject.CreateChild("Magic Target");
         helper.p1.Transform.Position = launcher.CanonShootPoint;
         helper.action.AddListener(launcher.CreateBombBall);
         meter.onUsePower.AddListener(helper.TriggerBuff);
@@ -68,12 +67,12 @@ public static class LevelPower
         meterObject.SetActive(true);
     }
 
-    private static MagicView BuildMagic(GameHost host, PowerArt art)
+    private static MagicView BuildMagic(SceneBuildContext scene, PowerArt art)
     {
-        var magicObject = host.CreateObject("Magic");
+        var magicObject = scene.CreateObject("Magic");
         magicObject.SetActive(false);
-        var fly = Sprite(host, magicObject, "Sparkle", art.Sparkle, SortingOrder + 2).SceneObject;
-        var burst = Sprite(host, magicObject, "Burst", art.Glow, SortingOrder + 2).SceneObject;
+        var fly = Sprite(magicObject, "Sparkle", art.Sparkle, SortingOrder + 2).SceneObject;
+        var burst = Sprite(magicObject, "Burst", art.Glow, SortingOrder + 2).SceneObject;
         var magic = magicObject.AddComponent<MagicView>();
         magic.flyParticle = fly;
         magic.explodeParticle = burst;
@@ -85,10 +84,9 @@ public static class LevelPower
     }
 
     /// <summary>Markers on every cell within the bomb's reach, laid on the hexagonal lattice around the aimed cell.</summary>
-    private static BombDestroyCheckerView BuildBlastPreview(GameCatalog catalog, PowerArt art, GameView controller)
+    private static BombDestroyCheckerView BuildBlastPreview(SceneBuildContext scene, GameCatalog catalog, PowerArt art, GameView controller)
     {
-        var host = catalog.Host;
-        var previewObject = host.CreateObject("Blast Preview");
+        var previewObject = scene.CreateObject("Blast Preview");
         previewObject.SetActive(false);
         var preview = previewObject.AddComponent<BombDestroyCheckerView>();
         preview.ballStoreView = controller.ballStoreView;
@@ -105,7 +103,7 @@ public static class LevelPower
                 }
 
                 var offset = (sideA * a) + (sideB * b);
-                var marker = Sprite(host, previewObject, "Check Point", art.Marker, SortingOrder);
+                var marker = Sprite(previewObject, "Check Point", art.Marker, SortingOrder);
                 marker.Transform.LocalPosition = new Vector3(offset, 0f);
                 preview.checkPoints.Add(marker.SceneObject);
             }
@@ -114,9 +112,9 @@ public static class LevelPower
         return preview;
     }
 
-    private static SpriteRenderer Sprite(GameHost host, SceneObject parent, string name, Sprite sprite, int order)
+    private static SpriteRenderer Sprite(SceneObject parent, string name, Sprite sprite, int order)
     {
-        var renderer = host.CreateObject(name, parent.Transform).AddComponent<SpriteRenderer>();
+        var renderer = parent.CreateChild(name).AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
         renderer.SortingOrder = order;
         return renderer;

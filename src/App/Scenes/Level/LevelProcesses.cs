@@ -16,11 +16,10 @@ public static class LevelProcesses
     public const float TokenMoveSpeed = 11f;
     public const int EffectSortingOrder = 42;
 
-    public static void Build(GameCatalog catalog, LevelBoard board, CanonView launcher)
+    public static void Build(SceneBuildContext scene, GameCatalog catalog, LevelBoard board, CanonView launcher)
     {
-        var host = catalog.Host;
         var special = catalog.Balls.Special;
-        var processes = host.CreateObject("Board Processes");
+        var processes = scene.CreateObject("Board Processes");
         processes.SetActive(false);
 
         var unknown = AddConverting<BallUnknownProcess>(processes, board, launcher, special);

@@ -1,6 +1,7 @@
-using App.Audio;
+using System.Collections;
 using App.Autoplay;
 using App.Catalog;
+using App.Composition;
 using App.Scenes.Level.Hud;
 using Engine;
 using GameComponents.GameView.Canon;
@@ -9,27 +10,32 @@ using GameComponents.GameView.LevelController;
 namespace App.Scenes.Level;
 
 /// <summary>
-/// The game scene for playing levels: camera, board, launcher, shot, HUD, level controller and
-/// the end-of-level message, composed in the host's active scene.
+/// The scene for playing levels: camera, board, launcher, shot, HUD, level controller and the
+/// end-of-level message. Every link between its builders is made here.
 /// </summary>
 public sealed class LevelScene
 {
-    private LevelScene(GameCatalog catalog, GameVariables variables, LevelCamera camera, LevelBoard board, CanonView launcher, LevelHud hud, GameView controller, GameViewInstanceObject instance, LevelFlow flow)
+    private LevelScene(Scene scene, AppRoot root, LevelCamera camera, LevelBoard board, CanonView launcher, LevelHud hud, GameView controller, LevelFlow flow)
     {
-        Catalog = catalog;
-        Variables = variables;
+        Scene = scene;
+        Root = root;
         Camera = camera;
         Board = board;
         Launcher = launcher;
         Hud = hud;
         Controller = controller;
-        Instance = instance;
         Flow = flow;
     }
 
-    public GameCatalog Catalog { get; }
+    public Scene Scene { get; }
 
-    public GameVariables Variables { get; }
+    public AppRoot Root { get; }
+
+    public GameCatalog Catalog => Root.Catalog;
+
+    public GameVariables Variables => Root.Variables;
+
+    public GameViewInstanceObject Instance => Root.GameViewInstance;
 
     public LevelCamera Camera { get; }
 
@@ -41,33 +47,62 @@ public sealed class LevelScene
 
     public GameView Controller { get; }
 
-    public GameViewInstanceObject Instance { get; }
-
     public LevelFlow Flow { get; }
 
     /// <summary>The combo congratulation and the won level's celebration.</summary>
     public LevelParticles? Particles { get; private set; }
 
-    /// <summary>The level's sounds and music, bound once the rest is composed.</summary>
+    /// <summary>The level's sounds, bound once the rest is composed.</summary>
     public LevelSounds? Sounds { get; private set; }
 
-    public static LevelScene Build(GameHost host)
-    {
-        var catalog = new GameCatalog(host);
-        var variables = new GameVariables(host);
-        var board = LevelBoard.Build(catalog);
-        var launcher = LevelLauncher.Build(catalog, variables, board.Board, board.Drop);
-        var camera = LevelCamera.Build(catalog, launcher.Transform, board.Board);
-        board.Attach(camera, launcher.Transform);
-        LevelProcesses.Build(catalog, board, launcher);
-        var shot = LevelShot.Build(catalog, board, launcher);
-        var hud = LevelHud.Build(catalog, variables, board.Board, board.Destroy, camera.Camera);
-        var instance = new GameViewInstanceObject(nameof(GameViewInstanceObject), host.Log) { levelStore = catalog.LevelStore };
+    /// <summary>The bot, when the root asks for one.</summary>
+    public AutoplayBot? Bot { get; private set; }
 
-        var controllerObject = host.CreateObject("Level Controller");
-        controllerObject.SetActive(false);
-        var controller = controllerObject.AddComponent<GameView>();
-        controller.gameViewInstanceObject = instance;
+    /// <summary>True while the scene is loaded: after it is unloaded its objects are gone.</summary>
+    public bool IsLoaded => Scene.IsLoaded && !Controller.SceneObject.IsDestroyed;
+
+    /// <summary>Builds the scene in steps, yielding the share done; the root holds it once built.</summary>
+    public static IEnumerator Build(SceneBuildContext scene, AppRoot root)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(root);
+        var catalog = root.Catalog;
+        var variables = root.Variables;
+        var board = LevelBoard.Build(scene, catalog);
+        var launcher = LevelLauncher.Build(scene, catalog, variables, board.Board, board.Drop);
+        var camera = LevelCamera.Build(scene, catalog, launcher.Transform, board.Board);
+        board.Attach(camera, launcher.Transform);
+        LevelProcesses.Build(scene, catalog, board, launcher);
+        var shot = LevelShot.Build(scene, catalog, board, launcher);
+        yield return 0.3f;
+
+        var hud = LevelHud.Build(scene, catalog, variables, board.Board, board.Destroy, camera.Camera);
+        var controller = BuildController(scene, root, board, launcher, camera, shot, hud);
+        LevelFlyers.Build(scene, catalog, board, controller);
+        LevelPower.Build(scene, catalog, launcher, controller, board.Destroy, hud.Status);
+        LevelBoosters.Build(catalog, launcher, controller);
+        yield return 0.6f;
+
+        var flow = BuildFlow(scene, root, board, launcher, hud, controller);
+        var built = new LevelScene(scene.Scene, root, camera, board, launcher, hud, controller, flow)
+        {
+            Particles = LevelParticles.Build(scene, catalog, board.Destroy, flow),
+        };
+        built.Sounds = LevelSounds.Build(scene, built, root);
+        if (root.Autoplay is { } autoplay)
+        {
+            built.Bot = AddAutoplay(scene, built, autoplay);
+        }
+
+        root.Level = built;
+        yield return 1f;
+    }
+
+    private static GameView BuildController(SceneBuildContext scene, AppRoot root, LevelBoard board, CanonView launcher, LevelCamera camera, GameComponents.GameView.Shooting.BallShootingView shot, LevelHud hud)
+    {
+        var variables = root.Variables;
+        var controller = scene.CreateObject("Level Controller").AddComponent<GameView>();
+        controller.gameViewInstanceObject = root.GameViewInstance;
         controller.cam = camera.View;
         controller.cameraMover = camera.Mover;
         controller.ballStoreMover = board.Mover;
@@ -83,46 +118,52 @@ public sealed class LevelScene
         controller.buffBallCount = variables.BuffBallCount;
         controller.lockAim = variables.LockAim;
         controller.buffBallInRing = variables.BuffBallInRing;
-        controller.specialBallTypeDefine = catalog.Balls.Special;
+        controller.specialBallTypeDefine = root.Catalog.Balls.Special;
         controller.introLevel = hud.Intro;
         controller.onGeneratedLevel.AddListener(hud.OnLevelGenerated);
         launcher.gameView = controller;
         board.Board.gameView = controller;
         board.Board.cameraView = camera.View;
-        LevelFlyers.Build(catalog, board, controller);
-        LevelPower.Build(catalog, launcher, controller, board.Destroy, hud.Status);
+        return controller;
+    }
 
-        var flow = controllerObject.AddComponent<LevelFlow>();
-        flow.instance = instance;
+    private static LevelFlow BuildFlow(SceneBuildContext scene, AppRoot root, LevelBoard board, CanonView launcher, LevelHud hud, GameView controller)
+    {
+        var flow = controller.SceneObject.AddComponent<LevelFlow>();
+        flow.instance = root.GameViewInstance;
         flow.gameView = controller;
         flow.canonView = launcher;
         flow.ballStoreView = board.Board;
         flow.ballDestroyEffect = board.Destroy;
         flow.ballDropEffect = board.Drop;
-        flow.variables = variables;
-        flow.outcome = LevelOutcomePanel.Build(catalog);
+        flow.variables = root.Variables;
+        flow.outcome = LevelOutcomePanel.Build(scene, root.Catalog);
         flow.outcome.onReplay.AddListener(flow.Replay);
         flow.outcome.onNext.AddListener(flow.PlayNext);
         hud.Status.actionTriggerDropAllBall.AddListener(flow.TriggerCleared);
         controller.onLoosedAndAskRevive.AddListener(flow.TriggerOutOfBalls);
         controller.onLoosedImmediately.AddListener(flow.TriggerOutOfBalls);
         launcher.onBallPop.AddListener(flow.CountShot);
-        controllerObject.SetActive(true);
-        var scene = new LevelScene(catalog, variables, camera, board, launcher, hud, controller, instance, flow);
-        scene.Particles = LevelParticles.Build(catalog, board.Destroy, flow);
-        scene.Sounds = LevelSounds.Build(scene, new GameSounds());
-        return scene;
+        return flow;
     }
 
-    /// <summary>Adds the bot that aims and shoots by itself.</summary>
-    public AutoplayBot AddAutoplay()
+    /// <summary>The bot that aims and shoots by itself, and in the window the helper that lets it go on after each result.</summary>
+    private static AutoplayBot AddAutoplay(SceneBuildContext scene, LevelScene level, AutoplaySetup setup)
     {
-        var bot = Controller.SceneObject.AddComponent<AutoplayBot>();
-        bot.gameView = Controller;
-        bot.canonView = Launcher;
-        bot.rayCastView = Board.Ray;
-        bot.ballStoreView = Board.Board;
-        bot.ballStoreMover = Board.Mover;
+        var holder = scene.CreateObject("Autoplay");
+        var bot = holder.AddComponent<AutoplayBot>();
+        bot.gameView = level.Controller;
+        bot.canonView = level.Launcher;
+        bot.rayCastView = level.Board.Ray;
+        bot.ballStoreView = level.Board.Board;
+        bot.ballStoreMover = level.Board.Mover;
+        if (setup.ContinueByItself)
+        {
+            var goOn = holder.AddComponent<AutoContinue>();
+            goOn.flow = level.Flow;
+            goOn.lastLevelIndex = setup.LastLevelIndex;
+        }
+
         return bot;
     }
 }

@@ -9,10 +9,9 @@ namespace App.Scenes.Level;
 /// <summary>The shot in flight: one flying picture per ball type that can be loaded into the launcher.</summary>
 public static class LevelShot
 {
-    public static BallShootingView Build(GameCatalog catalog, LevelBoard board, CanonView canon)
+    public static BallShootingView Build(SceneBuildContext scene, GameCatalog catalog, LevelBoard board, CanonView canon)
     {
-        var host = catalog.Host;
-        var shotObject = host.CreateObject("Shot");
+        var shotObject = scene.CreateObject("Shot");
         shotObject.SetActive(false);
         var shot = shotObject.AddComponent<BallShootingView>();
         shot.ballStoreView = board.Board;

@@ -1,18 +1,16 @@
 using App.Audio;
+using App.Composition;
 using Engine;
 using Packs.SoundManager;
 
 namespace App.Scenes.Level;
 
 /// <summary>
-/// The level's sound: the manager behind its switches, the music, and every effect bound to the
+/// The level's sound: the switch keys, the star chime, and every effect bound to the
 /// event that makes it. Bursts (pops, bounces, drops) go through the repeat filter.
 /// </summary>
 public sealed class LevelSounds
 {
-    /// <summary>Identical effects closer together than this are heard once.</summary>
-    public const float RepeatWindow = 0.05f;
-
     /// <summary>The third star rings a fifth above the first, the second a major third.</summary>
     public const float StarTopPitch = 1.5f;
 
@@ -32,22 +30,18 @@ public sealed class LevelSounds
 
     public SoundPitchPlayer StarPlayer { get; }
 
-    public static LevelSounds Build(LevelScene scene, GameSounds sounds)
+    public static LevelSounds Build(SceneBuildContext build, LevelScene scene, AppRoot root)
     {
+        ArgumentNullException.ThrowIfNull(build);
         ArgumentNullException.ThrowIfNull(scene);
-        ArgumentNullException.ThrowIfNull(sounds);
-        var host = scene.Controller.Host;
-        var variables = scene.Variables;
-        var template = SceneObject.CreateTemplate(host, nameof(SoundManager), o =>
-        {
-            var built = o.AddComponent<SoundManager>();
-            built.soundOnSwitch = variables.SoundOn;
-            built.musicOnSwitch = variables.MusicOn;
-        }).GetComponent<SoundManager>();
-        var manager = new SoundManagerEvent(nameof(SoundManagerEvent)) { soundManagerTemplate = template };
-        var filter = new SoundPlayEffectAntiImmediately(nameof(SoundPlayEffectAntiImmediately), host.Time) { deltaTime = RepeatWindow, soundManagerEvent = manager };
+        ArgumentNullException.ThrowIfNull(root);
+        var host = build.Host;
+        var variables = root.Variables;
+        var sounds = root.Sounds;
+        var manager = root.SoundManager;
+        var filter = root.SoundFilter;
 
-        var soundObject = host.CreateObject("Level Sounds");
+        var soundObject = build.CreateObject("Level Sounds");
         var keys = soundObject.AddComponent<SoundSwitchKeys>();
         keys.musicOn = variables.MusicOn;
         keys.soundOn = variables.SoundOn;
@@ -71,7 +65,6 @@ public sealed class LevelSounds
             outcome.onNext.AddListener(() => manager.PlayEffect(sounds.Swap));
         }
 
-        manager.PlayLoop(sounds.Music);
         return new LevelSounds(sounds, manager, filter, starPlayer);
     }
 

@@ -1,4 +1,5 @@
 using App.Autoplay;
+using App.Composition;
 using App.Scenes.Level;
 using Engine;
 
@@ -10,7 +11,9 @@ public sealed class LevelCelebrationTests
     public void A_won_level_bursts_confetti_over_its_message_and_a_replay_puts_it_away()
     {
         using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
-        var scene = LevelScene.Build(host);
+        var root = AppRoot.Create(host);
+        root.Autoplay = AutoplaySetup.Driven;
+        var scene = root.OpenLevelScene();
         var result = Assert.Single(AutoplayRunner.Run(host, scene, 1, 1, new StringWriter()));
         Assert.True(result.Won);
         var celebration = scene.Particles!.Celebration;

@@ -1,4 +1,5 @@
 using App.Autoplay;
+using App.Composition;
 using App.Scenes.Level;
 using Engine;
 using GameComponents.Levels.Authoring;
@@ -11,7 +12,9 @@ public sealed class LevelPlayTests
     public void The_bot_wins_the_first_level_started_through_the_instance_object()
     {
         using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
-        var scene = LevelScene.Build(host);
+        var root = AppRoot.Create(host);
+        root.Autoplay = AutoplaySetup.Driven;
+        var scene = root.OpenLevelScene();
         var output = new StringWriter();
 
         var result = Assert.Single(AutoplayRunner.Run(host, scene, 1, 1, output));
@@ -26,8 +29,9 @@ public sealed class LevelPlayTests
     public void A_level_with_too_few_balls_is_lost_and_the_revive_is_asked_once()
     {
         using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
-        var scene = LevelScene.Build(host);
-        scene.AddAutoplay();
+        var root = AppRoot.Create(host);
+        root.Autoplay = AutoplaySetup.Driven;
+        var scene = root.OpenLevelScene();
         var asked = 0;
         scene.Controller.onLoosedAndAskRevive.AddListener(_ => asked++);
         var record = LevelTextGrid.Parse("ballCount: 2\nrows:\nR G B Y R G B Y\n G B Y R G B Y\nB Y R G B Y R G").Data;
@@ -46,7 +50,7 @@ public sealed class LevelPlayTests
     {
         var screen = new NullBackend(540, 960);
         using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = screen });
-        var scene = LevelScene.Build(host);
+        var scene = AppRoot.Create(host).OpenLevelScene();
         scene.Flow.Play(0);
         host.RunFrames(200);
         var camera = scene.Camera.Camera;

@@ -1,5 +1,6 @@
 using App.Audio;
 using App.Autoplay;
+using App.Composition;
 using App.Scenes.Level;
 using App.Tests.Support;
 using Engine;
@@ -14,7 +15,9 @@ public sealed class LevelSoundTests
     {
         var device = new RecordingAudioDevice();
         using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = new RecordingBackend(device) });
-        var scene = LevelScene.Build(host);
+        var root = AppRoot.Create(host);
+        root.Autoplay = AutoplaySetup.Driven;
+        var scene = root.OpenLevelScene();
         var sounds = scene.Sounds!.Sounds;
 
         var result = Assert.Single(AutoplayRunner.Run(host, scene, 1, 1, TextWriter.Null));
@@ -33,7 +36,7 @@ public sealed class LevelSoundTests
     {
         var device = new RecordingAudioDevice();
         using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = new RecordingBackend(device) });
-        var scene = LevelScene.Build(host);
+        var scene = AppRoot.Create(host).OpenLevelScene();
         var sounds = scene.Sounds!;
 
         host.Input.PressKey(Key.S);

@@ -60,18 +60,17 @@ public sealed class LevelHud
         Progress.SetStarsPercent(level?.StarsPercent ?? NoStars);
     }
 
-    public static LevelHud Build(GameCatalog catalog, GameVariables variables, BallStoreView board, BallDestroyEffect destroyEffect, Camera camera)
+    public static LevelHud Build(SceneBuildContext scene, GameCatalog catalog, GameVariables variables, BallStoreView board, BallDestroyEffect destroyEffect, Camera camera)
     {
         ArgumentNullException.ThrowIfNull(catalog);
         ArgumentNullException.ThrowIfNull(variables);
         ArgumentNullException.ThrowIfNull(board);
         ArgumentNullException.ThrowIfNull(destroyEffect);
         ArgumentNullException.ThrowIfNull(camera);
-        var host = catalog.Host;
-        var art = new HudArt();
+        var art = catalog.HudArt;
         var targetPicture = catalog.Art.GetBall(catalog.Balls.Target);
 
-        var hud = host.CreateObject("HUD");
+        var hud = scene.CreateObject("HUD");
         hud.SetActive(false);
         var canvas = hud.AddComponent<Canvas>();
         canvas.SortOrder = HudSettings.CanvasSortOrder;
@@ -79,7 +78,7 @@ public sealed class LevelHud
         var topBar = BuildTopBar(hud, art, variables, catalog.BallLevelConfig, targetPicture);
         var banner = BuildBanner(hud, art, variables);
 
-        var statusObject = host.CreateObject("Level Status");
+        var statusObject = scene.CreateObject("Level Status");
         statusObject.SetActive(false);
         var status = statusObject.AddComponent<GameStatusHelper>();
         status.ballStoreView = board;
@@ -240,7 +239,7 @@ public sealed class LevelHud
 
     private static TargetFlightView BuildTargetFlight(SceneObject statusObject, Camera camera, UiImage goalIcon, Sprite? targetPicture, GameVariables variables, GameStatusHelper status)
     {
-        var anchor = statusObject.Host.CreateObject("Goal Anchor").AddComponent<ScreenAnchor>();
+        var anchor = statusObject.Scene!.CreateObject("Goal Anchor").AddComponent<ScreenAnchor>();
         anchor.worldCamera = camera;
         anchor.target = goalIcon.GetComponent<UiRect>();
 

@@ -17,21 +17,7 @@ public sealed class DataStorageBridgeHelper : Component
     public DataStorageBridge? Target => _target;
 
     /// <summary>The host's save component, created on a kept scene object the first time it is needed.</summary>
-    public static DataStorageBridgeHelper Instance(GameHost host)
-    {
-        foreach (var root in host.Scenes.PersistentScene.RootObjects)
-        {
-            if (root.Name == nameof(DataStorageBridgeHelper) && !root.IsDestroyed && root.GetComponent<DataStorageBridgeHelper>() is { } existing)
-            {
-                return existing;
-            }
-        }
-
-        var holder = host.CreateObject(nameof(DataStorageBridgeHelper));
-        var helper = holder.AddComponent<DataStorageBridgeHelper>();
-        host.Scenes.DontDestroyOnLoad(holder);
-        return helper;
-    }
+    public static DataStorageBridgeHelper Instance(GameHost host) => host.Services.KeptComponent<DataStorageBridgeHelper>();
 
     public void Setup(DataStorageBridge target) => _target = target;
 

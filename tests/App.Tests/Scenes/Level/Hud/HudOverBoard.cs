@@ -1,5 +1,6 @@
 using App.Catalog;
-using App.Scenes.Board;
+using App.Composition;
+using App.Scenes.Level;
 using App.Scenes.Level.Hud;
 using Engine;
 using GameComponents.GameView.BallStore;
@@ -7,40 +8,49 @@ using GameComponents.GameView.Effects;
 
 namespace App.Tests.Scenes.Level.Hud;
 
-/// <summary>A real level board with its effects and the HUD over it, the level already generated.</summary>
+/// <summary>
+/// The shipped level scene with a level's board laid out and the HUD told about it, but no level
+/// started: nothing moves unless the test moves it.
+/// </summary>
 internal sealed class HudOverBoard : IDisposable
 {
     public HudOverBoard(int levelIndex = 0, IPlatformBackend? backend = null)
     {
         Host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = backend ?? new NullBackend(540, 960) });
-        Catalog = new GameCatalog(Host);
-        Variables = new GameVariables(Host);
-        Scene = BoardScene.Build(Catalog, levelIndex);
-        (Destroy, _) = BoardEffects.Build(Catalog, Scene.Board);
-        Hud = LevelHud.Build(Catalog, Variables, Scene.Board, Destroy, Scene.Camera);
-        Assert.True(Host.RunUntil(() => Scene.IsLevelReady, 10), "the level record never arrived");
+        Scene = AppRoot.Create(Host).OpenLevelScene();
+        var ready = false;
+        Catalog.LevelStore.GetLevel(levelIndex, record =>
+        {
+            Board.Setup(record);
+            ready = true;
+        });
+        Assert.True(Host.RunUntil(() => ready, 10), "the level record never arrived");
         Hud.OnLevelGenerated(Level);
         Host.RunFrame(1f / 60f);
     }
 
     public GameHost Host { get; }
 
-    public GameCatalog Catalog { get; }
+    public LevelScene Scene { get; }
 
-    public GameVariables Variables { get; }
+    public GameCatalog Catalog => Scene.Catalog;
 
-    public BoardScene Scene { get; }
+    public GameVariables Variables => Scene.Variables;
 
-    public BallDestroyEffect Destroy { get; }
+    public Camera Camera => Scene.Camera.Camera;
 
-    public LevelHud Hud { get; }
+    public BallStoreView Board => Scene.Board.Board;
 
-    public BallLevel Level => Scene.Board.BallLevel!;
+    public BallDestroyEffect Destroy => Scene.Board.Destroy;
+
+    public LevelHud Hud => Scene.Hud;
+
+    public BallLevel Level => Board.BallLevel!;
 
     /// <summary>Bursts board balls one by one, as the destroy effect announces them, without taking them off the board.</summary>
     public void Burst(int count)
     {
-        var balls = Scene.Board.Balls;
+        var balls = Board.Balls;
         for (var i = 0; i < count; i++)
         {
             var ball = balls[i % balls.Length];

@@ -98,7 +98,7 @@ public sealed class LevelHudTests
         public void The_goal_point_in_the_world_stays_under_the_icon_while_the_camera_pans()
         {
             using var game = new HudOverBoard();
-            var camera = game.Scene.Camera;
+            var camera = game.Camera;
             var goal = game.Hud.TargetFlight.goal!;
             var icon = game.Hud.GoalIcon.GetComponent<UiRect>()!;
 

@@ -1,0 +1,119 @@
+using App.Audio;
+using App.Catalog;
+using App.Scenes.Level;
+using App.Scenes.Loading;
+using App.Scenes.Map;
+using Engine;
+using GameComponents.GameView.LevelController;
+using Packs.SoundManager;
+
+namespace App.Composition;
+
+/// <summary>
+/// What lives for the whole run of one host: the catalog with its painted art, the persistent
+/// variables, the synthesized sounds and the sound manager, and the scenes built from them. Made
+/// once per host; every scene is built from it and moving between scenes goes through it.
+/// </summary>
+public sealed class AppRoot
+{
+    /// <summary>Identical effects closer together than this are heard once.</summary>
+    public const float SoundRepeatWindow = 0.05f;
+
+    private AppRoot(GameHost host)
+    {
+        Host = host;
+        Catalog = new GameCatalog(host);
+        Variables = new GameVariables(host);
+        Sounds = new GameSounds();
+        GameViewInstance = new GameViewInstanceObject(nameof(GameViewInstanceObject), host.Log) { levelStore = Catalog.LevelStore };
+        var variables = Variables;
+        var managerTemplate = SceneObject.CreateTemplate(host, nameof(SoundManager), o =>
+        {
+            var built = o.AddComponent<SoundManager>();
+            built.soundOnSwitch = variables.SoundOn;
+            built.musicOnSwitch = variables.MusicOn;
+        }).GetComponent<SoundManager>();
+        SoundManager = new SoundManagerEvent(nameof(SoundManagerEvent)) { soundManagerTemplate = managerTemplate };
+        SoundFilter = new SoundPlayEffectAntiImmediately(nameof(SoundPlayEffectAntiImmediately), host.Time) { deltaTime = SoundRepeatWindow, soundManagerEvent = SoundManager };
+        host.Scenes.Register(SceneNames.Loading, scene => LoadingScene.Build(scene, this));
+        host.Scenes.Register(SceneNames.Map, scene => MapScene.Build(scene, this));
+        host.Scenes.Register(SceneNames.Level, scene => LevelScene.Build(scene, this));
+    }
+
+    public GameHost Host { get; }
+
+    public GameCatalog Catalog { get; }
+
+    public GameVariables Variables { get; }
+
+    public GameSounds Sounds { get; }
+
+    public SoundManagerEvent SoundManager { get; }
+
+    /// <summary>Bursts of the same effect (pops, bounces, drops) go through this repeat filter.</summary>
+    public SoundPlayEffectAntiImmediately SoundFilter { get; }
+
+    /// <summary>How screens outside a level reach the loaded level controller.</summary>
+    public GameViewInstanceObject GameViewInstance { get; }
+
+    /// <summary>The bot that the level scene is composed with from its next build on; none for a player.</summary>
+    public AutoplaySetup? Autoplay { get; set; }
+
+    /// <summary>The level that the level scene plays once it is loaded, counted from 0.</summary>
+    public int LevelToPlay { get; private set; }
+
+    /// <summary>The level scene while it is loaded.</summary>
+    public LevelScene? Level { get; internal set; }
+
+    /// <summary>Where a player who gives no level goes on: the furthest level unlocked, counted from 0.</summary>
+    public int FurthestUnlockedLevelIndex
+    {
+        get
+        {
+            var last = Math.Max(0, Catalog.LevelStore.LevelCount - 1);
+            return Math.Clamp(Variables.LevelResults.BiggestLevelIndexPassed(), 0, last);
+        }
+    }
+
+    /// <summary>Makes the host's one root and registers its scenes; a second root for the same host is refused.</summary>
+    public static AppRoot Create(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var root = new AppRoot(host);
+        host.Services.Register(root);
+        root.SoundManager.PlayLoop(root.Sounds.Music);
+        return root;
+    }
+
+    /// <summary>Opens the loading scene, which goes on to level <paramref name="levelIndex"/> once that is built.</summary>
+    public void Start(int levelIndex)
+    {
+        LevelToPlay = levelIndex;
+        Host.Scenes.LoadScene(SceneNames.Loading);
+    }
+
+    /// <summary>Plays a level: at once in the loaded level scene, otherwise once the level scene is built in the background.</summary>
+    public SceneLoadOperation? PlayLevel(int levelIndex)
+    {
+        LevelToPlay = levelIndex;
+        if (Level is { } loaded && loaded.IsLoaded)
+        {
+            loaded.Flow.Play(levelIndex);
+            return null;
+        }
+
+        var load = Host.Scenes.LoadSceneAsync(SceneNames.Level);
+        load.Completed += _ => Level?.Flow.Play(LevelToPlay);
+        return load;
+    }
+
+    /// <summary>Builds and opens the level scene at once, with no level started yet (the headless bot, tests, benchmarks).</summary>
+    public LevelScene OpenLevelScene()
+    {
+        Host.Scenes.LoadScene(SceneNames.Level);
+        return Level ?? throw new InvalidOperationException("The level scene was built without handing itself to the root.");
+    }
+
+    /// <summary>Leaves the level for the map.</summary>
+    public SceneLoadOperation ShowMap() => Host.Scenes.LoadSceneAsync(SceneNames.Map);
+}

@@ -1,0 +1,11 @@
+namespace App.Composition;
+
+/// <summary>The scenes the app registers with the host's scene manager.</summary>
+public static class SceneNames
+{
+    public const string Loading = "Loading";
+
+    public const string Map = "Map";
+
+    public const string Level = "Level";
+}

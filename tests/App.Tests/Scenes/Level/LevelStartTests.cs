@@ -1,0 +1,36 @@
+using App.Composition;
+using Engine;
+
+namespace App.Tests.Scenes.Level;
+
+public sealed class LevelStartTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(11)]
+    public void The_app_opens_on_the_loading_scene_and_goes_on_to_the_level_with_its_board_in_view(int levelIndex)
+    {
+        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = new NullBackend(540, 960) });
+        var root = AppRoot.Create(host);
+
+        root.Start(levelIndex);
+        Assert.Equal(SceneNames.Loading, host.Scenes.ActiveScene.Name);
+        Assert.True(host.RunUntil(() => root.Level is { IsLoaded: true } level && level.Controller.UserControlling, 60 * 20), "the level never became playable");
+
+        var scene = root.Level!;
+        Assert.Equal(SceneNames.Level, host.Scenes.ActiveScene.Name);
+        Assert.Equal(levelIndex, scene.Flow.CurrentLevelIndex);
+        var camera = scene.Camera.Camera;
+        Assert.Same(camera, host.MainCamera);
+        var balls = scene.Board.Board.Balls;
+        Assert.True(balls.Length >= 30, $"only {balls.Length} balls");
+        foreach (var ball in balls)
+        {
+            Assert.InRange(camera.WorldToViewportPoint(ball.WorldPosition).X, 0f, 1f);
+        }
+
+        var lowest = balls.MinBy(ball => ball.WorldPosition.Y)!;
+        Assert.InRange(camera.WorldToViewportPoint(lowest.WorldPosition).Y, 0f, 1f);
+        Assert.Contains(host.DrawList.Items.ToArray(), item => item.Sprite == lowest.CurrentSprite);
+    }
+}
