@@ -4,6 +4,7 @@ using Engine;
 using GameComponents.GameView.BallStore;
 using GameComponents.GameView.Canon;
 using GameComponents.GameView.Effects;
+using Packs.SavedIntObjectView;
 
 namespace App.Scenes.Level;
 
@@ -52,7 +53,9 @@ public static class LevelLauncher
         counter.ballStoreView = board;
         counter.actionSetString.AddListener(text => counterText.Text = text);
         counter.actionSetColor.AddListener(colour => counterText.Color = colour);
-        variables.CurrentBallCount.OnDataChanged += counter.SetBall;
+        var countView = counterObject.AddComponent<SavedIntObjectView>();
+        countView.targets.Add(variables.CurrentBallCount);
+        countView.updateFirstIntCallBack.AddListener(counter.SetBall);
 
         var swap = launcher.AddComponent<LauncherSwapInput>();
         swap.canonView = canon;

@@ -45,6 +45,11 @@ public static class LevelProcesses
             }
         }
 
+        if (special.AlienBall is { } alien)
+        {
+            ballCount.templateStore.Add(new BallAffectBallCountProcess.TemplateStore { att = catalog.Art.Looks.alienAttack, template = TokenTemplate(catalog, alien) });
+        }
+
         board.Board.ballUnknownProcess = unknown;
         board.Board.ballIceProcess = ice;
         board.Board.ballIceDecreaseProcess = iceDecrease;

@@ -18,7 +18,8 @@ public sealed class SpecialBallLooks
     public Sprite? fairySprite;
     public int cloudMaxNumber = 3;
     public int alienMaxNumber = 3;
-    public int alienBallDelta = -1;
+    /// <summary>What every alien's attack does to the launcher's count: one attribute, so the ball-count process knows its tokens.</summary>
+    public ChangeBallCountAttribute alienAttack = new() { ballDelta = -1 };
     public float mossDelay = 0.1f;
     public float mossSpeed = 12f;
     public float darkHoleRotateSpeed = 90f;

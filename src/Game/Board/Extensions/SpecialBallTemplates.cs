@@ -71,7 +71,7 @@ public static class SpecialBallTemplates
     {
         var alien = ballObject.AddComponent<BallAlienExtension>();
         alien.maxNumber = looks.alienMaxNumber;
-        alien.decreaseAtt = new ChangeBallCountAttribute { ballDelta = looks.alienBallDelta };
+        alien.decreaseAtt = looks.alienAttack;
         var counter = Counter(ball, looks);
         alien.actionSetNumber.AddListener(n => counter.Text = n.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var anim = ballObject.AddComponent<BallAlienAttackAnim>();
