@@ -12,5 +12,6 @@ public static class BallTemplateSettings
 
     public static Color ColorNormal => Color.White;
 
-    public static Color ColorGray => new(0.42f, 0.42f, 0.46f, 1f);
+    /// <summary>A neutral, fairly light dimming: a dimmed ball stays recognisably its own colour.</summary>
+    public static Color ColorGray => new(0.7f, 0.7f, 0.7f, 1f);
 }

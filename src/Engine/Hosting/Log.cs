@@ -81,7 +81,9 @@ public sealed class Log
         if (ConsoleLevel is { } threshold && level >= threshold)
         {
             var where = context is null ? string.Empty : $" [{context}]";
+#pragma warning disable RS0030 // The host's log is the one place that writes to the console.
             Console.Error.WriteLine($"{level.ToString().ToUpperInvariant()}: {message}{where}");
+#pragma warning restore RS0030
         }
 
         Logged?.Invoke(entry);

@@ -7,9 +7,11 @@ public sealed class RandomNumbers
 {
     private Random _random;
 
+#pragma warning disable RS0030 // The host's seeded generator is the one place that makes a System.Random.
     internal RandomNumbers(int seed) => _random = new Random(seed);
 
     public void Reseed(int seed) => _random = new Random(seed);
+#pragma warning restore RS0030
 
     /// <summary>An integer in [min, max); returns min when the range is empty.</summary>
     public int Range(int minInclusive, int maxExclusive) =>

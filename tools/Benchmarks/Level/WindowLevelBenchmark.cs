@@ -38,7 +38,7 @@ public sealed class WindowLevelBenchmark : IBenchmark
         {
             var started = clock.Elapsed.TotalMilliseconds;
             step.Restart();
-            host.RunFrame(i == 0 ? 0f : Raylib_cs.Raylib.GetFrameTime());
+            host.RunFrame(i == 0 ? 0f : window.FrameTime);
             step.Stop();
             window.FinishFrame();
             whole.Add(clock.Elapsed.TotalMilliseconds - started);

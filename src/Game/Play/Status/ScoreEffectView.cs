@@ -4,7 +4,7 @@ using Packs.PoolerPack;
 
 namespace GameComponents.GameView.Status;
 
-/// <summary>Floating scores at destroyed balls, at most <see cref="maxShowCount"/> at once so a big burst stays readable.</summary>
+/// <summary>Floating scores at destroyed balls, at most <see cref="maxShowCount"/> + 1 at once so a big burst stays readable.</summary>
 public class ScoreEffectView : Component
 {
     public EffectView? template;
@@ -36,7 +36,7 @@ public class ScoreEffectView : Component
 
     public void GenerateEffect(Vector3 worldPosition, int score)
     {
-        if (ShowingCount >= maxShowCount)
+        if (ShowingCount > maxShowCount)
         {
             return;
         }

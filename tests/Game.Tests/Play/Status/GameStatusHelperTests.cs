@@ -27,7 +27,7 @@ public sealed class GameStatusHelperTests
         Assert.Equal(300, level.MaxLevelScore);
         Assert.Equal(score, status.CurrentScore.Value);
         Assert.Equal(score / 300f, status.CurrentPercent.Value, 5);
-        Assert.Equal(Math.Min(destroyed, status.Scores.maxShowCount), status.Scores.ShowingCount);
+        Assert.Equal(Math.Min(destroyed, status.Scores.maxShowCount + 1), status.Scores.ShowingCount);
     }
 
     [Fact]

@@ -16,15 +16,19 @@ public sealed class ScoreEffectViewTests : IDisposable
         _scores.maxShowCount = 5;
     }
 
-    [Fact]
-    public void At_most_max_show_count_scores_float_at_once()
+    [Theory]
+    [InlineData(5, 5)]
+    [InlineData(6, 6)]
+    [InlineData(7, 6)]
+    [InlineData(9, 6)]
+    public void Scores_float_until_more_than_max_show_count_are_showing(int generated, int showing)
     {
-        for (var i = 0; i < 7; i++)
+        for (var i = 0; i < generated; i++)
         {
             _scores.GenerateEffect(Vector3.Zero, 10);
         }
 
-        Assert.Equal(5, _scores.ShowingCount);
+        Assert.Equal(showing, _scores.ShowingCount);
     }
 
     [Fact]
