@@ -18,6 +18,7 @@ public class HeadlessRunTests
 
         Assert.Equal(0, exitCode);
         LevelPicture.AssertShowsLevelOne(screenshot);
+        Assert.DoesNotContain("ERROR:", File.ReadAllText(Path.Combine(folder.File("data"), AppLogging.FileName)), StringComparison.Ordinal);
     }
 
     [Fact]

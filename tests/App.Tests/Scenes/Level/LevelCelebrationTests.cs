@@ -9,7 +9,7 @@ public sealed class LevelCelebrationTests
     [Fact]
     public void A_won_level_bursts_confetti_over_its_message_and_a_replay_puts_it_away()
     {
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
+        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
         var scene = LevelScene.Build(host);
         var result = Assert.Single(AutoplayRunner.Run(host, scene, 1, 1, new StringWriter()));
         Assert.True(result.Won);

@@ -13,7 +13,7 @@ public sealed class LevelSoundTests
     public void A_level_won_by_the_bot_is_heard_popping_shooting_and_winning_over_the_music()
     {
         var device = new RecordingAudioDevice();
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = new RecordingBackend(device) });
+        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, Backend = new RecordingBackend(device) });
         var scene = LevelScene.Build(host);
         var sounds = scene.Sounds!.Sounds;
 
@@ -32,7 +32,7 @@ public sealed class LevelSoundTests
     public void Sound_turned_off_with_its_key_plays_effects_silently_and_is_remembered()
     {
         var device = new RecordingAudioDevice();
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = new RecordingBackend(device) });
+        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, Backend = new RecordingBackend(device) });
         var scene = LevelScene.Build(host);
         var sounds = scene.Sounds!;
 
