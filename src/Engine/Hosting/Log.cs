@@ -16,6 +16,7 @@ public sealed class Log : IDisposable
     private readonly Func<int> _frame;
     private readonly TextWriter? _console;
     private readonly RollingLogFile? _file;
+    private bool _fileClosed;
 
     internal Log(Func<int> frame, TextWriter? console = null, RollingLogFile? file = null)
     {
@@ -88,7 +89,15 @@ public sealed class Log : IDisposable
         }
     }
 
-    public void Dispose() => _file?.Dispose();
+    /// <summary>Closes the log file; later entries are kept in memory and shown on the console only.</summary>
+    public void Dispose()
+    {
+        lock (_outputGate)
+        {
+            _fileClosed = true;
+            _file?.Dispose();
+        }
+    }
 
     /// <summary>The errors logged since the last call that no open <see cref="ExpectError"/> scope let through.</summary>
     internal IReadOnlyList<string> TakeUnexpectedErrors()
@@ -162,7 +171,7 @@ public sealed class Log : IDisposable
                 _console!.WriteLine(entry.Describe());
             }
 
-            if (toFile && !_file!.TryWrite(entry.DescribeWithTime(TimeProvider.System.GetUtcNow())))
+            if (toFile && !_fileClosed && !_file!.TryWrite(entry.DescribeWithTime(TimeProvider.System.GetUtcNow())))
             {
                 _console?.WriteLine($"ERROR: Log file {_file.Path} cannot be written ({_file.Problem}); logging goes on in memory only.");
             }

@@ -56,12 +56,14 @@ internal sealed class RollingLogFile : IDisposable
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Problem = exception.Message;
-            Dispose();
+            CloseWriter();
             return false;
         }
     }
 
-    public void Dispose()
+    public void Dispose() => CloseWriter();
+
+    private void CloseWriter()
     {
         _writer?.Dispose();
         _writer = null;
@@ -69,7 +71,7 @@ internal sealed class RollingLogFile : IDisposable
 
     private StreamWriter Roll()
     {
-        Dispose();
+        CloseWriter();
         File.Move(Path, PreviousPath, overwrite: true);
         return _writer = Open();
     }

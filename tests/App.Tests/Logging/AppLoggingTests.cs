@@ -55,6 +55,6 @@ public sealed class AppLoggingTests
         Assert.Contains("INFO: ", verbose.Error, StringComparison.Ordinal);
         var logged = File.ReadAllText(Path.Combine(data, AppLogging.FileName));
         Assert.Equal(2, logged.Split("WARNING: 0=>0 TotalLevel:").Length - 1);
-        Assert.DoesNotContain("ERROR:", logged, StringComparison.Ordinal);
+        GameLog.AssertNoErrors(data);
     }
 }

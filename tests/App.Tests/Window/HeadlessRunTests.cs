@@ -18,7 +18,7 @@ public class HeadlessRunTests
 
         Assert.Equal(0, exitCode);
         LevelPicture.AssertShowsLevelOne(screenshot);
-        Assert.DoesNotContain("ERROR:", File.ReadAllText(Path.Combine(folder.File("data"), AppLogging.FileName)), StringComparison.Ordinal);
+        GameLog.AssertNoErrors(folder.File("data"));
     }
 
     [Fact]
@@ -48,5 +48,6 @@ public class HeadlessRunTests
 
         Assert.Equal(0, exitCode);
         Assert.True(Directory.Exists(fromEnvironment));
+        GameLog.AssertNoErrors(fromEnvironment);
     }
 }

@@ -107,6 +107,19 @@ public sealed class LogOutputTests : IDisposable
     }
 
     [Fact]
+    public void Entries_after_the_host_is_disposed_stay_out_of_the_closed_file()
+    {
+        var host = new GameHost(new HostOptions { DataFolder = DataFolder.Open(_root), LogFileName = "game.log" });
+        host.Log.Info("while running");
+        host.Dispose();
+
+        host.Log.Info("after the end");
+
+        Assert.Collection(File.ReadAllLines(Path.Combine(_root, "game.log")), line => Assert.EndsWith("INFO: while running", line));
+        Assert.True(host.Log.Contains(LogLevel.Info, "after the end"));
+    }
+
+    [Fact]
     public void Without_a_writable_data_folder_or_a_file_name_no_log_file_is_kept()
     {
         using var inMemory = new GameHost(new HostOptions { LogFileName = "game.log" });
