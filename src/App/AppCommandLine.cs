@@ -26,6 +26,8 @@ public sealed class AppCommandLine
 
     private readonly Option<string?> _dataDirectory = new("--data-dir") { Description = $"Keep progress and settings in DIR (also ${DataDirectoryVariable}).", HelpName = "DIR" };
 
+    private readonly Option<bool> _verbose = new("--verbose") { Description = $"Show warnings and information on the console too (they always go to {AppLogging.FileName} in the data folder)." };
+
     public AppCommandLine()
     {
         _frames.Validators.Add(result =>
@@ -57,6 +59,7 @@ public sealed class AppCommandLine
         _root.Options.Add(_autoplay);
         _root.Options.Add(_levels);
         _root.Options.Add(_dataDirectory);
+        _root.Options.Add(_verbose);
     }
 
     /// <summary>The options to run with, or the exit code when the command line was answered or refused.</summary>
@@ -90,5 +93,6 @@ public sealed class AppCommandLine
         Autoplay = parsed.GetValue(_autoplay),
         Levels = LevelRange.TryParse(parsed.GetValue(_levels), out var range) ? range : null,
         DataDirectory = parsed.GetValue(_dataDirectory),
+        Verbose = parsed.GetValue(_verbose),
     };
 }

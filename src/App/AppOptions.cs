@@ -25,4 +25,7 @@ public sealed record AppOptions
 
     /// <summary>The data folder given on the command line, else the environment's or the XDG default.</summary>
     public string? DataDirectory { get; init; }
+
+    /// <summary>Show warnings and information on the console too, not only errors.</summary>
+    public bool Verbose { get; init; }
 }

@@ -24,7 +24,7 @@ public static class GameLauncher
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(environment);
         var dataPath = options.DataDirectory ?? DataFolder.DefaultPath(DataFolderName, environment(AppCommandLine.DataDirectoryVariable));
-        using var host = new GameHost(HostOptionsFor(options, DataFolder.Open(dataPath)));
+        using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, DataFolder.Open(dataPath)), options.Verbose, Console.Error));
         switch (host.Backend)
         {
             case RaylibBackend window when !window.TryOpen(host.Log):

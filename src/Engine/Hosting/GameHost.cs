@@ -15,10 +15,14 @@ public sealed class GameHost : IDisposable
         options ??= new HostOptions();
         Backend = options.Backend ?? new NullBackend();
         Time = new FrameClock(options.RealClock ?? new ManualClock());
-        Log = new Log(() => Time.FrameCount) { ConsoleLevel = options.ConsoleLogLevel };
         _failOnError = options.FailOnError;
-        Random = new RandomNumbers(options.RandomSeed);
         DataFolder = options.DataFolder ?? DataFolder.InMemory();
+        Log = new Log(() => Time.FrameCount, options.ConsoleWriter, LogFileIn(DataFolder, options))
+        {
+            ConsoleLevel = options.ConsoleLogLevel,
+            FileLevel = options.FileLogLevel,
+        };
+        Random = new RandomNumbers(options.RandomSeed);
         if (!DataFolder.IsWritable && !string.IsNullOrEmpty(DataFolder.Path))
         {
             Log.Error($"Data folder {DataFolder.Path} cannot be written ({DataFolder.Problem}); progress will not be saved this run.");
@@ -135,11 +139,7 @@ public sealed class GameHost : IDisposable
         Routines.RunEndOfFramePass();
         IsInEndOfFrame = false;
         Input.EndFrame();
-        if (_failOnError && Log.TakeErrorCount() > 0)
-        {
-            var errors = Log.Snapshot().Where(e => e.Level == LogLevel.Error).Select(e => e.Message);
-            throw new LoggedErrorException("Errors were logged: " + string.Join(" | ", errors));
-        }
+        ThrowOnUnexpectedErrors();
     }
 
     /// <summary>Runs frames of a fixed length until the condition holds; false if it never did.</summary>
@@ -178,14 +178,40 @@ public sealed class GameHost : IDisposable
         Lifecycle.BroadcastPause(paused);
     }
 
+    /// <summary>Saves the preferences and unloads everything; a host that fails on errors checks once more here.</summary>
     public void Dispose()
     {
-        Preferences.Save();
-        Scenes.UnloadAll();
-        Backend.Dispose();
+        try
+        {
+            Preferences.Save();
+            Scenes.UnloadAll();
+            Backend.Dispose();
+            ThrowOnUnexpectedErrors();
+        }
+        finally
+        {
+            Log.Dispose();
+        }
     }
 
     internal int NextInstanceId() => ++_nextInstanceId;
+
+    private static RollingLogFile? LogFileIn(DataFolder folder, HostOptions options) =>
+        options.LogFileName is { } name && folder.IsWritable ? new RollingLogFile(folder.File(name), options.LogFileMaxBytes) : null;
+
+    private void ThrowOnUnexpectedErrors()
+    {
+        if (!_failOnError)
+        {
+            return;
+        }
+
+        var errors = Log.TakeUnexpectedErrors();
+        if (errors.Count > 0)
+        {
+            throw new LoggedErrorException("Errors were logged: " + string.Join(" | ", errors));
+        }
+    }
 
     internal void RequestScreenshot(string path) => _screenshotRequests.Add(path);
 

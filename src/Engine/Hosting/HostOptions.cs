@@ -21,8 +21,24 @@ public sealed record HostOptions
 
     public string? SystemLanguage { get; init; }
 
-    /// <summary>When set, a frame that logged an error throws at its end, so tests cannot miss it.</summary>
+    /// <summary>
+    /// When set, an error logged and not expected (see <see cref="Log.ExpectError"/>) throws at the end
+    /// of its frame, or when the host is disposed, so tests cannot miss it.
+    /// </summary>
     public bool FailOnError { get; init; }
 
-    public LogLevel? ConsoleLogLevel { get; init; } = LogLevel.Warning;
+    /// <summary>Where console log lines go (standard error in the app); none when null.</summary>
+    public TextWriter? ConsoleWriter { get; init; }
+
+    /// <summary>Entries at or above this level go to <see cref="ConsoleWriter"/>; none when null.</summary>
+    public LogLevel? ConsoleLogLevel { get; init; } = LogLevel.Error;
+
+    /// <summary>A log file of this name in the data folder, when the folder can be written; none when null.</summary>
+    public string? LogFileName { get; init; }
+
+    /// <summary>Entries at or above this level go to the log file; none when null.</summary>
+    public LogLevel? FileLogLevel { get; init; } = LogLevel.Info;
+
+    /// <summary>The size past which the log file is moved aside to its one previous file.</summary>
+    public long LogFileMaxBytes { get; init; } = 1024 * 1024;
 }

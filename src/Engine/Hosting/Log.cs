@@ -1,22 +1,41 @@
 namespace Engine;
 
-/// <summary>The host's three-level log. Safe to call from any thread.</summary>
-public sealed class Log
+/// <summary>
+/// The host's three-level log. Every entry is kept in memory; entries at or above a threshold also
+/// go to the console writer and to the log file, when the host has them. Safe to call from any thread.
+/// </summary>
+public sealed class Log : IDisposable
 {
     private const int MaxKeptEntries = 20_000;
 
     private readonly object _gate = new();
+    private readonly object _outputGate = new();
     private readonly List<LogEntry> _entries = [];
+    private readonly List<string> _unexpectedErrors = [];
+    private readonly List<ExpectedError> _expected = [];
     private readonly Func<int> _frame;
-    private int _errorsSinceCheck;
+    private readonly TextWriter? _console;
+    private readonly RollingLogFile? _file;
+    private bool _fileClosed;
 
-    internal Log(Func<int> frame) => _frame = frame;
+    internal Log(Func<int> frame, TextWriter? console = null, RollingLogFile? file = null)
+    {
+        _frame = frame;
+        _console = console;
+        _file = file;
+    }
 
     /// <summary>Raised for every entry, on the thread that logged it.</summary>
     public event Action<LogEntry>? Logged;
 
-    /// <summary>Entries at or above this level are written to standard error.</summary>
-    public LogLevel? ConsoleLevel { get; set; } = LogLevel.Warning;
+    /// <summary>Entries at or above this level are written to the console writer; none when null.</summary>
+    public LogLevel? ConsoleLevel { get; set; } = LogLevel.Error;
+
+    /// <summary>Entries at or above this level are appended to the log file; none when null.</summary>
+    public LogLevel? FileLevel { get; set; } = LogLevel.Info;
+
+    /// <summary>The log file, when the host keeps one and it could be written.</summary>
+    public string? FilePath => _file is { IsBroken: false } file ? file.Path : null;
 
     public void Info(string message, object? context = null) => Write(LogLevel.Info, message, context);
 
@@ -26,6 +45,25 @@ public sealed class Log
 
     public void Exception(Exception exception, object? context = null) =>
         Write(LogLevel.Error, $"{exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}", context);
+
+    /// <summary>
+    /// Declares an error that the caller means to provoke: until the scope is disposed, errors whose
+    /// message contains <paramref name="text"/> are let through (so a host that fails on errors does
+    /// not fail on them), and so are such errors logged before and not yet checked. Disposing the scope
+    /// throws when no such error was logged.
+    /// </summary>
+    public ExpectedError ExpectError(string text)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(text);
+        var expected = new ExpectedError(this, text);
+        lock (_gate)
+        {
+            expected.Claim(_unexpectedErrors.RemoveAll(expected.Matches));
+            _expected.Add(expected);
+        }
+
+        return expected;
+    }
 
     public IReadOnlyList<LogEntry> Snapshot()
     {
@@ -51,19 +89,44 @@ public sealed class Log
         }
     }
 
-    internal int TakeErrorCount()
+    /// <summary>Closes the log file; later entries are kept in memory and shown on the console only.</summary>
+    public void Dispose()
+    {
+        lock (_outputGate)
+        {
+            _fileClosed = true;
+            _file?.Dispose();
+        }
+    }
+
+    /// <summary>The errors logged since the last call that no open <see cref="ExpectError"/> scope let through.</summary>
+    internal IReadOnlyList<string> TakeUnexpectedErrors()
     {
         lock (_gate)
         {
-            var count = _errorsSinceCheck;
-            _errorsSinceCheck = 0;
-            return count;
+            if (_unexpectedErrors.Count == 0)
+            {
+                return [];
+            }
+
+            var taken = _unexpectedErrors.ToArray();
+            _unexpectedErrors.Clear();
+            return taken;
+        }
+    }
+
+    internal void Close(ExpectedError expected)
+    {
+        lock (_gate)
+        {
+            _expected.Remove(expected);
         }
     }
 
     private void Write(LogLevel level, string message, object? context)
     {
         var entry = new LogEntry(level, message, context, _frame());
+        var expected = false;
         lock (_gate)
         {
             if (_entries.Count >= MaxKeptEntries)
@@ -74,18 +137,44 @@ public sealed class Log
             _entries.Add(entry);
             if (level == LogLevel.Error)
             {
-                _errorsSinceCheck++;
+                var scope = _expected.Find(e => e.Matches(message));
+                expected = scope is not null;
+                if (scope is null)
+                {
+                    _unexpectedErrors.Add(message);
+                }
+                else
+                {
+                    scope.Claim(1);
+                }
             }
         }
 
-        if (ConsoleLevel is { } threshold && level >= threshold)
+        WriteOut(entry, expected);
+        Logged?.Invoke(entry);
+    }
+
+    private void WriteOut(LogEntry entry, bool expected)
+    {
+        // An error a test provoked on purpose is no news on its console.
+        var toConsole = _console is not null && !expected && ConsoleLevel is { } consoleLevel && entry.Level >= consoleLevel;
+        var toFile = _file is { IsBroken: false } && FileLevel is { } fileLevel && entry.Level >= fileLevel;
+        if (!toConsole && !toFile)
         {
-            var where = context is null ? string.Empty : $" [{context}]";
-#pragma warning disable RS0030 // The host's log is the one place that writes to the console.
-            Console.Error.WriteLine($"{level.ToString().ToUpperInvariant()}: {message}{where}");
-#pragma warning restore RS0030
+            return;
         }
 
-        Logged?.Invoke(entry);
+        lock (_outputGate)
+        {
+            if (toConsole)
+            {
+                _console!.WriteLine(entry.Describe());
+            }
+
+            if (toFile && !_fileClosed && !_file!.TryWrite(entry.DescribeWithTime(TimeProvider.System.GetUtcNow())))
+            {
+                _console?.WriteLine($"ERROR: Log file {_file.Path} cannot be written ({_file.Problem}); logging goes on in memory only.");
+            }
+        }
     }
 }

@@ -18,6 +18,7 @@ public class HeadlessRunTests
 
         Assert.Equal(0, exitCode);
         LevelPicture.AssertShowsLevelOne(screenshot);
+        GameLog.AssertNoErrors(folder.File("data"));
     }
 
     [Fact]
@@ -47,5 +48,6 @@ public class HeadlessRunTests
 
         Assert.Equal(0, exitCode);
         Assert.True(Directory.Exists(fromEnvironment));
+        GameLog.AssertNoErrors(fromEnvironment);
     }
 }

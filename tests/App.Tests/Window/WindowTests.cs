@@ -18,6 +18,7 @@ public class WindowTests
 
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}: {run.Error}");
         LevelPicture.AssertShowsLevelOne(screenshot);
+        GameLog.AssertNoErrors(folder.File("data"));
     }
 
     [WindowFact]
@@ -34,5 +35,6 @@ public class WindowTests
 
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}: {run.Error}");
         LevelPicture.AssertShowsLevelOne(screenshot);
+        GameLog.AssertNoErrors(folder.File("data"));
     }
 }

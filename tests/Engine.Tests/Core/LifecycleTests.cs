@@ -80,7 +80,8 @@ public sealed class LifecycleTests
     [Fact]
     public void An_exception_in_a_callback_is_logged_with_its_object_and_the_frame_goes_on()
     {
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null });
+        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var expected = host.Log.ExpectError("boom");
         var journal = new List<string>();
         host.CreateObject("bad").AddComponent<Thrower>();
         host.CreateObject("good").AddComponent(new Recorder { Journal = journal });

@@ -128,7 +128,8 @@ public sealed class RoutineTests
     [Fact]
     public void A_throwing_routine_is_logged_and_ends_while_others_go_on()
     {
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null });
+        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var expected = host.Log.ExpectError("bad step");
         var probe = host.CreateObject("p").AddComponent<Probe>();
         var ticks = 0;
         var bad = probe.StartRoutine(Bad());
@@ -158,7 +159,7 @@ public sealed class RoutineTests
     [Fact]
     public void Starting_on_an_inactive_object_is_refused_with_a_warning()
     {
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null });
+        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
         var probe = host.CreateObject("p").AddComponent<Probe>();
         probe.SceneObject.SetActive(false);
         var routine = probe.StartRoutine(Enumerable.Empty<object>().GetEnumerator());

@@ -10,6 +10,7 @@ public sealed class TemplateAndDataUtilitiesTests
     public void Unknown_identifiers_are_logged_and_skipped_and_positions_kept_as_written()
     {
         using var board = new TestBoard();
+        using var expected = board.Host.Log.ExpectError("Cannot Find Ball Template With ID:");
         board.Board.Setup(BallLevelDataFormat.FromJson("""
             {"ballCount":9,"requireTargetRecuse":2,"sourceBallType":1,"sourceBallData":{"x":1,"y":-2},"ballsData":[
               {"position":{"x":0.25,"y":0},"ballTypeId":"Red"},

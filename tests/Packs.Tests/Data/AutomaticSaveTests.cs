@@ -66,7 +66,8 @@ public sealed class AutomaticSaveTests : IDisposable
     [Fact]
     public void A_failing_save_is_reported_and_saving_resumes_later()
     {
-        using var data = new DataFixture(failOnError: false);
+        using var data = new DataFixture();
+        using var expected = data.Host.Log.ExpectError("Saving the data failed");
         data.Host.Time.MaximumDeltaTime = 10f;
         data.Bridge.deltaMinutesSave = 0.5f;
         data.Storage.SetData("broken", new object());

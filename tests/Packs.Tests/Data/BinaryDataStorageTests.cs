@@ -92,10 +92,13 @@ public sealed class BinaryDataStorageTests : IDisposable
         lives.Value = 2;
         _data.Bridge.SaveData(true);
 
-        var fixture = new DataFixture(_data.FolderPath, failOnError: false);
+        var fixture = new DataFixture(_data.FolderPath);
         _data.Host.Dispose();
         _data = fixture;
-        _data.Bridge.DeleteAllData();
+        using (_data.Host.Log.ExpectError("Deleted All Data From "))
+        {
+            _data.Bridge.DeleteAllData();
+        }
 
         Assert.False(File.Exists(_data.DataPath));
         Assert.True(_data.Host.Log.Contains(LogLevel.Error, "Deleted All Data From " + _data.DataPath));

@@ -8,7 +8,7 @@ namespace Packs.Tests.Data;
 
 public sealed class BoundViewTests : IDisposable
 {
-    private readonly DataFixture _data = new(failOnError: false);
+    private readonly DataFixture _data = new();
 
     public void Dispose() => _data.Dispose();
 

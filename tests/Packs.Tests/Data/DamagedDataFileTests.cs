@@ -9,7 +9,7 @@ namespace Packs.Tests.Data;
 
 public sealed class DamagedDataFileTests : IDisposable
 {
-    private readonly DataFixture _data = new(failOnError: false);
+    private readonly DataFixture _data = new();
 
     public static TheoryData<string> DamagedFiles => ["empty", "random", "truncated", "other root", "unknown class"];
 
@@ -19,6 +19,7 @@ public sealed class DamagedDataFileTests : IDisposable
     [MemberData(nameof(DamagedFiles))]
     public void A_damaged_file_is_kept_aside_and_the_game_starts_from_defaults(string damage)
     {
+        using var expected = _data.Host.Log.ExpectError($"The data file {_data.DataPath} is damaged");
         var bytes = Damaged(damage);
         File.WriteAllBytes(_data.DataPath, bytes);
         var lives = _data.Int("Lives", defaultValue: 5);
@@ -47,9 +48,11 @@ public sealed class DamagedDataFileTests : IDisposable
     [Fact]
     public void A_second_damaged_file_gets_its_own_backup()
     {
+        using var expected = _data.Host.Log.ExpectError("is damaged");
         File.WriteAllBytes(_data.DataPath, [1, 2, 3]);
         _ = _data.Storage.CurrentData;
-        using var second = new DataFixture(_data.FolderPath, failOnError: false);
+        using var second = new DataFixture(_data.FolderPath);
+        using var secondExpected = second.Host.Log.ExpectError("is damaged");
         File.WriteAllBytes(second.DataPath, [4, 5, 6]);
         _ = second.Storage.CurrentData;
 

@@ -7,10 +7,10 @@ namespace Packs.Tests.Data;
 /// <summary>A host with a private data folder, a binary storage and the bridge in front of it.</summary>
 internal sealed class DataFixture : IDisposable
 {
-    public DataFixture(string? folderPath = null, bool failOnError = true)
+    public DataFixture(string? folderPath = null)
     {
         FolderPath = folderPath ?? Path.Combine(Path.GetTempPath(), "bubbles-data-tests", Guid.NewGuid().ToString("N"));
-        Host = new GameHost(new HostOptions { FailOnError = failOnError, DataFolder = DataFolder.Open(FolderPath), ConsoleLogLevel = null });
+        Host = new GameHost(new HostOptions { FailOnError = true, DataFolder = DataFolder.Open(FolderPath), ConsoleLogLevel = null });
         Host.Time.MaximumDeltaTime = 10f;
         Storage = new BinaryDataStorage("BinaryDataStorage", Host.DataFolder, Host.Log) { fileName = "data.dat" };
         Bridge = new DataStorageBridge("DataStorageBridge", Host);
@@ -42,10 +42,10 @@ internal sealed class DataFixture : IDisposable
     }
 
     /// <summary>A second run of the game on the same folder.</summary>
-    public DataFixture Restart(bool failOnError = true)
+    public DataFixture Restart()
     {
         Host.Dispose();
-        return new DataFixture(FolderPath, failOnError);
+        return new DataFixture(FolderPath);
     }
 
     public string[] Backups() => Directory.GetFiles(FolderPath, "data.dat.damaged-*");

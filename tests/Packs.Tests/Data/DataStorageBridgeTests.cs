@@ -75,7 +75,8 @@ public sealed class DataStorageBridgeTests : IDisposable
     [Fact]
     public void A_bridge_without_target_reports_it_and_fails()
     {
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null });
+        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var expected = host.Log.ExpectError("IDataStorage cannot be null!");
         var bridge = new DataStorageBridge("Bridge", host);
 
         Assert.Throws<InvalidOperationException>(() => bridge.GetData("Lives", 1));

@@ -8,7 +8,7 @@ namespace Packs.Tests.Data;
 
 public sealed class InterfaceAndEventDataTests : IDisposable
 {
-    private readonly GameHost _host = new(new HostOptions { ConsoleLogLevel = null });
+    private readonly GameHost _host = new(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
 
     public void Dispose() => _host.Dispose();
 
@@ -25,6 +25,7 @@ public sealed class InterfaceAndEventDataTests : IDisposable
     [Fact]
     public void An_object_that_neither_is_nor_carries_the_interface_yields_null_and_says_why()
     {
+        using var expected = _host.Log.ExpectError("Can't cast SceneObject to IDataStorage");
         var holder = _host.CreateObject("Plain");
         var reference = new InterfaceObject<IDataStorage>(_host.Log) { objTarget = holder };
 
@@ -43,6 +44,7 @@ public sealed class InterfaceAndEventDataTests : IDisposable
         var reference = new InterfaceObject<DataStorageBridgeHelper>(_host.Log) { objTarget = helper };
         Assert.Same(helper, reference.Value);
 
+        using var expected = _host.Log.ExpectError("DataStorageBridgeHelper cannot be null!");
         holder.Destroy();
 
         Assert.False(reference.HasValue);

@@ -43,6 +43,7 @@ public sealed class SavedLevelResultObjectTests : IDisposable
     public void Deleting_all_data_locks_the_levels_again()
     {
         Win(0, 3);
+        using var expected = _data.Host.Log.ExpectError("Deleted All Data From ");
         _data.Bridge.DeleteAllData();
 
         Assert.Null(_results.GetData(1));

@@ -162,7 +162,11 @@ public partial class GameView : Component, ILooseChecker
         }
     }
 
-    /// <summary>Builds the board of the record and starts the level routine.</summary>
+    /// <summary>
+    /// Builds the board of the record and starts the level routine. A record that could not be
+    /// loaded (it has no balls data) leaves the board empty and starts nothing, so that
+    /// <see cref="GameStarted"/> stays false.
+    /// </summary>
     public virtual void StartGame(BallLevelDataFormat ballLevel, int levelIndex)
     {
         StopGame();
@@ -173,7 +177,7 @@ public partial class GameView : Component, ILooseChecker
         }
 
         ballStoreView.Setup(ballLevel);
-        if (BallLevel is not { } level)
+        if (BallLevel is not { } level || ballLevel.ballsData is null)
         {
             return;
         }

@@ -37,6 +37,12 @@ public sealed class GameViewInstanceObject(string name, Log log) : SharedAssetOb
             }
 
             Instance.StartGame(record, index);
+            if (!Instance.GameStarted)
+            {
+                log.Warning($"Level {index} was not started.");
+                return;
+            }
+
             onTriggerLoadLevelByIndex.Invoke(index);
             _lastLevelLoaded = index;
         });

@@ -13,7 +13,12 @@ public class StartupConfig : Component
     protected override void Start()
     {
         // The desktop never dims while playing and reads one pointer only, so those settings need nothing here.
-        Host.Log.ConsoleLevel = logEnabled ? LogLevel.Info : LogLevel.Warning;
+        // Logging on shows everything on the console; off leaves the console as the app set it (errors only,
+        // unless the run is verbose), since the log file keeps the rest anyway.
+        if (logEnabled)
+        {
+            Host.Log.ConsoleLevel = LogLevel.Info;
+        }
         Host.Application.TargetFrameRate = TargetFrameRate;
         foreach (var action in actionStartup)
         {

@@ -15,7 +15,7 @@ public sealed class ProgressTests
         Assert.Equal(0, GameLauncher.Run(new AppOptions { Headless = true, Autoplay = true, Level = 1, DataDirectory = data }, _ => null, results));
         Assert.StartsWith("level 1: won", results.ToString(), StringComparison.Ordinal);
 
-        using (var host = new GameHost(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(data) }))
+        using (var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, DataFolder = DataFolder.Open(data) }))
         {
             var variables = new GameVariables(host);
             Assert.InRange(variables.LevelResults.GetData(0)!.star, 1, 3);
@@ -24,7 +24,7 @@ public sealed class ProgressTests
         }
 
         Assert.Equal(0, GameLauncher.Run(new AppOptions { Headless = true, Frames = 5, DataDirectory = data }, _ => null));
-        using var again = new GameHost(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(data) });
+        using var again = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, DataFolder = DataFolder.Open(data) });
         Assert.Equal(1, new GameVariables(again).CurrentLevelIndex.Value);
     }
 }

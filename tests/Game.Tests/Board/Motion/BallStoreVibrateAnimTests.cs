@@ -85,6 +85,7 @@ public sealed class BallStoreVibrateAnimTests
     public void Without_a_spreading_speed_every_ball_is_kicked_at_once_and_an_error_is_logged()
     {
         using var board = WaveBoard("G Y G Y", spreadingSpeed: 0f);
+        using var expected = board.Host.Log.ExpectError("Spreading Speed Must Be Above 0");
 
         board.Store.ballStoreVibrateAnim!.TryPlayAnimVibrate(new GridPosition(0, 0));
         var kicks = RecordKicks(board.Host, board.Store.Balls, 3);

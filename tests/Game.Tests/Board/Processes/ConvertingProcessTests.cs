@@ -115,6 +115,8 @@ public sealed class ConvertingProcessTests
     public void Layered_ice_without_a_table_stays_and_says_why()
     {
         using var rig = new ProcessRig("l", Legend);
+        rig.IceDecrease.placeData = [];
+        using var expected = rig.Host.Log.ExpectError("BallIceDecreaseProcess has no placeData");
 
         rig.IceDecrease.TriggerBallExploded(rig.Type(BallTypeNames.Target), new GridPosition(0, 0));
 

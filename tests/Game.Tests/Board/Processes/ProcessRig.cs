@@ -24,6 +24,8 @@ internal sealed class ProcessRig : IDisposable
         Unknown = Converting<BallUnknownProcess>(processes, special);
         Ice = Converting<BallIceProcess>(processes, special);
         IceDecrease = Converting<BallIceDecreaseProcess>(processes, special);
+        // The level scene's table: whatever colour bursts beside layered ice cracks it to plain ice.
+        IceDecrease.placeData = [.. Effects.Board.Catalog.Colors.Select(colour => new PlaceData { ballExploded = colour, ballWillBePlace = special.iceBall })];
         ColorBomb = processes.AddComponent<BallColorBombProcess>();
         ColorBomb.delayTriggerContinues = WaveDelay;
         ColorBomb.specialBallTypeDefine = special;

@@ -115,12 +115,15 @@ public sealed class CloudAndAlienTests
 
     private static void AddCamera(EffectBoard board, float y)
     {
+        // Wired while inactive, as the level scene does, so the view wakes with its camera.
         var cameraObject = board.Host.CreateObject("Camera");
+        cameraObject.SetActive(false);
         cameraObject.Transform.LocalPosition = new Vector3(0f, y, 0f);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 8f;
         var view = cameraObject.AddComponent<CameraView>();
         view.cam = camera;
+        cameraObject.SetActive(true);
+        camera.OrthographicSize = 8f;
         board.Store.cameraView = view;
     }
 

@@ -60,6 +60,7 @@ public sealed class IntroLevelTests
     {
         using var board = new TestBoard();
         var (intro, calls) = Banner(board);
+        using var expected = board.Host.Log.ExpectError("Cannot Show Intro Level Without A Ball Level!");
 
         intro.Show(null);
 

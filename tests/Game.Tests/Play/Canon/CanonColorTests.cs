@@ -142,12 +142,17 @@ public sealed class CanonColorTests
         using var rig = new CanonRig();
         rig.Setup(0, 1);
         rig.Canon.PopBall();
-        rig.Canon.CreateBombBall();
+        using (rig.Host.Log.ExpectError("List Ball Is Blank, Cannot Create BombBall!"))
+        {
+            rig.Canon.CreateBombBall();
+        }
+
         Assert.True(rig.Host.Log.Contains(LogLevel.Error, "List Ball Is Blank, Cannot Create BombBall!"));
 
         rig.Canon.specialBallTypeDefine = new SpecialBallTypeDefine();
         rig.Setup(20, 2);
         var ring = rig.Canon.Balls.ToArray();
+        using var expected = rig.Host.Log.ExpectError("Cannot Generate Ball With Null Color!");
         rig.Canon.CreateBombBall();
 
         Assert.True(rig.Host.Log.Contains(LogLevel.Error, "Cannot Generate Ball With Null Color!"));
@@ -159,6 +164,7 @@ public sealed class CanonColorTests
     {
         using var rig = new CanonRig();
         rig.OfferedColors = [new BallTypeId("Nowhere")];
+        using var expected = rig.Host.Log.ExpectError("Cannot Generate Preview Ball In Canon With BallTypeId:Nowhere");
         rig.Setup(20, 2);
 
         Assert.Empty(rig.Canon.Balls);

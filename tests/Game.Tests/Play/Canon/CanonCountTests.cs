@@ -88,6 +88,7 @@ public sealed class CanonCountTests
     public void A_ring_size_outside_one_to_three_is_reported_and_clamped(int previewBallCount, int ringSize)
     {
         using var rig = new CanonRig();
+        using var expected = rig.Host.Log.ExpectError("The launcher ring has 1 to 3 slots");
         rig.Setup(20, previewBallCount);
 
         Assert.Equal(ringSize, rig.Canon.Balls.Count);

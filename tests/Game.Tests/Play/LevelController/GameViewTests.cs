@@ -172,7 +172,7 @@ public sealed class GameViewTests
     public void The_instance_object_loads_a_level_by_index_through_the_store()
     {
         using var rig = new PlayRig();
-        var store = new LevelStore(rig.Host) { levels = ["level.json"] };
+        var store = new LevelStore(rig.Host) { levels = ["levels/level_001.json"] };
         rig.Instance.levelStore = store;
         Assert.Same(rig.Controller, rig.Instance.Instance);
         var loaded = -1;
@@ -183,7 +183,30 @@ public sealed class GameViewTests
 
         Assert.Equal(0, loaded);
         Assert.True(rig.Controller.GameStarted);
+        Assert.NotEmpty(rig.Effects.Store.Balls);
         rig.Instance.StopGame();
         Assert.False(rig.Controller.GameStarted);
+    }
+
+    [Fact]
+    public void A_level_that_cannot_be_loaded_is_not_started_and_the_last_level_stays()
+    {
+        using var rig = new PlayRig();
+        rig.Instance.levelStore = new LevelStore(rig.Host) { levels = ["levels/level_001.json", "levels/gone.json"] };
+        var loaded = new List<int>();
+        rig.Instance.onTriggerLoadLevelByIndex.AddListener(loaded.Add);
+        rig.Instance.LoadLevel(0);
+        rig.Host.RunFrames(3);
+
+        using var unreadable = rig.Host.Log.ExpectError("Level text 'levels/gone.json' cannot be loaded");
+        using var empty = rig.Host.Log.ExpectError("Data Null!");
+        rig.Instance.LoadLevel(1);
+        rig.Host.RunFrames(3);
+
+        Assert.False(rig.Controller.GameStarted);
+        Assert.Empty(rig.Effects.Store.Balls);
+        Assert.Equal([0], loaded);
+        Assert.Equal(0, rig.Instance.LastLevelLoaded);
+        Assert.True(rig.Host.Log.Contains(LogLevel.Warning, "Level 1 was not started."));
     }
 }

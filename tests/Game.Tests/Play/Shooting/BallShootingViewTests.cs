@@ -180,11 +180,12 @@ public sealed class BallShootingViewTests
     }
 
     [Theory]
-    [InlineData(false, 30f)]
-    [InlineData(true, 0f)]
-    public void A_shot_without_a_flying_template_or_with_no_speed_still_lands_and_logs_an_error(bool withTemplates, float speed)
+    [InlineData(false, 30f, "Cannot Show Flying Ball Without Template For BallTypeId: Red")]
+    [InlineData(true, 0f, "Ball Move Speed Must Be Above 0 (is 0)")]
+    public void A_shot_without_a_flying_template_or_with_no_speed_still_lands_and_logs_an_error(bool withTemplates, float speed, string error)
     {
         using var rig = new ShootingRig(ballMoveSpeed: speed);
+        using var expected = rig.Host.Log.ExpectError(error);
         if (!withTemplates)
         {
             rig.Shooting.ballShootingTemplateStore.balls = [];

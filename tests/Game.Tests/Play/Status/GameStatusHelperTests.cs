@@ -129,6 +129,7 @@ public sealed class GameStatusHelperTests
     public void A_level_without_a_maximum_score_keeps_its_progress_and_says_why()
     {
         using var status = new StatusBoard();
+        using var expected = status.Host.Log.ExpectError("The level has no maximum score");
         var level = status.Start("R R G");
         level.MaxLevelScore = 0;
 

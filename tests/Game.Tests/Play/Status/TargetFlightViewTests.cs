@@ -105,6 +105,7 @@ public sealed class TargetFlightViewTests : IDisposable
     {
         _status.Start("T R T G");
         _flight.goal = null;
+        using var expected = _status.Host.Log.ExpectError("A rescued target has no picture or goal to fly to");
 
         Burst(BallTypeNames.Target);
 

@@ -1,0 +1,60 @@
+using App.Tests.Support;
+using Engine;
+
+namespace App.Tests.Logging;
+
+public sealed class AppLoggingTests
+{
+    [Theory]
+    [InlineData(false, new[] { "ERROR: c" })]
+    [InlineData(true, new[] { "INFO: a", "WARNING: b", "ERROR: c" })]
+    public void The_console_shows_errors_unless_verbose_and_game_log_always_keeps_everything(bool verbose, string[] consoleLines)
+    {
+        using var folder = new TemporaryFolder();
+        var console = new StringWriter();
+        var options = AppLogging.Apply(new HostOptions { DataFolder = DataFolder.Open(folder.Path) }, verbose, console);
+        using (var host = new GameHost(options))
+        {
+            host.Log.Info("a");
+            host.Log.Warning("b");
+            host.Log.Error("c");
+        }
+
+        Assert.Equal(consoleLines, console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        var logged = File.ReadAllLines(folder.File(AppLogging.FileName));
+        Assert.Collection(
+            logged,
+            line => Assert.EndsWith("INFO: a", line),
+            line => Assert.EndsWith("WARNING: b", line),
+            line => Assert.EndsWith("ERROR: c", line));
+    }
+
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--verbose" }, true)]
+    public void Verbose_is_read_from_the_command_line(string[] args, bool verbose)
+    {
+        var (options, exitCode) = new AppCommandLine().Parse(args, new StringWriter(), new StringWriter());
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(verbose, options!.Verbose);
+    }
+
+    [Fact]
+    public void A_normal_run_is_quiet_and_keeps_its_warnings_in_game_log_while_a_verbose_run_shows_them()
+    {
+        using var folder = new TemporaryFolder();
+        var data = folder.File("data");
+
+        var quiet = AppProcess.Run(["--headless", "--frames", "30", "--data-dir", data]);
+        var verbose = AppProcess.Run(["--headless", "--frames", "30", "--data-dir", data, "--verbose"]);
+
+        Assert.Equal((0, 0), (quiet.ExitCode, verbose.ExitCode));
+        Assert.Equal(string.Empty, quiet.Error);
+        Assert.Contains("WARNING: 0=>0 TotalLevel:", verbose.Error, StringComparison.Ordinal);
+        Assert.Contains("INFO: ", verbose.Error, StringComparison.Ordinal);
+        var logged = File.ReadAllText(Path.Combine(data, AppLogging.FileName));
+        Assert.Equal(2, logged.Split("WARNING: 0=>0 TotalLevel:").Length - 1);
+        GameLog.AssertNoErrors(data);
+    }
+}
