@@ -29,8 +29,23 @@ public sealed class Routine
         }
 
         IsRunning = false;
-        _frames.Clear();
         Wait = default;
+
+        // Unwinding runs the routines' finally blocks, innermost first, so a stopped routine still cleans up.
+        while (_frames.Count > 0)
+        {
+            if (_frames.Pop() is IDisposable disposable)
+            {
+                try
+                {
+                    disposable.Dispose();
+                }
+                catch (Exception exception)
+                {
+                    Owner.Host.Log.Exception(exception, Owner);
+                }
+            }
+        }
     }
 
     internal static Routine Finished(Component owner)

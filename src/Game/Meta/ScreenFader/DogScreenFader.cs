@@ -1,0 +1,87 @@
+using System.Collections;
+using Engine;
+
+namespace GameComponents.ScreenFader;
+
+/// <summary>
+/// The full-screen cover with its pictures and texts, on its own layer: its store is active only
+/// while a fade runs. Others reach it through <see cref="dogScreenFaderInstance"/>.
+/// </summary>
+public class DogScreenFader : Component, IScreenFader
+{
+    public float speedFade = 2f;
+    public float minTimeIdle = 0.3f;
+    public SpriteRenderer[] views = [];
+    public UiGraphic[] texts = [];
+    public WorldText[] textViews = [];
+    public DogScreenFaderInstance? dogScreenFaderInstance;
+    public SceneObject? viewStore;
+
+    private readonly FadeOpacity _opacity = new();
+
+    /// <summary>True while any fade runs on this fader.</summary>
+    public bool Fading => _opacity.AnyRunning;
+
+    public float Alpha
+    {
+        set
+        {
+            foreach (var view in views)
+            {
+                view.Color = view.Color with { A = value };
+            }
+
+            foreach (var text in texts)
+            {
+                text.Color = text.Color with { A = value };
+            }
+
+            foreach (var text in textViews)
+            {
+                text.Color = text.Color with { A = value };
+            }
+        }
+    }
+
+    public void Fade(Action? actionMiddle, Func<bool> checkDone, Action? actionDone) =>
+        StartRoutine(IeFade(actionMiddle, checkDone, actionDone));
+
+    protected override void OnEnable()
+    {
+        viewStore?.SetActive(false);
+        if (dogScreenFaderInstance is not null)
+        {
+            dogScreenFaderInstance.Instance = this;
+        }
+    }
+
+    private IEnumerator IeFade(Action? actionMiddle, Func<bool> checkDone, Action? actionDone)
+    {
+        var alpha = _opacity.Begin();
+        try
+        {
+            viewStore?.SetActive(true);
+            yield return FadeSteps.IeHalf(Host, speedFade, cover: true, value => Show(alpha, value));
+            yield return new WaitForSeconds(minTimeIdle);
+            actionMiddle?.Invoke();
+            yield return new WaitUntil(checkDone);
+            yield return FadeSteps.IeHalf(Host, speedFade, cover: false, value => Show(alpha, value));
+            actionDone?.Invoke();
+        }
+        finally
+        {
+            _opacity.End(alpha);
+            Alpha = _opacity.Shown;
+            if (!_opacity.AnyRunning)
+            {
+                viewStore?.SetActive(false);
+            }
+        }
+    }
+
+    private void Show(float[] alpha, float value)
+    {
+        alpha[0] = value;
+        Alpha = _opacity.Shown;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Collections;
+using Engine;
+
+namespace GameComponents.ScreenFader;
+
+/// <summary>A plain white flash over the change: cover, change at once, wait, uncover.</summary>
+public class WhiteScreenFader : Component, IScreenFader
+{
+    public float speedFade = 4f;
+    public SpriteRenderer? view;
+
+    private readonly FadeOpacity _opacity = new();
+
+    public float Alpha
+    {
+        get => view?.Color.A ?? 0f;
+        set
+        {
+            if (view is not null)
+            {
+                view.Color = view.Color with { A = value };
+            }
+        }
+    }
+
+    public void Fade(Action? actionMiddle, Func<bool> checkDone, Action? actionDone) =>
+        StartRoutine(IeFade(actionMiddle, checkDone, actionDone));
+
+    private IEnumerator IeFade(Action? actionMiddle, Func<bool> checkDone, Action? actionDone)
+    {
+        var alpha = _opacity.Begin();
+        try
+        {
+            yield return FadeSteps.IeHalf(Host, speedFade, cover: true, value => Show(alpha, value));
+            actionMiddle?.Invoke();
+            yield return new WaitUntil(checkDone);
+            yield return FadeSteps.IeHalf(Host, speedFade, cover: false, value => Show(alpha, value));
+            actionDone?.Invoke();
+        }
+        finally
+        {
+            _opacity.End(alpha);
+            Alpha = _opacity.Shown;
+        }
+    }
+
+    private void Show(float[] alpha, float value)
+    {
+        alpha[0] = value;
+        Alpha = _opacity.Shown;
+    }
+}
