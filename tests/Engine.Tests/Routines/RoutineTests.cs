@@ -167,6 +167,57 @@ public sealed class RoutineTests
         Assert.True(host.Log.Contains(LogLevel.Warning, "Routine cannot start"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_stopped_routine_unwinds_its_finally_blocks_innermost_first(bool byDeactivation)
+    {
+        using var host = new GameHost(new HostOptions { FailOnError = true });
+        var probe = host.CreateObject("p").AddComponent<Probe>();
+        probe.Journal.Clear();
+        var routine = probe.StartRoutine(Outer());
+        host.RunFrame(Step);
+
+        if (byDeactivation)
+        {
+            probe.SceneObject.SetActive(false);
+        }
+        else
+        {
+            probe.StopRoutine(routine);
+        }
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(["inner cleaned", "outer cleaned"], probe.Journal.Where(line => line.EndsWith("cleaned", StringComparison.Ordinal)));
+
+        IEnumerator Outer()
+        {
+            try
+            {
+                yield return Inner();
+            }
+            finally
+            {
+                probe.Journal.Add("outer cleaned");
+            }
+        }
+
+        IEnumerator Inner()
+        {
+            try
+            {
+                while (true)
+                {
+                    yield return null;
+                }
+            }
+            finally
+            {
+                probe.Journal.Add("inner cleaned");
+            }
+        }
+    }
+
     private sealed class Probe : Component
     {
         public List<string> Journal { get; } = [];
