@@ -7,6 +7,10 @@ namespace Engine;
 /// </summary>
 public sealed class HeadlessBackend : IPlatformBackend
 {
+    public const int DefaultScreenWidth = 540;
+
+    public const int DefaultScreenHeight = 960;
+
     private readonly Lazy<SkiaDrawListRenderer> _renderer;
     private DrawList? _lastFrame;
     private Log? _log;
@@ -14,7 +18,7 @@ public sealed class HeadlessBackend : IPlatformBackend
     private int _nextScripted;
     private int _frame;
 
-    public HeadlessBackend(int screenWidth = 540, int screenHeight = 960, Func<string?>? findFontFile = null)
+    public HeadlessBackend(int screenWidth = DefaultScreenWidth, int screenHeight = DefaultScreenHeight, Func<string?>? findFontFile = null)
     {
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;

@@ -1,0 +1,66 @@
+using App.Tests.Support;
+using SkiaSharp;
+
+namespace App.Tests.CommandLine;
+
+public class ScriptedRunTests
+{
+    /// <summary>Window pixels (from the top left) of the launcher's ball to shoot and of the cell a straight shot reaches on level 1.</summary>
+    private static readonly SKPointI LauncherBall = new(270, 815);
+    private static readonly SKPointI CellAboveLauncher = new(270, 286);
+
+    [Fact]
+    public void A_script_swaps_the_launcher_with_a_click_and_shoots_and_the_frames_asked_for_are_pictured()
+    {
+        using var folder = new TemporaryFolder();
+        var script = folder.File("swap-and-shoot.txt");
+        File.WriteAllLines(script,
+        [
+            "# level 1 opens with blue to shoot and red next",
+            "100 down 270 858   # a click on the launcher within one frame",
+            "100 up 270 858",
+            "140 down 270 500",
+            "141 move 270 480",
+            "150 up 270 480     # shoot straight up",
+        ]);
+        var (before, swapped, landed) = (folder.File("before.png"), folder.File("swapped.png"), folder.File("landed.png"));
+        var (options, _) = new AppCommandLine(ShippedLevels.Count()).Parse(
+            ["--headless", "--frames", "260", "--data-dir", folder.File("data"), "--input", script,
+                "--screenshot-at", $"99:{before}", "--screenshot-at", $"130:{swapped}", "--screenshot-at", $"260:{landed}"],
+            TextWriter.Null,
+            TextWriter.Null);
+
+        var exitCode = GameLauncher.Run(options!, _ => null);
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(Hue.Blue, HueAt(before, LauncherBall));
+        Assert.Equal(Hue.Red, HueAt(swapped, LauncherBall));
+        Assert.NotEqual(Hue.Red, HueAt(swapped, CellAboveLauncher));
+        Assert.Equal(Hue.Red, HueAt(landed, CellAboveLauncher));
+    }
+
+    private enum Hue
+    {
+        Red,
+        Green,
+        Blue,
+    }
+
+    /// <summary>The strongest channel over a small patch, which tells the three ball colours of level 1 apart.</summary>
+    private static Hue HueAt(string path, SKPointI centre)
+    {
+        Assert.True(File.Exists(path), $"No picture at {path}.");
+        using var picture = SKBitmap.Decode(path);
+        var (red, green, blue) = (0, 0, 0);
+        for (var dy = -3; dy <= 3; dy++)
+        {
+            for (var dx = -3; dx <= 3; dx++)
+            {
+                var pixel = picture.GetPixel(centre.X + dx, centre.Y + dy);
+                (red, green, blue) = (red + pixel.Red, green + pixel.Green, blue + pixel.Blue);
+            }
+        }
+
+        return red > green && red > blue ? Hue.Red : green > blue ? Hue.Green : Hue.Blue;
+    }
+}
