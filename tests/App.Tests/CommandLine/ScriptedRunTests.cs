@@ -24,19 +24,43 @@ public class ScriptedRunTests
             "150 up 270 480     # shoot straight up",
         ]);
         var (before, swapped, landed) = (folder.File("before.png"), folder.File("swapped.png"), folder.File("landed.png"));
-        var (options, _) = new AppCommandLine(ShippedLevels.Count()).Parse(
-            ["--headless", "--frames", "260", "--data-dir", folder.File("data"), "--input", script,
-                "--screenshot-at", $"99:{before}", "--screenshot-at", $"130:{swapped}", "--screenshot-at", $"260:{landed}"],
-            TextWriter.Null,
-            TextWriter.Null);
 
-        var exitCode = GameLauncher.Run(options!, _ => null);
+        var exitCode = Run(folder, script, 260, $"99:{before}", $"130:{swapped}", $"260:{landed}");
 
         Assert.Equal(0, exitCode);
         Assert.Equal(Hue.Blue, HueAt(before, LauncherBall));
         Assert.Equal(Hue.Red, HueAt(swapped, LauncherBall));
         Assert.NotEqual(Hue.Red, HueAt(swapped, CellAboveLauncher));
         Assert.Equal(Hue.Red, HueAt(landed, CellAboveLauncher));
+    }
+
+    [Fact]
+    public void A_tap_on_the_field_within_one_frame_shoots()
+    {
+        using var folder = new TemporaryFolder();
+        var script = folder.File("tap.txt");
+        File.WriteAllLines(script, ["140 down 270 480", "140 up 270 480"]);
+        var (before, after) = (folder.File("before.png"), folder.File("after.png"));
+
+        var exitCode = Run(folder, script, 200, $"139:{before}", $"200:{after}");
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(Hue.Blue, HueAt(before, LauncherBall));
+        Assert.Equal(Hue.Red, HueAt(after, LauncherBall));
+    }
+
+    private static int Run(TemporaryFolder folder, string script, int frames, params string[] screenshotsAt)
+    {
+        var args = new List<string> { "--headless", "--frames", $"{frames}", "--data-dir", folder.File("data"), "--input", script };
+        foreach (var shot in screenshotsAt)
+        {
+            args.AddRange(["--screenshot-at", shot]);
+        }
+
+        var error = new StringWriter();
+        var (options, _) = new AppCommandLine(ShippedLevels.Count()).Parse(args, TextWriter.Null, error);
+        Assert.True(options is not null, error.ToString());
+        return GameLauncher.Run(options, _ => null);
     }
 
     private enum Hue
