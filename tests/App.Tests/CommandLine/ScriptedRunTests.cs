@@ -9,16 +9,17 @@ public class ScriptedRunTests
     private static readonly SKPointI LauncherBall = new(270, 815);
     private static readonly SKPointI CellAboveLauncher = new(270, 286);
 
-    [Fact]
-    public void A_script_swaps_the_launcher_with_a_click_and_shoots_and_the_frames_asked_for_are_pictured()
+    [Theory]
+    [InlineData("100 down 270 858|100 up 270 858")]
+    [InlineData("100 key SPACE")]
+    public void A_script_swaps_the_launcher_in_one_frame_and_shoots_and_the_frames_asked_for_are_pictured(string swap)
     {
         using var folder = new TemporaryFolder();
         var script = folder.File("swap-and-shoot.txt");
         File.WriteAllLines(script,
         [
             "# level 1 opens with blue to shoot and red next",
-            "100 down 270 858   # a click on the launcher within one frame",
-            "100 up 270 858",
+            .. swap.Split('|'),
             "140 down 270 500",
             "141 move 270 480",
             "150 up 270 480     # shoot straight up",
