@@ -1,8 +1,15 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using System.Numerics;
+using Engine;
 
 namespace App;
 
-/// <summary>Reads the command line into <see cref="AppOptions"/>; help, version and mistakes are answered here.</summary>
+/// <summary>
+/// Reads the command line into <see cref="AppOptions"/>; help, version and mistakes are answered
+/// here, and so is anything the run could not do (a level that does not ship, a script for a window).
+/// </summary>
 public sealed class AppCommandLine
 {
     /// <summary>The exit code of a command line that could not be understood.</summary>
@@ -10,41 +17,46 @@ public sealed class AppCommandLine
 
     public const string DataDirectoryVariable = "BUBBLE_VOYAGE_DATA_DIR";
 
+    private static readonly Vector2 ScriptWindow = new(HeadlessBackend.DefaultScreenWidth, HeadlessBackend.DefaultScreenHeight);
+
+    private readonly int _levelCount;
+
     private readonly RootCommand _root = new("Bubble Voyage: shoot coloured bubbles, pop groups of three, sail on to the next level.");
 
-    private readonly Option<bool> _headless = new("--headless") { Description = "Run without a window, with a fixed frame time." };
+    private readonly Option<bool> _headless = new("--headless") { Description = "Run without a window, with a fixed frame time and a fresh temporary data folder (unless --data-dir or $" + DataDirectoryVariable + " names one)." };
 
-    private readonly Option<int?> _frames = new("--frames") { Description = $"Stop after N frames (a headless run draws {AppOptions.DefaultHeadlessFrames} unless told).", HelpName = "N" };
+    private readonly Option<int?> _frames = WholeNumber("--frames", $"Stop after N frames (a headless run draws {AppOptions.DefaultHeadlessFrames} unless told).", "N");
 
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Write the last frame to FILE as a PNG.", HelpName = "FILE" };
 
-    private readonly Option<int?> _level = new("--level") { Description = "Open level N (counted from 1).", HelpName = "N" };
+    private readonly Option<FrameScreenshot[]> _screenshotsAt = new("--screenshot-at")
+    {
+        Description = "With --headless, write frame FRAME (counted from 1) to FILE as a PNG; can be given again.",
+        HelpName = "FRAME:FILE",
+        CustomParser = ReadScreenshots,
+    };
+
+    private readonly Option<InputScript?> _input = new("--input")
+    {
+        Description = "With --headless, play the timed input in FILE (one event per line, see the README).",
+        HelpName = "FILE",
+        CustomParser = ReadScript,
+    };
+
+    private readonly Option<int?> _level = WholeNumber("--level", "Open level N (counted from 1).", "N");
 
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "A bot aims and shoots; headless, it prints one line per level played." };
 
     private readonly Option<string?> _levels = new("--levels") { Description = "With --autoplay, play levels A to B (counted from 1).", HelpName = "A-B" };
 
-    private readonly Option<string?> _dataDirectory = new("--data-dir") { Description = $"Keep progress and settings in DIR (also ${DataDirectoryVariable}).", HelpName = "DIR" };
+    private readonly Option<string?> _dataDirectory = new("--data-dir") { Description = $"Keep progress and settings in DIR (also ${DataDirectoryVariable}); otherwise the window uses ~/.local/share/{GameLauncher.DataFolderName} and a headless run a fresh temporary folder, removed at exit.", HelpName = "DIR" };
 
     private readonly Option<bool> _verbose = new("--verbose") { Description = $"Show warnings and information on the console too (they always go to {AppLogging.FileName} in the data folder)." };
 
-    public AppCommandLine()
+    /// <param name="levelCount">How many levels ship: levels past the last are refused.</param>
+    public AppCommandLine(int levelCount)
     {
-        _frames.Validators.Add(result =>
-        {
-            // Only judge a number that parsed; a word is already reported as not a number.
-            if (result.Tokens is [var token] && int.TryParse(token.Value, out var frames) && frames < 1)
-            {
-                result.AddError("--frames must be at least 1.");
-            }
-        });
-        _level.Validators.Add(result =>
-        {
-            if (result.Tokens is [var token] && int.TryParse(token.Value, out var level) && level < 1)
-            {
-                result.AddError("--level must be at least 1.");
-            }
-        });
+        _levelCount = levelCount;
         _levels.Validators.Add(result =>
         {
             if (result.Tokens is [var token] && !LevelRange.TryParse(token.Value, out _))
@@ -55,6 +67,8 @@ public sealed class AppCommandLine
         _root.Options.Add(_headless);
         _root.Options.Add(_frames);
         _root.Options.Add(_screenshot);
+        _root.Options.Add(_screenshotsAt);
+        _root.Options.Add(_input);
         _root.Options.Add(_level);
         _root.Options.Add(_autoplay);
         _root.Options.Add(_levels);
@@ -65,23 +79,136 @@ public sealed class AppCommandLine
     /// <summary>The options to run with, or the exit code when the command line was answered or refused.</summary>
     public (AppOptions? Options, int ExitCode) Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
+        ArgumentNullException.ThrowIfNull(error);
         var result = _root.Parse(args);
         if (result.Errors.Count > 0)
         {
-            foreach (var problem in result.Errors)
-            {
-                error.WriteLine(problem.Message);
-            }
-
-            error.WriteLine();
-            _root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = error, Error = error });
-            return (null, UsageExitCode);
+            return Refuse(result.Errors.Select(problem => problem.Message), error);
         }
 
         AppOptions? options = null;
         _root.SetAction(parsed => options = Read(parsed));
         var exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
-        return (options, exitCode);
+        var problems = options is null ? [] : ProblemsOf(options);
+        return problems.Count > 0 ? Refuse(problems, error) : (options, exitCode);
+    }
+
+    private static Option<int?> WholeNumber(string name, string description, string helpName) => new(name)
+    {
+        Description = description,
+        HelpName = helpName,
+        CustomParser = result =>
+        {
+            var text = result.Tokens is [var token] ? token.Value : string.Empty;
+            if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number >= 1)
+            {
+                return number;
+            }
+
+            result.AddError($"{name} takes a whole number from 1, not '{text}'.");
+            return null;
+        },
+    };
+
+    private static FrameScreenshot[] ReadScreenshots(ArgumentResult result)
+    {
+        var shots = new List<FrameScreenshot>();
+        foreach (var token in result.Tokens)
+        {
+            var parts = token.Value.Split(':', 2);
+            if (parts.Length == 2
+                && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame)
+                && frame >= 1
+                && !string.IsNullOrWhiteSpace(parts[1]))
+            {
+                shots.Add(new FrameScreenshot(frame, parts[1]));
+            }
+            else
+            {
+                result.AddError($"--screenshot-at takes FRAME:FILE with FRAME from 1, e.g. 120:shot.png, not '{token.Value}'.");
+            }
+        }
+
+        return [.. shots];
+    }
+
+    private static InputScript? ReadScript(ArgumentResult result)
+    {
+        if (result.Tokens is not [var token])
+        {
+            return null;
+        }
+
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(token.Value);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            result.AddError($"--input {token.Value} cannot be read: {exception.Message}");
+            return null;
+        }
+
+        if (InputScript.TryParse(lines, ScriptWindow, out var script, out var problem))
+        {
+            return script;
+        }
+
+        result.AddError($"--input {token.Value}: {problem}");
+        return null;
+    }
+
+    private (AppOptions? Options, int ExitCode) Refuse(IEnumerable<string> problems, TextWriter error)
+    {
+        foreach (var problem in problems)
+        {
+            error.WriteLine(problem);
+        }
+
+        error.WriteLine();
+        _root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = error, Error = error });
+        return (null, UsageExitCode);
+    }
+
+    /// <summary>What the options ask for that the run cannot do.</summary>
+    private List<string> ProblemsOf(AppOptions options)
+    {
+        var problems = new List<string>();
+        var levels = $"{_levelCount} level{(_levelCount == 1 ? string.Empty : "s")} ship";
+        if (options.Level > _levelCount)
+        {
+            problems.Add($"--level {options.Level} is past the last level: {levels}.");
+        }
+
+        if (options.Levels is { } range && range.Last > _levelCount)
+        {
+            problems.Add($"--levels {range.First}-{range.Last} goes past the last level: {levels}.");
+        }
+
+        var scripted = options.Input is not null || options.ScreenshotsAt.Count > 0;
+        if (scripted && !options.Headless)
+        {
+            problems.Add("--input and --screenshot-at need --headless: the window plays what the player does.");
+        }
+
+        if (scripted && options.Autoplay)
+        {
+            problems.Add("--input and --screenshot-at cannot be combined with --autoplay, which plays by itself.");
+        }
+
+        var lastFrame = options.Frames ?? AppOptions.DefaultHeadlessFrames;
+        if (options.Input is { } script && script.LastFrame > lastFrame)
+        {
+            problems.Add($"--input plays an event at frame {script.LastFrame}, but the run stops after frame {lastFrame}: give --frames.");
+        }
+
+        foreach (var shot in options.ScreenshotsAt.Where(shot => shot.Frame > lastFrame))
+        {
+            problems.Add($"--screenshot-at {shot.Frame}:{shot.Path} is after the last frame ({lastFrame}): give --frames.");
+        }
+
+        return problems;
     }
 
     private AppOptions Read(ParseResult parsed) => new()
@@ -89,6 +216,8 @@ public sealed class AppCommandLine
         Headless = parsed.GetValue(_headless),
         Frames = parsed.GetValue(_frames),
         ScreenshotPath = parsed.GetValue(_screenshot),
+        ScreenshotsAt = parsed.GetValue(_screenshotsAt) ?? [],
+        Input = parsed.GetValue(_input),
         Level = parsed.GetValue(_level),
         Autoplay = parsed.GetValue(_autoplay),
         Levels = LevelRange.TryParse(parsed.GetValue(_levels), out var range) ? range : null,

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace App;
 
 /// <summary>What the command line asked for.</summary>
@@ -14,6 +16,12 @@ public sealed record AppOptions
     /// <summary>Write the last frame to this PNG file.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Pictures of chosen frames of a headless run.</summary>
+    public IReadOnlyList<FrameScreenshot> ScreenshotsAt { get; init; } = [];
+
+    /// <summary>Timed input that a headless run plays instead of a player's.</summary>
+    public InputScript? Input { get; init; }
+
     /// <summary>The level to open, counted from 1 as players do; the first one when not given.</summary>
     public int? Level { get; init; }
 
@@ -23,7 +31,7 @@ public sealed record AppOptions
     /// <summary>Levels for the bot to play one after another.</summary>
     public LevelRange? Levels { get; init; }
 
-    /// <summary>The data folder given on the command line, else the environment's or the XDG default.</summary>
+    /// <summary>The data folder given on the command line; without it the environment's, else the XDG default for the window and a fresh temporary folder for a headless run.</summary>
     public string? DataDirectory { get; init; }
 
     /// <summary>Show warnings and information on the console too, not only errors.</summary>

@@ -23,14 +23,19 @@ public static class GameLauncher
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(environment);
-        var dataPath = options.DataDirectory ?? DataFolder.DefaultPath(DataFolderName, environment(AppCommandLine.DataDirectoryVariable));
-        using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, DataFolder.Open(dataPath)), options.Verbose, Console.Error));
+        using var dataFolder = RunDataFolder.Choose(options, environment);
+        using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, DataFolder.Open(dataFolder.Path)), options.Verbose, Console.Error));
         switch (host.Backend)
         {
             case RaylibBackend window when !window.TryOpen(host.Log):
                 return NoDisplayExitCode;
             case HeadlessBackend headless:
                 headless.Attach(host.Log);
+                if (options.Input is { } script)
+                {
+                    headless.PlayInput(script);
+                }
+
                 break;
         }
 
@@ -56,7 +61,7 @@ public static class GameLauncher
         }
         else
         {
-            HeadlessRunner.Run(host, options.Frames ?? AppOptions.DefaultHeadlessFrames, options.ScreenshotPath);
+            HeadlessRunner.Run(host, options.Frames ?? AppOptions.DefaultHeadlessFrames, options.ScreenshotPath, options.ScreenshotsAt);
         }
 
         DataStorageBridgeHelper.Instance(host).ForceSaveData();

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Raylib_cs;
 
 namespace Engine.Raylib;
@@ -11,16 +10,8 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class RaylibBackend : IPlatformBackend
 {
-    private static readonly (KeyboardKey Raylib, Key Engine)[] KeyMap =
-    [
-        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter),
-        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.F11, Key.F11),
-        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up),
-        (KeyboardKey.Down, Key.Down), (KeyboardKey.N, Key.N), (KeyboardKey.R, Key.R),
-        (KeyboardKey.M, Key.M), (KeyboardKey.P, Key.P), (KeyboardKey.S, Key.S),
-    ];
-
     private readonly WindowSettings _settings;
+    private readonly RaylibInput _input = new();
     private RaylibSprites? _sprites;
     private RaylibTexts? _texts;
     private RaylibAudioDevice? _audioDevice;
@@ -85,15 +76,8 @@ public sealed class RaylibBackend : IPlatformBackend
             return;
         }
 
-        var mouse = Raylib_cs.Raylib.GetMousePosition();
-        input.SetPointer(new Vector2(mouse.X, ScreenHeight - mouse.Y), Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left));
-        input.SetScroll(Raylib_cs.Raylib.GetMouseWheelMove());
-        foreach (var (raylibKey, key) in KeyMap)
-        {
-            input.SetKey(key, Raylib_cs.Raylib.IsKeyDown(raylibKey));
-        }
-
-        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11))
+        _input.Poll(input, ScreenHeight);
+        if (input.WasKeyPressed(Key.F11))
         {
             ToggleFullscreen();
         }

@@ -2,15 +2,23 @@ namespace Engine;
 
 /// <summary>
 /// A screen without a window: frames are kept, not shown, and a screenshot renders the last one
-/// with SkiaSharp, so a headless run costs nothing to draw unless a picture is asked for.
+/// with SkiaSharp, so a headless run costs nothing to draw unless a picture is asked for. Its
+/// input comes from a script, when one is given.
 /// </summary>
 public sealed class HeadlessBackend : IPlatformBackend
 {
+    public const int DefaultScreenWidth = 540;
+
+    public const int DefaultScreenHeight = 960;
+
     private readonly Lazy<SkiaDrawListRenderer> _renderer;
     private DrawList? _lastFrame;
     private Log? _log;
+    private IReadOnlyList<ScriptedInput> _script = [];
+    private int _nextScripted;
+    private int _frame;
 
-    public HeadlessBackend(int screenWidth = 540, int screenHeight = 960, Func<string?>? findFontFile = null)
+    public HeadlessBackend(int screenWidth = DefaultScreenWidth, int screenHeight = DefaultScreenHeight, Func<string?>? findFontFile = null)
     {
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
@@ -30,8 +38,23 @@ public sealed class HeadlessBackend : IPlatformBackend
     /// <summary>Where problems (a missing font, an unwritable screenshot) are reported.</summary>
     public void Attach(Log log) => _log = log;
 
+    /// <summary>Plays the script's events at their frames, counted from the first frame this backend polls.</summary>
+    public void PlayInput(InputScript script)
+    {
+        ArgumentNullException.ThrowIfNull(script);
+        _script = script.Events;
+        _nextScripted = 0;
+    }
+
     public void PollInput(InputState input)
     {
+        ArgumentNullException.ThrowIfNull(input);
+        _frame++;
+        while (_nextScripted < _script.Count && _script[_nextScripted].Frame <= _frame)
+        {
+            input.Report(_script[_nextScripted].ToEvent(ScreenHeight));
+            _nextScripted++;
+        }
     }
 
     public void Present(DrawList drawList) => _lastFrame = drawList;

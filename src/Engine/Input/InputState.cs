@@ -4,22 +4,32 @@ namespace Engine;
 
 /// <summary>
 /// This frame's pointer and keys. Screen positions are in pixels with the origin at the lower left.
-/// Backends fill it each frame; tests drive it through <see cref="SetPointer"/> and <see cref="PressKey"/>.
+/// Backends report what happened as events, so a press and a release within one frame both count:
+/// readers see pressed, released and not held. A press that comes after a release in the same frame
+/// waits for the next frame (with everything reported after it), because readers look at the press
+/// before the release and would otherwise see the two out of order.
 /// </summary>
 public sealed class InputState
 {
     private readonly HashSet<Key> _held = [];
     private readonly HashSet<Key> _pressed = [];
     private readonly HashSet<Key> _released = [];
-    private bool _pointerWasHeld;
+    private readonly Queue<InputEvent> _nextFrame = new();
+    private bool _pointerDownReported;
 
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>Where the button last went down.</summary>
+    public Vector2 PointerPressPosition { get; private set; }
+
+    /// <summary>The button is down after this frame's events.</summary>
     public bool PointerHeld { get; private set; }
 
-    public bool PointerPressed => PointerHeld && !_pointerWasHeld;
+    /// <summary>The button went down this frame (it may be up again already).</summary>
+    public bool PointerPressed { get; private set; }
 
-    public bool PointerReleased => !PointerHeld && _pointerWasHeld;
+    /// <summary>The button went up this frame.</summary>
+    public bool PointerReleased { get; private set; }
 
     public float ScrollDelta { get; private set; }
 
@@ -29,42 +39,124 @@ public sealed class InputState
 
     public bool WasKeyReleased(Key key) => _released.Contains(key);
 
-    /// <summary>Sets where the pointer is and whether its button is down this frame.</summary>
+    /// <summary>Takes one event; it counts in this frame unless it has to wait for the next.</summary>
+    public void Report(InputEvent input)
+    {
+        switch (input.Kind)
+        {
+            case InputEventKind.PointerDown:
+                _pointerDownReported = true;
+                break;
+            case InputEventKind.PointerUp:
+                _pointerDownReported = false;
+                break;
+        }
+
+        if (_nextFrame.Count > 0 || MustWaitForNextFrame(input))
+        {
+            _nextFrame.Enqueue(input);
+            return;
+        }
+
+        Apply(input);
+    }
+
+    public void MovePointer(Vector2 position) => Report(InputEvent.PointerMove(position));
+
+    public void PressPointer(Vector2 position) => Report(InputEvent.PointerDown(position));
+
+    public void ReleasePointer(Vector2 position) => Report(InputEvent.PointerUp(position));
+
+    /// <summary>Moves the pointer and presses or releases its button when <paramref name="held"/> differs from what was reported last.</summary>
     public void SetPointer(Vector2 position, bool held)
     {
-        PointerPosition = position;
-        PointerHeld = held;
-    }
-
-    public void SetScroll(float delta) => ScrollDelta = delta;
-
-    public void SetKey(Key key, bool held)
-    {
-        var was = _held.Contains(key);
-        if (held && !was)
+        if (held == _pointerDownReported)
         {
-            _held.Add(key);
-            _pressed.Add(key);
+            MovePointer(position);
         }
-        else if (!held && was)
+        else if (held)
         {
-            _held.Remove(key);
-            _released.Add(key);
+            PressPointer(position);
+        }
+        else
+        {
+            ReleasePointer(position);
         }
     }
+
+    public void PressKey(Key key) => Report(InputEvent.KeyDown(key));
+
+    public void ReleaseKey(Key key) => Report(InputEvent.KeyUp(key));
 
     /// <summary>A key that goes down and up within one frame.</summary>
-    public void PressKey(Key key)
+    public void TapKey(Key key)
     {
-        _pressed.Add(key);
-        _released.Add(key);
+        PressKey(key);
+        ReleaseKey(key);
     }
+
+    public void AddScroll(float delta) => ScrollDelta += delta;
 
     internal void EndFrame()
     {
-        _pointerWasHeld = PointerHeld;
+        PointerPressed = false;
+        PointerReleased = false;
         _pressed.Clear();
         _released.Clear();
         ScrollDelta = 0;
+        while (_nextFrame.TryPeek(out var waiting) && !MustWaitForNextFrame(waiting))
+        {
+            Apply(_nextFrame.Dequeue());
+        }
+    }
+
+    private bool MustWaitForNextFrame(InputEvent input) => input.Kind switch
+    {
+        InputEventKind.PointerDown => PointerReleased,
+        InputEventKind.KeyDown => _released.Contains(input.Key),
+        _ => false,
+    };
+
+    private void Apply(InputEvent input)
+    {
+        switch (input.Kind)
+        {
+            case InputEventKind.PointerMove:
+                PointerPosition = input.Position;
+                break;
+            case InputEventKind.PointerDown:
+                PointerPosition = input.Position;
+                if (!PointerHeld)
+                {
+                    PointerHeld = true;
+                    PointerPressed = true;
+                    PointerPressPosition = input.Position;
+                }
+
+                break;
+            case InputEventKind.PointerUp:
+                PointerPosition = input.Position;
+                if (PointerHeld)
+                {
+                    PointerHeld = false;
+                    PointerReleased = true;
+                }
+
+                break;
+            case InputEventKind.KeyDown:
+                if (_held.Add(input.Key))
+                {
+                    _pressed.Add(input.Key);
+                }
+
+                break;
+            case InputEventKind.KeyUp:
+                if (_held.Remove(input.Key))
+                {
+                    _released.Add(input.Key);
+                }
+
+                break;
+        }
     }
 }

@@ -50,8 +50,8 @@ public sealed class UiSystem
         _eventData.Position = input.PointerPosition;
         if (input.PointerPressed)
         {
-            var hit = HitTest(input.PointerPosition);
-            _eventData.PressPosition = input.PointerPosition;
+            var hit = HitTest(input.PointerPressPosition);
+            _eventData.PressPosition = input.PointerPressPosition;
             _pressed = hit is null ? null : FindHandlerObject<IPointerDownHandler>(hit) ?? FindHandlerObject<IPointerClickHandler>(hit) ?? hit;
             _eventData.PressedObject = _pressed;
             if (hit is not null)

@@ -34,7 +34,7 @@ public sealed class AppLoggingTests
     [InlineData(new[] { "--verbose" }, true)]
     public void Verbose_is_read_from_the_command_line(string[] args, bool verbose)
     {
-        var (options, exitCode) = new AppCommandLine().Parse(args, new StringWriter(), new StringWriter());
+        var (options, exitCode) = new AppCommandLine(levelCount: 17).Parse(args, new StringWriter(), new StringWriter());
 
         Assert.Equal(0, exitCode);
         Assert.Equal(verbose, options!.Verbose);

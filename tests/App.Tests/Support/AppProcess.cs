@@ -7,7 +7,7 @@ internal static class AppProcess
 {
     public static string AppDll => Path.Combine(AppContext.BaseDirectory, "BubbleVoyage.dll");
 
-    public static AppRun Run(IEnumerable<string> args, bool underVirtualDisplay = false, TimeSpan? timeout = null)
+    public static AppRun Run(IEnumerable<string> args, bool underVirtualDisplay = false, TimeSpan? timeout = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(underVirtualDisplay ? "xvfb-run" : "dotnet")
         {
@@ -31,6 +31,11 @@ internal static class AppProcess
         }
 
         start.Environment.Remove(AppCommandLine.DataDirectoryVariable);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
         process.StandardInput.Close();
         var output = process.StandardOutput.ReadToEndAsync();

@@ -26,7 +26,7 @@ public sealed class LauncherSwapInput : Component
 
         if (input.PointerPressed)
         {
-            _pressedOnLauncher = IsOnLauncher(camera, input.PointerPosition);
+            _pressedOnLauncher = IsOnLauncher(camera, input.PointerPressPosition);
         }
 
         if (input.PointerReleased)

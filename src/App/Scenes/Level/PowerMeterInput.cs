@@ -27,7 +27,7 @@ public sealed class PowerMeterInput : Component
 
         if (input.PointerPressed)
         {
-            _pressedOnMeter = IsOnMeter(camera, input.PointerPosition);
+            _pressedOnMeter = IsOnMeter(camera, input.PointerPressPosition);
         }
 
         if (input.PointerReleased)

@@ -39,8 +39,8 @@ public sealed class LevelSoundTests
         var scene = AppRoot.Create(host).OpenLevelScene();
         var sounds = scene.Sounds!;
 
-        host.Input.PressKey(Key.S);
-        host.Input.PressKey(Key.M);
+        host.Input.TapKey(Key.S);
+        host.Input.TapKey(Key.M);
         host.RunFrames(1);
         sounds.Manager.PlayEffect(sounds.Sounds.Swap);
 

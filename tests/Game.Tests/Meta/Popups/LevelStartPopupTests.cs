@@ -114,12 +114,12 @@ public sealed class LevelStartPopupTests : IDisposable
         var settings = _manager.GetPopup<Settings>()!;
         settings.Open();
 
-        _host.Input.PressKey(Key.Escape);
+        _host.Input.TapKey(Key.Escape);
         _host.RunFrame(1f / 60f);
         Assert.True(quit.Showing);
 
         _host.RunFrame(1f / 60f);
-        _host.Input.PressKey(Key.Escape);
+        _host.Input.TapKey(Key.Escape);
         _host.RunFrame(1f / 60f);
 
         Assert.False(quit.Showing);

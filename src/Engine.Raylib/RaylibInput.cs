@@ -1,0 +1,54 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Reads raylib's mouse and keyboard after each of its polls and reports what changed as events:
+/// its pressed and released queries for the left button and every key, and its queue of key
+/// presses, which keeps a key that went down and up within one poll.
+/// </summary>
+internal sealed class RaylibInput
+{
+    private static readonly (KeyboardKey Raylib, Key Engine)[] KeyMap =
+        [.. Enum.GetValues<Key>().Select(key => (Enum.Parse<KeyboardKey>(key.ToString()), key))];
+
+    private readonly HashSet<KeyboardKey> _queuedPresses = [];
+    private Vector2? _lastPointer;
+
+    public void Poll(InputState input, int screenHeight)
+    {
+        var mouse = Raylib_cs.Raylib.GetMousePosition();
+        var pointer = new Vector2(mouse.X, screenHeight - mouse.Y);
+        if (pointer != _lastPointer)
+        {
+            input.MovePointer(pointer);
+            _lastPointer = pointer;
+        }
+
+        // raylib keeps no queue for mouse buttons: a click within one poll is invisible to it.
+        var left = MouseButton.Left;
+        Sample(Raylib_cs.Raylib.IsMouseButtonDown(left), Raylib_cs.Raylib.IsMouseButtonPressed(left), Raylib_cs.Raylib.IsMouseButtonReleased(left), queuedPress: false)
+            .Report(input, InputEvent.PointerDown(pointer), InputEvent.PointerUp(pointer));
+        input.AddScroll(Raylib_cs.Raylib.GetMouseWheelMove());
+        TakeQueuedKeyPresses();
+        foreach (var (raylibKey, key) in KeyMap)
+        {
+            Sample(Raylib_cs.Raylib.IsKeyDown(raylibKey), Raylib_cs.Raylib.IsKeyPressed(raylibKey), Raylib_cs.Raylib.IsKeyReleased(raylibKey), _queuedPresses.Contains(raylibKey))
+                .Report(input, InputEvent.KeyDown(key), InputEvent.KeyUp(key));
+        }
+    }
+
+    /// <summary>raylib answers pressed (up at the last poll, down now) and released (the other way); otherwise nothing changed.</summary>
+    private static ButtonSample Sample(bool isDown, bool pressed, bool released, bool queuedPress) =>
+        new(WasDown: !pressed && (released || isDown), isDown, queuedPress);
+
+    private void TakeQueuedKeyPresses()
+    {
+        _queuedPresses.Clear();
+        for (var key = Raylib_cs.Raylib.GetKeyPressed(); key != 0; key = Raylib_cs.Raylib.GetKeyPressed())
+        {
+            _queuedPresses.Add((KeyboardKey)key);
+        }
+    }
+}
