@@ -29,6 +29,7 @@ public sealed class GameCatalog
         FlyerArt = new FlyerArt();
         PowerArt = new PowerArt();
         FieldArt = new FieldArt();
+        FaderArt = new FaderArt();
         BallTemplateStore = new BallTemplateStore { balls = [.. Balls.All.Select(MakeBallTemplate)] };
         BallLevelIconStore = new BallLevelIconStore(host.Log)
         {
@@ -65,6 +66,8 @@ public sealed class GameCatalog
     public PowerArt PowerArt { get; }
 
     public FieldArt FieldArt { get; }
+
+    public FaderArt FaderArt { get; }
 
     /// <summary>The shared particle generator and the particles every burst shows.</summary>
     public BurstParticles BurstParticles { get; }

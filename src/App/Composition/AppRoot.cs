@@ -5,6 +5,7 @@ using App.Scenes.Loading;
 using App.Scenes.Map;
 using Engine;
 using GameComponents.GameView.LevelController;
+using GameComponents.ScreenFader;
 using Packs.SoundManager;
 
 namespace App.Composition;
@@ -26,6 +27,7 @@ public sealed class AppRoot
         Variables = new GameVariables(host);
         Sounds = new GameSounds();
         GameViewInstance = new GameViewInstanceObject(nameof(GameViewInstanceObject), host.Log) { levelStore = Catalog.LevelStore };
+        Fader = new DogScreenFaderInstance(nameof(DogScreenFaderInstance), host.Log);
         var variables = Variables;
         var managerTemplate = SceneObject.CreateTemplate(host, nameof(SoundManager), o =>
         {
@@ -52,6 +54,9 @@ public sealed class AppRoot
 
     /// <summary>Bursts of the same effect (pops, bounces, drops) go through this repeat filter.</summary>
     public SoundPlayEffectAntiImmediately SoundFilter { get; }
+
+    /// <summary>The cover of every change between scenes and levels.</summary>
+    public DogScreenFaderInstance Fader { get; }
 
     /// <summary>How screens outside a level reach the loaded level controller.</summary>
     public GameViewInstanceObject GameViewInstance { get; }
@@ -81,6 +86,7 @@ public sealed class AppRoot
         ArgumentNullException.ThrowIfNull(host);
         var root = new AppRoot(host);
         host.Services.Register(root);
+        ScreenFaderBuilder.Build(host, root.Catalog, root.Fader);
         root.SoundManager.PlayLoop(root.Sounds.Music);
         return root;
     }
@@ -92,19 +98,23 @@ public sealed class AppRoot
         Host.Scenes.LoadScene(SceneNames.Loading);
     }
 
-    /// <summary>Plays a level: at once in the loaded level scene, otherwise once the level scene is built in the background.</summary>
-    public SceneLoadOperation? PlayLevel(int levelIndex)
+    /// <summary>Plays a level behind the fader: in the loaded level scene, or once the level scene is built in the background.</summary>
+    public void PlayLevel(int levelIndex)
     {
         LevelToPlay = levelIndex;
-        if (Level is { } loaded && loaded.IsLoaded)
-        {
-            loaded.Flow.Play(levelIndex);
-            return null;
-        }
+        Fader.Fade(
+            () =>
+            {
+                if (Level is { IsLoaded: true } loaded)
+                {
+                    loaded.Flow.Play(levelIndex);
+                    return;
+                }
 
-        var load = Host.Scenes.LoadSceneAsync(SceneNames.Level);
-        load.Completed += _ => Level?.Flow.Play(LevelToPlay);
-        return load;
+                Host.Scenes.LoadSceneAsync(SceneNames.Level).Completed += _ => Level?.Flow.Play(LevelToPlay);
+            },
+            () => Level is { IsLoaded: true } level && level.Controller.GameStarted,
+            null);
     }
 
     /// <summary>Builds and opens the level scene at once, with no level started yet (the headless bot, tests, benchmarks).</summary>
@@ -114,6 +124,9 @@ public sealed class AppRoot
         return Level ?? throw new InvalidOperationException("The level scene was built without handing itself to the root.");
     }
 
-    /// <summary>Leaves the level for the map.</summary>
-    public SceneLoadOperation ShowMap() => Host.Scenes.LoadSceneAsync(SceneNames.Map);
+    /// <summary>Leaves the level for the map, behind the fader.</summary>
+    public void ShowMap() => Fader.Fade(
+        () => Host.Scenes.LoadSceneAsync(SceneNames.Map),
+        () => Host.Scenes.ActiveScene.Name == SceneNames.Map,
+        null);
 }

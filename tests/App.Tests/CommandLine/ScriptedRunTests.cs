@@ -10,8 +10,8 @@ public class ScriptedRunTests
     private static readonly SKPointI CellAboveLauncher = new(270, 286);
 
     [Theory]
-    [InlineData("100 down 270 858|100 up 270 858")]
-    [InlineData("100 key SPACE")]
+    [InlineData("140 down 270 858|140 up 270 858")]
+    [InlineData("140 key SPACE")]
     public void A_script_swaps_the_launcher_in_one_frame_and_shoots_and_the_frames_asked_for_are_pictured(string swap)
     {
         using var folder = new TemporaryFolder();
@@ -20,13 +20,13 @@ public class ScriptedRunTests
         [
             "# level 1 opens with blue to shoot and red next",
             .. swap.Split('|'),
-            "140 down 270 500",
-            "141 move 270 480",
-            "150 up 270 480     # shoot straight up",
+            "180 down 270 500",
+            "181 move 270 480",
+            "190 up 270 480     # shoot straight up",
         ]);
         var (before, swapped, landed) = (folder.File("before.png"), folder.File("swapped.png"), folder.File("landed.png"));
 
-        var exitCode = Run(folder, script, 260, $"99:{before}", $"130:{swapped}", $"260:{landed}");
+        var exitCode = Run(folder, script, 300, $"139:{before}", $"170:{swapped}", $"300:{landed}");
 
         Assert.Equal(0, exitCode);
         Assert.Equal(Hue.Blue, HueAt(before, LauncherBall));
@@ -40,10 +40,10 @@ public class ScriptedRunTests
     {
         using var folder = new TemporaryFolder();
         var script = folder.File("tap.txt");
-        File.WriteAllLines(script, ["140 down 270 480", "140 up 270 480"]);
+        File.WriteAllLines(script, ["180 down 270 480", "180 up 270 480"]);
         var (before, after) = (folder.File("before.png"), folder.File("after.png"));
 
-        var exitCode = Run(folder, script, 200, $"139:{before}", $"200:{after}");
+        var exitCode = Run(folder, script, 240, $"179:{before}", $"240:{after}");
 
         Assert.Equal(0, exitCode);
         Assert.Equal(Hue.Blue, HueAt(before, LauncherBall));

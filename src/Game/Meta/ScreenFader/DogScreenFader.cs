@@ -12,7 +12,10 @@ public class DogScreenFader : Component, IScreenFader
     public float speedFade = 2f;
     public float minTimeIdle = 0.3f;
     public SpriteRenderer[] views = [];
-    public UiGraphic[] texts = [];
+    public UiText[] texts = [];
+
+    /// <summary>Interface pictures of the cover, faded like the rest.</summary>
+    public UiImage[] images = [];
     public WorldText[] textViews = [];
     public DogScreenFaderInstance? dogScreenFaderInstance;
     public SceneObject? viewStore;
@@ -34,6 +37,11 @@ public class DogScreenFader : Component, IScreenFader
             foreach (var text in texts)
             {
                 text.Color = text.Color with { A = value };
+            }
+
+            foreach (var image in images)
+            {
+                image.Color = image.Color with { A = value };
             }
 
             foreach (var text in textViews)

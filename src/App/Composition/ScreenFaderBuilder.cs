@@ -1,0 +1,49 @@
+using System.Numerics;
+using App.Catalog;
+using Engine;
+using GameComponents.ScreenFader;
+
+namespace App.Composition;
+
+/// <summary>The cover of every scene change: kept across loads, drawn over every canvas.</summary>
+public static class ScreenFaderBuilder
+{
+    public const int SortOrder = 10_000;
+    public const float SpeedFade = 3f;
+    public const float MinTimeIdle = 0.15f;
+    public const float BadgeSize = 420f;
+
+    public static DogScreenFader Build(GameHost host, GameCatalog catalog, DogScreenFaderInstance instance)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(catalog);
+        var holder = host.Scenes.PersistentScene.CreateObject("Screen Fader");
+        holder.SetActive(false);
+        var canvas = holder.AddComponent<Canvas>();
+        canvas.SortOrder = SortOrder;
+        var cover = holder.CreateChild("Cover").AddComponent<UiRect>();
+        cover.Stretch();
+        var sky = Picture(cover.SceneObject, "Sky", catalog.FaderArt.Sky);
+        sky.Rect.Stretch();
+        var badge = Picture(cover.SceneObject, "Badge", catalog.FaderArt.Badge);
+        badge.Rect.SizeDelta = new Vector2(BadgeSize);
+        badge.Image.PreserveAspect = true;
+
+        var fader = holder.AddComponent<DogScreenFader>();
+        fader.speedFade = SpeedFade;
+        fader.minTimeIdle = MinTimeIdle;
+        fader.images = [sky.Image, badge.Image];
+        fader.viewStore = cover.SceneObject;
+        fader.dogScreenFaderInstance = instance;
+        holder.SetActive(true);
+        return fader;
+    }
+
+    private static (UiRect Rect, UiImage Image) Picture(SceneObject parent, string name, Sprite sprite)
+    {
+        var rect = parent.CreateChild(name).AddComponent<UiRect>();
+        var image = rect.SceneObject.AddComponent<UiImage>();
+        image.Sprite = sprite;
+        return (rect, image);
+    }
+}
