@@ -1,9 +1,11 @@
 using App.Art;
 using App.Scenes.Board;
+using App.Texts;
 using Engine;
 using GameComponents.BallTypes;
 using GameComponents.GameView.BallStore;
 using GameComponents.Levels;
+using Packs.Localization;
 
 namespace App.Catalog;
 
@@ -19,6 +21,7 @@ public sealed class GameCatalog
     {
         ArgumentNullException.ThrowIfNull(host);
         Host = host;
+        Texts = GameTexts.Load(host);
         Balls = new BallCatalog();
         Art = new BallArt(Balls);
         EffectArt = new EffectArt();
@@ -47,6 +50,9 @@ public sealed class GameCatalog
     }
 
     public GameHost Host { get; }
+
+    /// <summary>Every text the player sees, by key.</summary>
+    public TextTable Texts { get; }
 
     public BallCatalog Balls { get; }
 

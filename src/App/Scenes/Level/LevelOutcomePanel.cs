@@ -1,5 +1,6 @@
 using System.Numerics;
 using App.Catalog;
+using App.Texts;
 using Engine;
 using SkiaSharp;
 
@@ -19,6 +20,7 @@ public static class LevelOutcomePanel
         canvasObject.SetActive(false);
         canvasObject.AddComponent<Canvas>().SortOrder = CanvasOrder;
         var view = canvasObject.AddComponent<LevelOutcomeView>();
+        view.texts = catalog.Texts;
 
         var dim = Rect("Dim", canvasObject.Transform);
         dim.Stretch();
@@ -30,8 +32,8 @@ public static class LevelOutcomePanel
 
         view.title = Text("Title", panel.Transform, new Vector2(0, 170), 86f);
         view.detail = Text("Detail", panel.Transform, new Vector2(0, 50), 58f);
-        view.replayButton = Button(buttonSprite, panel.Transform, "Replay  (R)", new Vector2(-200, -170));
-        view.nextButton = Button(buttonSprite, panel.Transform, "Next  (Enter)", new Vector2(200, -170));
+        view.replayButton = Button(buttonSprite, panel.Transform, catalog.Texts.Get(TextKeys.OutcomeReplay), new Vector2(-200, -170));
+        view.nextButton = Button(buttonSprite, panel.Transform, catalog.Texts.Get(TextKeys.OutcomeNext), new Vector2(200, -170));
         view.replayButton.OnClick.AddListener(view.onReplay.Invoke);
         view.nextButton.OnClick.AddListener(view.onNext.Invoke);
         return view;

@@ -1,4 +1,6 @@
+using App.Texts;
 using Engine;
+using Packs.Localization;
 
 namespace App.Scenes.Level;
 
@@ -11,6 +13,7 @@ public sealed class LevelOutcomeView : Component
     public UiText? detail;
     public UiButton? nextButton;
     public UiButton? replayButton;
+    public TextTable? texts;
     public SceneEvent onNext = new();
     public SceneEvent onReplay = new();
 
@@ -18,10 +21,10 @@ public sealed class LevelOutcomeView : Component
 
     public void ShowWon(int stars, int score)
     {
-        Show("Level complete!", $"{stars} of 3 stars, score {score}", canGoOn: true);
+        Show(Text(TextKeys.OutcomeWonTitle), Text(TextKeys.OutcomeWonDetail, stars, score), canGoOn: true);
     }
 
-    public void ShowLost(int score) => Show("Out of balls", $"Score {score}", canGoOn: false);
+    public void ShowLost(int score) => Show(Text(TextKeys.OutcomeLostTitle), Text(TextKeys.OutcomeLostDetail, score), canGoOn: false);
 
     public void Hide() => SceneObject.SetActive(false);
 
@@ -37,6 +40,8 @@ public sealed class LevelOutcomeView : Component
             onNext.Invoke();
         }
     }
+
+    private string Text(string key, params object[] values) => texts?.Format(key, values) ?? key;
 
     private void Show(string heading, string line, bool canGoOn)
     {

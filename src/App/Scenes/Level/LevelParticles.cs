@@ -110,6 +110,7 @@ public sealed class LevelParticles
         wordRect.SceneObject.SetActive(false);
         var word = canvasObject.AddComponent<ComboWord>();
         word.text = text;
+        word.texts = catalog.Texts;
         word.greatCount = ComboCount;
         congratulation.actionPlayParticles.AddListener(() => word.Show(congratulation.DestroyCountCombo));
         canvasObject.SetActive(true);

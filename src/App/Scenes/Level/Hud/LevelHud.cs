@@ -1,12 +1,13 @@
-using System.Globalization;
 using System.Numerics;
 using App.Art;
 using App.Catalog;
+using App.Texts;
 using Engine;
 using GameComponents.GameView.BallStore;
 using GameComponents.GameView.CameraViews;
 using GameComponents.GameView.Effects;
 using GameComponents.GameView.Status;
+using Packs.Localization;
 using Packs.SavedFloatObjectView;
 using Packs.SavedIntObjectView;
 using static App.Scenes.Level.Hud.HudElements;
@@ -33,9 +34,6 @@ public sealed class LevelHud
         GoalText = topBar.Goal;
         GoalIcon = topBar.GoalIcon;
     }
-
-    /// <summary>What the goal counter says on a level won by clearing its colours, where nobody needs rescuing.</summary>
-    public const string GoalWithoutTargets = "Pop!";
 
     public GameStatusHelper Status { get; }
 
@@ -75,8 +73,9 @@ public sealed class LevelHud
         var canvas = hud.AddComponent<Canvas>();
         canvas.SortOrder = HudSettings.CanvasSortOrder;
         hud.AddComponent<CanvasFitInside>().canvas = canvas;
-        var topBar = BuildTopBar(hud, art, variables, catalog.BallLevelConfig, targetPicture);
-        var banner = BuildBanner(hud, art, variables);
+        var texts = catalog.Texts;
+        var topBar = BuildTopBar(hud, art, texts, variables, catalog.BallLevelConfig, targetPicture);
+        var banner = BuildBanner(hud, art, texts, variables);
 
         var statusObject = scene.CreateObject("Level Status");
         statusObject.SetActive(false);
@@ -90,7 +89,7 @@ public sealed class LevelHud
         status.currentPercent = variables.CurrentPercent;
         status.progressView = topBar.Progress;
         status.scoreBonusProcess = statusObject.AddComponent<ScoreBonusProcess>();
-        status.scoreEffectView = BuildFloatingScores(statusObject);
+        status.scoreEffectView = BuildFloatingScores(statusObject, texts);
         status.ballDestroyEffect = destroyEffect;
         destroyEffect.onBallDestroyed.AddListener(status.TriggerWhenBallDestroy);
         banner.Goal.status = status;
@@ -108,14 +107,14 @@ public sealed class LevelHud
         return new LevelHud(status, topBar.Progress, banner.Intro, flight, topBar);
     }
 
-    private static HudTopBar BuildTopBar(SceneObject hud, HudArt art, GameVariables variables, BallLevelConfig levelConfig, Sprite? targetPicture)
+    private static HudTopBar BuildTopBar(SceneObject hud, HudArt art, TextTable texts, GameVariables variables, BallLevelConfig levelConfig, Sprite? targetPicture)
     {
         var bar = Element(hud, "Top Bar", new Vector2(0f, -HudSettings.TopBarMargin), new Vector2(HudSettings.TopBarWidth, HudSettings.TopBarHeight), new Vector2(0.5f, 1f));
         bar.Pivot = new Vector2(0.5f, 1f);
         Image(bar, art.TopBar);
         var panel = bar.SceneObject;
 
-        Text(Element(panel, "Score Label", new Vector2(HudSettings.ScoreCentreX, 44f), new Vector2(240f, 50f)), "SCORE", HudSettings.LabelFontSize, HudSettings.LabelColor);
+        Text(Element(panel, "Score Label", new Vector2(HudSettings.ScoreCentreX, 44f), new Vector2(240f, 50f)), texts.Get(TextKeys.HudScore), HudSettings.LabelFontSize, HudSettings.LabelColor);
         var score = Text(Element(panel, "Score", new Vector2(HudSettings.ScoreCentreX, -18f), new Vector2(260f, 80f)), "0", HudSettings.ScoreFontSize, HudSettings.ValueColor);
         var scoreView = score.SceneObject.AddComponent<SavedIntObjectView>();
         scoreView.targets.Add(variables.CurrentScore);
@@ -125,10 +124,10 @@ public sealed class LevelHud
         var levelView = level.SceneObject.AddComponent<SavedIntObjectView>();
         levelView.delta = 1;
         levelView.targets.Add(variables.CurrentLevelIndex);
-        levelView.updateFirstStringCallBack.AddListener(number => level.Text = "LEVEL " + number);
+        levelView.updateFirstStringCallBack.AddListener(number => level.Text = texts.Format(TextKeys.HudLevel, number));
 
         var progress = BuildProgressBar(panel, art);
-        var (goalIcon, goal) = BuildGoal(panel, art, variables, levelConfig, targetPicture);
+        var (goalIcon, goal) = BuildGoal(panel, art, texts, variables, levelConfig, targetPicture);
         return new HudTopBar(score, progress, goalIcon, goal);
     }
 
@@ -163,7 +162,7 @@ public sealed class LevelHud
         return star;
     }
 
-    private static (UiImage Icon, UiText Counter) BuildGoal(SceneObject panel, HudArt art, GameVariables variables, BallLevelConfig levelConfig, Sprite? targetPicture)
+    private static (UiImage Icon, UiText Counter) BuildGoal(SceneObject panel, HudArt art, TextTable texts, GameVariables variables, BallLevelConfig levelConfig, Sprite? targetPicture)
     {
         var medallion = Element(panel, "Goal", new Vector2(HudSettings.GoalCentreX - 74f, -4f), new Vector2(HudSettings.GoalIconSize));
         Image(medallion, art.Medallion);
@@ -175,17 +174,17 @@ public sealed class LevelHud
         iconView.image = icon;
         iconView.fallback = targetPicture;
 
-        var counter = Text(Element(panel, "Rescued", new Vector2(HudSettings.GoalCentreX + 66f, -4f), new Vector2(180f, 80f)), "0 / 0", HudSettings.GoalFontSize, HudSettings.ValueColor);
+        var counter = Text(Element(panel, "Rescued", new Vector2(HudSettings.GoalCentreX + 66f, -4f), new Vector2(180f, 80f)), texts.Get(TextKeys.HudGoalClear), HudSettings.GoalFontSize, HudSettings.ValueColor);
         var counterView = counter.SceneObject.AddComponent<SavedIntObjectView>();
         counterView.targets.Add(variables.CurrentRecuse);
         counterView.targets.Add(variables.TargetRecuse);
         counterView.updateIntCallBack.AddListener(values => counter.Text = values[1] > 0
-            ? string.Create(CultureInfo.CurrentCulture, $"{values[0]} / {values[1]}")
-            : GoalWithoutTargets);
+            ? texts.Format(TextKeys.HudGoalCount, values[0], values[1])
+            : texts.Get(TextKeys.HudGoalClear));
         return (icon, counter);
     }
 
-    private static HudBanner BuildBanner(SceneObject hud, HudArt art, GameVariables variables)
+    private static HudBanner BuildBanner(SceneObject hud, HudArt art, TextTable texts, GameVariables variables)
     {
         var rect = Element(hud, "Level Banner", new Vector2(0f, HudSettings.BannerY), new Vector2(HudSettings.BannerWidth, HudSettings.BannerHeight));
         Image(rect, art.Banner);
@@ -195,11 +194,12 @@ public sealed class LevelHud
         var titleView = title.SceneObject.AddComponent<SavedIntObjectView>();
         titleView.delta = 1;
         titleView.targets.Add(variables.CurrentLevelIndex);
-        titleView.updateFirstStringCallBack.AddListener(number => title.Text = "Level " + number);
+        titleView.updateFirstStringCallBack.AddListener(number => title.Text = texts.Format(TextKeys.BannerTitle, number));
 
         var goalText = Text(Element(banner, "Goal Text", HudSettings.BannerGoalOffset, new Vector2(HudSettings.BannerWidth, 90f)), string.Empty, HudSettings.BannerGoalFontSize, HudSettings.ValueColor);
         var goal = goalText.SceneObject.AddComponent<BannerGoalText>();
         goal.text = goalText;
+        goal.texts = texts;
 
         var intro = banner.AddComponent<IntroLevel>();
         intro.actionSetText.AddListener(goal.ShowTargetCount);
@@ -211,7 +211,7 @@ public sealed class LevelHud
         return new HudBanner(intro, goal);
     }
 
-    private static ScoreEffectView BuildFloatingScores(SceneObject statusObject)
+    private static ScoreEffectView BuildFloatingScores(SceneObject statusObject, TextTable texts)
     {
         var view = statusObject.CreateChild("Floating Scores").AddComponent<ScoreEffectView>();
         view.maxShowCount = HudSettings.MaxFloatingScores;
@@ -227,7 +227,7 @@ public sealed class LevelHud
             var outline = HudSettings.FloatingScoreOutlineColor;
             text.Color = colour;
             text.OutlineColor = outline;
-            effect.actionSetText.AddListener(score => text.Text = "+" + score);
+            effect.actionSetText.AddListener(score => text.Text = texts.Format(TextKeys.HudFloatingScore, score));
             effect.actionSetAlpha.AddListener(alpha =>
             {
                 text.Color = colour.WithAlpha(colour.A * alpha);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using App.Scenes.Level.Hud;
 using App.Tests.Support;
+using App.Texts;
 using Engine;
 using SkiaSharp;
 
@@ -73,7 +74,7 @@ public sealed class LevelHudTests
 
             var expected = game.Level.TargetRecuse > 0
                 ? string.Create(CultureInfo.CurrentCulture, $"0 / {game.Level.TargetRecuse}")
-                : LevelHud.GoalWithoutTargets;
+                : game.Catalog.Texts.Get(TextKeys.HudGoalClear);
             Assert.Equal(expected, game.Hud.GoalText.Text);
             Assert.Same(game.Level.TargetIcon ?? game.Catalog.Art.GetBall(game.Catalog.Balls.Target), game.Hud.GoalIcon.Sprite);
         }
@@ -124,7 +125,7 @@ public sealed class LevelHudTests
             game.Hud.Intro.Show(game.Level);
             var goalText = game.Hud.Intro.SceneObject.GetComponentInChildren<BannerGoalText>(includeInactive: true)!.text!.Text;
             var targets = game.Level.TargetRecuse;
-            Assert.Contains(targets > 0 ? targets.ToString(CultureInfo.InvariantCulture) : BannerGoalText.ClearAll, goalText, StringComparison.Ordinal);
+            Assert.Contains(targets > 0 ? targets.ToString(CultureInfo.InvariantCulture) : game.Catalog.Texts.Get(TextKeys.BannerGoalClear), goalText, StringComparison.Ordinal);
             Assert.True(game.Hud.Intro.Showing);
 
             Assert.True(game.Host.RunUntil(() => !game.Hud.Intro.Showing, 180), "the banner never hid itself");
