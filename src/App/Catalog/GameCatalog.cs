@@ -6,6 +6,7 @@ using GameComponents.BallTypes;
 using GameComponents.GameView.BallStore;
 using GameComponents.Levels;
 using Packs.Localization;
+using Packs.UiKit;
 
 namespace App.Catalog;
 
@@ -22,6 +23,7 @@ public sealed class GameCatalog
         ArgumentNullException.ThrowIfNull(host);
         Host = host;
         Texts = GameTexts.Load(host);
+        Kit = new UiKit(KitArt.Paint());
         Balls = new BallCatalog();
         Art = new BallArt(Balls);
         EffectArt = new EffectArt();
@@ -53,6 +55,9 @@ public sealed class GameCatalog
 
     /// <summary>Every text the player sees, by key.</summary>
     public TextTable Texts { get; }
+
+    /// <summary>Builds every panel, label and button in one look.</summary>
+    public UiKit Kit { get; }
 
     public BallCatalog Balls { get; }
 

@@ -74,9 +74,7 @@ public sealed class LevelParticles
     {
         var canvasObject = scene.CreateObject("Combo Canvas");
         canvasObject.SetActive(false);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortOrder = ComboCanvasOrder;
-        canvasObject.AddComponent<CanvasFitInside>().canvas = canvas;
+        catalog.Kit.Canvas(canvasObject, ComboCanvasOrder);
 
         var congratulation = canvasObject.AddComponent<CongratulationParticleView>();
         congratulation.destroyCountToPlayParticle = ComboCount;

@@ -44,15 +44,11 @@ public static class HudSettings
     public const int FloatingScoreSortingOrder = 50;
     public const int TargetFlightSortingOrder = 60;
 
-    public const float OutlineWidth = 0.08f;
-
     public static Vector2 BannerGoalOffset => new(0f, -70f);
 
     public static Color LabelColor => new(0.72f, 0.84f, 1f);
 
     public static Color ValueColor => Color.White;
-
-    public static Color TextOutline => new(0.05f, 0.08f, 0.22f, 0.9f);
 
     public static Color BannerTitleColor => new(1f, 0.86f, 0.3f);
 
