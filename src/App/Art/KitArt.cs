@@ -1,5 +1,5 @@
 using Engine;
-using Packs.UiKit;
+using Packs.UiKitPack;
 using SkiaSharp;
 
 namespace App.Art;

@@ -6,7 +6,7 @@ using GameComponents.BallTypes;
 using GameComponents.GameView.BallStore;
 using GameComponents.Levels;
 using Packs.Localization;
-using Packs.UiKit;
+using Packs.UiKitPack;
 
 namespace App.Catalog;
 

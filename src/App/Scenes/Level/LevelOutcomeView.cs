@@ -1,7 +1,7 @@
 using App.Texts;
 using Engine;
 using Packs.Localization;
-using Packs.UiKit;
+using Packs.UiKitPack;
 
 namespace App.Scenes.Level;
 

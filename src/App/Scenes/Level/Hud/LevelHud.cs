@@ -10,7 +10,7 @@ using GameComponents.GameView.Status;
 using Packs.Localization;
 using Packs.SavedFloatObjectView;
 using Packs.SavedIntObjectView;
-using Packs.UiKit;
+using Packs.UiKitPack;
 using StarView = GameComponents.GameView.StarView.StarView;
 
 namespace App.Scenes.Level.Hud;
@@ -31,6 +31,7 @@ public sealed class LevelHud
         Intro = intro;
         TargetFlight = targetFlight;
         ScoreText = topBar.Score;
+        LevelText = topBar.Level;
         GoalText = topBar.Goal;
         GoalIcon = topBar.GoalIcon;
     }
@@ -44,6 +45,9 @@ public sealed class LevelHud
     public TargetFlightView TargetFlight { get; }
 
     public UiText ScoreText { get; }
+
+    /// <summary>The number of the level being played.</summary>
+    public UiText LevelText { get; }
 
     /// <summary>"rescued / required".</summary>
     public UiText GoalText { get; }
@@ -124,7 +128,7 @@ public sealed class LevelHud
 
         var progress = BuildProgressBar(panel, kit, art);
         var (goalIcon, goal) = BuildGoal(panel, catalog, variables, targetPicture);
-        return new HudTopBar(score, progress, goalIcon, goal);
+        return new HudTopBar(score, level, progress, goalIcon, goal);
     }
 
     private static ProgressView BuildProgressBar(SceneObject panel, UiKit kit, HudArt art)

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Packs.UiKit;
+namespace Packs.UiKitPack;
 
 /// <summary>
 /// The keyboard focus among a window's buttons: Tab and the arrows move it over the buttons that can

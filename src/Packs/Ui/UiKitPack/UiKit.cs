@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Packs.UiKit;
+namespace Packs.UiKitPack;
 
 /// <summary>
 /// Builds interface elements in one look: canvases that keep their reference area on screen at any

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Packs.UiKit;
+namespace Packs.UiKitPack;
 
 /// <summary>A button's picture in each of its states.</summary>
 public sealed record ButtonLooks(Sprite Normal, Sprite Hover, Sprite Pressed, Sprite Disabled)

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Packs.UiKit;
+namespace Packs.UiKitPack;
 
 /// <summary>
 /// A button of the kit: it shows its normal, hover, pressed or disabled picture, a ring while it has

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Packs.UiKit;
+namespace Packs.UiKitPack;
 
 /// <summary>Everything the kit reads of the input, in this one place: Tab and the arrows move the focus, Enter and Space press.</summary>
 public static class KitKeys

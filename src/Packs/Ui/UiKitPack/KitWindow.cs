@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 
-namespace Packs.UiKit;
+namespace Packs.UiKitPack;
 
 /// <summary>A window of the kit (a backdrop and what sits on it) that fades and grows in as it opens and out as it closes.</summary>
 public sealed class KitWindow : Component

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Packs.UiKit;
+namespace Packs.UiKitPack;
 
 /// <summary>The pictures and colours the kit dresses its elements in; the game paints them.</summary>
 public sealed record UiKitLook
