@@ -174,6 +174,8 @@ public sealed class LevelHud
         iconView.levelConfig = catalog.BallLevelConfig;
         iconView.image = icon;
         iconView.fallback = targetPicture;
+        iconView.targetRecuse = variables.TargetRecuse;
+        iconView.clearBoard = art.ClearBoard;
 
         var counter = kit.Label(kit.Rect(panel, "Rescued", new Vector2(HudSettings.GoalCentreX + 66f, -4f), new Vector2(180f, 80f)), texts.Get(TextKeys.HudGoalClear), HudSettings.GoalFontSize, HudSettings.ValueColor);
         var counterView = counter.SceneObject.AddComponent<SavedIntObjectView>();
