@@ -7,7 +7,7 @@ namespace App.Tests.Scenes.Level;
 
 public sealed class LevelEndTests
 {
-    private const int FrameLimit = 60 * 30;
+    private const int FrameLimit = LevelGame.FrameLimit;
 
     [Fact]
     public void The_last_level_won_says_every_level_is_complete_and_enter_plays_it_again()
@@ -80,49 +80,5 @@ public sealed class LevelEndTests
 
         Assert.Equal(1, game.Scene.Instance.LastLevelLoaded);
         Assert.Equal(game.Texts.Format(TextKeys.HudLevel, 2), game.Scene.Hud.LevelText.Text);
-    }
-
-    /// <summary>The shipped level scene in a host of its own; levels are started through the flow, as the buttons do.</summary>
-    private sealed class LevelGame : IDisposable
-    {
-        public LevelGame()
-        {
-            Host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = new NullBackend(540, 960) });
-            Scene = AppRoot.Create(Host).OpenLevelScene();
-        }
-
-        public GameHost Host { get; }
-
-        public LevelScene Scene { get; }
-
-        public Packs.Localization.TextTable Texts => Scene.Catalog.Texts;
-
-        public int LevelCount => Scene.Catalog.LevelStore.LevelCount;
-
-        public string Text(string key) => Texts.Get(key);
-
-        public void PlayUntilPlayable(int levelIndex)
-        {
-            Scene.Flow.Play(levelIndex);
-            Assert.True(Host.RunUntil(() => Scene.Controller.UserControlling, FrameLimit), "the level never became playable");
-        }
-
-        /// <summary>The cleared signal, as the status keeper gives it when the goal is met.</summary>
-        public void WinAndWaitForTheMessage()
-        {
-            Scene.Hud.Status.TriggerDropAllBall();
-            Assert.True(Host.RunUntil(() => Scene.Flow.Result is not null, FrameLimit), "the level never ended");
-            Assert.True(Scene.Flow.Result!.Won);
-            Assert.True(Scene.Flow.outcome!.Showing);
-            Host.RunFrames(30);
-        }
-
-        public void Tap(Key key)
-        {
-            Host.Input.PressKey(key);
-            Host.RunFrame(1f / 60f);
-        }
-
-        public void Dispose() => Host.Dispose();
     }
 }

@@ -1,16 +1,16 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Fixtures;
+using GameComponents.BombDestroyCheckerView;
 using GameComponents.GameView.CameraViews;
 using GameComponents.GameView.Canon;
-using GameComponents.BombDestroyCheckerView;
 using GameComponents.GameView.LevelController;
 using GameComponents.GameView.Power;
-using GameComponents.MagicView;
 using GameComponents.GameView.RayCast;
 using GameComponents.GameView.Shooting;
 using GameComponents.Levels;
 using GameComponents.Levels.Authoring;
+using GameComponents.MagicView;
 using Packs.DataManager;
 using Packs.DataManager.BaseDataStorage;
 

@@ -37,6 +37,10 @@ public static class HudSettings
     public const float BannerPopTime = 0.35f;
     public const float BannerPopFrom = 0.55f;
 
+    public const float BonusTotalY = -330f;
+    public const float BonusTotalFontSize = 104f;
+    public const float BonusTotalHoldTime = 1.2f;
+
     /// <summary>At most this many floating scores (plus one) show at once, so a big burst stays readable.</summary>
     public const int MaxFloatingScores = 12;
     public const float FloatingScoreFontSize = 0.42f;

@@ -5,6 +5,7 @@ using App.Texts;
 using Engine;
 using GameComponents.GameView.BallStore;
 using GameComponents.GameView.CameraViews;
+using GameComponents.GameView.Canon;
 using GameComponents.GameView.Effects;
 using GameComponents.GameView.Status;
 using Packs.Localization;
@@ -24,8 +25,9 @@ public sealed class LevelHud
 {
     private static readonly float[] NoStars = [];
 
-    private LevelHud(GameStatusHelper status, ProgressView progress, IntroLevel intro, TargetFlightView targetFlight, HudTopBar topBar)
+    private LevelHud(GameStatusHelper status, ProgressView progress, IntroLevel intro, TargetFlightView targetFlight, HudTopBar topBar, BonusTotalView bonus)
     {
+        Bonus = bonus;
         Status = status;
         Progress = progress;
         Intro = intro;
@@ -44,6 +46,9 @@ public sealed class LevelHud
 
     public TargetFlightView TargetFlight { get; }
 
+    /// <summary>The running total of the end-of-level bonus.</summary>
+    public BonusTotalView Bonus { get; }
+
     public UiText ScoreText { get; }
 
     /// <summary>The number of the level being played.</summary>
@@ -57,9 +62,18 @@ public sealed class LevelHud
     /// <summary>Resets the status, the flights and the bar's stars for a new level; bound to the level controller's level-generated event.</summary>
     public void OnLevelGenerated(BallLevel? level)
     {
+        Bonus.Hide();
         Status.TriggerWhenLevelGenerated(level);
         TargetFlight.TriggerWhenLevelGenerated(level);
         Progress.SetStarsPercent(level?.StarsPercent ?? NoStars);
+    }
+
+    /// <summary>Counts the launcher's end-of-level pop on the bonus total.</summary>
+    public void FollowLauncher(CanonView launcher)
+    {
+        ArgumentNullException.ThrowIfNull(launcher);
+        launcher.onBeforePopAllBall.AddListener(Bonus.Begin);
+        launcher.onDonePopAllBall.AddListener(Bonus.End);
     }
 
     public static LevelHud Build(SceneBuildContext scene, GameCatalog catalog, GameVariables variables, BallStoreView board, BallDestroyEffect destroyEffect, Camera camera)
@@ -102,9 +116,10 @@ public sealed class LevelHud
         percent.updateCallBackFirstFloat.AddListener(topBar.Progress.SetPercent);
         topBar.Progress.onStarCountChanged.AddListener(stars => variables.CurrentStar.Value = stars);
 
+        var bonus = BuildBonusTotal(hud, catalog, variables, status.scoreEffectView);
         statusObject.SetActive(true);
         hud.SetActive(true);
-        return new LevelHud(status, topBar.Progress, banner.Intro, flight, topBar);
+        return new LevelHud(status, topBar.Progress, banner.Intro, flight, topBar, bonus);
     }
 
     private static HudTopBar BuildTopBar(SceneObject hud, GameCatalog catalog, GameVariables variables, Sprite? targetPicture)
@@ -212,6 +227,21 @@ public sealed class LevelHud
         pop.fromScale = HudSettings.BannerPopFrom;
         banner.SetActive(false);
         return new HudBanner(intro, goal);
+    }
+
+    private static BonusTotalView BuildBonusTotal(SceneObject hud, GameCatalog catalog, GameVariables variables, ScoreEffectView floatingScores)
+    {
+        var kit = catalog.Kit;
+        var rect = kit.Rect(hud, "Bonus Total", new Vector2(0f, HudSettings.BonusTotalY), new Vector2(HudSettings.BannerWidth, HudSettings.BonusTotalFontSize * 1.4f));
+        var label = kit.Label(rect, string.Empty, HudSettings.BonusTotalFontSize, HudSettings.BannerTitleColor);
+        rect.SceneObject.SetActive(false);
+        var bonus = hud.AddComponent<BonusTotalView>();
+        bonus.text = label;
+        bonus.texts = catalog.Texts;
+        bonus.currentScore = variables.CurrentScore;
+        bonus.scoreEffectView = floatingScores;
+        bonus.holdTime = HudSettings.BonusTotalHoldTime;
+        return bonus;
     }
 
     private static ScoreEffectView BuildFloatingScores(SceneObject statusObject, TextTable texts)
