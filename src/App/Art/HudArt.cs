@@ -8,6 +8,7 @@ namespace App.Art;
 public sealed class HudArt
 {
     private const int MedallionSize = 144;
+    private const float GoalPictureSize = HudSettings.GoalIconSize - HudSettings.GoalPictureInset;
     private static readonly SKColor PlateTop = new(44, 78, 160);
     private static readonly SKColor PlateBottom = new(20, 34, 88);
     private static readonly SKColor PlateRim = new(140, 190, 255, 190);
@@ -23,6 +24,7 @@ public sealed class HudArt
         BarFill = Paint("HudBarFill", HudSettings.BarWidth, HudSettings.BarHeight, HudPictures.BarFill);
         StarOn = Paint("HudStarOn", HudSettings.StarSize, HudSettings.StarSize, (c, w, _) => HudPictures.Star(c, w, lit: true));
         StarOff = Paint("HudStarOff", HudSettings.StarSize, HudSettings.StarSize, (c, w, _) => HudPictures.Star(c, w, lit: false));
+        ClearBoard = Paint("HudClearBoard", GoalPictureSize, GoalPictureSize, (c, w, _) => HudPictures.ClearBoard(c, w));
         Medallion = Paint("HudMedallion", MedallionSize, MedallionSize, (c, w, _) => HudPictures.Medallion(c, w));
     }
 
@@ -39,6 +41,9 @@ public sealed class HudArt
     public Sprite StarOff { get; }
 
     public Sprite Medallion { get; }
+
+    /// <summary>The goal icon of a level won by clearing the board, where nobody needs rescuing.</summary>
+    public Sprite ClearBoard { get; }
 
     private static Sprite Paint(string name, float width, float height, Action<SKCanvas, float, float> paint)
     {

@@ -141,6 +141,55 @@ internal static class HudPictures
         Gloss(canvas, c, c, r);
     }
 
+    /// <summary>
+    /// The goal of a level with nobody to rescue: a little cluster of bubbles bursting in a gold
+    /// flash, read as "pop them all" rather than as a creature to find.
+    /// </summary>
+    public static void ClearBoard(SKCanvas canvas, float size)
+    {
+        var c = size / 2f;
+        using (var rays = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(c, c), size * 0.5f, [new SKColor(255, 250, 210), new SKColor(255, 204, 60), new SKColor(255, 150, 30, 90)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp),
+        })
+        {
+            for (var i = 0; i < 8; i++)
+            {
+                var length = i % 2 == 0 ? size * 0.5f : size * 0.36f;
+                canvas.Save();
+                canvas.RotateDegrees(i * 45f, c, c);
+                using var ray = new SKPath();
+                ray.MoveTo(c - (size * 0.1f), c);
+                ray.LineTo(c, c - length);
+                ray.LineTo(c + (size * 0.1f), c);
+                ray.Close();
+                canvas.DrawPath(ray, rays);
+                canvas.Restore();
+            }
+        }
+
+        var r = size * 0.125f;
+        (float X, float Y, SKColor Colour)[] bubbles =
+        [
+            (c - (r * 1.05f), c + (r * 0.7f), new SKColor(232, 64, 72)),
+            (c + (r * 1.05f), c + (r * 0.7f), new SKColor(64, 140, 236)),
+            (c, c - (r * 1.1f), new SKColor(76, 190, 84)),
+        ];
+        foreach (var (x, y, colour) in bubbles)
+        {
+            Body(canvas, colour, x, y, r);
+            Rim(canvas, Darken(colour, 0.35f), x, y, r);
+            Gloss(canvas, x, y, r);
+        }
+
+        using var sparkle = Fill(SKColors.White);
+        foreach (var (dx, dy, dot) in new[] { (0.36f, -0.3f, 0.05f), (-0.38f, -0.22f, 0.035f), (0.05f, 0.4f, 0.04f) })
+        {
+            canvas.DrawCircle(c + (dx * size), c + (dy * size), dot * size, sparkle);
+        }
+    }
+
     private static SKPath StarPath(float cx, float cy, float outer, float inner)
     {
         using var path = SymbolPaths.Star(new SKPoint(cx, cy), outer, 5, inner / outer);

@@ -1,9 +1,12 @@
 using App.Art;
 using App.Scenes.Board;
+using App.Texts;
 using Engine;
 using GameComponents.BallTypes;
 using GameComponents.GameView.BallStore;
 using GameComponents.Levels;
+using Packs.Localization;
+using Packs.UiKitPack;
 
 namespace App.Catalog;
 
@@ -19,6 +22,8 @@ public sealed class GameCatalog
     {
         ArgumentNullException.ThrowIfNull(host);
         Host = host;
+        Texts = GameTexts.Load(host);
+        Kit = new UiKit(KitArt.Paint());
         Balls = new BallCatalog();
         Art = new BallArt(Balls);
         EffectArt = new EffectArt();
@@ -48,6 +53,12 @@ public sealed class GameCatalog
     }
 
     public GameHost Host { get; }
+
+    /// <summary>Every text the player sees, by key.</summary>
+    public TextTable Texts { get; }
+
+    /// <summary>Builds every panel, label and button in one look.</summary>
+    public UiKit Kit { get; }
 
     public BallCatalog Balls { get; }
 

@@ -161,6 +161,11 @@ public sealed class UiSystem
 
             rect.Layout(parentRect, parentToScreen);
             var childTint = child.GetComponent<UiButton>() is { Interactable: false } button ? tint * button.DisabledTint : tint;
+            if (child.GetComponent<UiGroup>() is { } group)
+            {
+                childTint = childTint.WithAlpha(childTint.A * Math.Clamp(group.Alpha, 0f, 1f));
+            }
+
             _graphics.Clear();
             child.GetComponents(_graphics);
             var catchesPointer = false;
@@ -175,7 +180,7 @@ public sealed class UiSystem
                 catchesPointer |= graphic.RaycastTarget;
             }
 
-            if (catchesPointer)
+            if (catchesPointer && childTint.A > 0f)
             {
                 _hitTargets.Add(rect);
             }

@@ -97,4 +97,30 @@ public sealed class UiSystemTests
         Assert.True(items[1].ScreenSpace);
         Assert.Equal(1f, items[1].FillAmount);
     }
+
+    [Theory]
+    [InlineData(1f, 1f, true)]
+    [InlineData(0.5f, 0.5f, true)]
+    [InlineData(0f, 0f, false)]
+    public void A_group_fades_its_element_and_children_and_at_zero_lets_the_pointer_through(float alpha, float drawnAlpha, bool caught)
+    {
+        var (host, button, rect) = MakeButton();
+        using var _h = host;
+        var child = host.CreateObject("label", button.Transform);
+        child.AddComponent<UiRect>();
+        child.AddComponent<UiImage>().Color = new Color(1f, 1f, 1f, 0.8f);
+        button.SceneObject.AddComponent<UiGroup>().Alpha = alpha;
+        host.RunFrame(1 / 60f);
+
+        var items = host.DrawList.Items.ToArray().Where(item => item.ScreenSpace).ToList();
+        Assert.Equal(alpha > 0f ? 2 : 0, items.Count(item => item.Color.A > 0f));
+        if (alpha > 0f)
+        {
+            Assert.Equal(drawnAlpha, items[0].Color.A, 1e-4f);
+            Assert.Equal(0.8f * drawnAlpha, items[1].Color.A, 1e-4f);
+        }
+
+        Assert.Equal(caught, host.Ui.HitTest(new Vector2(270, 100)) is not null);
+        Assert.Equal(new Vector2(400, 200), rect.Size);
+    }
 }

@@ -1,5 +1,7 @@
 using System.Collections;
+using App.Texts;
 using Engine;
+using Packs.Localization;
 
 namespace App.Scenes.Level;
 
@@ -7,6 +9,7 @@ namespace App.Scenes.Level;
 public sealed class ComboWord : Component
 {
     public UiText? text;
+    public TextTable? texts;
     public float showTime = 1.1f;
     public int greatCount = 8;
 
@@ -14,18 +17,23 @@ public sealed class ComboWord : Component
 
     public void Show(int combo)
     {
-        if (text is null)
+        if (text is null || texts is null)
         {
             Host.Log.Error("The combo word has no text to show.", SceneObject);
             return;
         }
 
-        text.Text = combo >= greatCount * 2 ? "Amazing!" : combo >= greatCount * 3 / 2 ? "Awesome!" : "Great!";
+        text.Text = texts.Get(WordKey(combo));
         StopRoutine(_hiding);
         text.SceneObject.SetActive(false);
         text.SceneObject.SetActive(true);
         _hiding = StartRoutine(IeHide());
     }
+
+    private string WordKey(int combo) =>
+        combo >= greatCount * 2 ? TextKeys.ComboAmazing
+        : combo >= greatCount * 3 / 2 ? TextKeys.ComboAwesome
+        : TextKeys.ComboGreat;
 
     private IEnumerator IeHide()
     {

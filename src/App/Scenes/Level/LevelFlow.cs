@@ -13,7 +13,8 @@ namespace App.Scenes.Level;
 /// <summary>
 /// From a level's start to its end: on the cleared signal the rest of the board drops and the
 /// launcher empties, then the win is shown once everything is quiet; running out of balls shows
-/// the loss. Replay and next come back here.
+/// the loss. Replay and next come back here. Only levels that exist are played: after the last one
+/// there is no next level, so its win offers a replay instead.
 /// </summary>
 public sealed class LevelFlow : Component
 {
@@ -36,8 +37,14 @@ public sealed class LevelFlow : Component
 
     public int CurrentLevelIndex { get; private set; }
 
+    /// <summary>Levels there are to play; none until the level list is known.</summary>
+    public int LevelCount => instance?.levelStore?.LevelCount ?? 0;
+
+    public bool HasNextLevel => CurrentLevelIndex + 1 < LevelCount;
+
     public void Play(int levelIndex)
     {
+        levelIndex = PlayableIndex(levelIndex);
         StopAllRoutines();
         outcome?.Hide();
         Result = null;
@@ -54,7 +61,8 @@ public sealed class LevelFlow : Component
 
     public void Replay() => Play(CurrentLevelIndex);
 
-    public void PlayNext() => Play(CurrentLevelIndex + 1);
+    /// <summary>The next level, or this one again when it was the last.</summary>
+    public void PlayNext() => Play(HasNextLevel ? CurrentLevelIndex + 1 : CurrentLevelIndex);
 
     /// <summary>The cleared signal: the rest of the board drops and the launcher pops what it holds.</summary>
     public void TriggerCleared()
@@ -83,6 +91,18 @@ public sealed class LevelFlow : Component
 
     public void CountShot(BallView ball) => _shots++;
 
+    private int PlayableIndex(int levelIndex)
+    {
+        var count = LevelCount;
+        var playable = Math.Clamp(levelIndex, 0, Math.Max(count - 1, 0));
+        if (playable != levelIndex)
+        {
+            Host.Log.Warning($"There is no level {levelIndex + 1} ({count} levels); level {playable + 1} is played instead.", this);
+        }
+
+        return playable;
+    }
+
     /// <summary>The level keeps the stars of this win, and the next level is unlocked with the stars it already had.</summary>
     private void RecordWin(int stars)
     {
@@ -109,7 +129,14 @@ public sealed class LevelFlow : Component
         if (won)
         {
             RecordWin(stars);
-            outcome?.ShowWon(stars, score);
+            if (HasNextLevel)
+            {
+                outcome?.ShowWon(stars, score);
+            }
+            else
+            {
+                outcome?.ShowAllDone(CurrentLevelIndex + 1, stars, score);
+            }
         }
         else
         {

@@ -14,7 +14,13 @@ public static class LevelLauncher
     public const float CounterFontSize = 0.62f;
     public const float CounterBelowCentre = 1.55f;
 
-    public static CanonView Build(SceneBuildContext scene, GameCatalog catalog, GameVariables variables, BallStoreView board, BallDropEffect drop)
+    /// <summary>The end-of-level bonus balls burst between these heights above the shoot point, clear of the launcher and the top bar.</summary>
+    public const float BonusLowest = 3.5f;
+    public const float BonusHighest = 9.5f;
+    public const float BonusLaunchInterval = 0.14f;
+    public const float BonusFlightTime = 0.45f;
+
+    public static CanonView Build(SceneBuildContext scene, GameCatalog catalog, GameVariables variables, BallStoreView board, BallDropEffect drop, BallDestroyEffect destroy)
     {
         var launcher = scene.CreateObject("Launcher");
         launcher.SetActive(false);
@@ -41,6 +47,7 @@ public static class LevelLauncher
         canon.currentBallCount = variables.CurrentBallCount;
         canon.ballDropEffect = drop;
         canon.nextBallCircleView = highlight;
+        canon.bonusBallFlight = BuildBonusFlight(scene, catalog, drop, destroy);
 
         var counterObject = scene.CreateObject("Ball Counter", launcher.Transform);
         counterObject.Transform.LocalPosition = new Vector3(0f, -CounterBelowCentre, 0f);
@@ -61,5 +68,20 @@ public static class LevelLauncher
         swap.canonView = canon;
         launcher.SetActive(true);
         return canon;
+    }
+
+    private static BonusBallFlightView BuildBonusFlight(SceneBuildContext scene, GameCatalog catalog, BallDropEffect drop, BallDestroyEffect destroy)
+    {
+        var flight = scene.CreateObject("Bonus Flights").AddComponent<BonusBallFlightView>();
+        var radius = catalog.Balls.BallConfig.BallRadius;
+        flight.ballTemplateStore = catalog.BallTemplateStore;
+        flight.ballDestroyEffect = destroy;
+        flight.ballDropEffect = drop;
+        flight.launchInterval = BonusLaunchInterval;
+        flight.flightTime = BonusFlightTime;
+        flight.halfWidth = (PlayField.Width(radius) / 2f) - (2f * radius);
+        flight.lowest = BonusLowest;
+        flight.highest = BonusHighest;
+        return flight;
     }
 }

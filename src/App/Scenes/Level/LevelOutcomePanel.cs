@@ -1,79 +1,44 @@
 using System.Numerics;
+using App.Art;
 using App.Catalog;
+using App.Texts;
 using Engine;
-using SkiaSharp;
 
 namespace App.Scenes.Level;
 
-/// <summary>Composes the end-of-level message: a dimmed screen, a panel, two lines and two buttons.</summary>
+/// <summary>Composes the end-of-level message from the interface kit: a dimmed screen, a panel, two lines and two buttons.</summary>
 public static class LevelOutcomePanel
 {
     public const int CanvasOrder = 50;
+    public const float ReplayX = -200f;
+    public const float NextX = 200f;
+    public const float ButtonsY = -170f;
+    public const float TitleFontSize = 86f;
+    public const float DetailFontSize = 54f;
+    public const float ButtonFontSize = 46f;
 
     public static LevelOutcomeView Build(SceneBuildContext scene, GameCatalog catalog)
     {
-        var panelSprite = PaintPanel("OutcomePanel", new SKColor(40, 86, 150), new SKColor(20, 44, 88));
-        var buttonSprite = PaintPanel("OutcomeButton", new SKColor(255, 196, 72), new SKColor(222, 124, 34));
-
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(catalog);
+        var kit = catalog.Kit;
+        var texts = catalog.Texts;
         var canvasObject = scene.CreateObject("Outcome Canvas");
-        canvasObject.SetActive(false);
-        canvasObject.AddComponent<Canvas>().SortOrder = CanvasOrder;
-        var view = canvasObject.AddComponent<LevelOutcomeView>();
+        kit.Canvas(canvasObject, CanvasOrder);
+        var window = kit.Window(canvasObject, "Outcome");
+        var panel = kit.Panel(window.content!.SceneObject, "Panel", Vector2.Zero, new Vector2(KitArt.PanelWidth, KitArt.PanelHeight)).SceneObject;
 
-        var dim = Rect("Dim", canvasObject.Transform);
-        dim.Stretch();
-        dim.SceneObject.AddComponent<UiImage>().Color = new Color(0.02f, 0.04f, 0.1f, 0.55f);
-
-        var panel = Rect("Panel", canvasObject.Transform);
-        panel.SizeDelta = new Vector2(860, 640);
-        panel.SceneObject.AddComponent<UiImage>().Sprite = panelSprite;
-
-        view.title = Text("Title", panel.Transform, new Vector2(0, 170), 86f);
-        view.detail = Text("Detail", panel.Transform, new Vector2(0, 50), 58f);
-        view.replayButton = Button(buttonSprite, panel.Transform, "Replay  (R)", new Vector2(-200, -170));
-        view.nextButton = Button(buttonSprite, panel.Transform, "Next  (Enter)", new Vector2(200, -170));
-        view.replayButton.OnClick.AddListener(view.onReplay.Invoke);
-        view.nextButton.OnClick.AddListener(view.onNext.Invoke);
+        var view = window.SceneObject.AddComponent<LevelOutcomeView>();
+        view.window = window;
+        view.texts = texts;
+        view.title = kit.Label(kit.Rect(panel, "Title", new Vector2(0f, 170f), new Vector2(800f, TitleFontSize * 1.4f)), string.Empty, TitleFontSize);
+        view.detail = kit.Label(kit.Rect(panel, "Detail", new Vector2(0f, 50f), new Vector2(800f, DetailFontSize * 1.4f)), string.Empty, DetailFontSize);
+        var buttonSize = new Vector2(KitArt.ButtonWidth, KitArt.ButtonHeight);
+        view.replayButton = kit.Button(panel, "Replay", new Vector2(ReplayX, ButtonsY), buttonSize, texts.Get(TextKeys.OutcomeReplay), ButtonFontSize);
+        view.nextButton = kit.Button(panel, "Next", new Vector2(NextX, ButtonsY), buttonSize, texts.Get(TextKeys.OutcomeNext), ButtonFontSize);
+        view.replayButton.button!.OnClick.AddListener(view.onReplay.Invoke);
+        view.nextButton.button!.OnClick.AddListener(view.onNext.Invoke);
+        window.focus!.buttons.AddRange([view.replayButton, view.nextButton]);
         return view;
     }
-
-    private static UiRect Rect(string name, Transform parent) => parent.SceneObject.CreateChild(name).AddComponent<UiRect>();
-
-    private static UiText Text(string name, Transform parent, Vector2 at, float size)
-    {
-        var rect = Rect(name, parent);
-        rect.SizeDelta = new Vector2(800, size * 1.4f);
-        rect.AnchoredPosition = at;
-        var text = rect.SceneObject.AddComponent<UiText>();
-        text.FontSize = size;
-        text.OutlineColor = new Color(0.04f, 0.08f, 0.18f, 0.9f);
-        text.OutlineWidth = 0.08f;
-        return text;
-    }
-
-    private static UiButton Button(Sprite sprite, Transform parent, string label, Vector2 at)
-    {
-        var rect = Rect(label, parent);
-        rect.SizeDelta = new Vector2(360, 130);
-        rect.AnchoredPosition = at;
-        rect.SceneObject.AddComponent<UiImage>().Sprite = sprite;
-        var text = Text("Label", rect.Transform, Vector2.Zero, 48f);
-        text.Text = label;
-        return rect.SceneObject.AddComponent<UiButton>();
-    }
-
-    private static Sprite PaintPanel(string name, SKColor top, SKColor bottom) => SpritePainter.Paint(name, 256, 192, canvas =>
-    {
-        var area = new SKRect(6, 4, 250, 184);
-        using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 90), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4f) };
-        canvas.DrawRoundRect(new SKRect(area.Left + 2, area.Top + 5, area.Right + 2, area.Bottom + 4), 34, 34, shadow);
-        using var fill = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, area.Top), new SKPoint(0, area.Bottom), [top, bottom], SKShaderTileMode.Clamp),
-        };
-        canvas.DrawRoundRect(area, 34, 34, fill);
-        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = new SKColor(255, 255, 255, 120) };
-        canvas.DrawRoundRect(new SKRect(area.Left + 3, area.Top + 3, area.Right - 3, area.Bottom - 3), 31, 31, rim);
-    });
 }

@@ -1,29 +1,38 @@
+using App.Texts;
 using Engine;
+using Packs.Localization;
+using Packs.UiKitPack;
 
 namespace App.Scenes.Level;
 
 /// <summary>
-/// The plain end-of-level message: what happened, and the keys (or buttons) to replay or go on.
+/// The end-of-level message: what happened, and the buttons (or keys) to replay or go on. After the
+/// last level there is nowhere to go on to, so the win says every level is complete and offers replay.
 /// </summary>
 public sealed class LevelOutcomeView : Component
 {
+    public KitWindow? window;
     public UiText? title;
     public UiText? detail;
-    public UiButton? nextButton;
-    public UiButton? replayButton;
+    public KitButton? nextButton;
+    public KitButton? replayButton;
+    public TextTable? texts;
     public SceneEvent onNext = new();
     public SceneEvent onReplay = new();
 
-    public bool Showing => SceneObject.ActiveInHierarchy;
+    public bool Showing => window?.IsOpen ?? false;
 
-    public void ShowWon(int stars, int score)
-    {
-        Show("Level complete!", $"{stars} of 3 stars, score {score}", canGoOn: true);
-    }
+    public void ShowWon(int stars, int score) =>
+        Show(Text(TextKeys.OutcomeWonTitle), Text(TextKeys.OutcomeWonDetail, stars, score), OutcomeButtons.NextAndReplay);
 
-    public void ShowLost(int score) => Show("Out of balls", $"Score {score}", canGoOn: false);
+    /// <summary>The win of the last level: nothing comes next, so only replay is offered.</summary>
+    public void ShowAllDone(int levelNumber, int stars, int score) =>
+        Show(Text(TextKeys.OutcomeAllDoneTitle), Text(TextKeys.OutcomeAllDoneDetail, levelNumber, stars, score), OutcomeButtons.ReplayOnly);
 
-    public void Hide() => SceneObject.SetActive(false);
+    public void ShowLost(int score) =>
+        Show(Text(TextKeys.OutcomeLostTitle), Text(TextKeys.OutcomeLostDetail, score), OutcomeButtons.ReplayWithNextOff);
+
+    public void Hide() => window?.Hide();
 
     protected override void Update()
     {
@@ -32,29 +41,29 @@ public sealed class LevelOutcomeView : Component
         {
             onReplay.Invoke();
         }
-        else if ((nextButton?.Interactable ?? false) && (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.N)))
+        else if (input.WasKeyPressed(Key.N) && (nextButton?.Interactable ?? false) && nextButton.SceneObject.ActiveSelf)
         {
             onNext.Invoke();
         }
     }
 
-    private void Show(string heading, string line, bool canGoOn)
+    private string Text(string key, params object[] values) => texts?.Format(key, values) ?? key;
+
+    private void Show(string heading, string line, OutcomeButtons buttons)
     {
-        if (title is not null)
-        {
-            title.Text = heading;
-        }
-
-        if (detail is not null)
-        {
-            detail.Text = line;
-        }
-
+        title?.Text = heading;
+        detail?.Text = line;
         if (nextButton is not null)
         {
-            nextButton.Interactable = canGoOn;
+            nextButton.SceneObject.SetActive(buttons != OutcomeButtons.ReplayOnly);
+            nextButton.Interactable = buttons == OutcomeButtons.NextAndReplay;
         }
 
-        SceneObject.SetActive(true);
+        if (replayButton?.GetComponent<UiRect>() is { } replay)
+        {
+            replay.AnchoredPosition = replay.AnchoredPosition with { X = buttons == OutcomeButtons.ReplayOnly ? 0f : LevelOutcomePanel.ReplayX };
+        }
+
+        window?.Open(buttons == OutcomeButtons.NextAndReplay ? nextButton : replayButton);
     }
 }

@@ -74,9 +74,7 @@ public sealed class LevelParticles
     {
         var canvasObject = scene.CreateObject("Combo Canvas");
         canvasObject.SetActive(false);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.SortOrder = ComboCanvasOrder;
-        canvasObject.AddComponent<CanvasFitInside>().canvas = canvas;
+        catalog.Kit.Canvas(canvasObject, ComboCanvasOrder);
 
         var congratulation = canvasObject.AddComponent<CongratulationParticleView>();
         congratulation.destroyCountToPlayParticle = ComboCount;
@@ -110,6 +108,7 @@ public sealed class LevelParticles
         wordRect.SceneObject.SetActive(false);
         var word = canvasObject.AddComponent<ComboWord>();
         word.text = text;
+        word.texts = catalog.Texts;
         word.greatCount = ComboCount;
         congratulation.actionPlayParticles.AddListener(() => word.Show(congratulation.DestroyCountCombo));
         canvasObject.SetActive(true);

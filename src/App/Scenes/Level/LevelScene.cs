@@ -69,7 +69,7 @@ public sealed class LevelScene
         var catalog = root.Catalog;
         var variables = root.Variables;
         var board = LevelBoard.Build(scene, catalog);
-        var launcher = LevelLauncher.Build(scene, catalog, variables, board.Board, board.Drop);
+        var launcher = LevelLauncher.Build(scene, catalog, variables, board.Board, board.Drop, board.Destroy);
         var camera = LevelCamera.Build(scene, catalog, launcher.Transform, board.Board);
         board.Attach(camera, launcher.Transform);
         LevelProcesses.Build(scene, catalog, board, launcher);
@@ -77,6 +77,7 @@ public sealed class LevelScene
         yield return 0.3f;
 
         var hud = LevelHud.Build(scene, catalog, variables, board.Board, board.Destroy, camera.Camera);
+        hud.FollowLauncher(launcher);
         var controller = BuildController(scene, root, board, launcher, camera, shot, hud);
         LevelFlyers.Build(scene, catalog, board, controller);
         LevelPower.Build(scene, catalog, launcher, controller, board.Destroy, hud.Status);

@@ -6,10 +6,19 @@ namespace GameComponents.GameView.Canon;
 /// <summary>Which colours the ring takes, and the re-colouring of balls whose colour left the board.</summary>
 public partial class CanonView
 {
-    /// <summary>A board colour the ring does not show yet when there is one, else any board colour, else any shootable template.</summary>
+    /// <summary>
+    /// A board colour the ring does not show yet when there is one, else any board colour; once the
+    /// board has none (the end-of-level pop), a colour the level has shown; else any shootable template.
+    /// </summary>
     private BallTypeId? GetRandomColor()
     {
         var colors = _getColors?.Invoke() is { } offered ? new List<BallTypeId>(offered) : [];
+        RememberLevelColors(colors);
+        if (colors.Count == 0)
+        {
+            colors.AddRange(_levelColors);
+        }
+
         var ring = GetAllBallType();
         if (colors.Count > ring.Count)
         {
@@ -26,6 +35,17 @@ public partial class CanonView
             .Where(type => type?.HasAttribute<CanBeShootAttribute>() == true)
             .ToList();
         return shootable.Count > 0 ? shootable[Host.Random.Range(0, shootable.Count)] : null;
+    }
+
+    private void RememberLevelColors(List<BallTypeId> colors)
+    {
+        foreach (var color in colors)
+        {
+            if (!_levelColors.Contains(color))
+            {
+                _levelColors.Add(color);
+            }
+        }
     }
 
     private void OnBoardBallChanged() => _needCheckColorBall = true;

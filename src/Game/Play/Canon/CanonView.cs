@@ -33,9 +33,16 @@ public partial class CanonView : Component
     public SceneEvent onBeforePopAllBall = new();
     public SceneEvent onDonePopAllBall = new();
     public BallDropEffect? ballDropEffect;
+
+    /// <summary>When set, the end-of-level pop sends the balls up into the field instead of dropping them at the launcher.</summary>
+    [MayBeEmpty]
+    public BonusBallFlightView? bonusBallFlight;
     public SpecialBallTypeDefine specialBallTypeDefine = new();
 
     private readonly List<BallView> _balls = [];
+
+    /// <summary>Every colour the board has offered the ring during this level.</summary>
+    private readonly List<BallTypeId> _levelColors = [];
     private int _previewBallCount = 2;
     private Func<List<BallTypeId>>? _getColors;
     private bool _needCheckColorBall;
@@ -103,6 +110,7 @@ public partial class CanonView : Component
         }
 
         SetBallCount(ballCount);
+        _levelColors.Clear();
         ClearRing();
         if (ballStoreView is not null)
         {
@@ -254,16 +262,34 @@ public partial class CanonView : Component
     private IEnumerator IePopAllBall()
     {
         PoppingAllBall = true;
+        var flight = bonusBallFlight;
+        if (flight is not null)
+        {
+            yield return new WaitUntil(() => flight.FieldClear);
+        }
+
         onBeforePopAllBall.Invoke();
         var count = BallCountRemain;
         for (var i = 0; i < count; i++)
         {
             if (PopBall() is { } type)
             {
-                ballDropEffect?.GenerateEffect(type, CanonShootPoint);
+                if (flight is not null)
+                {
+                    flight.Launch(type, CanonShootPoint, i);
+                }
+                else
+                {
+                    ballDropEffect?.GenerateEffect(type, CanonShootPoint);
+                }
             }
 
-            yield return new WaitForSeconds(PopAllInterval);
+            yield return new WaitForSeconds(flight?.launchInterval ?? PopAllInterval);
+        }
+
+        if (flight is not null)
+        {
+            yield return new WaitWhile(() => flight.Flying);
         }
 
         nextBallCircleView?.SetActive(false);

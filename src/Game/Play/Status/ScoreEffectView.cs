@@ -12,6 +12,9 @@ public class ScoreEffectView : Component
 
     private Pooler? _pooler;
 
+    /// <summary>While set, no floating score shows: a running total tells the points instead.</summary>
+    public bool HoldBack { get; set; }
+
     public int ShowingCount
     {
         get
@@ -36,6 +39,11 @@ public class ScoreEffectView : Component
 
     public void GenerateEffect(Vector3 worldPosition, int score)
     {
+        if (HoldBack)
+        {
+            return;
+        }
+
         if (ShowingCount > maxShowCount)
         {
             return;

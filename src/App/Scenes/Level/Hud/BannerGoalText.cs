@@ -1,20 +1,21 @@
 using System.Globalization;
+using App.Texts;
 using Engine;
 using GameComponents.GameView.Status;
+using Packs.Localization;
 
 namespace App.Scenes.Level.Hud;
 
 /// <summary>Words the banner's goal from the number of targets the level needs.</summary>
 public sealed class BannerGoalText : Component
 {
-    public const string ClearAll = "Pop all the bubbles!";
-
     public UiText? text;
+    public TextTable? texts;
     public GameStatusHelper? status;
 
     public void ShowTargetCount(string count)
     {
-        if (text is null)
+        if (text is null || texts is null)
         {
             return;
         }
@@ -25,13 +26,12 @@ public sealed class BannerGoalText : Component
             targets = 0;
         }
 
+        var stars = status?.IsStarLevel == true;
         text.Text = targets switch
         {
-            <= 0 => ClearAll,
-            1 when status?.IsStarLevel == true => "Free 1 star!",
-            1 => "Rescue 1 friend!",
-            _ when status?.IsStarLevel == true => $"Free {count} stars!",
-            _ => $"Rescue {count} friends!",
+            <= 0 => texts.Get(TextKeys.BannerGoalClear),
+            1 => texts.Get(stars ? TextKeys.BannerGoalOneStar : TextKeys.BannerGoalOneFriend),
+            _ => texts.Format(stars ? TextKeys.BannerGoalStars : TextKeys.BannerGoalFriends, targets),
         };
     }
 }

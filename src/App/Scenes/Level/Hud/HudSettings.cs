@@ -37,6 +37,10 @@ public static class HudSettings
     public const float BannerPopTime = 0.35f;
     public const float BannerPopFrom = 0.55f;
 
+    public const float BonusTotalY = -330f;
+    public const float BonusTotalFontSize = 104f;
+    public const float BonusTotalHoldTime = 1.2f;
+
     /// <summary>At most this many floating scores (plus one) show at once, so a big burst stays readable.</summary>
     public const int MaxFloatingScores = 12;
     public const float FloatingScoreFontSize = 0.42f;
@@ -44,15 +48,11 @@ public static class HudSettings
     public const int FloatingScoreSortingOrder = 50;
     public const int TargetFlightSortingOrder = 60;
 
-    public const float OutlineWidth = 0.08f;
-
     public static Vector2 BannerGoalOffset => new(0f, -70f);
 
     public static Color LabelColor => new(0.72f, 0.84f, 1f);
 
     public static Color ValueColor => Color.White;
-
-    public static Color TextOutline => new(0.05f, 0.08f, 0.22f, 0.9f);
 
     public static Color BannerTitleColor => new(1f, 0.86f, 0.3f);
 

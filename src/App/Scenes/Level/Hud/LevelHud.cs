@@ -1,15 +1,17 @@
-using System.Globalization;
 using System.Numerics;
 using App.Art;
 using App.Catalog;
+using App.Texts;
 using Engine;
 using GameComponents.GameView.BallStore;
 using GameComponents.GameView.CameraViews;
+using GameComponents.GameView.Canon;
 using GameComponents.GameView.Effects;
 using GameComponents.GameView.Status;
+using Packs.Localization;
 using Packs.SavedFloatObjectView;
 using Packs.SavedIntObjectView;
-using static App.Scenes.Level.Hud.HudElements;
+using Packs.UiKitPack;
 using StarView = GameComponents.GameView.StarView.StarView;
 
 namespace App.Scenes.Level.Hud;
@@ -23,19 +25,18 @@ public sealed class LevelHud
 {
     private static readonly float[] NoStars = [];
 
-    private LevelHud(GameStatusHelper status, ProgressView progress, IntroLevel intro, TargetFlightView targetFlight, HudTopBar topBar)
+    private LevelHud(GameStatusHelper status, ProgressView progress, IntroLevel intro, TargetFlightView targetFlight, HudTopBar topBar, BonusTotalView bonus)
     {
+        Bonus = bonus;
         Status = status;
         Progress = progress;
         Intro = intro;
         TargetFlight = targetFlight;
         ScoreText = topBar.Score;
+        LevelText = topBar.Level;
         GoalText = topBar.Goal;
         GoalIcon = topBar.GoalIcon;
     }
-
-    /// <summary>What the goal counter says on a level won by clearing its colours, where nobody needs rescuing.</summary>
-    public const string GoalWithoutTargets = "Pop!";
 
     public GameStatusHelper Status { get; }
 
@@ -45,7 +46,13 @@ public sealed class LevelHud
 
     public TargetFlightView TargetFlight { get; }
 
+    /// <summary>The running total of the end-of-level bonus.</summary>
+    public BonusTotalView Bonus { get; }
+
     public UiText ScoreText { get; }
+
+    /// <summary>The number of the level being played.</summary>
+    public UiText LevelText { get; }
 
     /// <summary>"rescued / required".</summary>
     public UiText GoalText { get; }
@@ -55,9 +62,18 @@ public sealed class LevelHud
     /// <summary>Resets the status, the flights and the bar's stars for a new level; bound to the level controller's level-generated event.</summary>
     public void OnLevelGenerated(BallLevel? level)
     {
+        Bonus.Hide();
         Status.TriggerWhenLevelGenerated(level);
         TargetFlight.TriggerWhenLevelGenerated(level);
         Progress.SetStarsPercent(level?.StarsPercent ?? NoStars);
+    }
+
+    /// <summary>Counts the launcher's end-of-level pop on the bonus total.</summary>
+    public void FollowLauncher(CanonView launcher)
+    {
+        ArgumentNullException.ThrowIfNull(launcher);
+        launcher.onBeforePopAllBall.AddListener(Bonus.Begin);
+        launcher.onDonePopAllBall.AddListener(Bonus.End);
     }
 
     public static LevelHud Build(SceneBuildContext scene, GameCatalog catalog, GameVariables variables, BallStoreView board, BallDestroyEffect destroyEffect, Camera camera)
@@ -67,16 +83,13 @@ public sealed class LevelHud
         ArgumentNullException.ThrowIfNull(board);
         ArgumentNullException.ThrowIfNull(destroyEffect);
         ArgumentNullException.ThrowIfNull(camera);
-        var art = catalog.HudArt;
         var targetPicture = catalog.Art.GetBall(catalog.Balls.Target);
 
         var hud = scene.CreateObject("HUD");
         hud.SetActive(false);
-        var canvas = hud.AddComponent<Canvas>();
-        canvas.SortOrder = HudSettings.CanvasSortOrder;
-        hud.AddComponent<CanvasFitInside>().canvas = canvas;
-        var topBar = BuildTopBar(hud, art, variables, catalog.BallLevelConfig, targetPicture);
-        var banner = BuildBanner(hud, art, variables);
+        catalog.Kit.Canvas(hud, HudSettings.CanvasSortOrder);
+        var topBar = BuildTopBar(hud, catalog, variables, targetPicture);
+        var banner = BuildBanner(hud, catalog, variables);
 
         var statusObject = scene.CreateObject("Level Status");
         statusObject.SetActive(false);
@@ -90,7 +103,7 @@ public sealed class LevelHud
         status.currentPercent = variables.CurrentPercent;
         status.progressView = topBar.Progress;
         status.scoreBonusProcess = statusObject.AddComponent<ScoreBonusProcess>();
-        status.scoreEffectView = BuildFloatingScores(statusObject);
+        status.scoreEffectView = BuildFloatingScores(statusObject, catalog.Texts);
         status.ballDestroyEffect = destroyEffect;
         destroyEffect.onBallDestroyed.AddListener(status.TriggerWhenBallDestroy);
         banner.Goal.status = status;
@@ -103,103 +116,108 @@ public sealed class LevelHud
         percent.updateCallBackFirstFloat.AddListener(topBar.Progress.SetPercent);
         topBar.Progress.onStarCountChanged.AddListener(stars => variables.CurrentStar.Value = stars);
 
+        var bonus = BuildBonusTotal(hud, catalog, variables, status.scoreEffectView);
         statusObject.SetActive(true);
         hud.SetActive(true);
-        return new LevelHud(status, topBar.Progress, banner.Intro, flight, topBar);
+        return new LevelHud(status, topBar.Progress, banner.Intro, flight, topBar, bonus);
     }
 
-    private static HudTopBar BuildTopBar(SceneObject hud, HudArt art, GameVariables variables, BallLevelConfig levelConfig, Sprite? targetPicture)
+    private static HudTopBar BuildTopBar(SceneObject hud, GameCatalog catalog, GameVariables variables, Sprite? targetPicture)
     {
-        var bar = Element(hud, "Top Bar", new Vector2(0f, -HudSettings.TopBarMargin), new Vector2(HudSettings.TopBarWidth, HudSettings.TopBarHeight), new Vector2(0.5f, 1f));
+        var (kit, art, texts) = (catalog.Kit, catalog.HudArt, catalog.Texts);
+        var bar = kit.Panel(hud, "Top Bar", new Vector2(0f, -HudSettings.TopBarMargin), new Vector2(HudSettings.TopBarWidth, HudSettings.TopBarHeight), new Vector2(0.5f, 1f), art.TopBar);
         bar.Pivot = new Vector2(0.5f, 1f);
-        Image(bar, art.TopBar);
         var panel = bar.SceneObject;
 
-        Text(Element(panel, "Score Label", new Vector2(HudSettings.ScoreCentreX, 44f), new Vector2(240f, 50f)), "SCORE", HudSettings.LabelFontSize, HudSettings.LabelColor);
-        var score = Text(Element(panel, "Score", new Vector2(HudSettings.ScoreCentreX, -18f), new Vector2(260f, 80f)), "0", HudSettings.ScoreFontSize, HudSettings.ValueColor);
+        kit.Label(kit.Rect(panel, "Score Label", new Vector2(HudSettings.ScoreCentreX, 44f), new Vector2(240f, 50f)), texts.Get(TextKeys.HudScore), HudSettings.LabelFontSize, HudSettings.LabelColor);
+        var score = kit.Label(kit.Rect(panel, "Score", new Vector2(HudSettings.ScoreCentreX, -18f), new Vector2(260f, 80f)), "0", HudSettings.ScoreFontSize, HudSettings.ValueColor);
         var scoreView = score.SceneObject.AddComponent<SavedIntObjectView>();
         scoreView.targets.Add(variables.CurrentScore);
         scoreView.updateFirstStringCallBack.AddListener(text => score.Text = text);
 
-        var level = Text(Element(panel, "Level", new Vector2(HudSettings.BarCentreX, 44f), new Vector2(360f, 50f)), string.Empty, HudSettings.LabelFontSize, HudSettings.LabelColor);
+        var level = kit.Label(kit.Rect(panel, "Level", new Vector2(HudSettings.BarCentreX, 44f), new Vector2(360f, 50f)), string.Empty, HudSettings.LabelFontSize, HudSettings.LabelColor);
         var levelView = level.SceneObject.AddComponent<SavedIntObjectView>();
         levelView.delta = 1;
         levelView.targets.Add(variables.CurrentLevelIndex);
-        levelView.updateFirstStringCallBack.AddListener(number => level.Text = "LEVEL " + number);
+        levelView.updateFirstStringCallBack.AddListener(number => level.Text = texts.Format(TextKeys.HudLevel, number));
 
-        var progress = BuildProgressBar(panel, art);
-        var (goalIcon, goal) = BuildGoal(panel, art, variables, levelConfig, targetPicture);
-        return new HudTopBar(score, progress, goalIcon, goal);
+        var progress = BuildProgressBar(panel, kit, art);
+        var (goalIcon, goal) = BuildGoal(panel, catalog, variables, targetPicture);
+        return new HudTopBar(score, level, progress, goalIcon, goal);
     }
 
-    private static ProgressView BuildProgressBar(SceneObject panel, HudArt art)
+    private static ProgressView BuildProgressBar(SceneObject panel, UiKit kit, HudArt art)
     {
         var barSize = new Vector2(HudSettings.BarWidth, HudSettings.BarHeight);
-        var bar = Element(panel, "Score Bar", new Vector2(HudSettings.BarCentreX, HudSettings.BarCentreY), barSize).SceneObject;
-        Image(Element(bar, "Trough", Vector2.Zero, barSize + new Vector2(2f * HudSettings.TroughPadding)), art.Trough);
-        var fill = Image(Element(bar, "Fill", Vector2.Zero, barSize), art.BarFill);
+        var bar = kit.Rect(panel, "Score Bar", new Vector2(HudSettings.BarCentreX, HudSettings.BarCentreY), barSize).SceneObject;
+        kit.Image(kit.Rect(bar, "Trough", Vector2.Zero, barSize + new Vector2(2f * HudSettings.TroughPadding)), art.Trough);
+        var fill = kit.Image(kit.Rect(bar, "Fill", Vector2.Zero, barSize), art.BarFill);
         fill.Fill = FillMethod.Horizontal;
         fill.FillAmount = 0f;
 
         var progress = bar.AddComponent<ProgressView>();
         progress.fillImage = fill;
-        var stars = Cover(bar, "Stars").SceneObject;
-        progress.starsTransform = [.. Enumerable.Range(0, 3).Select(i => BuildStar(stars, art, i))];
+        var stars = kit.Cover(bar, "Stars").SceneObject;
+        progress.starsTransform = [.. Enumerable.Range(0, 3).Select(i => BuildStar(stars, kit, art, i))];
         return progress;
     }
 
     /// <summary>A star anchored at the bar's left edge; the level's thresholds move it along the bar.</summary>
-    private static StarView BuildStar(SceneObject stars, HudArt art, int index)
+    private static StarView BuildStar(SceneObject stars, UiKit kit, HudArt art, int index)
     {
-        var rect = Element(stars, "Star " + (index + 1), new Vector2(HudSettings.BarWidth * (index + 1) / 4f, 0f), new Vector2(HudSettings.StarSize), new Vector2(0f, 0.5f));
+        var rect = kit.Rect(stars, "Star " + (index + 1), new Vector2(HudSettings.BarWidth * (index + 1) / 4f, 0f), new Vector2(HudSettings.StarSize), new Vector2(0f, 0.5f));
         var star = rect.SceneObject.AddComponent<StarView>();
-        var off = Cover(rect.SceneObject, "Off");
-        Image(off, art.StarOff);
-        var on = Cover(rect.SceneObject, "On");
-        Image(on, art.StarOn);
+        var off = kit.Cover(rect.SceneObject, "Off");
+        kit.Image(off, art.StarOff);
+        var on = kit.Cover(rect.SceneObject, "On");
+        kit.Image(on, art.StarOn);
         star.offView = off.SceneObject;
         star.onView = on.SceneObject;
         star.SetStatus(false);
         return star;
     }
 
-    private static (UiImage Icon, UiText Counter) BuildGoal(SceneObject panel, HudArt art, GameVariables variables, BallLevelConfig levelConfig, Sprite? targetPicture)
+    private static (UiImage Icon, UiText Counter) BuildGoal(SceneObject panel, GameCatalog catalog, GameVariables variables, Sprite? targetPicture)
     {
-        var medallion = Element(panel, "Goal", new Vector2(HudSettings.GoalCentreX - 74f, -4f), new Vector2(HudSettings.GoalIconSize));
-        Image(medallion, art.Medallion);
-        var iconRect = Element(medallion.SceneObject, "Goal Icon", Vector2.Zero, new Vector2(HudSettings.GoalIconSize - HudSettings.GoalPictureInset));
-        var icon = Image(iconRect, targetPicture);
+        var (kit, art, texts) = (catalog.Kit, catalog.HudArt, catalog.Texts);
+        var medallion = kit.Rect(panel, "Goal", new Vector2(HudSettings.GoalCentreX - 74f, -4f), new Vector2(HudSettings.GoalIconSize));
+        kit.Image(medallion, art.Medallion);
+        var iconRect = kit.Rect(medallion.SceneObject, "Goal Icon", Vector2.Zero, new Vector2(HudSettings.GoalIconSize - HudSettings.GoalPictureInset));
+        var icon = kit.Image(iconRect, targetPicture);
         icon.PreserveAspect = true;
         var iconView = iconRect.SceneObject.AddComponent<LevelIconView>();
-        iconView.levelConfig = levelConfig;
+        iconView.levelConfig = catalog.BallLevelConfig;
         iconView.image = icon;
         iconView.fallback = targetPicture;
+        iconView.targetRecuse = variables.TargetRecuse;
+        iconView.clearBoard = art.ClearBoard;
 
-        var counter = Text(Element(panel, "Rescued", new Vector2(HudSettings.GoalCentreX + 66f, -4f), new Vector2(180f, 80f)), "0 / 0", HudSettings.GoalFontSize, HudSettings.ValueColor);
+        var counter = kit.Label(kit.Rect(panel, "Rescued", new Vector2(HudSettings.GoalCentreX + 66f, -4f), new Vector2(180f, 80f)), texts.Get(TextKeys.HudGoalClear), HudSettings.GoalFontSize, HudSettings.ValueColor);
         var counterView = counter.SceneObject.AddComponent<SavedIntObjectView>();
         counterView.targets.Add(variables.CurrentRecuse);
         counterView.targets.Add(variables.TargetRecuse);
         counterView.updateIntCallBack.AddListener(values => counter.Text = values[1] > 0
-            ? string.Create(CultureInfo.CurrentCulture, $"{values[0]} / {values[1]}")
-            : GoalWithoutTargets);
+            ? texts.Format(TextKeys.HudGoalCount, values[0], values[1])
+            : texts.Get(TextKeys.HudGoalClear));
         return (icon, counter);
     }
 
-    private static HudBanner BuildBanner(SceneObject hud, HudArt art, GameVariables variables)
+    private static HudBanner BuildBanner(SceneObject hud, GameCatalog catalog, GameVariables variables)
     {
-        var rect = Element(hud, "Level Banner", new Vector2(0f, HudSettings.BannerY), new Vector2(HudSettings.BannerWidth, HudSettings.BannerHeight));
-        Image(rect, art.Banner);
+        var (kit, art, texts) = (catalog.Kit, catalog.HudArt, catalog.Texts);
+        var rect = kit.Panel(hud, "Level Banner", new Vector2(0f, HudSettings.BannerY), new Vector2(HudSettings.BannerWidth, HudSettings.BannerHeight), picture: art.Banner);
         var banner = rect.SceneObject;
 
-        var title = Text(Element(banner, "Title", new Vector2(0f, 46f), new Vector2(HudSettings.BannerWidth, 120f)), string.Empty, HudSettings.BannerTitleFontSize, HudSettings.BannerTitleColor);
+        var title = kit.Label(kit.Rect(banner, "Title", new Vector2(0f, 46f), new Vector2(HudSettings.BannerWidth, 120f)), string.Empty, HudSettings.BannerTitleFontSize, HudSettings.BannerTitleColor);
         var titleView = title.SceneObject.AddComponent<SavedIntObjectView>();
         titleView.delta = 1;
         titleView.targets.Add(variables.CurrentLevelIndex);
-        titleView.updateFirstStringCallBack.AddListener(number => title.Text = "Level " + number);
+        titleView.updateFirstStringCallBack.AddListener(number => title.Text = texts.Format(TextKeys.BannerTitle, number));
 
-        var goalText = Text(Element(banner, "Goal Text", HudSettings.BannerGoalOffset, new Vector2(HudSettings.BannerWidth, 90f)), string.Empty, HudSettings.BannerGoalFontSize, HudSettings.ValueColor);
+        var goalText = kit.Label(kit.Rect(banner, "Goal Text", HudSettings.BannerGoalOffset, new Vector2(HudSettings.BannerWidth, 90f)), string.Empty, HudSettings.BannerGoalFontSize, HudSettings.ValueColor);
         var goal = goalText.SceneObject.AddComponent<BannerGoalText>();
         goal.text = goalText;
+        goal.texts = texts;
 
         var intro = banner.AddComponent<IntroLevel>();
         intro.actionSetText.AddListener(goal.ShowTargetCount);
@@ -211,7 +229,22 @@ public sealed class LevelHud
         return new HudBanner(intro, goal);
     }
 
-    private static ScoreEffectView BuildFloatingScores(SceneObject statusObject)
+    private static BonusTotalView BuildBonusTotal(SceneObject hud, GameCatalog catalog, GameVariables variables, ScoreEffectView floatingScores)
+    {
+        var kit = catalog.Kit;
+        var rect = kit.Rect(hud, "Bonus Total", new Vector2(0f, HudSettings.BonusTotalY), new Vector2(HudSettings.BannerWidth, HudSettings.BonusTotalFontSize * 1.4f));
+        var label = kit.Label(rect, string.Empty, HudSettings.BonusTotalFontSize, HudSettings.BannerTitleColor);
+        rect.SceneObject.SetActive(false);
+        var bonus = hud.AddComponent<BonusTotalView>();
+        bonus.text = label;
+        bonus.texts = catalog.Texts;
+        bonus.currentScore = variables.CurrentScore;
+        bonus.scoreEffectView = floatingScores;
+        bonus.holdTime = HudSettings.BonusTotalHoldTime;
+        return bonus;
+    }
+
+    private static ScoreEffectView BuildFloatingScores(SceneObject statusObject, TextTable texts)
     {
         var view = statusObject.CreateChild("Floating Scores").AddComponent<ScoreEffectView>();
         view.maxShowCount = HudSettings.MaxFloatingScores;
@@ -227,7 +260,7 @@ public sealed class LevelHud
             var outline = HudSettings.FloatingScoreOutlineColor;
             text.Color = colour;
             text.OutlineColor = outline;
-            effect.actionSetText.AddListener(score => text.Text = "+" + score);
+            effect.actionSetText.AddListener(score => text.Text = texts.Format(TextKeys.HudFloatingScore, score));
             effect.actionSetAlpha.AddListener(alpha =>
             {
                 text.Color = colour.WithAlpha(colour.A * alpha);

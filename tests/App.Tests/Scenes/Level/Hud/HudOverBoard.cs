@@ -18,15 +18,7 @@ internal sealed class HudOverBoard : IDisposable
     {
         Host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = backend ?? new NullBackend(540, 960) });
         Scene = AppRoot.Create(Host).OpenLevelScene();
-        var ready = false;
-        Catalog.LevelStore.GetLevel(levelIndex, record =>
-        {
-            Board.Setup(record);
-            ready = true;
-        });
-        Assert.True(Host.RunUntil(() => ready, 10), "the level record never arrived");
-        Hud.OnLevelGenerated(Level);
-        Host.RunFrame(1f / 60f);
+        LoadLevel(levelIndex);
     }
 
     public GameHost Host { get; }
@@ -46,6 +38,20 @@ internal sealed class HudOverBoard : IDisposable
     public LevelHud Hud => Scene.Hud;
 
     public BallLevel Level => Board.BallLevel!;
+
+    /// <summary>Lays out a level's board and tells the HUD about it, as a level start does.</summary>
+    public void LoadLevel(int levelIndex)
+    {
+        var ready = false;
+        Catalog.LevelStore.GetLevel(levelIndex, record =>
+        {
+            Board.Setup(record);
+            ready = true;
+        });
+        Assert.True(Host.RunUntil(() => ready, 10), "the level record never arrived");
+        Hud.OnLevelGenerated(Level);
+        Host.RunFrame(1f / 60f);
+    }
 
     /// <summary>Bursts board balls one by one, as the destroy effect announces them, without taking them off the board.</summary>
     public void Burst(int count)

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using App.Scenes.Level.Hud;
 using App.Tests.Support;
+using App.Texts;
 using Engine;
 using SkiaSharp;
 
@@ -67,15 +68,37 @@ public sealed class LevelHudTests
     public sealed class Goal
     {
         [Fact]
-        public void The_goal_shows_rescued_over_required_and_the_level_icon()
+        public void A_level_with_friends_to_rescue_shows_rescued_over_required_and_its_creature()
         {
-            using var game = new HudOverBoard();
+            using var game = new HudOverBoard(levelIndex: 2);
 
-            var expected = game.Level.TargetRecuse > 0
-                ? string.Create(CultureInfo.CurrentCulture, $"0 / {game.Level.TargetRecuse}")
-                : LevelHud.GoalWithoutTargets;
-            Assert.Equal(expected, game.Hud.GoalText.Text);
+            Assert.True(game.Level.TargetRecuse > 0, "level 3 has friends to rescue");
+            Assert.Equal(game.Catalog.Texts.Format(TextKeys.HudGoalCount, 0, game.Level.TargetRecuse), game.Hud.GoalText.Text);
             Assert.Same(game.Level.TargetIcon ?? game.Catalog.Art.GetBall(game.Catalog.Balls.Target), game.Hud.GoalIcon.Sprite);
+        }
+
+        [Fact]
+        public void A_level_with_nobody_to_rescue_shows_the_clear_the_board_icon_and_no_creature()
+        {
+            using var game = new HudOverBoard(levelIndex: 0);
+
+            Assert.Equal(0, game.Level.TargetRecuse);
+            Assert.Equal(game.Catalog.Texts.Get(TextKeys.HudGoalClear), game.Hud.GoalText.Text);
+            Assert.Same(game.Catalog.HudArt.ClearBoard, game.Hud.GoalIcon.Sprite);
+        }
+
+        [Fact]
+        public void The_goal_icon_follows_the_level_from_one_with_friends_to_one_without_and_back()
+        {
+            using var game = new HudOverBoard(levelIndex: 2);
+            var creature = game.Hud.GoalIcon.Sprite;
+
+            game.LoadLevel(0);
+            Assert.Same(game.Catalog.HudArt.ClearBoard, game.Hud.GoalIcon.Sprite);
+
+            game.LoadLevel(2);
+            Assert.Same(creature, game.Hud.GoalIcon.Sprite);
+            Assert.NotSame(game.Catalog.HudArt.ClearBoard, creature);
         }
 
         [Fact]
@@ -124,7 +147,7 @@ public sealed class LevelHudTests
             game.Hud.Intro.Show(game.Level);
             var goalText = game.Hud.Intro.SceneObject.GetComponentInChildren<BannerGoalText>(includeInactive: true)!.text!.Text;
             var targets = game.Level.TargetRecuse;
-            Assert.Contains(targets > 0 ? targets.ToString(CultureInfo.InvariantCulture) : BannerGoalText.ClearAll, goalText, StringComparison.Ordinal);
+            Assert.Contains(targets > 0 ? targets.ToString(CultureInfo.InvariantCulture) : game.Catalog.Texts.Get(TextKeys.BannerGoalClear), goalText, StringComparison.Ordinal);
             Assert.True(game.Hud.Intro.Showing);
 
             Assert.True(game.Host.RunUntil(() => !game.Hud.Intro.Showing, 180), "the banner never hid itself");

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace App.Scenes.Level.Hud;
+namespace Packs.UiKitPack;
 
 /// <summary>
 /// Keeps the whole reference canvas on screen whatever the window's shape: a narrow window scales by

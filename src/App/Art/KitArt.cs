@@ -1,0 +1,57 @@
+using Engine;
+using Packs.UiKitPack;
+using SkiaSharp;
+
+namespace App.Art;
+
+/// <summary>The interface kit's pictures in the game's colours: a deep blue panel and warm orange buttons.</summary>
+public static class KitArt
+{
+    public const float PanelWidth = 860f;
+    public const float PanelHeight = 640f;
+    public const float ButtonWidth = 360f;
+    public const float ButtonHeight = 130f;
+    public const float FocusMargin = 14f;
+
+    private const float PanelRadius = 52f;
+    private const float ButtonRadius = 40f;
+    private static readonly SKColor PanelTop = new(40, 86, 150);
+    private static readonly SKColor PanelBottom = new(20, 44, 88);
+    private static readonly SKColor PanelRim = new(255, 255, 255, 120);
+    private static readonly SKColor ButtonRim = new(255, 240, 200, 200);
+
+    public static UiKitLook Paint()
+    {
+        return new UiKitLook
+        {
+            Panel = Picture("KitPanel", PanelWidth, PanelHeight, (c, w, h) => HudPictures.Plate(c, w, h, PanelRadius, PanelTop, PanelBottom, PanelRim)),
+            Button = new ButtonLooks(
+                Button("KitButton", new SKColor(255, 196, 72), new SKColor(222, 124, 34)),
+                Button("KitButtonHover", new SKColor(255, 222, 120), new SKColor(240, 150, 52)),
+                Button("KitButtonPressed", new SKColor(214, 140, 40), new SKColor(176, 88, 20)),
+                Button("KitButtonDisabled", new SKColor(150, 156, 170), new SKColor(98, 104, 120))),
+            FocusRing = Picture("KitFocusRing", ButtonWidth + (2f * FocusMargin), ButtonHeight + (2f * FocusMargin), FocusRing),
+            FocusRingMargin = FocusMargin,
+        };
+    }
+
+    private static Sprite Button(string name, SKColor top, SKColor bottom) =>
+        Picture(name, ButtonWidth, ButtonHeight, (c, w, h) => HudPictures.Plate(c, w, h, ButtonRadius, top, bottom, ButtonRim));
+
+    private static void FocusRing(SKCanvas canvas, float width, float height)
+    {
+        var area = new SKRect(5f, 5f, width - 5f, height - 5f);
+        var radius = ButtonRadius + FocusMargin - 4f;
+        using var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8f, Color = new SKColor(255, 250, 220, 150), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f) };
+        canvas.DrawRoundRect(area, radius, radius, glow);
+        using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5f, Color = SKColors.White };
+        canvas.DrawRoundRect(area, radius, radius, line);
+    }
+
+    private static Sprite Picture(string name, float width, float height, Action<SKCanvas, float, float> paint)
+    {
+        var w = (int)MathF.Ceiling(width);
+        var h = (int)MathF.Ceiling(height);
+        return SpritePainter.Paint(name, w, h, c => paint(c, w, h));
+    }
+}

@@ -1,0 +1,32 @@
+namespace App.Texts;
+
+/// <summary>The keys of every text the player sees; each has an entry in every language's file.</summary>
+public static class TextKeys
+{
+    public const string HudScore = "hud.score";
+    public const string HudLevel = "hud.level";
+    public const string HudGoalCount = "hud.goal.count";
+    public const string HudGoalClear = "hud.goal.clear";
+    public const string HudFloatingScore = "hud.floating_score";
+    public const string HudBonusTotal = "hud.bonus_total";
+
+    public const string BannerTitle = "banner.title";
+    public const string BannerGoalClear = "banner.goal.clear";
+    public const string BannerGoalOneStar = "banner.goal.one_star";
+    public const string BannerGoalStars = "banner.goal.stars";
+    public const string BannerGoalOneFriend = "banner.goal.one_friend";
+    public const string BannerGoalFriends = "banner.goal.friends";
+
+    public const string ComboGreat = "combo.great";
+    public const string ComboAwesome = "combo.awesome";
+    public const string ComboAmazing = "combo.amazing";
+
+    public const string OutcomeWonTitle = "outcome.won.title";
+    public const string OutcomeWonDetail = "outcome.won.detail";
+    public const string OutcomeLostTitle = "outcome.lost.title";
+    public const string OutcomeLostDetail = "outcome.lost.detail";
+    public const string OutcomeAllDoneTitle = "outcome.all_done.title";
+    public const string OutcomeAllDoneDetail = "outcome.all_done.detail";
+    public const string OutcomeReplay = "outcome.replay";
+    public const string OutcomeNext = "outcome.next";
+}

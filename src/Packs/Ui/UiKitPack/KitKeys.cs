@@ -1,0 +1,32 @@
+using Engine;
+
+namespace Packs.UiKitPack;
+
+/// <summary>Everything the kit reads of the input, in this one place: Tab and the arrows move the focus, Enter and Space press.</summary>
+public static class KitKeys
+{
+    /// <summary>+1 to move the focus forward, -1 back, 0 to leave it.</summary>
+    public static int FocusStep(InputState input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        if (input.WasKeyPressed(Key.Tab) || input.WasKeyPressed(Key.Right) || input.WasKeyPressed(Key.Down))
+        {
+            return 1;
+        }
+
+        return input.WasKeyPressed(Key.Left) || input.WasKeyPressed(Key.Up) ? -1 : 0;
+    }
+
+    public static bool Submit(InputState input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        return input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space);
+    }
+
+    /// <summary>Where the pointer is, for the hover look.</summary>
+    public static System.Numerics.Vector2 PointerPosition(InputState input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        return input.PointerPosition;
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Engine;
+
+namespace Packs.UiKitPack;
+
+/// <summary>
+/// Builds interface elements in one look: canvases that keep their reference area on screen at any
+/// window shape, panels, labels, buttons, a dim backdrop and windows that open and close.
+/// Sizes and positions are in canvas units.
+/// </summary>
+public sealed class UiKit(UiKitLook look)
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public UiKitLook Look { get; } = look ?? throw new ArgumentNullException(nameof(look));
+
+    /// <summary>A canvas drawn at <paramref name="sortOrder"/> that scales with the window and never runs off an edge.</summary>
+    public Canvas Canvas(SceneObject holder, int sortOrder)
+    {
+        ArgumentNullException.ThrowIfNull(holder);
+        var canvas = holder.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        holder.AddComponent<CanvasFitInside>().canvas = canvas;
+        return canvas;
+    }
+
+    /// <summary>A plain rectangle placed by its centre relative to an anchor of its parent (the parent's centre unless given).</summary>
+    public UiRect Rect(SceneObject parent, string name, Vector2 position, Vector2 size, Vector2? anchor = null)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var rect = parent.CreateChild(name).AddComponent<UiRect>();
+        var at = anchor ?? Centre;
+        rect.AnchorMin = at;
+        rect.AnchorMax = at;
+        rect.Pivot = Centre;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return rect;
+    }
+
+    /// <summary>A child that covers its parent exactly, so a scale on it works about the parent's centre.</summary>
+    public UiRect Cover(SceneObject parent, string name)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var rect = parent.CreateChild(name).AddComponent<UiRect>();
+        rect.Stretch();
+        return rect;
+    }
+
+    /// <summary>A picture over the whole rectangle that lets the pointer through.</summary>
+    public UiImage Image(UiRect rect, Sprite? sprite)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        var image = rect.SceneObject.AddComponent<UiImage>();
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A panel in the kit's picture, or in <paramref name="picture"/> when the place needs its own.</summary>
+    public UiRect Panel(SceneObject parent, string name, Vector2 position, Vector2 size, Vector2? anchor = null, Sprite? picture = null)
+    {
+        var rect = Rect(parent, name, position, size, anchor);
+        Image(rect, picture ?? Look.Panel);
+        return rect;
+    }
+
+    /// <summary>A centred, outlined line of text on its own rectangle.</summary>
+    public UiText Label(UiRect rect, string text, float fontSize, Color? colour = null)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        var label = rect.SceneObject.AddComponent<UiText>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = colour ?? Look.LabelColor;
+        label.Alignment = TextAlignment.Center;
+        label.OutlineColor = Look.LabelOutline;
+        label.OutlineWidth = Look.OutlineWidth;
+        return label;
+    }
+
+    /// <summary>A button with its text; hover, pressed, disabled and focused looks come with it.</summary>
+    public KitButton Button(SceneObject parent, string name, Vector2 position, Vector2 size, string text, float fontSize)
+    {
+        var rect = Rect(parent, name, position, size);
+        var holder = rect.SceneObject;
+        var ringRect = Rect(holder, "Focus", Vector2.Zero, size + new Vector2(2f * Look.FocusRingMargin));
+        var ring = Image(ringRect, Look.FocusRing);
+        var image = holder.AddComponent<UiImage>();
+        var engineButton = holder.AddComponent<UiButton>();
+        engineButton.DisabledTint = Color.White;
+        var label = Label(Cover(holder, "Label"), text, fontSize);
+        var button = holder.AddComponent<KitButton>();
+        button.button = engineButton;
+        button.image = image;
+        button.focusRing = ring;
+        button.label = label;
+        button.looks = Look.Button;
+        button.labelColor = Look.LabelColor;
+        button.disabledLabelColor = Look.DisabledLabelColor;
+        button.SetFocused(false);
+        return button;
+    }
+
+    /// <summary>
+    /// A window over everything under <paramref name="holder"/>'s canvas: a dim backdrop that catches
+    /// the pointer, and a content area that the window grows and fades in. Built hidden.
+    /// </summary>
+    public KitWindow Window(SceneObject holder, string name)
+    {
+        ArgumentNullException.ThrowIfNull(holder);
+        var rect = holder.CreateChild(name).AddComponent<UiRect>();
+        rect.Stretch();
+        var windowObject = rect.SceneObject;
+        windowObject.SetActive(false);
+        var backdrop = Cover(windowObject, "Backdrop");
+        backdrop.SceneObject.AddComponent<UiImage>().Color = Look.Backdrop;
+        var content = Cover(windowObject, "Content");
+        var window = windowObject.AddComponent<KitWindow>();
+        window.group = windowObject.AddComponent<UiGroup>();
+        window.content = content.Transform;
+        window.focus = windowObject.AddComponent<KitFocus>();
+        window.openTime = Look.OpenTime;
+        window.fromScale = Look.OpenFromScale;
+        return window;
+    }
+}
