@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using GameComponents.GameView.Canon;
+using Packs.UiKitPack;
 
 namespace App.Scenes.Level;
 
@@ -19,7 +20,8 @@ public sealed class LauncherSwapInput : Component
         }
 
         var input = Host.Input;
-        if (input.WasKeyPressed(Key.Space))
+        // An open window takes Space for its focused button.
+        if (input.WasKeyPressed(Key.Space) && KitFocusOrder.Of(Host).Top is null)
         {
             canonView.Swap();
         }

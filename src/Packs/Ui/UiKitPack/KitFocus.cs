@@ -15,6 +15,11 @@ public sealed class KitFocus : Component
     /// <summary>Gives the focus to <paramref name="button"/>, or to the first button that can be pressed when it cannot.</summary>
     public void Focus(KitButton? button)
     {
+        if (IsActiveAndEnabled)
+        {
+            KitFocusOrder.Of(Host).Raise(this);
+        }
+
         var target = button is { Interactable: true } ? button : buttons.Find(b => b.Interactable);
         foreach (var each in buttons)
         {
@@ -37,8 +42,17 @@ public sealed class KitFocus : Component
         Focus(usable[next]);
     }
 
+    protected override void OnEnable() => KitFocusOrder.Of(Host).Raise(this);
+
+    protected override void OnDisable() => KitFocusOrder.Of(Host).Remove(this);
+
     protected override void Update()
     {
+        if (KitFocusOrder.Of(Host).Top != this)
+        {
+            return;
+        }
+
         if (Focused is { Interactable: false })
         {
             Focus(null);
