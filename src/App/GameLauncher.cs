@@ -23,8 +23,10 @@ public static class GameLauncher
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(environment);
-        var dataPath = options.DataDirectory ?? DataFolder.DefaultPath(DataFolderName, environment(AppCommandLine.DataDirectoryVariable));
-        using var host = new GameHost(HostOptionsFor(options, DataFolder.Open(dataPath)));
+        var dataFolder = options.DataDirectory is { } directory
+            ? DataFolder.Open(directory)
+            : DataFolder.OpenDefault(DataFolderName, environment(AppCommandLine.DataDirectoryVariable), environment);
+        using var host = new GameHost(HostOptionsFor(options, dataFolder));
         switch (host.Backend)
         {
             case RaylibBackend window when !window.TryOpen(host.Log):
@@ -62,7 +64,7 @@ public static class GameLauncher
             HeadlessRunner.Run(host, options.Frames ?? AppOptions.DefaultHeadlessFrames, options.ScreenshotPath);
         }
 
-        DataStorageBridgeHelper.Instance(host).ForceSaveData();
+        DataStorageBridgeHelper.Instance(host).SaveBeforeExit();
         return 0;
     }
 
@@ -81,7 +83,7 @@ public static class GameLauncher
             host.RunFrame(AutoplayRunner.FrameTime);
         }
 
-        DataStorageBridgeHelper.Instance(host).ForceSaveData();
+        DataStorageBridgeHelper.Instance(host).SaveBeforeExit();
     }
 
     private static HostOptions HostOptionsFor(AppOptions options, DataFolder dataFolder) => new()

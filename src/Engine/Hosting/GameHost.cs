@@ -19,9 +19,9 @@ public sealed class GameHost : IDisposable
         _failOnError = options.FailOnError;
         Random = new RandomNumbers(options.RandomSeed);
         DataFolder = options.DataFolder ?? DataFolder.InMemory();
-        if (!DataFolder.IsWritable && !string.IsNullOrEmpty(DataFolder.Path))
+        if (DataFolder.Notice is { } notice)
         {
-            Log.Error($"Data folder {DataFolder.Path} cannot be written ({DataFolder.Problem}); progress will not be saved this run.");
+            Log.Error(notice);
         }
 
         Preferences = new PreferenceStore(DataFolder, Log);
