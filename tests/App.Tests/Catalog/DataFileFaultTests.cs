@@ -1,6 +1,7 @@
 using App.Catalog;
 using App.Tests.Support;
 using Engine;
+using GameComponents;
 using GameComponents.Maps;
 using Packs.DataManager;
 using Packs.DataManager.BaseDataStorage;
@@ -68,13 +69,13 @@ public sealed class DataFileFaultTests
     /// <summary>A data file with levels 1 to 6 reached and one stored value of the given kind.</summary>
     private static byte[] WriteDataFile(string folder, string key, object? value)
     {
-        var levels = Enumerable.Range(0, ReachedLevel + 1).ToDictionary(level => level, level => new LevelResultData { star = level < ReachedLevel ? 2 : 0 });
+        var levels = Enumerable.Range(0, ReachedLevel + 1).ToDictionary(level => level, level => (LevelResultData?)new LevelResultData { star = level < ReachedLevel ? 2 : 0 });
         var dictionary = new DataDict();
         dictionary.SetData("LevelResults", new MapResultData { LevelResults = levels });
         dictionary.SetData(key, value);
         Directory.CreateDirectory(folder);
         using var stream = new MemoryStream();
-        DataFileWriter.Write(stream, dictionary);
+        DataFileWriter.Write(stream, dictionary, SavedRecordTypes.RegisterIn(new DataFileFormat()));
         File.WriteAllBytes(Path.Combine(folder, GameVariables.DataFileName), stream.ToArray());
         return stream.ToArray();
     }

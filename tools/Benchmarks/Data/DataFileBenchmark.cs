@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using Engine;
+using GameComponents;
 using GameComponents.Maps;
 using Packs.DataManager;
 using Packs.DataManager.BaseDataStorage;
+using Packs.DataManager.BaseDataStorage.DataFile;
 
 namespace Benchmarks.Data;
 
@@ -22,11 +24,11 @@ public sealed class DataFileBenchmark : IBenchmark
         try
         {
             using var host = new GameHost(new HostOptions { DataFolder = DataFolder.Open(folder), ConsoleLogLevel = null });
-            var storage = Fill(new BinaryDataStorage("BinaryDataStorage", host.DataFolder, host.Log));
+            var storage = Fill(new BinaryDataStorage("BinaryDataStorage", host.DataFolder, host.Log, GameFormat()));
             storage.SaveData(true);
 
             var save = Measure(() => storage.SaveData(true));
-            var load = Measure(() => _ = new BinaryDataStorage("BinaryDataStorage", host.DataFolder, host.Log).CurrentData);
+            var load = Measure(() => _ = new BinaryDataStorage("BinaryDataStorage", host.DataFolder, host.Log, GameFormat()).CurrentData);
             output.WriteLine($"entries: {Entries} (one MapResultData of {Levels} levels)");
             output.WriteLine($"file size: {new FileInfo(storage.DataPath).Length:N0} bytes");
             output.WriteLine($"save: {save:F2} ms per save (median of {Rounds})");
@@ -38,6 +40,8 @@ public sealed class DataFileBenchmark : IBenchmark
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    private static DataFileFormat GameFormat() => SavedRecordTypes.RegisterIn(new DataFileFormat());
 
     private static BinaryDataStorage Fill(BinaryDataStorage storage)
     {

@@ -10,8 +10,10 @@ namespace Packs.DataManager.BaseDataStorage;
 /// before anything could overwrite it, and a file whose values had to be replaced is copied aside
 /// before the first save that replaces them.
 /// </summary>
-public sealed class BinaryDataStorage(string name, DataFolder folder, Log log) : AbstractDataStorage<DataDict>(name, folder, log)
+public sealed class BinaryDataStorage(string name, DataFolder folder, Log log, DataFileFormat? format = null) : AbstractDataStorage<DataDict>(name, folder, log)
 {
+    private readonly DataFileFormat _format = format ?? new DataFileFormat();
+
     private string? _writeRefusal;
     private bool _reportedRefusal;
     private bool _keepOriginalBeforeWriting;
@@ -56,7 +58,7 @@ public sealed class BinaryDataStorage(string name, DataFolder folder, Log log) :
         {
             using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                DataFileWriter.Write(stream, currentData);
+                DataFileWriter.Write(stream, currentData, _format);
                 stream.Flush(flushToDisk: true);
             }
 
@@ -112,7 +114,7 @@ public sealed class BinaryDataStorage(string name, DataFolder folder, Log log) :
             return null;
         }
 
-        if (DataFileReader.TryRead(bytes, out var data, out var problem))
+        if (DataFileReader.TryRead(bytes, _format, out var data, out var problem))
         {
             return data;
         }

@@ -1,0 +1,31 @@
+using System.Collections;
+using System.Formats.Nrbf;
+
+namespace Packs.DataManager.BaseDataStorage.DataFile;
+
+/// <summary>One key and value of a dictionary, a structure written inside the pair array; read back as a tuple.</summary>
+internal sealed class PairDataKind(DataKind key, DataKind value) : ClassDataKind(
+    typeof(KeyValuePair<,>).MakeGenericType(key.Type, value.Type),
+    $"System.Collections.Generic.KeyValuePair`2[[{key.QualifiedName}],[{value.QualifiedName}]]",
+    null)
+{
+    private readonly (string Name, DataKind Kind)[] _members = [("key", key), ("value", value)];
+
+    public override IReadOnlyList<(string Name, DataKind Kind)> Members => _members;
+
+    public override object? Read(object? raw, DataFileReading reading) =>
+        raw is ClassRecord record ? ReadNested(record, reading) : throw Damage("a dictionary entry is not a pair");
+
+    protected override IEnumerable<object?> ValuesOf(object value)
+    {
+        var entry = (DictionaryEntry)value;
+        yield return entry.Key;
+        yield return entry.Value;
+    }
+
+    protected override object ReadRecord(ClassRecord record, DataFileReading reading)
+    {
+        var pairKey = key.Read(record.GetRawValue("key"), reading) ?? throw Damage("a dictionary entry has no key");
+        return (pairKey, value.Read(record.GetRawValue("value"), reading));
+    }
+}
