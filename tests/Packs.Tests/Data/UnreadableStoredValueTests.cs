@@ -7,7 +7,7 @@ namespace Packs.Tests.Data;
 /// <summary>A file that decodes but holds a value its variable cannot read: the player's other data must survive.</summary>
 public sealed class UnreadableStoredValueTests : IDisposable
 {
-    private const string UnreadableMessage = "The stored value under Setting is a ";
+    private const string UnreadableMessage = "The stored value under Setting (";
 
     private DataFixture _data = new();
 

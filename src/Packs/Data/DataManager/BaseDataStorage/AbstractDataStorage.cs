@@ -114,13 +114,8 @@ public abstract class AbstractDataStorage<T>(string name, DataFolder folder, Log
     {
         CurrentData.SetData(dataKey, defaultValue);
         _dataChanged = true;
-        log.Error(string.Format(
-            CultureInfo.InvariantCulture,
-            "The stored value under {0} is a {1} that cannot be read as {2}; it reads as its default {3} and the next save replaces it.",
-            dataKey,
-            stored?.GetType().Name ?? "null",
-            requested.Name,
-            defaultValue ?? "null"));
+        var kind = stored is null ? "null" : "a " + stored.GetType().Name;
+        log.Error($"The stored value under {dataKey} ({kind}) cannot be read as {requested.Name}; it reads as its default and the next save replaces it.");
     }
 
     /// <summary>Opens the folder of the data file in the desktop's file browser (a development aid).</summary>

@@ -9,8 +9,11 @@ internal sealed class PrimitiveDataKind(Type type, NrbfPrimitiveKind primitive) 
 
     public override void Write(object value, DataFileWriter writer) => writer.Records.TypedPrimitive(Primitive, value);
 
-    public void WriteBare(object? value, DataFileWriter writer) =>
-        writer.Records.Primitive(Primitive, value ?? throw new InvalidDataException($"A {Type.Name} cannot be null."));
+    public void WriteBare(object? value, DataFileWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        writer.Records.Primitive(Primitive, value);
+    }
 
     public override object? Read(object? raw, DataFileReading reading) =>
         raw is not null && raw.GetType() == Type ? raw : throw Damage($"a {Type.Name} holds {Describe(raw)}");
