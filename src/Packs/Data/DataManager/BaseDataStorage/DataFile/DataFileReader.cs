@@ -43,14 +43,8 @@ public static class DataFileReader
         }
 
         var member = DictionaryMembers.FirstOrDefault(record.HasMember) ?? throw new InvalidDataException("the dictionary is missing");
-        var entries = (Dictionary<string, object?>?)reading.Format.Entries.Read(record.GetRawValue(member), reading)
-            ?? throw new InvalidDataException("the dictionary is missing");
         var data = new DataDict();
-        foreach (var (key, value) in entries)
-        {
-            data.SetData(key, value);
-        }
-
+        reading.Format.Entries.ReadInto(data.Dictionary, record.GetRawValue(member), reading);
         return data;
     }
 }

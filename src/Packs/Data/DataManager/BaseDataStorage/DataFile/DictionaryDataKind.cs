@@ -6,17 +6,15 @@ namespace Packs.DataManager.BaseDataStorage.DataFile;
 /// <summary>A dictionary, written through its own serialization members: version, comparer, size and the array of its pairs.</summary>
 internal sealed class DictionaryDataKind : ClassDataKind
 {
-    private readonly DataKind _key;
-    private readonly DataKind _value;
+    private readonly PairDataKind _pair;
     private readonly ArrayDataKind _pairs;
     private readonly (string Name, DataKind Kind)[] _members;
 
     public DictionaryDataKind(DataKind key, DataKind value, PrimitiveDataKind count)
         : base(typeof(Dictionary<,>).MakeGenericType(key.Type, value.Type), $"System.Collections.Generic.Dictionary`2[[{key.QualifiedName}],[{value.QualifiedName}]]", null)
     {
-        _key = key;
-        _value = value;
-        _pairs = new ArrayDataKind(new PairDataKind(key, value));
+        _pair = new PairDataKind(key, value);
+        _pairs = new ArrayDataKind(_pair);
         _members = [("Version", count), ("Comparer", new ComparerDataKind(key)), ("HashSize", count), ("KeyValuePairs", _pairs)];
     }
 
@@ -31,27 +29,44 @@ internal sealed class DictionaryDataKind : ClassDataKind
         yield return Entries(dictionary);
     }
 
-    protected override object ReadRecord(ClassRecord record, DataFileReading reading)
+    /// <summary>Adds the pairs of a dictionary record to <paramref name="target"/>; a key that appears twice is damage.</summary>
+    public void ReadInto(IDictionary target, object? raw, DataFileReading reading)
     {
-        var dictionary = (IDictionary)Activator.CreateInstance(Type)!;
+        if (raw is not ClassRecord record || !ReferenceEquals(reading.KindOf(record.TypeName), this))
+        {
+            throw Damage($"a {Type.Name} is not a dictionary record");
+        }
 
         // A dictionary that never held an entry serializes without its pair array.
         if (!record.HasMember("KeyValuePairs"))
         {
-            return dictionary;
+            return;
         }
 
-        foreach (var pair in (object?[])_pairs.Read(record.GetRawValue("KeyValuePairs"), reading)!)
+        if (record.GetRawValue("KeyValuePairs") is not SZArrayRecord<SerializationRecord> pairs)
         {
-            var (key, value) = ((object, object?))pair!;
-            if (dictionary.Contains(key))
+            throw Damage("a dictionary's entries are not a list");
+        }
+
+        reading.Enter();
+        foreach (var element in pairs.GetArray(allowNulls: false))
+        {
+            var (key, value) = _pair.ReadPair(element as ClassRecord ?? throw Damage("a dictionary entry is not a pair"), reading);
+            var count = target.Count;
+            target[key] = value;
+            if (target.Count == count)
             {
                 throw Damage($"the key {key} appears twice");
             }
-
-            dictionary.Add(key, value);
         }
 
+        reading.Leave();
+    }
+
+    protected override object ReadRecord(ClassRecord record, DataFileReading reading)
+    {
+        var dictionary = (IDictionary)Activator.CreateInstance(Type)!;
+        ReadInto(dictionary, record, reading);
         return dictionary;
     }
 

@@ -3,7 +3,7 @@ using System.Formats.Nrbf;
 
 namespace Packs.DataManager.BaseDataStorage.DataFile;
 
-/// <summary>One key and value of a dictionary, a structure written inside the pair array; read back as a tuple.</summary>
+/// <summary>One key and value of a dictionary, a structure written inside the pair array.</summary>
 internal sealed class PairDataKind(DataKind key, DataKind value) : ClassDataKind(
     typeof(KeyValuePair<,>).MakeGenericType(key.Type, value.Type),
     $"System.Collections.Generic.KeyValuePair`2[[{key.QualifiedName}],[{value.QualifiedName}]]",
@@ -13,8 +13,8 @@ internal sealed class PairDataKind(DataKind key, DataKind value) : ClassDataKind
 
     public override IReadOnlyList<(string Name, DataKind Kind)> Members => _members;
 
-    public override object? Read(object? raw, DataFileReading reading) =>
-        raw is ClassRecord record ? ReadNested(record, reading) : throw Damage("a dictionary entry is not a pair");
+    public (object Key, object? Value) ReadPair(ClassRecord record, DataFileReading reading) =>
+        (key.Read(record.GetRawValue("key"), reading) ?? throw Damage("a dictionary entry has no key"), value.Read(record.GetRawValue("value"), reading));
 
     protected override IEnumerable<object?> ValuesOf(object value)
     {
@@ -23,9 +23,5 @@ internal sealed class PairDataKind(DataKind key, DataKind value) : ClassDataKind
         yield return entry.Value;
     }
 
-    protected override object ReadRecord(ClassRecord record, DataFileReading reading)
-    {
-        var pairKey = key.Read(record.GetRawValue("key"), reading) ?? throw Damage("a dictionary entry has no key");
-        return (pairKey, value.Read(record.GetRawValue("value"), reading));
-    }
+    protected override object ReadRecord(ClassRecord record, DataFileReading reading) => ReadPair(record, reading);
 }
