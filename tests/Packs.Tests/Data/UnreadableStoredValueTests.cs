@@ -51,6 +51,7 @@ public sealed class UnreadableStoredValueTests : IDisposable
         _data = _data.Restart();
         Assert.Equal(Default(kind), Variable(kind)());
         Assert.Equal(7, _data.Int("Progress").Value);
+        Assert.DoesNotContain(_data.Host.Log.Snapshot(), e => e.Level == LogLevel.Error);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Packs.DataManager.BaseDataStorage.DataFile;
 /// </summary>
 internal abstract class ClassDataKind(Type type, string typeName, string? libraryName) : DataKind(type, typeName, libraryName)
 {
-    public abstract IReadOnlyList<(string Name, DataKind Kind)> Members { get; }
+    public abstract IReadOnlyList<DataMember> Members { get; }
 
     public override NrbfMember Declare(string name, DataFileWriter writer) => LibraryName is null
         ? NrbfMember.OfSystemClass(name, TypeName)

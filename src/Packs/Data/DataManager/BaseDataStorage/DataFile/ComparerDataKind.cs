@@ -11,7 +11,7 @@ internal sealed class ComparerDataKind(DataKind key) : ClassDataKind(
     /// <summary>What a dictionary hands over as its comparer's value: the record has nothing to write.</summary>
     public static readonly object Placeholder = new();
 
-    public override IReadOnlyList<(string Name, DataKind Kind)> Members => [];
+    public override IReadOnlyList<DataMember> Members => [];
 
     public override object? Read(object? raw, DataFileReading reading) => null;
 

@@ -15,6 +15,7 @@ public sealed class DataFileFormat
 
     private readonly Dictionary<Type, DataKind> _byType = [];
     private readonly Dictionary<string, DataKind> _byName = new(StringComparer.Ordinal);
+    private readonly List<string> _libraries = [];
     private readonly PrimitiveDataKind _int32;
 
     /// <summary>A format that knows the built-in kinds and the colour record.</summary>
@@ -35,7 +36,7 @@ public sealed class DataFileFormat
     }
 
     /// <summary>The libraries of every registered record, declared at the start of each file.</summary>
-    internal IEnumerable<string> Libraries => _byType.Values.OfType<RecordDataKind>().Select(kind => kind.LibraryName!).Distinct();
+    internal IEnumerable<string> Libraries => _libraries;
 
     internal DictionaryDataKind Entries { get; }
 
@@ -53,12 +54,26 @@ public sealed class DataFileFormat
             throw new ArgumentException($"{type.Name} must be a [Serializable] class with no base class to be stored in the data file.");
         }
 
-        var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .Where(field => !field.IsDefined(typeof(NonSerializedAttribute), inherit: false))
-            .Select(field => (field, KindOf(field.FieldType) ?? throw new ArgumentException(
-                $"{type.Name}.{field.Name} is a {field.FieldType.Name}, which the data file cannot hold; register its record type first.")))
-            .ToList();
-        Add(new RecordDataKind(type, () => new T(), fields));
+        var fields = new List<FieldInfo>();
+        var kinds = new List<DataKind>();
+        foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            if (field.IsDefined(typeof(NonSerializedAttribute), inherit: false))
+            {
+                continue;
+            }
+
+            fields.Add(field);
+            kinds.Add(KindOf(field.FieldType) ?? throw new ArgumentException(
+                $"{type.Name}.{field.Name} is a {field.FieldType.Name}, which the data file cannot hold; register its record type first."));
+        }
+
+        Add(new RecordDataKind(type, () => new T(), [.. fields], [.. kinds]));
+        if (!_libraries.Contains(type.Assembly.FullName!))
+        {
+            _libraries.Add(type.Assembly.FullName!);
+        }
+
         return this;
     }
 

@@ -61,7 +61,12 @@ public sealed class DataFileWriter
             return;
         }
 
-        var members = kind.Members.Select(member => member.Kind.Declare(member.Name, this)).ToArray();
+        var members = new NrbfMember[kind.Members.Count];
+        for (var i = 0; i < members.Length; i++)
+        {
+            members[i] = kind.Members[i].Kind.Declare(kind.Members[i].Name, this);
+        }
+
         int? library = kind.LibraryName is { } name ? LibraryId(name) : null;
         _metadataIds[kind.TypeName] = id;
         Records.ClassWithMembersAndTypes(id, kind.TypeName, members, library);

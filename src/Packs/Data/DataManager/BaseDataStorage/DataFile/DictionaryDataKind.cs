@@ -8,17 +8,17 @@ internal sealed class DictionaryDataKind : ClassDataKind
 {
     private readonly PairDataKind _pair;
     private readonly ArrayDataKind _pairs;
-    private readonly (string Name, DataKind Kind)[] _members;
+    private readonly DataMember[] _members;
 
     public DictionaryDataKind(DataKind key, DataKind value, PrimitiveDataKind count)
         : base(typeof(Dictionary<,>).MakeGenericType(key.Type, value.Type), $"System.Collections.Generic.Dictionary`2[[{key.QualifiedName}],[{value.QualifiedName}]]", null)
     {
         _pair = new PairDataKind(key, value);
         _pairs = new ArrayDataKind(_pair);
-        _members = [("Version", count), ("Comparer", new ComparerDataKind(key)), ("HashSize", count), ("KeyValuePairs", _pairs)];
+        _members = [new("Version", count), new("Comparer", new ComparerDataKind(key)), new("HashSize", count), new("KeyValuePairs", _pairs)];
     }
 
-    public override IReadOnlyList<(string Name, DataKind Kind)> Members => _members;
+    public override IReadOnlyList<DataMember> Members => _members;
 
     protected override IEnumerable<object?> ValuesOf(object value)
     {

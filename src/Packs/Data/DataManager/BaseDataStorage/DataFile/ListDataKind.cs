@@ -7,21 +7,23 @@ namespace Packs.DataManager.BaseDataStorage.DataFile;
 internal sealed class ListDataKind : ClassDataKind
 {
     private readonly ArrayDataKind _items;
-    private readonly (string Name, DataKind Kind)[] _members;
+    private readonly DataMember[] _members;
 
     public ListDataKind(DataKind element, PrimitiveDataKind count)
         : base(typeof(List<>).MakeGenericType(element.Type), $"System.Collections.Generic.List`1[[{element.QualifiedName}]]", null)
     {
         _items = new ArrayDataKind(element);
-        _members = [("_items", _items), ("_size", count), ("_version", count)];
+        _members = [new("_items", _items), new("_size", count), new("_version", count)];
     }
 
-    public override IReadOnlyList<(string Name, DataKind Kind)> Members => _members;
+    public override IReadOnlyList<DataMember> Members => _members;
 
     protected override IEnumerable<object?> ValuesOf(object value)
     {
         var list = (IList)value;
-        yield return list.Cast<object?>().ToArray();
+        var items = new object?[list.Count];
+        list.CopyTo(items, 0);
+        yield return items;
         yield return list.Count;
         yield return 0;
     }

@@ -9,9 +9,9 @@ internal sealed class PairDataKind(DataKind key, DataKind value) : ClassDataKind
     $"System.Collections.Generic.KeyValuePair`2[[{key.QualifiedName}],[{value.QualifiedName}]]",
     null)
 {
-    private readonly (string Name, DataKind Kind)[] _members = [("key", key), ("value", value)];
+    private readonly DataMember[] _members = [new("key", key), new("value", value)];
 
-    public override IReadOnlyList<(string Name, DataKind Kind)> Members => _members;
+    public override IReadOnlyList<DataMember> Members => _members;
 
     public (object Key, object? Value) ReadPair(ClassRecord record, DataFileReading reading) =>
         (key.Read(record.GetRawValue("key"), reading) ?? throw Damage("a dictionary entry has no key"), value.Read(record.GetRawValue("value"), reading));

@@ -12,21 +12,32 @@ internal sealed class RecordDataKind : ClassDataKind
 {
     private readonly Func<object> _create;
     private readonly FieldInfo[] _fields;
-    private readonly (string Name, DataKind Kind)[] _members;
+    private readonly DataMember[] _members;
     private readonly Dictionary<string, int> _indexByName;
 
-    public RecordDataKind(Type type, Func<object> create, IReadOnlyList<(FieldInfo Field, DataKind Kind)> fields)
+    public RecordDataKind(Type type, Func<object> create, FieldInfo[] fields, DataKind[] kinds)
         : base(type, type.FullName!, type.Assembly.FullName!)
     {
         _create = create;
-        _fields = [.. fields.Select(f => f.Field)];
-        _members = [.. fields.Select(f => (f.Field.Name, f.Kind))];
-        _indexByName = fields.Select((f, i) => (f.Field.Name, i)).ToDictionary(p => p.Name, p => p.i, StringComparer.Ordinal);
+        _fields = fields;
+        _members = new DataMember[fields.Length];
+        _indexByName = new Dictionary<string, int>(fields.Length, StringComparer.Ordinal);
+        for (var i = 0; i < fields.Length; i++)
+        {
+            _members[i] = new DataMember(fields[i].Name, kinds[i]);
+            _indexByName[fields[i].Name] = i;
+        }
     }
 
-    public override IReadOnlyList<(string Name, DataKind Kind)> Members => _members;
+    public override IReadOnlyList<DataMember> Members => _members;
 
-    protected override IEnumerable<object?> ValuesOf(object value) => _fields.Select(field => field.GetValue(value));
+    protected override IEnumerable<object?> ValuesOf(object value)
+    {
+        foreach (var field in _fields)
+        {
+            yield return field.GetValue(value);
+        }
+    }
 
     protected override object ReadRecord(ClassRecord record, DataFileReading reading)
     {
