@@ -130,6 +130,14 @@ public sealed class DataFileInteropTests : IDisposable
         data.SetData("date-time local", new DateTime(2026, 6, 1, 8, 0, 0, DateTimeKind.Local));
         data.SetData("date-time unspecified", new DateTime(1999, 12, 31));
         data.SetData("time span", TimeSpan.FromMilliseconds(-1234.5));
+
+        // The platform's serializer writes a second use of one object as a reference to the first.
+        const string shared = "said twice";
+        data.SetData("shared text", shared);
+        data.SetData("shared text again", shared);
+        var sharedLevels = new MapResultData { LevelResults = new() { [3] = new() { star = 1 } } };
+        data.SetData("shared record", sharedLevels);
+        data.SetData("shared record again", sharedLevels);
         if (name == "records")
         {
             data.SetData("visit", new PortVisit { stars = 2, port = "Nassau" });
