@@ -38,6 +38,8 @@ public sealed class FullDiskSaveTests : IDisposable
         Assert.False(File.Exists(_data.DataPath));
 
         DataStorageBridgeHelper.Instance(_data.Host).SaveBeforeExit();
+        Assert.Single(_data.Host.Log.Snapshot(), e => e.Level == LogLevel.Error && e.Message.StartsWith(ExitFailure, StringComparison.Ordinal));
+        Assert.Single(_data.Host.Log.Snapshot(), e => e.Level == LogLevel.Error);
 
         using var next = new DataFixture(_data.FolderPath);
         Assert.Equal(3, next.Int("Lives").Value);
