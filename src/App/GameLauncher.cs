@@ -24,7 +24,7 @@ public static class GameLauncher
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(environment);
         using var dataFolder = RunDataFolder.Choose(options, environment);
-        using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, DataFolder.Open(dataFolder.Path)), options.Verbose, Console.Error));
+        using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, dataFolder.Folder), options.Verbose, Console.Error));
         switch (host.Backend)
         {
             case RaylibBackend window when !window.TryOpen(host.Log):
@@ -64,7 +64,7 @@ public static class GameLauncher
             HeadlessRunner.Run(host, options.Frames ?? AppOptions.DefaultHeadlessFrames, options.ScreenshotPath, options.ScreenshotsAt);
         }
 
-        DataStorageBridgeHelper.Instance(host).ForceSaveData();
+        DataStorageBridgeHelper.Instance(host).SaveBeforeExit();
         return 0;
     }
 
@@ -76,7 +76,7 @@ public static class GameLauncher
             host.RunFrame(AutoplayRunner.FrameTime);
         }
 
-        DataStorageBridgeHelper.Instance(host).ForceSaveData();
+        DataStorageBridgeHelper.Instance(host).SaveBeforeExit();
     }
 
     private static HostOptions HostOptionsFor(AppOptions options, DataFolder dataFolder) => new()

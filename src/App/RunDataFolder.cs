@@ -9,13 +9,13 @@ namespace App;
 /// </summary>
 public sealed class RunDataFolder : IDisposable
 {
-    private RunDataFolder(string path, bool isTemporary)
+    private RunDataFolder(DataFolder folder, bool isTemporary)
     {
-        Path = path;
+        Folder = folder;
         IsTemporary = isTemporary;
     }
 
-    public string Path { get; }
+    public DataFolder Folder { get; }
 
     public bool IsTemporary { get; }
 
@@ -25,16 +25,16 @@ public sealed class RunDataFolder : IDisposable
         ArgumentNullException.ThrowIfNull(environment);
         if (options.DataDirectory is { } given)
         {
-            return new RunDataFolder(given, isTemporary: false);
+            return new RunDataFolder(DataFolder.Open(given), isTemporary: false);
         }
 
         var fromEnvironment = environment(AppCommandLine.DataDirectoryVariable);
         if (!options.Headless || !string.IsNullOrWhiteSpace(fromEnvironment))
         {
-            return new RunDataFolder(DataFolder.DefaultPath(GameLauncher.DataFolderName, fromEnvironment), isTemporary: false);
+            return new RunDataFolder(DataFolder.OpenDefault(GameLauncher.DataFolderName, fromEnvironment, environment), isTemporary: false);
         }
 
-        return new RunDataFolder(Directory.CreateTempSubdirectory(GameLauncher.DataFolderName + "-").FullName, isTemporary: true);
+        return new RunDataFolder(DataFolder.Open(Directory.CreateTempSubdirectory(GameLauncher.DataFolderName + "-").FullName), isTemporary: true);
     }
 
     public void Dispose()
@@ -46,7 +46,7 @@ public sealed class RunDataFolder : IDisposable
 
         try
         {
-            Directory.Delete(Path, recursive: true);
+            Directory.Delete(Folder.Path, recursive: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -1,7 +1,9 @@
 using Engine;
+using GameComponents;
 using GameComponents.Maps;
 using Packs.DataManager;
 using Packs.DataManager.BaseDataStorage;
+using Packs.DataManager.BaseDataStorage.DataFile;
 
 namespace App.Catalog;
 
@@ -16,7 +18,7 @@ public sealed class GameVariables
     public GameVariables(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        Storage = new BinaryDataStorage(nameof(BinaryDataStorage), host.DataFolder, host.Log) { fileName = DataFileName };
+        Storage = new BinaryDataStorage(nameof(BinaryDataStorage), host.DataFolder, host.Log, SavedRecordTypes.RegisterIn(new DataFileFormat())) { fileName = DataFileName };
         Bridge = new DataStorageBridge(nameof(DataStorageBridge), host);
         Bridge.target.objTarget = Storage;
         CurrentBallCount = Int(host, "CurrentBallCount");

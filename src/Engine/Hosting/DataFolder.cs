@@ -2,15 +2,17 @@ namespace Engine;
 
 /// <summary>
 /// Where the game keeps its files: an explicit folder, else the environment variable, else the XDG
-/// data home. An unwritable folder is reported and the game runs on with in-memory defaults.
+/// data home. An unwritable folder, or no home folder to put one in, is reported and the game runs
+/// on with in-memory defaults.
 /// </summary>
 public sealed class DataFolder
 {
-    private DataFolder(string path, bool isWritable, string? problem)
+    private DataFolder(string path, bool isWritable, string? problem, string? notice)
     {
         Path = path;
         IsWritable = isWritable;
         Problem = problem;
+        Notice = notice;
     }
 
     public string Path { get; }
@@ -20,20 +22,47 @@ public sealed class DataFolder
     /// <summary>Why the folder cannot be written, when it cannot.</summary>
     public string? Problem { get; }
 
+    /// <summary>What the host reports at start about this folder, when something is wrong with it.</summary>
+    public string? Notice { get; }
+
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
-    public static string DefaultPath(string appFolderName, string? environmentOverride)
+    /// <summary>
+    /// The folder named by <paramref name="environmentOverride"/>, else $XDG_DATA_HOME/<paramref name="appFolderName"/>
+    /// (ignored unless absolute, as XDG says), else ~/.local/share/<paramref name="appFolderName"/>. Without a
+    /// home folder that exists there is no safe place to guess, so the run keeps its data in memory.
+    /// </summary>
+    public static DataFolder OpenDefault(string appFolderName, string? environmentOverride, Func<string, string?> environment)
     {
+        ArgumentNullException.ThrowIfNull(environment);
         if (!string.IsNullOrWhiteSpace(environmentOverride))
         {
-            return environmentOverride;
+            return Open(environmentOverride);
         }
 
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = string.IsNullOrWhiteSpace(xdg)
-            ? System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
-            : xdg;
-        return System.IO.Path.Combine(root, appFolderName);
+        var xdg = environment("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && System.IO.Path.IsPathFullyQualified(xdg))
+        {
+            return Open(System.IO.Path.Combine(xdg, appFolderName));
+        }
+
+        var home = environment("HOME");
+        if (string.IsNullOrEmpty(home))
+        {
+            home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        }
+
+        if (!string.IsNullOrEmpty(home) && System.IO.Path.IsPathFullyQualified(home) && Directory.Exists(home))
+        {
+            return Open(System.IO.Path.Combine(home, ".local", "share", appFolderName));
+        }
+
+        var missing = string.IsNullOrEmpty(home) ? "there is no home folder" : $"the home folder {home} does not exist";
+        return new DataFolder(
+            string.Empty,
+            false,
+            missing,
+            $"No data folder: {missing} and XDG_DATA_HOME is not set; progress will not be saved this run.");
     }
 
     /// <summary>Creates the folder if needed and checks that files can be written in it.</summary>
@@ -45,14 +74,18 @@ public sealed class DataFolder
             var probe = System.IO.Path.Combine(path, $".write-probe-{Environment.ProcessId}-{Guid.NewGuid():N}");
             System.IO.File.WriteAllText(probe, string.Empty);
             System.IO.File.Delete(probe);
-            return new DataFolder(path, true, null);
+            return new DataFolder(path, true, null, null);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            return new DataFolder(path, false, exception.Message);
+            return new DataFolder(
+                path,
+                false,
+                exception.Message,
+                $"Data folder {path} cannot be written ({exception.Message}); progress will not be saved this run.");
         }
     }
 
     /// <summary>A folder that is never written: for runs that must not touch the disk.</summary>
-    public static DataFolder InMemory() => new(string.Empty, false, "running without a data folder");
+    public static DataFolder InMemory() => new(string.Empty, false, "running without a data folder", null);
 }

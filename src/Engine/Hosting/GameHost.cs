@@ -23,9 +23,9 @@ public sealed class GameHost : IDisposable
             FileLevel = options.FileLogLevel,
         };
         Random = new RandomNumbers(options.RandomSeed);
-        if (!DataFolder.IsWritable && !string.IsNullOrEmpty(DataFolder.Path))
+        if (DataFolder.Notice is { } notice)
         {
-            Log.Error($"Data folder {DataFolder.Path} cannot be written ({DataFolder.Problem}); progress will not be saved this run.");
+            Log.Error(notice);
         }
 
         Preferences = new PreferenceStore(DataFolder, Log);

@@ -38,7 +38,7 @@ public class HeadlessDataFolderTests
         string path;
         using (var chosen = RunDataFolder.Choose(options, name => name == AppCommandLine.DataDirectoryVariable && fromEnvironment is not null ? folder.File(fromEnvironment) : null))
         {
-            path = chosen.Path;
+            path = chosen.Folder.Path;
             Assert.Equal(temporary, chosen.IsTemporary);
             Assert.True(!temporary || Directory.Exists(path), "the temporary folder was not made");
         }
@@ -50,7 +50,7 @@ public class HeadlessDataFolderTests
         }
         else if (!temporary)
         {
-            Assert.Equal(Engine.DataFolder.DefaultPath(GameLauncher.DataFolderName, environmentOverride: null), path);
+            Assert.Equal(Engine.DataFolder.OpenDefault(GameLauncher.DataFolderName, environmentOverride: null, Environment.GetEnvironmentVariable).Path, path);
         }
 
         Assert.False(temporary && Directory.Exists(path), "the temporary folder outlived the run");

@@ -1,7 +1,7 @@
 using Engine;
-using GameComponents.Maps;
 using Packs.DataManager;
 using Packs.DataManager.BaseDataStorage;
+using Tests.Shared.DataRecords;
 
 namespace Packs.Tests.Data;
 
@@ -37,8 +37,8 @@ public sealed class BinaryDataStorageTests : IDisposable
         data.SetData("text", "héllo");
         data.SetData("none", null);
         data.SetData("colour", new SerializedColor());
-        data.SetData("map", new MapResultData { LevelResults = new() { [0] = new() { star = 3 }, [7] = new() { star = 1 } } });
-        data.SetData("empty map", new MapResultData());
+        data.SetData("record", new Voyage { portsByDay = new() { [0] = new() { stars = 3 }, [7] = new() { stars = 1 } } });
+        data.SetData("empty record", new Voyage());
         data.SaveData(false);
 
         _data = _data.Restart();
@@ -51,9 +51,9 @@ public sealed class BinaryDataStorageTests : IDisposable
         Assert.Equal("héllo", entries["text"]);
         Assert.Null(entries["none"]);
         Assert.IsType<SerializedColor>(entries["colour"]);
-        var levels = Assert.IsType<MapResultData>(entries["map"]).LevelResults!;
-        Assert.Equal([(0, 3), (7, 1)], levels.Select(p => (p.Key, p.Value.star)));
-        Assert.Null(Assert.IsType<MapResultData>(entries["empty map"]).LevelResults);
+        var days = Assert.IsType<Voyage>(entries["record"]).portsByDay!;
+        Assert.Equal([(0, 3), (7, 1)], days.Select(p => (p.Key, p.Value!.stars)));
+        Assert.Null(Assert.IsType<Voyage>(entries["empty record"]).portsByDay);
     }
 
     [Fact]

@@ -1,9 +1,9 @@
 using System.Text;
 using Engine;
-using GameComponents.Maps;
 using Packs.DataManager;
 using Packs.DataManager.BaseDataStorage;
 using Packs.DataManager.BaseDataStorage.DataFile;
+using Tests.Shared.DataRecords;
 
 namespace Packs.Tests.Data;
 
@@ -64,11 +64,12 @@ public sealed class DamagedDataFileTests : IDisposable
     {
         var random = new Random(20240611);
         var valid = ValidGraph();
+        var format = TestRecordTypes.Format();
         var accepted = 0;
         for (var i = 0; i < 4000; i++)
         {
             var bytes = i % 4 == 0 ? RandomBytes(random, random.Next(0, 600)) : Mutate(random, valid);
-            if (DataFileReader.TryRead(bytes, out var data, out var problem))
+            if (DataFileReader.TryRead(bytes, format, out var data, out var problem))
             {
                 accepted++;
                 Assert.NotNull(data);
@@ -99,9 +100,9 @@ public sealed class DamagedDataFileTests : IDisposable
         data.SetData("Lives", 3);
         data.SetData("Name", "player");
         data.SetData("Colour", new SerializedColor());
-        data.SetData("Map", new MapResultData { LevelResults = new() { [0] = new() { star = 2 } } });
+        data.SetData("Voyage", new Voyage { portsByDay = new() { [0] = new() { stars = 2 } }, ports = [new() { port = "Tortuga" }] });
         using var stream = new MemoryStream();
-        DataFileWriter.Write(stream, data);
+        DataFileWriter.Write(stream, data, TestRecordTypes.Format());
         return stream.ToArray();
     }
 

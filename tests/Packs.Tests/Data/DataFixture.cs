@@ -1,10 +1,11 @@
 using Engine;
 using Packs.DataManager;
 using Packs.DataManager.BaseDataStorage;
+using Tests.Shared.DataRecords;
 
 namespace Packs.Tests.Data;
 
-/// <summary>A host with a private data folder, a binary storage and the bridge in front of it.</summary>
+/// <summary>A host with a private data folder, a binary storage that knows the test records and the bridge in front of it.</summary>
 internal sealed class DataFixture : IDisposable
 {
     public DataFixture(string? folderPath = null)
@@ -12,7 +13,7 @@ internal sealed class DataFixture : IDisposable
         FolderPath = folderPath ?? Path.Combine(Path.GetTempPath(), "bubbles-data-tests", Guid.NewGuid().ToString("N"));
         Host = new GameHost(new HostOptions { FailOnError = true, DataFolder = DataFolder.Open(FolderPath), ConsoleLogLevel = null });
         Host.Time.MaximumDeltaTime = 10f;
-        Storage = new BinaryDataStorage("BinaryDataStorage", Host.DataFolder, Host.Log) { fileName = "data.dat" };
+        Storage = new BinaryDataStorage("BinaryDataStorage", Host.DataFolder, Host.Log, TestRecordTypes.Format()) { fileName = "data.dat" };
         Bridge = new DataStorageBridge("DataStorageBridge", Host);
         Bridge.target.objTarget = Storage;
     }

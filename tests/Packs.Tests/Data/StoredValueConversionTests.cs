@@ -1,7 +1,7 @@
 using System.Globalization;
-using GameComponents.Maps;
 using Packs.DataManager;
 using Packs.DataManager.BaseDataStorage;
+using Tests.Shared.DataRecords;
 
 namespace Packs.Tests.Data;
 
@@ -55,8 +55,8 @@ public sealed class StoredValueConversionTests
         Assert.Throws<OverflowException>(() => StoredValueConversion.To<int>(1e20));
         Assert.Throws<OverflowException>(() => StoredValueConversion.To<int>(float.NaN));
         Assert.Throws<FormatException>(() => StoredValueConversion.To<int>("many"));
-        Assert.Throws<InvalidCastException>(() => StoredValueConversion.To<MapResultData>(new SerializedColor()));
-        Assert.Throws<InvalidCastException>(() => StoredValueConversion.To<int>(new MapResultData()));
+        Assert.Throws<InvalidCastException>(() => StoredValueConversion.To<PortVisit>(new SerializedColor()));
+        Assert.Throws<InvalidCastException>(() => StoredValueConversion.To<int>(new PortVisit()));
         Assert.Throws<InvalidCastException>(() => StoredValueConversion.To<int>(null));
         Assert.Null(StoredValueConversion.To<string>(null));
     }

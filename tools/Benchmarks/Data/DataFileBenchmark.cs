@@ -1,17 +1,24 @@
 using System.Diagnostics;
 using Engine;
+using GameComponents;
 using GameComponents.Maps;
 using Packs.DataManager;
 using Packs.DataManager.BaseDataStorage;
+using Packs.DataManager.BaseDataStorage.DataFile;
 
 namespace Benchmarks.Data;
 
-/// <summary>Save and load of a full data file, and the cost of one variable read once loaded.</summary>
+/// <summary>
+/// Save and load of a full data file, and the cost of one variable read once loaded. The first load
+/// of a process is what a player waits for at start (it compiles the reader too); the warm figures
+/// come after enough rounds that the runtime has finished optimizing the code.
+/// </summary>
 public sealed class DataFileBenchmark : IBenchmark
 {
     private const int Entries = 1000;
     private const int Levels = 500;
-    private const int Rounds = 50;
+    private const int WarmUpRounds = 300;
+    private const int Rounds = 200;
     private const int Reads = 2_000_000;
 
     public string Name => "DataFile";
@@ -22,15 +29,21 @@ public sealed class DataFileBenchmark : IBenchmark
         try
         {
             using var host = new GameHost(new HostOptions { DataFolder = DataFolder.Open(folder), ConsoleLogLevel = null });
-            var storage = Fill(new BinaryDataStorage("BinaryDataStorage", host.DataFolder, host.Log));
+            var format = SavedRecordTypes.RegisterIn(new DataFileFormat());
+            var storage = Fill(new BinaryDataStorage("BinaryDataStorage", host.DataFolder, host.Log, format));
             storage.SaveData(true);
+            DataDict Load() => new BinaryDataStorage("BinaryDataStorage", host.DataFolder, host.Log, format).CurrentData;
 
+            var firstLoad = Stopwatch.StartNew();
+            _ = Load();
+            firstLoad.Stop();
             var save = Measure(() => storage.SaveData(true));
-            var load = Measure(() => _ = new BinaryDataStorage("BinaryDataStorage", host.DataFolder, host.Log).CurrentData);
+            var load = Measure(() => _ = Load());
             output.WriteLine($"entries: {Entries} (one MapResultData of {Levels} levels)");
             output.WriteLine($"file size: {new FileInfo(storage.DataPath).Length:N0} bytes");
-            output.WriteLine($"save: {save:F2} ms per save (median of {Rounds})");
-            output.WriteLine($"load: {load:F2} ms per load (median of {Rounds})");
+            output.WriteLine($"first load of the process: {firstLoad.Elapsed.TotalMilliseconds:F2} ms");
+            output.WriteLine($"save: {save} ms per save ({Rounds} after {WarmUpRounds} to warm up; flushed to disk)");
+            output.WriteLine($"load: {load} ms per load ({Rounds} after {WarmUpRounds} to warm up)");
             output.WriteLine($"variable read: {ReadCost(host, storage):F1} ns per read");
         }
         finally
@@ -82,9 +95,14 @@ public sealed class DataFileBenchmark : IBenchmark
         return watch.Elapsed.TotalNanoseconds / Reads;
     }
 
-    private static double Measure(Action action)
+    /// <summary>The minimum, median and maximum of the timed rounds, in milliseconds.</summary>
+    private static string Measure(Action action)
     {
-        action();
+        for (var i = 0; i < WarmUpRounds; i++)
+        {
+            action();
+        }
+
         var times = new double[Rounds];
         for (var i = 0; i < Rounds; i++)
         {
@@ -94,6 +112,6 @@ public sealed class DataFileBenchmark : IBenchmark
         }
 
         Array.Sort(times);
-        return times[Rounds / 2];
+        return $"min {times[0]:F2} / median {times[Rounds / 2]:F2} / max {times[^1]:F2}";
     }
 }

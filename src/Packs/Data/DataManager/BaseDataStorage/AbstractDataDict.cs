@@ -11,6 +11,9 @@ public abstract class AbstractDataDict
 
     protected IDictionary<string, object?> Dict => _dict;
 
+    /// <summary>The dictionary itself, as the data file writes it.</summary>
+    internal Dictionary<string, object?> Dictionary => _dict;
+
     public abstract T GetData<T>(string dataKey, T defaultValue);
 
     public virtual void SetData(string key, object? data) => _dict[key] = data;

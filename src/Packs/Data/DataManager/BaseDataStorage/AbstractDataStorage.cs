@@ -67,7 +67,23 @@ public abstract class AbstractDataStorage<T>(string name, DataFolder folder, Log
 
     public virtual void DeleteData(string key) => CurrentData.DeleteData(key);
 
-    public virtual TValue GetData<TValue>(string dataKey, TValue defaultValue) => CurrentData.GetData(dataKey, defaultValue);
+    /// <summary>
+    /// The stored value as <typeparamref name="TValue"/>. A value that cannot be converted would fail
+    /// every read of its variable, so it reads as the default from now on and the next save replaces it.
+    /// </summary>
+    public virtual TValue GetData<TValue>(string dataKey, TValue defaultValue)
+    {
+        var data = CurrentData;
+        try
+        {
+            return data.GetData(dataKey, defaultValue);
+        }
+        catch (Exception exception) when (exception is InvalidCastException or FormatException or OverflowException)
+        {
+            ReplaceUnreadableValue(dataKey, data.Entries[dataKey], defaultValue, typeof(TValue));
+            return defaultValue;
+        }
+    }
 
     public virtual void SetData(string key, object? data)
     {
@@ -92,6 +108,15 @@ public abstract class AbstractDataStorage<T>(string name, DataFolder folder, Log
     }
 
     public virtual AbstractDataDict GetDataDict() => CurrentData;
+
+    /// <summary>Puts the default in place of a stored value its variable cannot read, and says so once.</summary>
+    protected virtual void ReplaceUnreadableValue(string dataKey, object? stored, object? defaultValue, Type requested)
+    {
+        CurrentData.SetData(dataKey, defaultValue);
+        _dataChanged = true;
+        var kind = stored is null ? "null" : "a " + stored.GetType().Name;
+        log.Error($"The stored value under {dataKey} ({kind}) cannot be read as {requested.Name}; it reads as its default and the next save replaces it.");
+    }
 
     /// <summary>Opens the folder of the data file in the desktop's file browser (a development aid).</summary>
     public void OpenFolderStoreData()

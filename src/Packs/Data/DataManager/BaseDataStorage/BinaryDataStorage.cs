@@ -7,12 +7,17 @@ namespace Packs.DataManager.BaseDataStorage;
 /// <summary>
 /// Keeps the dictionary in one [MS-NRBF] data file. A save writes a temporary file and swaps it in,
 /// so a crash mid-save leaves the previous file whole; a file that cannot be decoded is moved aside
-/// before anything could overwrite it.
+/// before anything could overwrite it, and a file whose values had to be replaced is copied aside
+/// before the first save that replaces them.
 /// </summary>
-public sealed class BinaryDataStorage(string name, DataFolder folder, Log log) : AbstractDataStorage<DataDict>(name, folder, log)
+public sealed class BinaryDataStorage(string name, DataFolder folder, Log log, DataFileFormat? format = null) : AbstractDataStorage<DataDict>(name, folder, log)
 {
+    private readonly DataFileFormat _format = format ?? new DataFileFormat();
+
     private string? _writeRefusal;
     private bool _reportedRefusal;
+    private bool _keepOriginalBeforeWriting;
+    private bool _wroteFile;
 
     protected override DataDict GetDataFromFile(string filePath)
     {
@@ -43,16 +48,22 @@ public sealed class BinaryDataStorage(string name, DataFolder folder, Log log) :
             return false;
         }
 
+        if (_keepOriginalBeforeWriting)
+        {
+            KeepOriginal(filePath);
+        }
+
         var temporaryPath = filePath + ".tmp";
         try
         {
             using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                DataFileWriter.Write(stream, currentData);
+                DataFileWriter.Write(stream, currentData, _format);
                 stream.Flush(flushToDisk: true);
             }
 
             File.Move(temporaryPath, filePath, overwrite: true);
+            _wroteFile = true;
             return true;
         }
         catch
@@ -60,6 +71,32 @@ public sealed class BinaryDataStorage(string name, DataFolder folder, Log log) :
             File.Delete(temporaryPath);
             throw;
         }
+    }
+
+    protected override void ReplaceUnreadableValue(string dataKey, object? stored, object? defaultValue, Type requested)
+    {
+        base.ReplaceUnreadableValue(dataKey, stored, defaultValue, requested);
+
+        // Once this run has written the file, it holds nothing the player had that is not in memory.
+        _keepOriginalBeforeWriting |= !_wroteFile && HasFolder && File.Exists(DataPath);
+    }
+
+    /// <summary>A failed copy fails the save, so the file is never replaced before its copy exists.</summary>
+    private void KeepOriginal(string filePath)
+    {
+        var copyPath = BackupPath(filePath, "bad-value");
+        try
+        {
+            File.Copy(filePath, copyPath);
+        }
+        catch
+        {
+            File.Delete(copyPath);
+            throw;
+        }
+
+        _keepOriginalBeforeWriting = false;
+        Log.Warning($"The data file {filePath} held values that could not be read; kept it as {copyPath} before replacing them.");
     }
 
     private DataDict? TryReadFile(string filePath)
@@ -77,7 +114,7 @@ public sealed class BinaryDataStorage(string name, DataFolder folder, Log log) :
             return null;
         }
 
-        if (DataFileReader.TryRead(bytes, out var data, out var problem))
+        if (DataFileReader.TryRead(bytes, _format, out var data, out var problem))
         {
             return data;
         }
@@ -88,7 +125,7 @@ public sealed class BinaryDataStorage(string name, DataFolder folder, Log log) :
 
     private void SetAside(string filePath, string problem)
     {
-        var backupPath = BackupPath(filePath);
+        var backupPath = BackupPath(filePath, "damaged");
         try
         {
             File.Move(filePath, backupPath);
@@ -101,13 +138,14 @@ public sealed class BinaryDataStorage(string name, DataFolder folder, Log log) :
         }
     }
 
-    private static string BackupPath(string filePath)
+    /// <summary>A free name beside the data file, e.g. data.dat.damaged-20260101-120000.</summary>
+    private static string BackupPath(string filePath, string reason)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var candidate = $"{filePath}.damaged-{stamp}";
-        for (var copy = 2; File.Exists(candidate); copy++)
+        var candidate = $"{filePath}.{reason}-{stamp}";
+        for (var copy = 2; Path.Exists(candidate); copy++)
         {
-            candidate = $"{filePath}.damaged-{stamp}-{copy}";
+            candidate = $"{filePath}.{reason}-{stamp}-{copy}";
         }
 
         return candidate;

@@ -33,6 +33,19 @@ public sealed class DataStorageBridgeHelper : Component
         _target.ForceSaveData.Value = false;
     }
 
+    /// <summary>The last save of a run: a failure is reported and the file keeps what was saved before.</summary>
+    public void SaveBeforeExit()
+    {
+        try
+        {
+            ForceSaveData();
+        }
+        catch (Exception exception) when (IsSaveFailure(exception))
+        {
+            Host.Log.Error($"Saving the data at exit failed ({exception.Message}); the data file keeps the progress saved before.", this);
+        }
+    }
+
     public float GetTime() => Host.Time.Time;
 
     protected override void OnEnable() => StartRoutine(IeAutoSave());
@@ -71,10 +84,13 @@ public sealed class DataStorageBridgeHelper : Component
             ForceSaveData();
             return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception exception) when (IsSaveFailure(exception))
         {
             Host.Log.Error($"Saving the data failed ({exception.Message}); it is tried again later.", this);
             return false;
         }
     }
+
+    private static bool IsSaveFailure(Exception exception) =>
+        exception is IOException or UnauthorizedAccessException or NotSupportedException;
 }

@@ -1,160 +1,128 @@
-using GameComponents.Maps;
-using static Packs.DataManager.BaseDataStorage.DataFile.DataFileTypeNames;
-
 namespace Packs.DataManager.BaseDataStorage.DataFile;
 
 /// <summary>
 /// Writes a data dictionary as one [MS-NRBF] graph, laid out as the platform's binary serializer
-/// lays it out: referenced objects follow the record that refers to them, array elements are inline.
-/// Only the value kinds persistent variables produce can be written.
+/// lays it out: referenced objects follow the record that refers to them, structures are inline.
+/// Only the value kinds of the format can be written; anything else fails the write.
 /// </summary>
 public sealed class DataFileWriter
 {
     private const int RootId = 1;
-    private const int LibraryId = 2;
 
-    private readonly NrbfRecordWriter _records;
-    private readonly Queue<(int Id, Action<int> Write)> _pending = new();
-    private readonly Dictionary<string, int> _metadataIds = new(System.StringComparer.Ordinal);
-    private int _lastId = LibraryId;
+    /// <summary>The member the root record holds its dictionary in: the field of its base class.</summary>
+    internal const string DictionaryMember = "AbstractDataDict+_dict";
 
-    private DataFileWriter(NrbfRecordWriter records) => _records = records;
+    /// <summary>As deep as a reader follows records; values that refer to each other in a circle end here.</summary>
+    private const int MaximumNesting = DataFileReading.MaximumNesting;
 
-    public static void Write(Stream stream, AbstractDataDict data)
+    private readonly Queue<(int Id, Action<int> Write, int Nesting)> _pending = new();
+    private readonly Dictionary<string, int> _metadataIds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _libraryIds = new(StringComparer.Ordinal);
+    private int _lastId = RootId;
+    private int _nesting;
+
+    private DataFileWriter(NrbfRecordWriter records, DataFileFormat format)
     {
+        Records = records;
+        Format = format;
+    }
+
+    internal NrbfRecordWriter Records { get; }
+
+    internal DataFileFormat Format { get; }
+
+    public static void Write(Stream stream, AbstractDataDict data, DataFileFormat format)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        ArgumentNullException.ThrowIfNull(format);
         using var records = new NrbfRecordWriter(stream);
-        new DataFileWriter(records).WriteGraph(data);
+        new DataFileWriter(records, format).WriteGraph(data);
     }
 
-    private void WriteGraph(AbstractDataDict data)
+    /// <summary>The id of a library, declared the first time it is needed.</summary>
+    internal int LibraryId(string name)
     {
-        _records.Header(RootId);
-        _records.Library(LibraryId, GameLibrary);
-        WriteClassStart(RootId, DataDictClass, [NrbfMember.OfSystemClass(DictionaryMember, StringObjectDictionary)], LibraryId);
-        _records.Reference(Defer(id => WriteEntries(id, data.Entries)));
-        while (_pending.TryDequeue(out var next))
+        if (!_libraryIds.TryGetValue(name, out var id))
         {
-            next.Write(next.Id);
+            id = NextId();
+            _libraryIds[name] = id;
+            Records.Library(id, name);
         }
 
-        _records.MessageEnd();
-    }
-
-    private void WriteEntries(int id, IReadOnlyDictionary<string, object?> entries)
-    {
-        WriteDictionaryStart(id, StringObjectDictionary, StringKeyComparer, StringObjectPair, entries.Count);
-        _records.Reference(Defer(arrayId =>
-        {
-            _records.SystemClassArray(arrayId, entries.Count, StringObjectPair);
-            foreach (var (key, value) in entries)
-            {
-                WriteClassStart(NextId(), StringObjectPair, [NrbfMember.OfString("key"), NrbfMember.OfObject("value")], libraryId: null);
-                _records.String(NextId(), key);
-                WriteValue(value);
-            }
-        }));
-    }
-
-    private void WriteValue(object? value)
-    {
-        switch (value)
-        {
-            case null:
-                _records.Null();
-                break;
-            case string text:
-                _records.String(NextId(), text);
-                break;
-            case bool or int or long or float or double:
-                _records.TypedPrimitive(value);
-                break;
-            case SerializedColor:
-                _records.Reference(Defer(id => WriteClassStart(id, SerializedColorClass, [], LibraryId)));
-                break;
-            case MapResultData map:
-                _records.Reference(Defer(id => WriteMap(id, map)));
-                break;
-            default:
-                throw new NotSupportedException($"A {value.GetType().Name} cannot be stored in the data file.");
-        }
-    }
-
-    private void WriteMap(int id, MapResultData map)
-    {
-        WriteClassStart(id, MapResultClass, [NrbfMember.OfSystemClass(LevelResultsMember, LevelDictionary)], LibraryId);
-        if (map.LevelResults is { } levels)
-        {
-            _records.Reference(Defer(levelsId => WriteLevels(levelsId, levels)));
-        }
-        else
-        {
-            _records.Null();
-        }
-    }
-
-    private void WriteLevels(int id, Dictionary<int, LevelResultData> levels)
-    {
-        WriteDictionaryStart(id, LevelDictionary, IntKeyComparer, LevelPair, levels.Count);
-        _records.Reference(Defer(arrayId =>
-        {
-            _records.SystemClassArray(arrayId, levels.Count, LevelPair);
-            foreach (var (level, result) in levels)
-            {
-                WriteClassStart(NextId(), LevelPair, [NrbfMember.OfPrimitive("key", NrbfPrimitiveKind.Int32), NrbfMember.OfClass("value", LevelResultClass, LibraryId)], libraryId: null);
-                _records.RawInt32(level);
-                if (result is null)
-                {
-                    _records.Null();
-                }
-                else
-                {
-                    _records.Reference(Defer(resultId =>
-                    {
-                        WriteClassStart(resultId, LevelResultClass, [NrbfMember.OfPrimitive(StarMember, NrbfPrimitiveKind.Int32)], LibraryId);
-                        _records.RawInt32(result.star);
-                    }));
-                }
-            }
-        }));
-    }
-
-    /// <summary>The members a dictionary serializes itself through; the pair array comes last, deferred by the caller.</summary>
-    private void WriteDictionaryStart(int id, string dictionaryClass, string comparerClass, string pairClass, int count)
-    {
-        WriteClassStart(
-            id,
-            dictionaryClass,
-            [
-                NrbfMember.OfPrimitive("Version", NrbfPrimitiveKind.Int32),
-                NrbfMember.OfSystemClass("Comparer", comparerClass),
-                NrbfMember.OfPrimitive("HashSize", NrbfPrimitiveKind.Int32),
-                NrbfMember.OfSystemClass("KeyValuePairs", pairClass + "[]"),
-            ],
-            libraryId: null);
-        _records.RawInt32(count);
-        _records.Reference(Defer(comparerId => WriteClassStart(comparerId, comparerClass, [], libraryId: null)));
-        _records.RawInt32(count);
-    }
-
-    /// <summary>Writes a class record's metadata the first time that class appears, a back reference afterwards.</summary>
-    private void WriteClassStart(int id, string className, NrbfMember[] members, int? libraryId)
-    {
-        if (_metadataIds.TryGetValue(className, out var metadataId))
-        {
-            _records.ClassWithId(id, metadataId);
-            return;
-        }
-
-        _metadataIds[className] = id;
-        _records.ClassWithMembersAndTypes(id, className, members, libraryId);
-    }
-
-    private int Defer(Action<int> write)
-    {
-        var id = NextId();
-        _pending.Enqueue((id, write));
         return id;
     }
 
-    private int NextId() => ++_lastId;
+    /// <summary>Writes a class record's metadata the first time that class appears, a back reference afterwards.</summary>
+    internal void ClassStart(int id, ClassDataKind kind)
+    {
+        if (_metadataIds.TryGetValue(kind.TypeName, out var metadataId))
+        {
+            Records.ClassWithId(id, metadataId);
+            return;
+        }
+
+        var members = new NrbfMember[kind.Members.Count];
+        for (var i = 0; i < members.Length; i++)
+        {
+            members[i] = kind.Members[i].Kind.Declare(kind.Members[i].Name, this);
+        }
+
+        int? library = kind.LibraryName is { } name ? LibraryId(name) : null;
+        _metadataIds[kind.TypeName] = id;
+        Records.ClassWithMembersAndTypes(id, kind.TypeName, members, library);
+    }
+
+    /// <summary>Writes one member's value as the member is declared.</summary>
+    internal void WriteMember(object? value, DataKind declared)
+    {
+        if (declared is PrimitiveDataKind primitive)
+        {
+            primitive.WriteBare(value, this);
+        }
+        else if (value is null)
+        {
+            Records.Null();
+        }
+        else
+        {
+            declared.Write(value, this);
+        }
+    }
+
+    /// <summary>Reserves an id for an object that is written once the current record is complete.</summary>
+    internal int Defer(Action<int> write)
+    {
+        if (_nesting >= MaximumNesting)
+        {
+            throw new NotSupportedException($"The data is nested more than {MaximumNesting} deep; do records refer to each other in a circle?");
+        }
+
+        var id = NextId();
+        _pending.Enqueue((id, write, _nesting + 1));
+        return id;
+    }
+
+    internal int NextId() => ++_lastId;
+
+    private void WriteGraph(AbstractDataDict data)
+    {
+        Records.Header(RootId);
+
+        // Libraries are declared before anything refers to them, even from inside an array.
+        var rootLibrary = LibraryId(typeof(DataDict).Assembly.FullName!);
+        foreach (var library in Format.Libraries)
+        {
+            LibraryId(library);
+        }
+
+        Records.ClassWithMembersAndTypes(RootId, typeof(DataDict).FullName!, [Format.Entries.Declare(DictionaryMember, this)], rootLibrary);
+        WriteMember(data.Dictionary, Format.Entries);
+        while (_pending.TryDequeue(out var next))
+        {
+            _nesting = next.Nesting;
+            next.Write(next.Id);
+        }
+
+        Records.MessageEnd();
+    }
 }

@@ -8,4 +8,6 @@ internal enum NrbfPrimitiveKind : byte
     Int32 = 8,
     Int64 = 9,
     Single = 11,
+    TimeSpan = 12,
+    DateTime = 13,
 }

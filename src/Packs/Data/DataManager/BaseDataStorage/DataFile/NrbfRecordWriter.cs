@@ -71,16 +71,20 @@ internal sealed class NrbfRecordWriter(Stream stream) : IDisposable
         _writer.Write(metadataId);
     }
 
-    /// <summary>Starts a one-dimensional array of system-class elements; the elements follow.</summary>
-    public void SystemClassArray(int objectId, int length, string elementClassName)
+    /// <summary>Starts a one-dimensional array of class elements, declared as <paramref name="element"/>; the elements follow.</summary>
+    public void ClassArray(int objectId, int length, NrbfMember element)
     {
         _writer.Write((byte)NrbfRecordType.BinaryArray);
         _writer.Write(objectId);
         _writer.Write((byte)0);
         _writer.Write(1);
         _writer.Write(length);
-        _writer.Write((byte)NrbfBinaryType.SystemClass);
-        _writer.Write(elementClassName);
+        _writer.Write((byte)element.Kind);
+        _writer.Write(element.ClassName!);
+        if (element.Kind == NrbfBinaryType.Class)
+        {
+            _writer.Write(element.LibraryId);
+        }
     }
 
     public void String(int objectId, string value)
@@ -101,37 +105,44 @@ internal sealed class NrbfRecordWriter(Stream stream) : IDisposable
     public void MessageEnd() => _writer.Write((byte)NrbfRecordType.MessageEnd);
 
     /// <summary>A primitive in a member declared as a primitive: the bare value.</summary>
-    public void RawInt32(int value) => _writer.Write(value);
-
-    /// <summary>A primitive in a member declared as an object: the value with its type.</summary>
-    public void TypedPrimitive(object value)
+    public void Primitive(NrbfPrimitiveKind kind, object value)
     {
-        _writer.Write((byte)NrbfRecordType.MemberPrimitiveTyped);
-        switch (value)
+        switch (kind)
         {
-            case bool flag:
-                _writer.Write((byte)NrbfPrimitiveKind.Boolean);
-                _writer.Write(flag);
+            case NrbfPrimitiveKind.Boolean:
+                _writer.Write((bool)value);
                 break;
-            case int number:
-                _writer.Write((byte)NrbfPrimitiveKind.Int32);
-                _writer.Write(number);
+            case NrbfPrimitiveKind.Int32:
+                _writer.Write((int)value);
                 break;
-            case long number:
-                _writer.Write((byte)NrbfPrimitiveKind.Int64);
-                _writer.Write(number);
+            case NrbfPrimitiveKind.Int64:
+                _writer.Write((long)value);
                 break;
-            case float number:
-                _writer.Write((byte)NrbfPrimitiveKind.Single);
-                _writer.Write(number);
+            case NrbfPrimitiveKind.Single:
+                _writer.Write((float)value);
                 break;
-            case double number:
-                _writer.Write((byte)NrbfPrimitiveKind.Double);
-                _writer.Write(number);
+            case NrbfPrimitiveKind.Double:
+                _writer.Write((double)value);
+                break;
+            case NrbfPrimitiveKind.TimeSpan:
+                _writer.Write(((TimeSpan)value).Ticks);
+                break;
+            case NrbfPrimitiveKind.DateTime:
+                // The ticks with the kind in the top two bits, as the platform's serializer stores a date-time.
+                var dateTime = (DateTime)value;
+                _writer.Write(dateTime.Ticks | ((long)dateTime.Kind << 62));
                 break;
             default:
-                throw new NotSupportedException($"A {value.GetType().Name} cannot be written as a primitive.");
+                throw new NotSupportedException($"A {kind} cannot be written as a primitive.");
         }
+    }
+
+    /// <summary>A primitive in a member declared as an object: the value with its type.</summary>
+    public void TypedPrimitive(NrbfPrimitiveKind kind, object value)
+    {
+        _writer.Write((byte)NrbfRecordType.MemberPrimitiveTyped);
+        _writer.Write((byte)kind);
+        Primitive(kind, value);
     }
 
     public void Dispose() => _writer.Dispose();

@@ -41,5 +41,5 @@ public sealed class SavedLevelResultObject : AbstractSavedDataObject<MapResultDa
     }
 
     public int BiggestLevelIndexPassed() =>
-        Value?.LevelResults is { Count: > 0 } results ? results.Keys.Max() : 0;
+        Value?.LevelResults?.Where(entry => entry.Value is not null).Select(entry => entry.Key).DefaultIfEmpty(0).Max() ?? 0;
 }

@@ -1,17 +1,13 @@
 using GameComponents.Maps;
 
-namespace Packs.Tests.Data;
+namespace Game.Tests.Maps;
 
 public sealed class SavedLevelResultObjectTests : IDisposable
 {
-    private readonly DataFixture _data = new();
+    private readonly GameDataFixture _data = new();
     private readonly SavedLevelResultObject _results;
 
-    public SavedLevelResultObjectTests()
-    {
-        _results = new SavedLevelResultObject("LevelResults", _data.Host.Log) { preUnlockLevelCount = 1 };
-        _results.sourceData.objTarget = _data.Bridge;
-    }
+    public SavedLevelResultObjectTests() => _results = _data.LevelResults();
 
     public void Dispose() => _data.Dispose();
 
@@ -28,13 +24,12 @@ public sealed class SavedLevelResultObjectTests : IDisposable
     public void Winning_records_the_stars_and_unlocks_the_next_level_across_runs()
     {
         Win(0, 2);
-        Assert.Equal([(0, 2), (1, 0)], _results.Value.LevelResults!.Select(p => (p.Key, p.Value.star)));
+        Assert.Equal([(0, 2), (1, 0)], _results.Value.LevelResults!.Select(p => (p.Key, p.Value!.star)));
         Assert.Equal(1, _results.BiggestLevelIndexPassed());
 
         _data.Bridge.SaveData(false);
         using var next = _data.Restart();
-        var reloaded = new SavedLevelResultObject("LevelResults", next.Host.Log);
-        reloaded.sourceData.objTarget = next.Bridge;
+        var reloaded = next.LevelResults();
         Assert.Equal(2, reloaded.GetData(0)!.star);
         Assert.Equal(1, reloaded.BiggestLevelIndexPassed());
     }
