@@ -26,6 +26,8 @@ public sealed class AppCommandLine
 
     private readonly Option<string?> _dataDirectory = new("--data-dir") { Description = $"Keep progress and settings in DIR (also ${DataDirectoryVariable}).", HelpName = "DIR" };
 
+    private readonly Option<bool> _version = new("--version") { Description = "Print the game's version and exit." };
+
     public AppCommandLine()
     {
         _frames.Validators.Add(result =>
@@ -57,6 +59,10 @@ public sealed class AppCommandLine
         _root.Options.Add(_autoplay);
         _root.Options.Add(_levels);
         _root.Options.Add(_dataDirectory);
+
+        // The stock version option prints the entry assembly's version, with the commit appended; the game's own is wanted.
+        _root.Options.Remove(_root.Options.OfType<VersionOption>().Single());
+        _root.Options.Add(_version);
     }
 
     /// <summary>The options to run with, or the exit code when the command line was answered or refused.</summary>
@@ -73,6 +79,12 @@ public sealed class AppCommandLine
             error.WriteLine();
             _root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = error, Error = error });
             return (null, UsageExitCode);
+        }
+
+        if (result.GetValue(_version))
+        {
+            output.WriteLine(AppVersion.Current);
+            return (null, 0);
         }
 
         AppOptions? options = null;

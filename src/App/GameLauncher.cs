@@ -1,4 +1,3 @@
-using System.Reflection;
 using App.Autoplay;
 using App.Composition;
 using Engine;
@@ -80,7 +79,7 @@ public static class GameLauncher
         RealClock = options.Headless ? new ManualClock() : new StopwatchClock(),
         DataFolder = dataFolder,
         RandomSeed = options.Headless ? 12345 : Environment.TickCount,
-        Version = typeof(GameLauncher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0",
+        Version = AppVersion.Current,
         Identifier = Identifier,
         ProductName = ProductName,
     };
