@@ -1,3 +1,4 @@
+using App.Art;
 using App.Autoplay;
 using App.Composition;
 using Engine;
@@ -14,6 +15,9 @@ public static class GameLauncher
     public const string Identifier = "com.bubblevoyage.game";
 
     public const string DataFolderName = "bubble-voyage";
+
+    /// <summary>Pixels across the window's icon: the desktop scales it down for the title bar and the task switcher.</summary>
+    public const int WindowIconSize = 128;
 
     /// <summary>Exit code when the window cannot open.</summary>
     public const int NoDisplayExitCode = 1;
@@ -75,7 +79,7 @@ public static class GameLauncher
 
     private static HostOptions HostOptionsFor(AppOptions options, DataFolder dataFolder) => new()
     {
-        Backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(new WindowSettings { Title = ProductName }),
+        Backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(new WindowSettings { Title = ProductName, Icon = GameIconPicture.Paint(WindowIconSize) }),
         RealClock = options.Headless ? new ManualClock() : new StopwatchClock(),
         DataFolder = dataFolder,
         RandomSeed = options.Headless ? 12345 : Environment.TickCount,
