@@ -78,20 +78,6 @@ public sealed class RaylibBackend : IPlatformBackend
         return true;
     }
 
-    // The window copies the pixels, so they need only stay put for the call.
-    private static unsafe void SetIcon(Sprite? icon)
-    {
-        if (icon is null)
-        {
-            return;
-        }
-
-        fixed (byte* pixels = icon.Pixels)
-        {
-            Raylib_cs.Raylib.SetWindowIcon(new Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
-        }
-    }
-
     public void PollInput(InputState input)
     {
         FinishFrame();
@@ -244,6 +230,20 @@ public sealed class RaylibBackend : IPlatformBackend
     private static bool HasDisplay() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    // The window copies the pixels, so they need only stay put for the call.
+    private static unsafe void SetIcon(Sprite? icon)
+    {
+        if (icon is null)
+        {
+            return;
+        }
+
+        fixed (byte* pixels = icon.Pixels)
+        {
+            Raylib_cs.Raylib.SetWindowIcon(new Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+    }
 
     private void OpenAudio(Log log)
     {
