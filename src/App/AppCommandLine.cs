@@ -53,6 +53,8 @@ public sealed class AppCommandLine
 
     private readonly Option<bool> _verbose = new("--verbose") { Description = $"Show warnings and information on the console too (they always go to {AppLogging.FileName} in the data folder)." };
 
+    private readonly Option<bool> _version = new("--version") { Description = "Print the game's version and exit." };
+
     /// <param name="levelCount">How many levels ship: levels past the last are refused.</param>
     public AppCommandLine(int levelCount)
     {
@@ -74,6 +76,10 @@ public sealed class AppCommandLine
         _root.Options.Add(_levels);
         _root.Options.Add(_dataDirectory);
         _root.Options.Add(_verbose);
+
+        // The stock version option prints the entry assembly's version, with the commit appended; the game's own is wanted.
+        _root.Options.Remove(_root.Options.OfType<VersionOption>().Single());
+        _root.Options.Add(_version);
     }
 
     /// <summary>The options to run with, or the exit code when the command line was answered or refused.</summary>
@@ -84,6 +90,12 @@ public sealed class AppCommandLine
         if (result.Errors.Count > 0)
         {
             return Refuse(result.Errors.Select(problem => problem.Message), error);
+        }
+
+        if (result.GetValue(_version))
+        {
+            output.WriteLine(AppVersion.Current);
+            return (null, 0);
         }
 
         AppOptions? options = null;

@@ -1,4 +1,4 @@
-using System.Reflection;
+using App.Art;
 using App.Autoplay;
 using App.Composition;
 using Engine;
@@ -15,6 +15,9 @@ public static class GameLauncher
     public const string Identifier = "com.bubblevoyage.game";
 
     public const string DataFolderName = "bubble-voyage";
+
+    /// <summary>Pixels across the window's icon: the desktop scales it down for the title bar and the task switcher.</summary>
+    public const int WindowIconSize = 128;
 
     /// <summary>Exit code when the window cannot open.</summary>
     public const int NoDisplayExitCode = 1;
@@ -81,11 +84,11 @@ public static class GameLauncher
 
     private static HostOptions HostOptionsFor(AppOptions options, DataFolder dataFolder) => new()
     {
-        Backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(new WindowSettings { Title = ProductName }),
+        Backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(new WindowSettings { Title = ProductName, Icon = GameIconPicture.Paint(WindowIconSize) }),
         RealClock = options.Headless ? new ManualClock() : new StopwatchClock(),
         DataFolder = dataFolder,
         RandomSeed = options.Headless ? 12345 : Environment.TickCount,
-        Version = typeof(GameLauncher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0",
+        Version = AppVersion.Current,
         Identifier = Identifier,
         ProductName = ProductName,
     };

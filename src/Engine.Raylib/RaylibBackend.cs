@@ -59,6 +59,7 @@ public sealed class RaylibBackend : IPlatformBackend
         }
 
         IsOpen = true;
+        SetIcon(_settings.Icon);
         Raylib_cs.Raylib.SetWindowMinSize(_settings.Width / 3, _settings.Height / 3);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetTargetFPS(_settings.TargetFrameRate);
@@ -213,6 +214,20 @@ public sealed class RaylibBackend : IPlatformBackend
     private static bool HasDisplay() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    // The window copies the pixels, so they need only stay put for the call.
+    private static unsafe void SetIcon(Sprite? icon)
+    {
+        if (icon is null)
+        {
+            return;
+        }
+
+        fixed (byte* pixels = icon.Pixels)
+        {
+            Raylib_cs.Raylib.SetWindowIcon(new Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+    }
 
     private void OpenAudio(Log log)
     {

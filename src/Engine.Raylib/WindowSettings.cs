@@ -10,4 +10,7 @@ public sealed record WindowSettings
     public string Title { get; init; } = "Game";
 
     public int TargetFrameRate { get; init; } = 60;
+
+    /// <summary>The picture the desktop shows for the window (title bar, task switcher); none keeps the system's.</summary>
+    public Sprite? Icon { get; init; }
 }

@@ -147,6 +147,18 @@ public class AppCommandLineTests
         Assert.Contains("--data-dir", output.ToString(), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Version_prints_the_version_the_build_stamped_and_does_not_run_the_game()
+    {
+        var output = new StringWriter();
+        var (options, exitCode) = new AppCommandLine(ShippedLevelCount).Parse(["--version"], output, new StringWriter());
+
+        Assert.Null(options);
+        Assert.Equal(0, exitCode);
+        Assert.Equal(AppVersion.Current, output.ToString().Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+$", AppVersion.Current);
+    }
+
     private static (AppOptions? Options, int ExitCode, string Error) Parse(params string[] args)
     {
         var error = new StringWriter();

@@ -12,6 +12,7 @@ public static class LoadingScene
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(root);
         var camera = SceneBackdrop.Build(scene, root.Catalog);
+        VersionLabel.Build(scene);
         var loader = camera.SceneObject.AddComponent<LoadTheLevel>();
         loader.root = root;
         yield return 1f;
