@@ -5,7 +5,9 @@ using App.Scenes.Loading;
 using App.Scenes.Map;
 using Engine;
 using GameComponents.GameView.LevelController;
+using GameComponents.Popups.PopupOpenLevel;
 using GameComponents.ScreenFader;
+using Packs.Popup;
 using Packs.SoundManager;
 
 namespace App.Composition;
@@ -28,6 +30,7 @@ public sealed class AppRoot
         Sounds = new GameSounds();
         GameViewInstance = new GameViewInstanceObject(nameof(GameViewInstanceObject), host.Log) { levelStore = Catalog.LevelStore };
         Fader = new DogScreenFaderInstance(nameof(DogScreenFaderInstance), host.Log);
+        PopupEvent = new PopupEvent(nameof(PopupEvent), host.Log);
         var variables = Variables;
         var managerTemplate = SceneObject.CreateTemplate(host, nameof(SoundManager), o =>
         {
@@ -57,6 +60,9 @@ public sealed class AppRoot
 
     /// <summary>The cover of every change between scenes and levels.</summary>
     public DogScreenFaderInstance Fader { get; }
+
+    /// <summary>The channel to the loaded scene's popups.</summary>
+    public PopupEvent PopupEvent { get; }
 
     /// <summary>How screens outside a level reach the loaded level controller.</summary>
     public GameViewInstanceObject GameViewInstance { get; }
@@ -98,6 +104,31 @@ public sealed class AppRoot
         Host.Scenes.LoadScene(SceneNames.Loading);
     }
 
+    /// <summary>
+    /// Offers a level: its start popup in the level scene (built behind the fader when it is not
+    /// loaded), whose Play starts it; the bot skips the popup and plays at once.
+    /// </summary>
+    public void OpenLevel(int levelIndex)
+    {
+        LevelToPlay = levelIndex;
+        if (Level is { IsLoaded: true } loaded)
+        {
+            Offer(loaded, levelIndex);
+            return;
+        }
+
+        Fader.Fade(
+            () => Host.Scenes.LoadSceneAsync(SceneNames.Level).Completed += _ =>
+            {
+                if (Level is { } level)
+                {
+                    Offer(level, LevelToPlay);
+                }
+            },
+            () => Level is { IsLoaded: true } level && (level.Controller.GameStarted || level.Popups is { LevelStart.Showing: true }),
+            null);
+    }
+
     /// <summary>Plays a level behind the fader: in the loaded level scene, or once the level scene is built in the background.</summary>
     public void PlayLevel(int levelIndex)
     {
@@ -115,6 +146,18 @@ public sealed class AppRoot
             },
             () => Level is { IsLoaded: true } level && level.Controller.GameStarted,
             null);
+    }
+
+    private void Offer(LevelScene level, int levelIndex)
+    {
+        if (Autoplay is not null || level.Popups is null)
+        {
+            level.Flow.Play(levelIndex);
+            return;
+        }
+
+        var stars = Variables.LevelResults.GetData(levelIndex)?.star ?? 0;
+        level.Popups.Manager.GetPopup<PopupOpenLevel>()?.Open(stars, levelIndex, () => level.Flow.Play(levelIndex));
     }
 
     /// <summary>Builds and opens the level scene at once, with no level started yet (the headless bot, tests, benchmarks).</summary>

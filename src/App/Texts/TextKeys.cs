@@ -29,4 +29,14 @@ public static class TextKeys
     public const string OutcomeAllDoneDetail = "outcome.all_done.detail";
     public const string OutcomeReplay = "outcome.replay";
     public const string OutcomeNext = "outcome.next";
+
+    public const string PopupLevelStartTitle = "popup.level_start.title";
+    public const string PopupLevelStartPlay = "popup.level_start.play";
+
+    public const string PopupQuitTitle = "popup.quit.title";
+    public const string PopupQuitDetail = "popup.quit.detail";
+    public const string PopupQuitYes = "popup.quit.yes";
+    public const string PopupQuitNo = "popup.quit.no";
+
+    public const string LoadingText = "loading.text";
 }

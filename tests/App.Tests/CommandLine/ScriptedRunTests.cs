@@ -10,23 +10,24 @@ public class ScriptedRunTests
     private static readonly SKPointI CellAboveLauncher = new(270, 286);
 
     [Theory]
-    [InlineData("140 down 270 858|140 up 270 858")]
-    [InlineData("140 key SPACE")]
+    [InlineData("200 down 270 858|200 up 270 858")]
+    [InlineData("200 key SPACE")]
     public void A_script_swaps_the_launcher_in_one_frame_and_shoots_and_the_frames_asked_for_are_pictured(string swap)
     {
         using var folder = new TemporaryFolder();
         var script = folder.File("swap-and-shoot.txt");
         File.WriteAllLines(script,
         [
-            "# level 1 opens with blue to shoot and red next",
+            "# level 1 opens with blue to shoot and red next, once Play is pressed on its start popup",
+            "70 key ENTER",
             .. swap.Split('|'),
-            "180 down 270 500",
-            "181 move 270 480",
-            "190 up 270 480     # shoot straight up",
+            "240 down 270 500",
+            "241 move 270 480",
+            "250 up 270 480     # shoot straight up",
         ]);
         var (before, swapped, landed) = (folder.File("before.png"), folder.File("swapped.png"), folder.File("landed.png"));
 
-        var exitCode = Run(folder, script, 300, $"139:{before}", $"170:{swapped}", $"300:{landed}");
+        var exitCode = Run(folder, script, 360, $"199:{before}", $"230:{swapped}", $"360:{landed}");
 
         Assert.Equal(0, exitCode);
         Assert.Equal(Hue.Blue, HueAt(before, LauncherBall));
@@ -40,10 +41,10 @@ public class ScriptedRunTests
     {
         using var folder = new TemporaryFolder();
         var script = folder.File("tap.txt");
-        File.WriteAllLines(script, ["180 down 270 480", "180 up 270 480"]);
+        File.WriteAllLines(script, ["70 key ENTER", "240 down 270 480", "240 up 270 480"]);
         var (before, after) = (folder.File("before.png"), folder.File("after.png"));
 
-        var exitCode = Run(folder, script, 240, $"179:{before}", $"240:{after}");
+        var exitCode = Run(folder, script, 300, $"239:{before}", $"300:{after}");
 
         Assert.Equal(0, exitCode);
         Assert.Equal(Hue.Blue, HueAt(before, LauncherBall));

@@ -16,17 +16,12 @@ public sealed class SceneRoundTripTests
     {
         using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = new NullBackend(540, 960) });
         var root = AppRoot.Create(host);
-        root.Start(0);
         var rounds = new List<Snapshot>();
         var inLevel = new List<int>();
         var ballSprites = new List<Sprite?>();
         for (var round = 0; round < 4; round++)
         {
-            if (round > 0)
-            {
-                root.PlayLevel(0);
-            }
-
+            root.PlayLevel(0);
             Assert.True(host.RunUntil(() => root.Level is { IsLoaded: true } level && level.Controller.UserControlling, MaxFramesPerMove), $"round {round}: the level never became playable");
             ballSprites.Add(root.Level!.Board.Board.Balls[0].CurrentSprite);
             inLevel.Add(Snapshot.Of(host).Objects);

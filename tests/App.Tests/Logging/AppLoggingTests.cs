@@ -46,8 +46,8 @@ public sealed class AppLoggingTests
         using var folder = new TemporaryFolder();
         var data = folder.File("data");
 
-        var quiet = AppProcess.Run(["--headless", "--frames", "90", "--data-dir", data]);
-        var verbose = AppProcess.Run(["--headless", "--frames", "90", "--data-dir", data, "--verbose"]);
+        var quiet = AppProcess.Run(["--headless", "--autoplay", "--level", "1", "--data-dir", data]);
+        var verbose = AppProcess.Run(["--headless", "--autoplay", "--level", "1", "--data-dir", data, "--verbose"]);
 
         Assert.Equal((0, 0), (quiet.ExitCode, verbose.ExitCode));
         Assert.Equal(string.Empty, quiet.Error);

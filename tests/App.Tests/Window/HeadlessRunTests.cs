@@ -7,13 +7,13 @@ public class HeadlessRunTests
     [Theory]
     [InlineData(null)]
     [InlineData(1)]
-    public void A_headless_run_pictures_the_first_level_with_its_board_and_hud(int? level)
+    public void A_headless_run_pictures_the_first_level_with_its_board_and_hud_once_play_is_pressed(int? level)
     {
         using var folder = new TemporaryFolder();
         var screenshot = folder.File("level.png");
 
         var exitCode = GameLauncher.Run(
-            new AppOptions { Headless = true, Level = level, Frames = 150, ScreenshotPath = screenshot, DataDirectory = folder.File("data") },
+            new AppOptions { Headless = true, Level = level, Frames = PlayScript.PressPlayAt + PlayScript.FramesToPlay, Input = PlayScript.PressPlay(), ScreenshotPath = screenshot, DataDirectory = folder.File("data") },
             _ => null);
 
         Assert.Equal(0, exitCode);

@@ -5,19 +5,24 @@ namespace App.Tests.Window;
 public class WindowTests
 {
     [WindowFact]
-    public void The_window_opens_on_the_first_level()
+    public void The_window_opens_on_the_first_level_start_popup_with_the_title_the_headless_picture_shows()
     {
         var access = Displays.Find();
         Assert.True(access != DisplayAccess.None, Displays.NoneMessage);
         using var folder = new TemporaryFolder();
-        var screenshot = folder.File("window.png");
+        var (windowShot, headlessShot) = (folder.File("window.png"), folder.File("headless.png"));
 
         var run = AppProcess.Run(
-            ["--frames", "90", "--screenshot", screenshot, "--data-dir", folder.File("data")],
+            ["--frames", "120", "--screenshot", windowShot, "--data-dir", folder.File("data")],
             underVirtualDisplay: access == DisplayAccess.VirtualDisplay);
+        var headless = AppProcess.Run(["--headless", "--frames", "120", "--screenshot", headlessShot, "--data-dir", folder.File("headless-data")]);
 
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}: {run.Error}");
-        LevelPicture.AssertShowsLevelOne(screenshot);
+        Assert.Equal(0, headless.ExitCode);
+        PopupPicture.AssertShowsLevelStart(windowShot);
+        PopupPicture.AssertShowsLevelStart(headlessShot);
+        var difference = PopupPicture.MeanDifference(windowShot, headlessShot, PopupPicture.Title);
+        Assert.True(difference < 20, $"The window's title differs from the headless picture's by {difference:F1} per channel.");
         GameLog.AssertNoErrors(folder.File("data"));
     }
 

@@ -3,6 +3,7 @@ using App.Autoplay;
 using App.Catalog;
 using App.Composition;
 using App.Scenes.Level.Hud;
+using App.Scenes.Popups;
 using Engine;
 using GameComponents.GameView.Canon;
 using GameComponents.GameView.LevelController;
@@ -55,6 +56,9 @@ public sealed class LevelScene
     /// <summary>The level's sounds, bound once the rest is composed.</summary>
     public LevelSounds? Sounds { get; private set; }
 
+    /// <summary>The level-start popup and the quit question.</summary>
+    public ScenePopups? Popups { get; private set; }
+
     /// <summary>The bot, when the root asks for one.</summary>
     public AutoplayBot? Bot { get; private set; }
 
@@ -90,6 +94,7 @@ public sealed class LevelScene
             Particles = LevelParticles.Build(scene, catalog, board.Destroy, flow),
         };
         built.Sounds = LevelSounds.Build(scene, built, root);
+        built.Popups = ScenePopups.Build(scene, root);
         if (root.Autoplay is { } autoplay)
         {
             built.Bot = AddAutoplay(scene, built, autoplay);
@@ -139,8 +144,13 @@ public sealed class LevelScene
         flow.ballDropEffect = board.Drop;
         flow.variables = root.Variables;
         flow.outcome = LevelOutcomePanel.Build(scene, root.Catalog);
-        flow.outcome.onReplay.AddListener(flow.Replay);
-        flow.outcome.onNext.AddListener(flow.PlayNext);
+        var outcome = flow.outcome;
+        outcome.onReplay.AddListener(() => root.PlayLevel(flow.CurrentLevelIndex));
+        outcome.onNext.AddListener(() =>
+        {
+            outcome.Hide();
+            root.OpenLevel(flow.HasNextLevel ? flow.CurrentLevelIndex + 1 : flow.CurrentLevelIndex);
+        });
         hud.Status.actionTriggerDropAllBall.AddListener(flow.TriggerCleared);
         controller.onLoosedAndAskRevive.AddListener(flow.TriggerOutOfBalls);
         controller.onLoosedImmediately.AddListener(flow.TriggerOutOfBalls);

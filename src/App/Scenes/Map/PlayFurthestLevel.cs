@@ -18,6 +18,6 @@ public sealed class PlayFurthestLevel : Component
         }
 
         _leaving = true;
-        root.PlayLevel(root.FurthestUnlockedLevelIndex);
+        root.OpenLevel(root.FurthestUnlockedLevelIndex);
     }
 }

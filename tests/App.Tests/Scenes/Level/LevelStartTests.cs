@@ -8,14 +8,23 @@ public sealed class LevelStartTests
     [Theory]
     [InlineData(0)]
     [InlineData(11)]
-    public void The_app_opens_on_the_loading_scene_and_goes_on_to_the_level_with_its_board_in_view(int levelIndex)
+    public void The_app_opens_on_the_loading_scene_then_offers_the_level_and_play_starts_it_with_its_board_in_view(int levelIndex)
     {
         using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = new NullBackend(540, 960) });
         var root = AppRoot.Create(host);
 
         root.Start(levelIndex);
         Assert.Equal(SceneNames.Loading, host.Scenes.ActiveScene.Name);
-        Assert.True(host.RunUntil(() => root.Level is { IsLoaded: true } level && level.Controller.UserControlling, 60 * 20), "the level never became playable");
+        Assert.True(host.RunUntil(() => root.Level?.Popups is { LevelStart.Showing: true }, 60 * 5), "the level-start popup never opened");
+        Assert.True(host.RunUntil(() => !root.Fader.Instance!.Fading, 60 * 5), "the cover never lifted from the popup");
+        Assert.False(root.Level!.Controller.GameStarted);
+
+        host.Input.TapKey(Key.Enter);
+        Assert.True(host.RunUntil(() => root.Fader.Instance!.Fading, 5), "Play did not cover the screen");
+        Assert.True(host.RunUntil(() => !root.Fader.Instance!.Fading, 60 * 5), "the cover never lifted from the level");
+        Assert.True(root.Level.Controller.GameStarted);
+        Assert.False(root.Level.Popups!.LevelStart.Showing);
+        Assert.True(host.RunUntil(() => root.Level.Controller.UserControlling, 60 * 20), "the level never became playable");
 
         var scene = root.Level!;
         Assert.Equal(SceneNames.Level, host.Scenes.ActiveScene.Name);

@@ -23,7 +23,7 @@ public sealed class ProgressTests
             Assert.Equal(1, variables.LevelResults.BiggestLevelIndexPassed());
         }
 
-        Assert.Equal(0, GameLauncher.Run(new AppOptions { Headless = true, Frames = 90, DataDirectory = data }, _ => null));
+        Assert.Equal(0, GameLauncher.Run(new AppOptions { Headless = true, Frames = PlayScript.PressPlayAt + PlayScript.FramesToPlay, Input = PlayScript.PressPlay(), DataDirectory = data }, _ => null));
         using var again = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, DataFolder = DataFolder.Open(data) });
         Assert.Equal(1, new GameVariables(again).CurrentLevelIndex.Value);
     }
