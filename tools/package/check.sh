@@ -36,9 +36,10 @@ mkdir "$home"
 player_path="$work/bin:$home/.local/bin"
 
 # Runs the game as the player would; passes only if it exits 0, logs no error and writes the screenshot.
+# A headless run keeps no progress unless told where, so it is pointed at the player's own folder.
 play() {
     local game=$1 shot=$2
-    (cd "$work" && env -i HOME="$home" PATH="$player_path" "$game" --headless --frames 30 --screenshot "$shot") 2>"$work/stderr" \
+    (cd "$work" && env -i HOME="$home" PATH="$player_path" BUBBLE_VOYAGE_DATA_DIR="$home/.local/share/bubble-voyage" "$game" --headless --frames 30 --screenshot "$shot") 2>"$work/stderr" \
         || fail "$game exited with $? ($(cat "$work/stderr"))"
     if grep -q '^ERROR' "$work/stderr"; then fail "$game logged errors: $(cat "$work/stderr")"; fi
     [ "$(head -c 8 "$shot" | od -An -tx1 | tr -d ' \n')" = 89504e470d0a1a0a ] || fail "$shot is not a PNG"
