@@ -19,6 +19,7 @@ public static class LevelLauncher
     public const float BonusHighest = 9.5f;
     public const float BonusLaunchInterval = 0.14f;
     public const float BonusFlightTime = 0.45f;
+    public const float BonusLongestLaunchTime = 2.5f;
 
     public static CanonView Build(SceneBuildContext scene, GameCatalog catalog, GameVariables variables, BallStoreView board, BallDropEffect drop, BallDestroyEffect destroy)
     {
@@ -79,6 +80,7 @@ public static class LevelLauncher
         flight.ballDropEffect = drop;
         flight.launchInterval = BonusLaunchInterval;
         flight.flightTime = BonusFlightTime;
+        flight.longestLaunchTime = BonusLongestLaunchTime;
         flight.halfWidth = (PlayField.Width(radius) / 2f) - (2f * radius);
         flight.lowest = BonusLowest;
         flight.highest = BonusHighest;

@@ -26,6 +26,9 @@ public class BonusBallFlightView : Component
     /// <summary>Seconds between two launches.</summary>
     public float launchInterval = 0.14f;
 
+    /// <summary>A launcher with many balls left sends them closer together, so the bonus never drags on past this many seconds.</summary>
+    public float longestLaunchTime = 2.5f;
+
     /// <summary>Seconds a ball takes to reach its spot.</summary>
     public float flightTime = 0.45f;
 
@@ -46,6 +49,9 @@ public class BonusBallFlightView : Component
     public bool FieldClear => !(ballDropEffect?.Effecting ?? false) && !(ballDestroyEffect?.Destroying ?? false);
 
     private Pooler Pool => _pooler ??= new Pooler(Host.Log);
+
+    /// <summary>Seconds between two launches of a bonus of <paramref name="count"/> balls.</summary>
+    public float IntervalFor(int count) => count <= 0 ? launchInterval : Math.Min(launchInterval, longestLaunchTime / count);
 
     /// <summary>Where the <paramref name="index"/>-th ball of a bonus bursts, relative to the launch point.</summary>
     public Vector3 SpotOffset(int index)

@@ -284,7 +284,7 @@ public partial class CanonView : Component
                 }
             }
 
-            yield return new WaitForSeconds(flight?.launchInterval ?? PopAllInterval);
+            yield return new WaitForSeconds(flight?.IntervalFor(count) ?? PopAllInterval);
         }
 
         if (flight is not null)

@@ -4,7 +4,7 @@ namespace Packs.UiKitPack;
 
 /// <summary>
 /// Keeps the whole reference canvas on screen whatever the window's shape: a narrow window scales by
-/// its width, a wide one by its height, so the HUD never runs off an edge.
+/// its width, a wide one by its height, so nothing on it runs off an edge.
 /// </summary>
 public sealed class CanvasFitInside : Component
 {

@@ -87,7 +87,7 @@ public sealed class KitButton : Component, IPointerDownHandler, IPointerUpHandle
 
     private bool IsHovered()
     {
-        for (var hit = Host.Ui.HitTest(KitKeys.PointerPosition(Host.Input))?.Transform; hit is not null; hit = hit.Parent)
+        for (var hit = Host.Ui.HitTest(KitInput.PointerPosition(Host.Input))?.Transform; hit is not null; hit = hit.Parent)
         {
             if (hit == Transform)
             {

@@ -59,8 +59,8 @@ public sealed class KitFocus : Component
         }
 
         var input = Host.Input;
-        Move(KitKeys.FocusStep(input));
-        if (KitKeys.Submit(input))
+        Move(KitInput.FocusStep(input));
+        if (KitInput.Submit(input))
         {
             Focused?.Press();
         }

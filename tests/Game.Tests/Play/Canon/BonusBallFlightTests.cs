@@ -68,6 +68,19 @@ public sealed class BonusBallFlightTests
         Assert.False(flight.Flying);
     }
 
+    [Theory]
+    [InlineData(8, 0.14f)]
+    [InlineData(17, 0.14f)]
+    [InlineData(40, 2.5f / 40)]
+    public void A_launcher_with_many_balls_left_sends_them_closer_together_to_keep_the_bonus_short(int count, float interval)
+    {
+        using var rig = new CanonRig();
+        var flight = Bonus.AddTo(rig).Flight;
+
+        Assert.Equal(interval, flight.IntervalFor(count), 1e-5f);
+        Assert.True(flight.IntervalFor(count) * count <= flight.longestLaunchTime + 1e-4f);
+    }
+
     [Fact]
     public void The_bonus_waits_until_the_board_has_finished_falling()
     {

@@ -1,9 +1,10 @@
+using System.Numerics;
 using Engine;
 
 namespace Packs.UiKitPack;
 
 /// <summary>Everything the kit reads of the input, in this one place: Tab and the arrows move the focus, Enter and Space press.</summary>
-public static class KitKeys
+public static class KitInput
 {
     /// <summary>+1 to move the focus forward, -1 back, 0 to leave it.</summary>
     public static int FocusStep(InputState input)
@@ -24,7 +25,7 @@ public static class KitKeys
     }
 
     /// <summary>Where the pointer is, for the hover look.</summary>
-    public static System.Numerics.Vector2 PointerPosition(InputState input)
+    public static Vector2 PointerPosition(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
         return input.PointerPosition;
