@@ -1,0 +1,146 @@
+namespace GameComponents.GameView.BallStore;
+
+/// <summary>
+/// Splits balls into connected groups with the result of taking, again and again, the connected
+/// component of the first ball left among the balls left (a cell belongs to the last ball on it), but
+/// in time linear in the balls' cells: the cell map is built once and every group only walks its own
+/// cells, so balls stacked on one cell or a board of thousands cost no more than their number.
+/// </summary>
+internal sealed class ConnectedGroups
+{
+    private readonly Dictionary<GridPosition, int> _cellIds = [];
+    private readonly List<GridPosition> _cells = [];
+    private readonly List<List<int>> _ballsOnCell = [];
+    private readonly List<int> _topOfCell = [];
+    private readonly List<int> _visitedInGroup = [];
+    private readonly int[][] _cellsOfBall;
+    private readonly bool[] _grouped;
+    private readonly IReadOnlyList<BallView> _balls;
+
+    private ConnectedGroups(BallLevel level, IReadOnlyList<BallView> balls)
+    {
+        _balls = balls;
+        _grouped = new bool[balls.Count];
+        _cellsOfBall = new int[balls.Count][];
+        for (var ball = 0; ball < balls.Count; ball++)
+        {
+            var points = balls[ball].AllLocalPositions;
+            var ids = new int[points.Length];
+            for (var i = 0; i < points.Length; i++)
+            {
+                ids[i] = CellId(level.LocalPositionToGridPosition(points[i]));
+                _ballsOnCell[ids[i]].Add(ball);
+            }
+
+            _cellsOfBall[ball] = ids;
+        }
+
+        foreach (var stack in _ballsOnCell)
+        {
+            _topOfCell.Add(stack.Count - 1);
+            _visitedInGroup.Add(-1);
+        }
+    }
+
+    public static List<List<BallView>> Split(BallLevel level, IReadOnlyList<BallView> balls) => new ConnectedGroups(level, balls).Split();
+
+    private List<List<BallView>> Split()
+    {
+        var groups = new List<List<BallView>>();
+        var queue = new List<int>();
+        Span<GridPosition> neighbours = stackalloc GridPosition[6];
+        var first = 0;
+        while (true)
+        {
+            while (first < _grouped.Length && _grouped[first])
+            {
+                first++;
+            }
+
+            if (first == _grouped.Length)
+            {
+                return groups;
+            }
+
+            var group = groups.Count;
+            queue.Clear();
+            foreach (var cell in _cellsOfBall[first])
+            {
+                Visit(cell, group, queue);
+            }
+
+            for (var next = 0; next < queue.Count; next++)
+            {
+                Utilities.FillNeighbourGridPositions(_cells[queue[next]], neighbours);
+                foreach (var neighbour in neighbours)
+                {
+                    if (_cellIds.TryGetValue(neighbour, out var id) && Owner(id) >= 0)
+                    {
+                        Visit(id, group, queue);
+                    }
+                }
+            }
+
+            groups.Add(TakeOwners(queue));
+        }
+    }
+
+    private void Visit(int cell, int group, List<int> queue)
+    {
+        if (_visitedInGroup[cell] != group)
+        {
+            _visitedInGroup[cell] = group;
+            queue.Add(cell);
+        }
+    }
+
+    /// <summary>The owners of the cells, each once, in cell order; they leave the balls still to group.</summary>
+    private List<BallView> TakeOwners(List<int> cells)
+    {
+        // Every owner is found before any leaves, so a ball on several cells cannot uncover the one below it.
+        var ownerIds = new List<int>(cells.Count);
+        foreach (var cell in cells)
+        {
+            ownerIds.Add(Owner(cell));
+        }
+
+        var owners = new List<BallView>();
+        foreach (var owner in ownerIds)
+        {
+            if (!_grouped[owner])
+            {
+                _grouped[owner] = true;
+                owners.Add(_balls[owner]);
+            }
+        }
+
+        return owners;
+    }
+
+    /// <summary>The last ball on the cell that is not grouped yet, or −1.</summary>
+    private int Owner(int cell)
+    {
+        var stack = _ballsOnCell[cell];
+        var top = _topOfCell[cell];
+        while (top >= 0 && _grouped[stack[top]])
+        {
+            top--;
+        }
+
+        _topOfCell[cell] = top;
+        return top >= 0 ? stack[top] : -1;
+    }
+
+    private int CellId(GridPosition cell)
+    {
+        if (!_cellIds.TryGetValue(cell, out var id))
+        {
+            id = _cells.Count;
+            _cellIds[cell] = id;
+            _cells.Add(cell);
+            _ballsOnCell.Add([]);
+        }
+
+        return id;
+    }
+}
