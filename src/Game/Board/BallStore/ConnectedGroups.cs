@@ -8,12 +8,18 @@ namespace GameComponents.GameView.BallStore;
 /// </summary>
 internal sealed class ConnectedGroups
 {
-    private readonly Dictionary<GridPosition, int> _cellIds = [];
-    private readonly List<GridPosition> _cells = [];
-    private readonly List<List<int>> _ballsOnCell = [];
-    private readonly List<int> _topOfCell = [];
-    private readonly List<int> _visitedInGroup = [];
-    private readonly int[][] _cellsOfBall;
+    private readonly Dictionary<GridPosition, int> _cellIds;
+    private readonly List<GridPosition> _cells;
+
+    // One entry per (ball, cell) pair, in ball order: its cell, its ball, and the entry before it on the same cell.
+    private readonly List<int> _entryCell;
+    private readonly List<int> _entryBall;
+    private readonly List<int> _entryBelow;
+    private readonly List<int> _firstEntryOfBall;
+
+    // Per cell: its topmost entry whose ball is not grouped yet, and the group that visited it last.
+    private readonly List<int> _topEntry;
+    private readonly List<int> _visitedInGroup;
     private readonly bool[] _grouped;
     private readonly IReadOnlyList<BallView> _balls;
 
@@ -21,25 +27,29 @@ internal sealed class ConnectedGroups
     {
         _balls = balls;
         _grouped = new bool[balls.Count];
-        _cellsOfBall = new int[balls.Count][];
+        _cellIds = new Dictionary<GridPosition, int>(balls.Count);
+        _cells = new List<GridPosition>(balls.Count);
+        _topEntry = new List<int>(balls.Count);
+        _visitedInGroup = new List<int>(balls.Count);
+        _entryCell = new List<int>(balls.Count);
+        _entryBall = new List<int>(balls.Count);
+        _entryBelow = new List<int>(balls.Count);
+        _firstEntryOfBall = new List<int>(balls.Count + 1);
         for (var ball = 0; ball < balls.Count; ball++)
         {
-            var points = balls[ball].AllLocalPositions;
-            var ids = new int[points.Length];
-            for (var i = 0; i < points.Length; i++)
+            _firstEntryOfBall.Add(_entryCell.Count);
+            var origin = balls[ball].LocalPosition;
+            foreach (var offset in balls[ball].AllOffsetPosition)
             {
-                ids[i] = CellId(level.LocalPositionToGridPosition(points[i]));
-                _ballsOnCell[ids[i]].Add(ball);
+                var cell = CellId(level.LocalPositionToGridPosition(origin + offset));
+                _entryBelow.Add(_topEntry[cell]);
+                _topEntry[cell] = _entryCell.Count;
+                _entryCell.Add(cell);
+                _entryBall.Add(ball);
             }
-
-            _cellsOfBall[ball] = ids;
         }
 
-        foreach (var stack in _ballsOnCell)
-        {
-            _topOfCell.Add(stack.Count - 1);
-            _visitedInGroup.Add(-1);
-        }
+        _firstEntryOfBall.Add(_entryCell.Count);
     }
 
     public static List<List<BallView>> Split(BallLevel level, IReadOnlyList<BallView> balls) => new ConnectedGroups(level, balls).Split();
@@ -64,9 +74,9 @@ internal sealed class ConnectedGroups
 
             var group = groups.Count;
             queue.Clear();
-            foreach (var cell in _cellsOfBall[first])
+            for (var entry = _firstEntryOfBall[first]; entry < _firstEntryOfBall[first + 1]; entry++)
             {
-                Visit(cell, group, queue);
+                Visit(_entryCell[entry], group, queue);
             }
 
             for (var next = 0; next < queue.Count; next++)
@@ -120,15 +130,14 @@ internal sealed class ConnectedGroups
     /// <summary>The last ball on the cell that is not grouped yet, or −1.</summary>
     private int Owner(int cell)
     {
-        var stack = _ballsOnCell[cell];
-        var top = _topOfCell[cell];
-        while (top >= 0 && _grouped[stack[top]])
+        var top = _topEntry[cell];
+        while (top >= 0 && _grouped[_entryBall[top]])
         {
-            top--;
+            top = _entryBelow[top];
         }
 
-        _topOfCell[cell] = top;
-        return top >= 0 ? stack[top] : -1;
+        _topEntry[cell] = top;
+        return top >= 0 ? _entryBall[top] : -1;
     }
 
     private int CellId(GridPosition cell)
@@ -138,7 +147,8 @@ internal sealed class ConnectedGroups
             id = _cells.Count;
             _cellIds[cell] = id;
             _cells.Add(cell);
-            _ballsOnCell.Add([]);
+            _topEntry.Add(-1);
+            _visitedInGroup.Add(-1);
         }
 
         return id;
