@@ -9,6 +9,9 @@ namespace Fuzz;
 /// </summary>
 public static class Program
 {
+    // Every hung case leaves a thread spinning; past this many the machine is too busy for fair bounds.
+    private const int MaxHungCases = 16;
+
     public static int Main(string[] args)
     {
         if (FuzzOptions.Parse(args, Console.Error) is not { } options)
@@ -52,9 +55,14 @@ public static class Program
             var input = target.Mutate(target.Seeds[random.Next(target.Seeds.Count)], random);
             var (outcome, fault) = runner.Run(() => target.Run(input));
             tally.Add(outcome, input, fault);
+            if (tally.Hung == MaxHungCases)
+            {
+                Console.Out.WriteLine($"{target.Name}: stopped after {MaxHungCases} hung cases");
+                break;
+            }
         }
 
-        Console.Out.WriteLine($"{target.Name}: {options.Count} cases in {watch.Elapsed.TotalSeconds:F1} s (seed {options.Seed}, time bound {options.TimeLimit.TotalMilliseconds:F0} ms per case)");
+        Console.Out.WriteLine($"{target.Name}: {tally.Tried} cases in {watch.Elapsed.TotalSeconds:F1} s (seed {options.Seed}, time bound {options.TimeLimit.TotalMilliseconds:F0} ms per case)");
         return tally;
     }
 }

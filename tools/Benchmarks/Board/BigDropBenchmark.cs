@@ -9,9 +9,9 @@ namespace Benchmarks.Board;
 
 /// <summary>
 /// The whole level scene with a 1,000-ball board hanging from ten balls: the ten are destroyed and
-/// the other 990 drop at once. Prints the worst frame from the first burst until the last falling
-/// ball has burst, the first time in the process (cold) and once every path has run (warm), and the
-/// idle frame on that board.
+/// the other 990 drop at once. Prints the frame in which the 990 leave the board and the worst frame
+/// from the first burst until the last falling ball has burst, the first time in the process (cold)
+/// and once every path has run (warm), and the idle frame on that board.
 /// </summary>
 public sealed class BigDropBenchmark : IBenchmark
 {
@@ -31,18 +31,28 @@ public sealed class BigDropBenchmark : IBenchmark
         var scene = LevelScene.Build(host);
 
         var cold = DropOnce(host, scene, out var idle);
-        output.WriteLine($"cold: worst frame {cold.Worst.TotalMilliseconds:F2} ms ({cold.Dropped} balls dropped, {cold.Frames} frames); idle frame at {BallCount} balls {idle.TotalMicroseconds:F0} µs (median)");
-        var warm = new List<double>();
+        output.WriteLine(
+            $"cold: drop frame {cold.DropFrame.TotalMilliseconds:F2} ms, worst frame {cold.Worst.TotalMilliseconds:F2} ms " +
+            $"({cold.Dropped} balls dropped, {cold.Frames} frames); idle frame at {BallCount} balls {idle.TotalMicroseconds:F0} µs (median)");
+        var dropFrames = new List<double>();
+        var worstFrames = new List<double>();
         for (var run = 0; run < WarmRuns; run++)
         {
-            warm.Add(DropOnce(host, scene, out idle).Worst.TotalMilliseconds);
+            var warm = DropOnce(host, scene, out idle);
+            dropFrames.Add(warm.DropFrame.TotalMilliseconds);
+            worstFrames.Add(warm.Worst.TotalMilliseconds);
         }
 
-        warm.Sort();
-        output.WriteLine($"warm: worst frame min {warm[0]:F2} / median {warm[warm.Count / 2]:F2} / max {warm[^1]:F2} ms over {WarmRuns} runs; idle frame {idle.TotalMicroseconds:F0} µs (median)");
+        output.WriteLine($"warm over {WarmRuns} runs: drop frame {Spread(dropFrames)} ms, worst frame {Spread(worstFrames)} ms; idle frame {idle.TotalMicroseconds:F0} µs (median)");
     }
 
-    private static (TimeSpan Worst, int Dropped, int Frames) DropOnce(GameHost host, LevelScene scene, out TimeSpan idle)
+    private static string Spread(List<double> values)
+    {
+        values.Sort();
+        return $"min {values[0]:F2} / median {values[values.Count / 2]:F2} / max {values[^1]:F2}";
+    }
+
+    private static (TimeSpan DropFrame, TimeSpan Worst, int Dropped, int Frames) DropOnce(GameHost host, LevelScene scene, out TimeSpan idle)
     {
         scene.Flow.Play(0);
         if (!host.RunUntil(() => scene.Controller.GameStarted && scene.Board.Board.Balls.Length == BallCount, 60 * 30, FrameTime))
@@ -61,17 +71,25 @@ public sealed class BigDropBenchmark : IBenchmark
 
         scene.Board.Destroy.AddToDestroy(anchors);
         var worst = TimeSpan.Zero;
+        var dropFrame = TimeSpan.Zero;
         var frames = 0;
         var watch = new Stopwatch();
         while ((scene.Board.Destroy.Destroying || scene.Board.Drop.Effecting) && frames < 60 * 30)
         {
+            var onBoard = board.ActiveBalls.Count;
             watch.Restart();
             host.RunFrame(FrameTime);
-            worst = watch.Elapsed > worst ? watch.Elapsed : worst;
+            var elapsed = watch.Elapsed;
+            worst = elapsed > worst ? elapsed : worst;
+            if (onBoard >= BallCount - AnchorCount && board.ActiveBalls.Count == 0)
+            {
+                dropFrame = elapsed;
+            }
+
             frames++;
         }
 
-        return (worst, BallCount - AnchorCount - board.Balls.Length, frames);
+        return (dropFrame, worst, BallCount - AnchorCount - board.Balls.Length, frames);
     }
 
     private static TimeSpan MedianFrame(GameHost host)
