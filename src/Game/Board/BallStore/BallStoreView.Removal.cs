@@ -10,6 +10,8 @@ public partial class BallStoreView
 {
     private const float HoldingPointTolerance = 0.1f;
 
+    private readonly ConnectedGroups _connectedGroups = new();
+
     public BallDestroyEffect? ballDestroyEffect;
     public BallDropEffect? ballDropEffect;
 
@@ -84,7 +86,7 @@ public partial class BallStoreView
         }
 
         var working = new List<BallView>();
-        foreach (var ball in Balls)
+        foreach (var ball in CurrentBalls())
         {
             var scheduled = (ballDropEffect?.CheckBallWillBeDrop(ball) ?? false) || (ballDestroyEffect?.CheckBallWillBeDestroy(ball) ?? false);
             if (!(Has<TransparentAttribute>(ball) && scheduled))
@@ -94,7 +96,7 @@ public partial class BallStoreView
         }
 
         var falling = new List<BallView>();
-        foreach (var group in ConnectedGroups.Split(level, working))
+        foreach (var group in _connectedGroups.Split(level, working))
         {
             if (!group.Exists(IsSourceBall))
             {

@@ -8,35 +8,47 @@ namespace GameComponents.GameView.BallStore;
 /// </summary>
 internal sealed class ConnectedGroups
 {
-    private readonly Dictionary<GridPosition, int> _cellIds;
-    private readonly List<GridPosition> _cells;
+    // Kept between calls, so that a drop check on a big board allocates little more than its result.
+    private readonly Dictionary<GridPosition, int> _cellIds = [];
+    private readonly List<GridPosition> _cells = [];
 
     // One entry per (ball, cell) pair, in ball order: its cell, its ball, and the entry before it on the same cell.
-    private readonly List<int> _entryCell;
-    private readonly List<int> _entryBall;
-    private readonly List<int> _entryBelow;
-    private readonly List<int> _firstEntryOfBall;
+    private readonly List<int> _entryCell = [];
+    private readonly List<int> _entryBall = [];
+    private readonly List<int> _entryBelow = [];
+    private readonly List<int> _firstEntryOfBall = [];
 
     // Per cell: its topmost entry whose ball is not grouped yet, and the group that visited it last.
-    private readonly List<int> _topEntry;
-    private readonly List<int> _visitedInGroup;
-    private readonly bool[] _grouped;
-    private readonly IReadOnlyList<BallView> _balls;
+    private readonly List<int> _topEntry = [];
+    private readonly List<int> _visitedInGroup = [];
+    private readonly List<bool> _grouped = [];
+    private readonly List<int> _queue = [];
+    private IReadOnlyList<BallView> _balls = [];
 
-    private ConnectedGroups(BallLevel level, IReadOnlyList<BallView> balls)
+    /// <summary>The groups in order; each lists its balls breadth first from the first ball left.</summary>
+    public List<List<BallView>> Split(BallLevel level, IReadOnlyList<BallView> balls)
+    {
+        Index(level, balls);
+        var groups = Split();
+        _balls = [];
+        return groups;
+    }
+
+    private void Index(BallLevel level, IReadOnlyList<BallView> balls)
     {
         _balls = balls;
-        _grouped = new bool[balls.Count];
-        _cellIds = new Dictionary<GridPosition, int>(balls.Count);
-        _cells = new List<GridPosition>(balls.Count);
-        _topEntry = new List<int>(balls.Count);
-        _visitedInGroup = new List<int>(balls.Count);
-        _entryCell = new List<int>(balls.Count);
-        _entryBall = new List<int>(balls.Count);
-        _entryBelow = new List<int>(balls.Count);
-        _firstEntryOfBall = new List<int>(balls.Count + 1);
+        _cellIds.Clear();
+        _cells.Clear();
+        _topEntry.Clear();
+        _visitedInGroup.Clear();
+        _entryCell.Clear();
+        _entryBall.Clear();
+        _entryBelow.Clear();
+        _firstEntryOfBall.Clear();
+        _grouped.Clear();
         for (var ball = 0; ball < balls.Count; ball++)
         {
+            _grouped.Add(false);
             _firstEntryOfBall.Add(_entryCell.Count);
             var origin = balls[ball].LocalPosition;
             foreach (var offset in balls[ball].AllOffsetPosition)
@@ -52,22 +64,20 @@ internal sealed class ConnectedGroups
         _firstEntryOfBall.Add(_entryCell.Count);
     }
 
-    public static List<List<BallView>> Split(BallLevel level, IReadOnlyList<BallView> balls) => new ConnectedGroups(level, balls).Split();
-
     private List<List<BallView>> Split()
     {
         var groups = new List<List<BallView>>();
-        var queue = new List<int>();
+        var queue = _queue;
         Span<GridPosition> neighbours = stackalloc GridPosition[6];
         var first = 0;
         while (true)
         {
-            while (first < _grouped.Length && _grouped[first])
+            while (first < _grouped.Count && _grouped[first])
             {
                 first++;
             }
 
-            if (first == _grouped.Length)
+            if (first == _grouped.Count)
             {
                 return groups;
             }

@@ -25,8 +25,10 @@ public sealed class ConnectedGroupsTests
         }
 
         var balls = board.Board.Balls;
+        var groups = new ConnectedGroups();
+        groups.Split(board.Level, balls[..(balls.Length / 2)]);
 
-        Assert.Equal(ReferenceGroups(board.Board, balls), ConnectedGroups.Split(board.Level, balls));
+        Assert.Equal(ReferenceGroups(board.Board, balls), groups.Split(board.Level, balls));
     }
 
     [Fact]
@@ -40,7 +42,7 @@ public sealed class ConnectedGroupsTests
         }
 
         var balls = board.Board.Balls;
-        var groups = ConnectedGroups.Split(board.Level, balls);
+        var groups = new ConnectedGroups().Split(board.Level, balls);
 
         Assert.Equal(balls.Length, groups.Count);
         Assert.Same(balls[^1], Assert.Single(groups[0]));
