@@ -148,6 +148,7 @@ public class GameStatusHelper : Component
         }
 
         var free = 0;
+        var ballsPerCell = ballStoreView.CountBallsPerCell();
         foreach (var ball in ballStoreView.Balls)
         {
             if (!ReferenceEquals(ball.ballTypeId, star))
@@ -155,7 +156,7 @@ public class GameStatusHelper : Component
                 continue;
             }
 
-            var isFree = ballStoreView.GetBalls(level.LocalPositionToGridPosition(ball.LocalPosition)).Count == 1;
+            var isFree = ballsPerCell.GetValueOrDefault(level.LocalPositionToGridPosition(ball.LocalPosition)) == 1;
             ball.GetComponent<BallStarViewExtension>()?.SetStarActive(isFree);
             if (isFree)
             {
