@@ -49,7 +49,7 @@ public static class TemplateAndDataUtilities
         log.Info(data.ToJson());
         targetLevelTemplate.enableBuffHelper = data.enableBuffHelper;
         targetLevelTemplate.canRotate = data.canRotate;
-        targetLevelTemplate.rotateCenter = new Vector3(data.rotateCenter, 0f);
+        targetLevelTemplate.rotateCenter = new Vector3(SaneRotateCenter(targetLevelTemplate, data.rotateCenter), 0f);
         targetLevelTemplate.ballCount = data.ballCount;
         targetLevelTemplate.targetIcon = ballLevelIconStore?.GetSprite(data.ballLevelIcon);
         targetLevelTemplate.requireTargetRecuse = data.requireTargetRecuse;
@@ -61,6 +61,18 @@ public static class TemplateAndDataUtilities
             var ball = methodGenerateBall(template, targetLevelTemplate.Transform);
             ball.LocalPosition = new Vector3(entry.position, 0f);
         }
+    }
+
+    /// <summary>A centre off the sane board would swing the balls out of reach at the first hit; the board's origin stands in.</summary>
+    private static Vector2 SaneRotateCenter(BallLevel level, Vector2 center)
+    {
+        if (new LevelBallGuard(level).IsOnBoard(center))
+        {
+            return center;
+        }
+
+        level.Host.Log.Error(Format("Rotate Center Outside The Board Is Ignored: ({0}, {1})", center.X, center.Y), level);
+        return Vector2.Zero;
     }
 
     /// <summary>The entries that can be built, with their templates; every other entry is logged with its ball.</summary>

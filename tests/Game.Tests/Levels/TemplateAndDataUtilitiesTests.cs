@@ -55,6 +55,22 @@ public sealed class TemplateAndDataUtilitiesTests
         Assert.Equal(5, board.Level.BallCount);
     }
 
+    [Theory]
+    [InlineData(4.5f, -3f, false)]
+    [InlineData(1e8f, 0f, true)]
+    [InlineData(0f, -3e38f, true)]
+    public void A_rotation_centre_off_the_board_is_logged_and_the_origin_used(float x, float y, bool ignored)
+    {
+        using var board = new TestBoard();
+        var data = new BallLevelDataFormat { canRotate = true, rotateCenter = new(x, y), ballCount = 5, ballsData = [new() { position = new(0f, 0f), ballTypeId = "Red" }] };
+
+        board.Board.Setup(data);
+
+        Assert.Equal(ignored ? System.Numerics.Vector2.Zero : new System.Numerics.Vector2(x, y), board.Level.RotateCenter);
+        Assert.Equal(ignored, board.Host.Log.Contains(LogLevel.Error, "Rotate Center Outside The Board Is Ignored: "));
+        Assert.Single(board.Board.Balls);
+    }
+
     [Fact]
     public void Several_balls_on_one_cell_keep_the_first_and_log_the_rest()
     {
