@@ -36,6 +36,7 @@ public static class TemplateAndDataUtilities
             return;
         }
 
+        log.Info(data.ToJson());
         var balls = ChooseBalls(ballTemplateStore, targetLevelTemplate, data.ballsData, out var rowSpan);
         if (rowSpan > LevelLimits.MaxRows)
         {
@@ -46,10 +47,9 @@ public static class TemplateAndDataUtilities
             return;
         }
 
-        log.Info(data.ToJson());
         targetLevelTemplate.enableBuffHelper = data.enableBuffHelper;
         targetLevelTemplate.canRotate = data.canRotate;
-        targetLevelTemplate.rotateCenter = new Vector3(SaneRotateCenter(targetLevelTemplate, data.rotateCenter), 0f);
+        targetLevelTemplate.rotateCenter = new Vector3(data.canRotate ? SaneRotateCenter(targetLevelTemplate, data.rotateCenter) : data.rotateCenter, 0f);
         targetLevelTemplate.ballCount = data.ballCount;
         targetLevelTemplate.targetIcon = ballLevelIconStore?.GetSprite(data.ballLevelIcon);
         targetLevelTemplate.requireTargetRecuse = data.requireTargetRecuse;
