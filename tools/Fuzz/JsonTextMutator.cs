@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -18,6 +19,8 @@ public static partial class JsonTextMutator
 
     private static readonly string[] Values = ["null", "true", "false", "\"\"", "\"x\"", "[]", "{}", "\"\\u0000\"", "[[[[[[[[]]]]]]]]"];
 
+    private static readonly string[] Colours = ["Red", "Blue", "Green", "Yellow", "Purple", "Orange", "RedBlue", "Star", "Iron", "Bomb", "Alien"];
+
     private static readonly string[] Keys =
         ["enableBuffHelper", "canRotate", "rotateCenter", "ballCount", "ballLevelIcon", "requireTargetRecuse", "ballsData", "sourceBallType", "sourceBallData", "position", "ballTypeId", "x", "y"];
 
@@ -36,8 +39,10 @@ public static partial class JsonTextMutator
 
     private static string MutateOnce(string text, Random random)
     {
-        switch (random.Next(12))
+        switch (random.Next(13))
         {
+            case 12:
+                return ReplaceOne(BallPattern(), text, random, match => match + SpreadBalls(random));
             default:
                 return ReplaceOne(NumberPattern(), text, random, FiniteNumbers[random.Next(FiniteNumbers.Length)]);
             case 0:
@@ -59,6 +64,22 @@ public static partial class JsonTextMutator
             case 7:
                 return ReplaceOne(KeyPattern(), text, random, match => match.Replace(match.Trim('"', ':'), Keys[random.Next(Keys.Length)], StringComparison.Ordinal));
         }
+    }
+
+    /// <summary>Up to a few thousand more balls, each on a cell of its own below the board, so that big boards are built and shot at.</summary>
+    private static string SpreadBalls(Random random)
+    {
+        var builder = new StringBuilder();
+        var count = 1 + random.Next(6000);
+        for (var i = 0; i < count; i++)
+        {
+            var row = 10 + (i / 11);
+            var x = (i % 11) - ((row & 1) * 0.5f);
+            var y = -row * 0.8660254f;
+            builder.Append(CultureInfo.InvariantCulture, $",{{\"position\":{{\"x\":{x},\"y\":{y}}},\"ballTypeId\":\"{Colours[random.Next(Colours.Length)]}\"}}");
+        }
+
+        return builder.ToString();
     }
 
     private static string ReplaceOne(Regex pattern, string text, Random random, string replacement) =>

@@ -10,7 +10,7 @@ namespace Fuzz;
 
 /// <summary>
 /// A headless board with every ball type, the destroy and drop effects and the aim. A case logs the
-/// text as the level store does, reads it, builds it, aims three ways, removes a ball and runs two
+/// text as the level store does, reads it, builds it, aims three ways, shoots a red ball along the last aim, removes a ball and runs two
 /// frames. An exception the engine caught and logged counts as a crash like one that escaped.
 /// </summary>
 public sealed class LevelRig
@@ -20,12 +20,15 @@ public sealed class LevelRig
     private static readonly Vector2[] Directions = [Vector2.Normalize(new(-1f, 1f)), Vector2.UnitY, Vector2.Normalize(new(1f, 2f))];
 
     private readonly BallCatalog _catalog = new();
+    private readonly BallTypeId _red;
     private GameHost? _host;
     private BallStoreView? _board;
     private RayCastView? _ray;
     private int _cases;
     private int _errors;
     private string? _caught;
+
+    public LevelRig() => _red = _catalog.Find(BallTypeNames.Red)!;
 
     public CaseOutcome Play(string text)
     {
@@ -41,10 +44,13 @@ public sealed class LevelRig
         host.Log.Info("JSON: " + text);
         board.Setup(BallLevelDataFormat.FromJson(text, _ => unreadable = true));
         var start = new Vector2(0f, -12f);
+        List<Vector2>? line = null;
         foreach (var direction in Directions)
         {
-            ray.GetLineData(start, direction);
+            line = ray.GetLineData(start, direction);
         }
+
+        board.Place(_red, new Vector3(line![^1], 0f));
 
         if (board.ActiveBalls.Count > 0)
         {
