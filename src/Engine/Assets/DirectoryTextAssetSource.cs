@@ -1,31 +1,30 @@
 namespace Engine;
 
-/// <summary>Text assets as files below one folder; a key is a relative path and may not leave the folder.</summary>
+/// <summary>
+/// Text assets as files below one folder. A key is a relative path of plain file names joined by '/'
+/// (no control characters, no other separator, no "." or ".." step), and only regular files of at
+/// most <see cref="MaxBytes"/> bytes are read: a pipe, a device or an oversized file is no asset.
+/// </summary>
 public sealed class DirectoryTextAssetSource(string root) : ITextAssetSource
 {
+    public const int MaxBytes = 4 * 1024 * 1024;
+
     public string Root { get; } = Path.GetFullPath(root);
 
     public string? Read(string key)
     {
-        if (string.IsNullOrWhiteSpace(key))
+        if (!AssetKey.IsPlainPath(key))
         {
             return null;
         }
 
         var full = Path.GetFullPath(Path.Combine(Root, key));
         var rootWithSeparator = Root.EndsWith(Path.DirectorySeparatorChar) ? Root : Root + Path.DirectorySeparatorChar;
-        if (!full.StartsWith(rootWithSeparator, StringComparison.Ordinal))
+        if (!full.StartsWith(rootWithSeparator, StringComparison.Ordinal) || !File.Exists(full))
         {
             return null;
         }
 
-        try
-        {
-            return File.Exists(full) ? File.ReadAllText(full) : null;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
+        return RegularFileReader.ReadText(full, MaxBytes);
     }
 }

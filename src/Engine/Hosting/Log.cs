@@ -8,6 +8,10 @@ public sealed class Log : IDisposable
 {
     private const int MaxKeptEntries = 20_000;
 
+    // The kept entries are for tests and diagnostics; long messages (a level's whole text) must not
+    // let a long session's log grow to tens of megabytes.
+    private const long MaxKeptCharacters = 1_000_000;
+
     private readonly object _gate = new();
     private readonly object _outputGate = new();
     private readonly List<LogEntry> _entries = [];
@@ -17,6 +21,7 @@ public sealed class Log : IDisposable
     private readonly TextWriter? _console;
     private readonly RollingLogFile? _file;
     private bool _fileClosed;
+    private long _keptCharacters;
 
     internal Log(Func<int> frame, TextWriter? console = null, RollingLogFile? file = null)
     {
@@ -123,18 +128,30 @@ public sealed class Log : IDisposable
         }
     }
 
+    private void DropOldestHalf()
+    {
+        var dropped = _entries.Count / 2;
+        for (var i = 0; i < dropped; i++)
+        {
+            _keptCharacters -= _entries[i].Message.Length;
+        }
+
+        _entries.RemoveRange(0, dropped);
+    }
+
     private void Write(LogLevel level, string message, object? context)
     {
         var entry = new LogEntry(level, message, context, _frame());
         var expected = false;
         lock (_gate)
         {
-            if (_entries.Count >= MaxKeptEntries)
+            _entries.Add(entry);
+            _keptCharacters += message.Length;
+            if (_entries.Count > MaxKeptEntries || _keptCharacters > MaxKeptCharacters)
             {
-                _entries.RemoveRange(0, MaxKeptEntries / 2);
+                DropOldestHalf();
             }
 
-            _entries.Add(entry);
             if (level == LogLevel.Error)
             {
                 var scope = _expected.Find(e => e.Matches(message));

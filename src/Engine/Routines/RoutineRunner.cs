@@ -30,12 +30,18 @@ public sealed class RoutineRunner
 
         var routine = new Routine(owner, body);
         _routines.Add(routine);
+        owner.ListedRoutines++;
         Step(routine);
         return routine;
     }
 
     internal void StopAll(Component owner)
     {
+        if (owner.ListedRoutines == 0)
+        {
+            return;
+        }
+
         foreach (var routine in _routines)
         {
             if (routine.Owner == owner)
@@ -51,7 +57,16 @@ public sealed class RoutineRunner
 
     private void RunPass(bool endOfFrame)
     {
-        _routines.RemoveAll(static r => !r.IsRunning);
+        _routines.RemoveAll(static r =>
+        {
+            if (r.IsRunning)
+            {
+                return false;
+            }
+
+            r.Owner.ListedRoutines--;
+            return true;
+        });
         _pass.Clear();
         _pass.AddRange(_routines);
         foreach (var routine in _pass)

@@ -96,19 +96,22 @@ public class BallDropEffect : Component
     {
         while (true)
         {
-            while (_queue.Count > 0)
+            // Walked by index: balls queued while it runs are appended and dropped in this same frame.
+            var next = 0;
+            while (next < _queue.Count)
             {
-                var ball = _queue[0];
+                var ball = _queue[next++];
                 if (ball.ballTypeId is { } type)
                 {
                     GenerateEffect(type, ball.WorldPosition);
                 }
 
                 ballStoreView?.RemoveWithoutProcessWhenRemove(ball);
-                _queue.RemoveAt(0);
                 _ballsWillBeDrop.Remove(ball);
-                if (_queue.Count == 0)
+                if (next == _queue.Count)
                 {
+                    _queue.Clear();
+                    next = 0;
                     onDroppedDone.Invoke();
                 }
             }

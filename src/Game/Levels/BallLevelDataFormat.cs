@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 
 namespace GameComponents.Levels;
 
@@ -10,6 +11,9 @@ namespace GameComponents.Levels;
 /// </summary>
 public sealed class BallLevelDataFormat
 {
+    // A record made in code may hold a non-finite number; writing it for the log must not fail.
+    private static readonly JsonSerializerOptions WriterOptions = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
+
     public bool enableBuffHelper;
     public bool canRotate;
     public Vector2 rotateCenter;
@@ -21,8 +25,9 @@ public sealed class BallLevelDataFormat
     public Vector2 sourceBallData;
 
     /// <summary>
-    /// Reads a record. A text that is not a JSON object, or a value of the wrong kind, gives the empty
-    /// record (no balls) and is reported to <paramref name="onParseError"/>.
+    /// Reads a record. A text that is not a JSON object, a value of the wrong kind, a number that is not
+    /// finite as a float, or a key given twice in one object gives the empty record (no balls) and is
+    /// reported to <paramref name="onParseError"/>.
     /// </summary>
     public static BallLevelDataFormat FromJson(string jsonString, Action<string>? onParseError = null)
     {
@@ -43,7 +48,7 @@ public sealed class BallLevelDataFormat
             Read(root, data);
             return data;
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException or ArgumentException)
         {
             onParseError?.Invoke("Level JSON cannot be read: " + exception.Message);
             return new BallLevelDataFormat();
@@ -76,10 +81,8 @@ public sealed class BallLevelDataFormat
         ["y"] = v.Y,
     };
 
-    /// <summary>A missing node, "x" or "y" reads as 0.</summary>
-    public static Vector2 JsonNodeToVector2(JsonNode? node) => new(
-        node?["x"]?.GetValue<float>() ?? 0f,
-        node?["y"]?.GetValue<float>() ?? 0f);
+    /// <summary>A missing node, "x" or "y" reads as 0; a number too large for a float cannot be read.</summary>
+    public static Vector2 JsonNodeToVector2(JsonNode? node) => new(ReadFloat(node?["x"]), ReadFloat(node?["y"]));
 
     /// <summary>Compact JSON with every key, in the fixed order.</summary>
     public string ToJson()
@@ -96,7 +99,7 @@ public sealed class BallLevelDataFormat
             ["sourceBallType"] = (int)sourceBallType,
             ["sourceBallData"] = Vector2ToJsonNode(sourceBallData),
         };
-        return root.ToJsonString();
+        return root.ToJsonString(WriterOptions);
     }
 
     public JsonArray BallsDataToJson()
@@ -163,4 +166,10 @@ public sealed class BallLevelDataFormat
     private static bool ReadBool(JsonNode? node) => node?.GetValue<bool>() ?? false;
 
     private static int ReadInt(JsonNode? node) => node?.GetValue<int>() ?? 0;
+
+    private static float ReadFloat(JsonNode? node)
+    {
+        var value = node?.GetValue<float>() ?? 0f;
+        return float.IsFinite(value) ? value : throw new FormatException($"the number {node!.ToJsonString()} is not finite as a float.");
+    }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Engine;
 
 namespace GameComponents.Levels;
 
@@ -42,7 +43,7 @@ public static class LevelManifest
             }
             else
             {
-                onError($"The level manifest names '{name}', which is not a level file inside '{Folder}'; it is skipped.");
+                onError($"The level manifest names '{Printable(name)}', which is not a level file inside '{Folder}'; it is skipped.");
             }
         }
 
@@ -54,10 +55,13 @@ public static class LevelManifest
         return keys;
     }
 
+    /// <summary>The name with control characters escaped, so a bad entry cannot garble the log.</summary>
+    private static string Printable(string? name) =>
+        string.Concat((name ?? string.Empty).Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString()));
+
     private static bool IsSafeFileName(string? name) =>
-        !string.IsNullOrWhiteSpace(name)
+        AssetKey.IsPlainFileName(name)
         && name.EndsWith(".json", StringComparison.Ordinal)
-        && name.IndexOfAny(['/', '\\', ':']) < 0
         && name != FileName
         && !name.StartsWith('.');
 }

@@ -126,6 +126,32 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void Deactivation_stops_a_routine_started_after_earlier_ones_ended()
+    {
+        using var host = new GameHost(new HostOptions { FailOnError = true });
+        var probe = host.CreateObject("p").AddComponent<Probe>();
+        var ticks = 0;
+        probe.StartRoutine(Enumerable.Empty<object>().GetEnumerator());
+        host.RunFrames(2);
+        var late = probe.StartRoutine(Tick());
+
+        probe.SceneObject.SetActive(false);
+        host.RunFrames(2);
+
+        Assert.False(late.IsRunning);
+        Assert.Equal(1, ticks);
+
+        IEnumerator Tick()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
     public void A_throwing_routine_is_logged_and_ends_while_others_go_on()
     {
         using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });

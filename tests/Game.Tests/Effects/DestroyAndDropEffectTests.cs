@@ -82,6 +82,31 @@ public sealed class DestroyAndDropEffectTests
     }
 
     [Fact]
+    public void Balls_queued_while_the_queue_drains_leave_in_the_same_frame_in_order()
+    {
+        using var board = new EffectBoard();
+        board.Load("R O Y G");
+        var balls = board.Store.Balls;
+        var removed = new List<GameComponents.GameView.BallStore.BallView>();
+        board.Store.OnBallDestroyed += () => removed.Add(Array.Find(balls, ball => !ball.Showing && !removed.Contains(ball))!);
+        var done = 0;
+        board.Drop.onDroppedDone.AddListener(() =>
+        {
+            if (done++ == 0)
+            {
+                board.Drop.AddToDrop([balls[3], balls[2]]);
+            }
+        });
+
+        board.Drop.AddToDrop([balls[1], balls[0]]);
+        board.Host.RunFrame(1 / 60f);
+
+        Assert.Equal([balls[1], balls[0], balls[3], balls[2]], removed);
+        Assert.Equal(2, done);
+        Assert.Empty(board.Store.Balls);
+    }
+
+    [Fact]
     public void A_ball_thrown_upwards_bursts_only_on_its_way_down_near_the_bottom()
     {
         using var board = new EffectBoard();

@@ -42,13 +42,28 @@ public sealed class BallLevelDataFormatTests
     [InlineData("[1, 2]")]
     [InlineData("{\"ballCount\": \"many\", \"ballsData\": []}")]
     [InlineData("{\"ballsData\": [{\"ballTypeId\": 7}]}")]
+    [InlineData("{\"ballCount\": 5, \"ballsData\": [{\"position\": {\"x\": 1e39, \"y\": 0}}]}")]
+    [InlineData("{\"ballCount\": 5, \"ballsData\": [{\"position\": {\"x\": 0, \"y\": -1e300}}]}")]
+    [InlineData("{\"ballCount\": 5, \"ballsData\": [], \"sourceBallData\": {\"y\": 1e39}}")]
+    [InlineData("{\"ballCount\": 5, \"ballsData\": [], \"canRotate\": true, \"rotateCenter\": {\"x\": -1e39}}")]
+    [InlineData("{\"ballCount\": 5, \"ballCount\": \"x\", \"ballsData\": []}")]
+    [InlineData("{\"ballCount\": 5, \"ballsData\": [{\"position\": {\"x\": 1, \"x\": 2}}]}")]
     public void A_malformed_text_is_reported_and_reads_as_a_record_without_balls(string text)
     {
         var errors = new List<string>();
         var data = BallLevelDataFormat.FromJson(text, errors.Add);
         Assert.Null(data.ballsData);
         Assert.Equal(0, data.ballCount);
-        Assert.Single(errors);
+        var error = Assert.Single(errors);
+        Assert.StartsWith("Level JSON ", error);
+    }
+
+    [Fact]
+    public void A_record_made_in_code_with_a_non_finite_number_still_writes()
+    {
+        var data = new BallLevelDataFormat { ballsData = [new() { position = new Vector2(float.NaN, float.PositiveInfinity) }] };
+
+        Assert.Contains("\"position\":{\"x\":\"NaN\",\"y\":\"Infinity\"}", data.ToJson());
     }
 
     [Fact]

@@ -44,6 +44,10 @@ public sealed class ShippedLevelsTests
     [InlineData("[\"/etc/passwd.json\"]")]
     [InlineData("[\"sub\\\\x.json\"]")]
     [InlineData("[\"manifest.json\"]")]
+    [InlineData("[\"level\\u0000.json\"]")]
+    [InlineData("[\"lev\\nel.json\"]")]
+    [InlineData("[\"level\\u001b[2J.json\"]")]
+    [InlineData("[\"..json\"]")]
     [InlineData("[]")]
     [InlineData("{oops")]
     [InlineData("")]
@@ -52,5 +56,6 @@ public sealed class ShippedLevelsTests
         var errors = new List<string>();
         Assert.Empty(LevelManifest.Parse(manifest, errors.Add));
         Assert.NotEmpty(errors);
+        Assert.DoesNotContain(errors, error => error.Any(char.IsControl));
     }
 }

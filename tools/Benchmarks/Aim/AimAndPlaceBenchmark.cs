@@ -23,6 +23,12 @@ public sealed class AimAndPlaceBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
+        // A whole pass first, so that every size is measured with the code already compiled at its final tier.
+        foreach (var size in Sizes)
+        {
+            Measure(size, TextWriter.Null);
+        }
+
         foreach (var size in Sizes)
         {
             Measure(size, output);

@@ -9,7 +9,10 @@ namespace Benchmarks.Board;
 /// <summary>Boards for measurements: pictureless templates of every type and full rows of mixed colours.</summary>
 public static class BenchBoard
 {
-    /// <summary>Rows from the top, every cell filled, colours cycling so that no large group forms by chance.</summary>
+    /// <summary>
+    /// Rows from the top, every cell filled, colours cycling so that no large group forms by chance; the
+    /// holding line lies half a row below the top row, so the top row holds the board as in the shipped levels.
+    /// </summary>
     public static BallLevelDataFormat MakeRecord(BallCatalog catalog, int ballCount)
     {
         var types = catalog.Colors.Concat(catalog.MultiColors).ToArray();
@@ -24,7 +27,8 @@ public static class BenchBoard
             }
         }
 
-        return new BallLevelDataFormat { ballCount = 200, ballsData = balls };
+        var holdingLine = new Vector2(0f, -GridGeometry.YSpace(catalog.BallConfig.BallRadius) / 2f);
+        return new BallLevelDataFormat { ballCount = 200, ballsData = balls, sourceBallData = holdingLine };
     }
 
     public static BallStoreView Create(GameHost host, BallCatalog catalog)

@@ -10,6 +10,8 @@ public partial class BallStoreView
 {
     private const float HoldingPointTolerance = 0.1f;
 
+    private readonly ConnectedGroups _connectedGroups = new();
+
     public BallDestroyEffect? ballDestroyEffect;
     public BallDropEffect? ballDropEffect;
 
@@ -78,8 +80,13 @@ public partial class BallStoreView
     /// <summary>Drops every connected group that no longer touches a holding ball.</summary>
     private void TryDrop()
     {
+        if (_currentBallLevel is not { } level)
+        {
+            return;
+        }
+
         var working = new List<BallView>();
-        foreach (var ball in Balls)
+        foreach (var ball in CurrentBalls())
         {
             var scheduled = (ballDropEffect?.CheckBallWillBeDrop(ball) ?? false) || (ballDestroyEffect?.CheckBallWillBeDestroy(ball) ?? false);
             if (!(Has<TransparentAttribute>(ball) && scheduled))
@@ -89,7 +96,7 @@ public partial class BallStoreView
         }
 
         var falling = new List<BallView>();
-        foreach (var group in SplitIntoGroups(working))
+        foreach (var group in _connectedGroups.Split(level, working))
         {
             if (!group.Exists(IsSourceBall))
             {
@@ -102,22 +109,5 @@ public partial class BallStoreView
         {
             ballDropEffect?.AddToDrop(falling);
         }
-    }
-
-    /// <summary>Connected groups in board order: each starts at the first ball not yet grouped.</summary>
-    private List<List<BallView>> SplitIntoGroups(List<BallView> candidates)
-    {
-        var groups = new List<List<BallView>>();
-        var working = new List<BallView>(candidates);
-        while (working.Count > 0)
-        {
-            // Never empty: the owner of the first ball's cell is always in it.
-            var group = GetLinkedBall(working[0], working);
-            groups.Add(group);
-            var grouped = new HashSet<BallView>(group, ReferenceEqualityComparer.Instance);
-            working.RemoveAll(grouped.Contains);
-        }
-
-        return groups;
     }
 }

@@ -89,6 +89,33 @@ public partial class BallStoreView : Component
         return found;
     }
 
+    /// <summary>How many balls occupy each cell, as <see cref="GetBalls"/> counts them, in one walk of the board.</summary>
+    public Dictionary<GridPosition, int> CountBallsPerCell()
+    {
+        var counts = new Dictionary<GridPosition, int>();
+        if (_currentBallLevel is not { } level)
+        {
+            return counts;
+        }
+
+        var cellsOfBall = new HashSet<GridPosition>();
+        foreach (var ball in CurrentBalls())
+        {
+            cellsOfBall.Clear();
+            var origin = ball.LocalPosition;
+            foreach (var offset in ball.AllOffsetPosition)
+            {
+                var cell = level.LocalPositionToGridPosition(origin + offset);
+                if (cellsOfBall.Add(cell))
+                {
+                    counts[cell] = counts.GetValueOrDefault(cell) + 1;
+                }
+            }
+        }
+
+        return counts;
+    }
+
     /// <summary>Whether a ball's cell is the cell of <paramref name="worldPosition"/> or next to it.</summary>
     public virtual bool HaveLinkedBallAtPosition(Vector3 worldPosition)
     {

@@ -65,6 +65,19 @@ public static class Utilities
         actionLoop(new GridPosition(diagonalX, y - 1));
     }
 
+    /// <summary>The six neighbours in the order of <see cref="LoopNeighbourGridPosition"/>, without a callback.</summary>
+    public static void FillNeighbourGridPositions(GridPosition pos, Span<GridPosition> into)
+    {
+        var (x, y) = (pos.X, pos.Y);
+        var diagonalX = pos.IsOddRow ? x - 1 : x + 1;
+        into[0] = new GridPosition(x - 1, y);
+        into[1] = new GridPosition(x + 1, y);
+        into[2] = new GridPosition(x, y + 1);
+        into[3] = new GridPosition(x, y - 1);
+        into[4] = new GridPosition(diagonalX, y + 1);
+        into[5] = new GridPosition(diagonalX, y - 1);
+    }
+
     /// <summary>Every cell within <paramref name="maxDistance"/> steps, found ring by ring.</summary>
     public static HashSet<GridPosition> GetListGridPositionHaveDistanceFrom(GridPosition startPoint, int maxDistance)
     {

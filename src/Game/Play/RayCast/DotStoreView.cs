@@ -11,6 +11,9 @@ namespace GameComponents.GameView.RayCast;
 /// </summary>
 public class DotStoreView : Component
 {
+    // Far more than a play field's visible path needs; a zero spacing or a huge line stops here.
+    public const int MaxDots = 512;
+
     public DotTemplateStore? dotTemplateStore;
     public float speed = 2f;
     public float space = 0.45f;
@@ -26,7 +29,8 @@ public class DotStoreView : Component
         var length = LineUtils.GetLength(line);
         var period = 1f / speed;
         var phase = (float)(Host.Time.TimeAsDouble % period) / period;
-        for (var distance = space * phase; distance < length; distance += space)
+        var distance = space * phase;
+        for (var dot = 0; dot < MaxDots && distance < length; dot++, distance += space)
         {
             GenerateDot(ballTypeId, LineUtils.GetPoint(line, distance));
         }

@@ -16,6 +16,10 @@ public class RayCastView : Component
     private const float ParallelReach = 100000f;
     private const int MaxPoints = 11;
 
+    // A pull-back on a sane board takes a few dozen steps; far from the origin a float step of one
+    // radius can round to nothing, so the walk is bounded rather than trusted to finish.
+    private const int MaxPullBackSteps = 4096;
+
     public BallConfig ballConfig = new();
     public WallView? wallView;
     public BallStoreView? ballStoreView;
@@ -238,12 +242,19 @@ public class RayCastView : Component
             return;
         }
 
-        while (true)
+        for (var step = 0; ; step++)
         {
             var end = line[^1];
             var cell = level.RoundWorldPosition(new Vector3(end, 0f));
             if (!CheckCollideWithOtherBall(Flat(cell)) || line.Count < 2)
             {
+                return;
+            }
+
+            if (step == MaxPullBackSteps)
+            {
+                Host.Log.Warning($"The aim found no free cell within {MaxPullBackSteps} steps; the trajectory ends at its start.", this);
+                line.RemoveRange(1, line.Count - 1);
                 return;
             }
 

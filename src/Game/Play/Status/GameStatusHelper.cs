@@ -11,8 +11,10 @@ namespace GameComponents.GameView.Status;
 /// <summary>
 /// Keeps the status of the level being played in shared variables: targets required, rescued and in
 /// flight, the score and the progress towards the level's maximum score. Gives the cleared signal
-/// once per level, when every target is rescued or no colour ball is left. On star levels the rescued
-/// count is the number of uncovered stars, recomputed at most once a frame.
+/// once per level, when every target is rescued or no colour ball is left. The board is looked at
+/// once a frame, after the frame's routines, however many balls it lost; on star levels (known when
+/// the level starts, as stars never leave the board) the rescued count is the number of uncovered
+/// stars, recomputed at most once a frame.
 /// </summary>
 public class GameStatusHelper : Component
 {
@@ -36,8 +38,10 @@ public class GameStatusHelper : Component
     private BallLevel? _currentBallLevel;
     private Routine? _coUpdateWhenStarBall;
     private bool _needUpdateAtStarLevel;
+    private bool _isStarLevel;
+    private bool _boardChanged;
 
-    public bool IsStarLevel => CurrentLevel?.IsStarLevel == true;
+    public bool IsStarLevel => _isStarLevel && CurrentLevel is not null;
 
     /// <summary>The level being played; none once the board has replaced it.</summary>
     private BallLevel? CurrentLevel => _currentBallLevel is { SceneObject.IsDestroyed: false } level ? level : null;
@@ -51,7 +55,9 @@ public class GameStatusHelper : Component
         }
 
         _allBallDropped = false;
+        _boardChanged = false;
         _currentBallLevel = ballLevel;
+        _isStarLevel = ballLevel.IsStarLevel;
         SetupTargetRecuse();
         currentRecuse?.Value = 0;
 
@@ -114,7 +120,7 @@ public class GameStatusHelper : Component
             return;
         }
 
-        foreach (var ball in ballStoreView.Balls)
+        foreach (var ball in ballStoreView.ActiveBalls)
         {
             if (ball.ballTypeId is { } type && (type.HasAttribute<SubTypeAttribute>() || type.HasAttribute<CanBeShootAttribute>()))
             {
@@ -142,6 +148,7 @@ public class GameStatusHelper : Component
         }
 
         var free = 0;
+        var ballsPerCell = ballStoreView.CountBallsPerCell();
         foreach (var ball in ballStoreView.Balls)
         {
             if (!ReferenceEquals(ball.ballTypeId, star))
@@ -149,7 +156,7 @@ public class GameStatusHelper : Component
                 continue;
             }
 
-            var isFree = ballStoreView.GetBalls(level.LocalPositionToGridPosition(ball.LocalPosition)).Count == 1;
+            var isFree = ballsPerCell.GetValueOrDefault(level.LocalPositionToGridPosition(ball.LocalPosition)) == 1;
             ball.GetComponent<BallStarViewExtension>()?.SetStarActive(isFree);
             if (isFree)
             {
@@ -176,9 +183,20 @@ public class GameStatusHelper : Component
         targetBallFlying?.OnDataChanged -= OnTargetBallFlyingChanged;
     }
 
+    protected override void LateUpdate()
+    {
+        if (_boardChanged)
+        {
+            _boardChanged = false;
+            TryCheckAndDropAllBall();
+        }
+    }
+
+    /// <summary>Runs once per removed ball: only notes the change, so a big drop costs no board walk per ball.</summary>
     private void OnBoardChanged()
     {
-        TryCheckAndDropAllBall();
+        // A change while no level is played (the old level replaced) is not this level's to judge.
+        _boardChanged |= CurrentLevel is not null;
         RequestStarUpdate();
     }
 

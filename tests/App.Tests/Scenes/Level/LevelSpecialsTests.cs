@@ -12,7 +12,7 @@ public sealed class LevelSpecialsTests
     {
         using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = new NullBackend(540, 960) });
         var scene = AppRoot.Create(host).OpenLevelScene();
-        var record = LevelTextGrid.Parse("ballCount: 20\nlegend: a = Alien\nrows:\nR G B Y R G B Y\n G B a . . G B\nB Y R G B Y R G").Data;
+        var record = LevelTextGrid.Parse("ballCount: 20\nlegend: a = Alien\nrows:\nR G B Y R G B Y\n G B Y R G B Y\nB Y R a . . R G").Data;
         scene.Controller.StartGame(record, 0);
         Assert.True(host.RunUntil(() => scene.Controller.UserControlling, 60 * 20), "the level never became playable");
         var board = scene.Board.Board;

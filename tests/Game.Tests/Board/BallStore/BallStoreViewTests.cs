@@ -88,4 +88,28 @@ public sealed class BallStoreViewTests
         Assert.Equal(new Vector2(2f, -3f), board.Rotator.RotateCenter);
         Assert.Same(data, board.Board.CurrentData);
     }
+
+    [Fact]
+    public void Balls_per_cell_are_counted_as_the_cell_query_finds_them()
+    {
+        using var board = new TestBoard();
+        board.Load("R");
+        var random = new Random(5);
+        string[] types = ["Red", "Star", "Alien", "DarkHole"];
+        for (var i = 0; i < 80; i++)
+        {
+            var cell = new GridPosition(random.Next(0, 6), -random.Next(0, 6));
+            board.Board.PlaceSilence(board.Type(types[random.Next(types.Length)]), board.Board.storeTransform!.TransformPoint(board.Level.GridPositionToLocalPosition(cell)));
+        }
+
+        var counts = board.Board.CountBallsPerCell();
+
+        Assert.Contains(counts.Values, count => count > 1);
+        foreach (var (cell, count) in counts)
+        {
+            Assert.Equal(board.Board.GetBalls(cell).Count, count);
+        }
+
+        Assert.Equal(0, counts.GetValueOrDefault(new GridPosition(40, -40)));
+    }
 }

@@ -139,4 +139,36 @@ public sealed class RayCastViewTests : IDisposable
         _board.Load("..........R.R");
         Assert.Equal(2, _ray.BallCanBeCast.Count);
     }
+
+    [Theory]
+    [InlineData(1e6f)]
+    [InlineData(1e8f)]
+    [InlineData(1e12f)]
+    public async Task A_board_far_from_the_origin_gives_a_trajectory_in_bounded_steps(float y)
+    {
+        _board.Load("R R R R R R R R R R R");
+        _board.Board.Transform.LocalPosition = new Vector3(-5f, y, 0f);
+        var start = new Vector2(0f, y - 8f);
+
+        var cast = Task.Run(() => _ray.GetLineData(start, new Vector2(0f, 1f)));
+        var finished = await Task.WhenAny(cast, Task.Delay(TimeSpan.FromSeconds(20)));
+
+        Assert.Same(cast, finished);
+        var line = await cast;
+        Assert.Equal(start, line[0]);
+        Assert.True(line.Count <= 2);
+    }
+
+    [Theory]
+    [InlineData(0f, 10f)]
+    [InlineData(0.45f, 1e9f)]
+    public async Task A_dot_row_ends_whatever_its_spacing_and_length(float space, float length)
+    {
+        var dots = _board.Host.CreateObject("Dots").AddComponent<DotStoreView>();
+        dots.space = space;
+
+        var show = Task.Run(() => dots.Show(_board.Type("Red"), [Vector2.Zero, new Vector2(0f, length)]));
+
+        Assert.Same(show, await Task.WhenAny(show, Task.Delay(TimeSpan.FromSeconds(20))));
+    }
 }

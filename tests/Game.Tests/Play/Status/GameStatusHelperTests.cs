@@ -96,9 +96,42 @@ public sealed class GameStatusHelperTests
         status.Start("T T R");
 
         status.Store.Remove(status.Effects.Board.BallAt(2, 0));
+        status.Host.RunFrame(1 / 60f);
 
         Assert.Equal(1, status.ClearedSignals);
         Assert.Equal(0, status.CurrentRecuse.Value);
+    }
+
+    [Fact]
+    public void The_board_is_judged_once_at_the_end_of_the_frame_in_which_it_changed()
+    {
+        using var status = new StatusBoard();
+        status.Start("T R R R");
+
+        foreach (var x in new[] { 1, 2, 3 })
+        {
+            status.Store.Remove(status.Effects.Board.BallAt(x, 0));
+        }
+
+        Assert.Equal(0, status.ClearedSignals);
+        status.Host.RunFrame(1 / 60f);
+        Assert.Equal(1, status.ClearedSignals);
+        status.Host.RunFrame(1 / 60f);
+        Assert.Equal(1, status.ClearedSignals);
+        Assert.Equal(0, status.Warnings(GameStatusHelper.DropAllTwiceWarning));
+    }
+
+    [Fact]
+    public void Setting_up_a_level_without_colours_is_not_judged_until_its_board_changes()
+    {
+        using var status = new StatusBoard();
+        status.Start("T R");
+        status.Host.RunFrame(1 / 60f);
+
+        status.Start("T");
+        status.Host.RunFrame(1 / 60f);
+
+        Assert.Equal(0, status.ClearedSignals);
     }
 
     [Fact]
@@ -107,9 +140,11 @@ public sealed class GameStatusHelperTests
         using var status = new StatusBoard();
         status.Start("T R");
         status.Store.Remove(status.Effects.Board.BallAt(1, 0));
+        status.Host.RunFrame(1 / 60f);
 
         status.Start("T G");
         status.Store.Remove(status.Effects.Board.BallAt(1, 0));
+        status.Host.RunFrame(1 / 60f);
 
         Assert.Equal(2, status.ClearedSignals);
         Assert.Equal(0, status.Warnings(GameStatusHelper.DropAllTwiceWarning));
