@@ -81,6 +81,7 @@ public sealed class AppRoot
         ArgumentNullException.ThrowIfNull(host);
         var root = new AppRoot(host);
         host.Services.Register(root);
+        App.Services.DesktopServices.Compose(root);
         root.SoundManager.PlayLoop(root.Sounds.Music);
         return root;
     }

@@ -89,6 +89,7 @@ public sealed class LevelScene
             Particles = LevelParticles.Build(scene, catalog, board.Destroy, flow),
         };
         built.Sounds = LevelSounds.Build(scene, built, root);
+        LevelAnalytics.Bind(built, root.Host.Services.Get<App.Services.DesktopServices>());
         if (root.Autoplay is { } autoplay)
         {
             built.Bot = AddAutoplay(scene, built, autoplay);
