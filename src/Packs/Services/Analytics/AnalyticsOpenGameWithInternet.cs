@@ -22,6 +22,8 @@ public sealed class AnalyticsOpenGameWithInternet : Component
 
     private IEnumerator IeWatch()
     {
+        // One frame first: composition sets the controller right after adding the component.
+        yield return null;
         var reachable = Host.Application.IsNetworkReachable;
         Report("open_with_internet", reachable);
         while (true)
