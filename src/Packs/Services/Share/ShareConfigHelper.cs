@@ -20,7 +20,12 @@ public sealed class ShareConfigHelper : Component
         }
 
         var path = Host.DataFolder.File(fileName);
-        File.Delete(path);
+        if (!TryDelete(path))
+        {
+            then(null);
+            yield break;
+        }
+
         Host.Application.CaptureScreenshot(path);
         yield return null;
         yield return WaitForEndOfFrame.Instance;
@@ -33,6 +38,21 @@ public sealed class ShareConfigHelper : Component
         {
             Host.Log.Warning($"The screenshot {path} was not written; sharing the link alone.");
             then(null);
+        }
+    }
+
+    /// <summary>Removes the last shared picture, so that an old one is never shared as new.</summary>
+    private bool TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Host.Log.Warning($"The last screenshot {path} cannot be replaced ({exception.Message}); sharing the link alone.");
+            return false;
         }
     }
 }
