@@ -1,9 +1,12 @@
 namespace Packs.Notification;
 
-/// <summary>One run of the app: when it started (local clock) and how long it lasted.</summary>
+/// <summary>One run of the app: when it started (local clock) and how long it lasted. A record the data file can hold.</summary>
 [Serializable]
 public sealed class SessionData
 {
+    public DateTime Time;
+    public TimeSpan Length;
+
     public SessionData()
     {
     }
@@ -14,11 +17,5 @@ public sealed class SessionData
         Length = length;
     }
 
-    public DateTime Time { get; set; }
-
-    public TimeSpan Length { get; set; }
-
     public SessionData Clone() => new(Time, Length);
-
-    public override string ToString() => $"{Time:yyyy-MM-dd HH:mm:ss} for {Length}";
 }
