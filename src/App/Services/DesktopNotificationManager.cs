@@ -18,8 +18,6 @@ public sealed class DesktopNotificationManager(DataFolder folder, Log log, Rando
 
     public PermissionStatus PermissionStatus => PermissionStatus.Authorized;
 
-    public IReadOnlyList<ScheduledNotification> Scheduled => _scheduled;
-
     public string Path => folder.File(FileName);
 
     public void RequestPermissions(Action<PermissionStatus>? resultRequest) => resultRequest?.Invoke(PermissionStatus.Authorized);

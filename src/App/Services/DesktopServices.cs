@@ -34,8 +34,8 @@ public sealed class DesktopServices
         };
         Revenue = new SetLtvUserProperties(nameof(SetLtvUserProperties), host) { analyticController = Analytics };
         RemoteConfig = BuildRemoteConfig(host);
-        NotificationManager = new DesktopNotificationManager(host.DataFolder, host.Log, host.Random, host.Application.SystemLanguage);
-        Notifications = DesktopNotifications.Build(host, NotificationManager, clock, ScheduleInstance);
+        var notifications = new DesktopNotificationManager(host.DataFolder, host.Log, host.Random, host.Application.SystemLanguage);
+        Notifications = DesktopNotifications.Build(host, notifications, clock, ScheduleInstance);
         Share = new ShareConfig(nameof(ShareConfig), host) { subject = host.Application.ProductName, storeHost = ServiceSettings.StoreHost };
         Share.onShared.AddListener(Analytics.LogShare);
         Share.onShared.AddListener(Statistics.TriggerShared);
@@ -57,7 +57,8 @@ public sealed class DesktopServices
 
     public RemoteConfigController RemoteConfig { get; }
 
-    public DesktopNotificationManager NotificationManager { get; }
+    /// <summary>Hears the remote spacing of between-levels ads; the ads module binds its setter here.</summary>
+    public DataListener<long> InterstitialSpacing { get; } = new(ServiceSettings.InterstitialSpacingKey);
 
     public NotificationInitialization Notifications { get; }
 
@@ -91,7 +92,7 @@ public sealed class DesktopServices
     {
         var remote = new RemoteConfigController(nameof(RemoteConfigController), host);
         remote.defaultLongConfigs.Add(new DefaultConfig<long>(ServiceSettings.InterstitialSpacingKey, ServiceSettings.InterstitialSpacingSeconds));
-        remote.longDataListener.Add(new DataListener<long>(ServiceSettings.InterstitialSpacingKey));
+        remote.longDataListener.Add(InterstitialSpacing);
         remote.onFetchedAndActive.AddListener(() => RemoteConfigReady.Value = true);
         return remote;
     }
