@@ -29,4 +29,21 @@ public sealed class ServicesRunTests
         Assert.Equal(2, times.Count);
         Assert.All(times, t => Assert.Contains(t.TimeOfDay, new[] { TimeSpan.FromHours(8), TimeSpan.FromHours(19) }));
     }
+
+    [Fact]
+    public void An_analytics_file_that_cannot_be_written_is_reported_once_and_the_bot_plays_on()
+    {
+        using var folder = new TemporaryFolder();
+        var data = folder.File("data");
+        Directory.CreateDirectory(Path.Combine(data, "analytics.jsonl"));
+        var output = new StringWriter();
+
+        var exitCode = GameLauncher.Run(new AppOptions { Headless = true, Autoplay = true, Levels = new LevelRange(1, 2), DataDirectory = data }, _ => null, output);
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(2, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        var errors = File.ReadLines(Path.Combine(data, AppLogging.FileName)).Where(line => line.Contains(" ERROR: ", StringComparison.Ordinal)).ToList();
+        Assert.Single(errors);
+        Assert.Contains("analytics.jsonl cannot be written", errors[0], StringComparison.Ordinal);
+    }
 }
