@@ -9,7 +9,7 @@ namespace App.Services;
 /// The desktop's notification service: no permission to ask for, and the schedule is recorded in
 /// <see cref="FileName"/> in the data folder and in the log rather than shown by the system.
 /// </summary>
-public sealed class DesktopNotificationManager(DataFolder folder, Log log, RandomNumbers random, string language) : INotificationManager
+public sealed class DesktopNotificationManager(DataFolder folder, Log log, Random random, string language) : INotificationManager
 {
     public const string FileName = "notifications.json";
 

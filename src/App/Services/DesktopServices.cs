@@ -34,7 +34,8 @@ public sealed class DesktopServices
         };
         Revenue = new SetLtvUserProperties(nameof(SetLtvUserProperties), host) { analyticController = Analytics };
         RemoteConfig = BuildRemoteConfig(host);
-        var notifications = new DesktopNotificationManager(host.DataFolder, host.Log, host.Random, host.Application.SystemLanguage);
+        // Texts are picked from a stream of their own, so a schedule never moves the game's seeded numbers.
+        var notifications = new DesktopNotificationManager(host.DataFolder, host.Log, new Random(), host.Application.SystemLanguage);
         Notifications = DesktopNotifications.Build(host, notifications, clock, ScheduleInstance);
         Share = new ShareConfig(nameof(ShareConfig), host) { subject = host.Application.ProductName, storeHost = ServiceSettings.StoreHost };
         Share.onShared.AddListener(Analytics.LogShare);

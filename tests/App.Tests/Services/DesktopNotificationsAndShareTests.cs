@@ -13,7 +13,7 @@ public sealed class DesktopNotificationsAndShareTests
     {
         using var folder = new TemporaryFolder();
         using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, DataFolder = DataFolder.Open(folder.Path) });
-        var manager = new DesktopNotificationManager(host.DataFolder, host.Log, host.Random, "de");
+        var manager = new DesktopNotificationManager(host.DataFolder, host.Log, new Random(7), "de");
         var setting = NotificationTexts.Setting();
 
         manager.CancelAllNotification();

@@ -110,15 +110,15 @@ public sealed class NotificationStartTests
     [Fact]
     public void Texts_come_from_the_pool_of_the_language_else_the_first_pool()
     {
-        using var fixture = new ServiceFixture();
+        var random = new Random(3);
         var setting = new CustomNotificationSetting("Setting", 3, [
             new PushSettingForLanguage("en", [new PushSetting("Hello", "a"), new PushSetting("Hi", "b")]),
             new PushSettingForLanguage("fr", [new PushSetting("Bonjour", "c")]),
         ]);
 
-        Assert.Equal("Bonjour", setting.GetPushSetting("fr").GetRandomSetting(fixture.Host.Random).title);
+        Assert.Equal("Bonjour", setting.GetPushSetting("fr").GetRandomSetting(random).title);
         Assert.Equal("en", setting.GetPushSetting("de").language);
-        Assert.Equal(["Hello", "Hi"], Enumerable.Range(0, 200).Select(_ => setting.GetPushSetting("en").GetRandomSetting(fixture.Host.Random).title).Distinct().Order());
+        Assert.Equal(["Hello", "Hi"], Enumerable.Range(0, 200).Select(_ => setting.GetPushSetting("en").GetRandomSetting(random).title).Distinct().Order());
     }
 
     private static (NotificationInitialization Initialization, FakeNotificationManager Manager, SavedDataBoolObject CanAsk) Compose(ServiceFixture fixture, PermissionStatus status)

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Packs.Notification;
 
 /// <summary>The pool of texts for one two-letter language code.</summary>
@@ -8,9 +6,10 @@ public sealed class PushSettingForLanguage(string language, PushSetting[] settin
     public string language = language;
     public PushSetting[] settings = settings;
 
-    public PushSetting GetRandomSetting(RandomNumbers random)
+    /// <summary>Any of the pool's texts, each as likely; <paramref name="random"/> is a stream of its own, so texts never move the game's numbers.</summary>
+    public PushSetting GetRandomSetting(Random random)
     {
         ArgumentNullException.ThrowIfNull(random);
-        return settings[random.Range(0, settings.Length)];
+        return settings[random.Next(settings.Length)];
     }
 }
