@@ -191,6 +191,14 @@ public sealed class RaylibBackend : IPlatformBackend
         }
     }
 
+    public void SetClipboardText(string text)
+    {
+        if (IsOpen)
+        {
+            Raylib_cs.Raylib.SetClipboardText(text);
+        }
+    }
+
     public void Dispose()
     {
         FinishFrame();

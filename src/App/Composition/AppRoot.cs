@@ -93,6 +93,7 @@ public sealed class AppRoot
         var root = new AppRoot(host);
         host.Services.Register(root);
         ScreenFaderBuilder.Build(host, root.Catalog, root.Fader);
+        App.Services.DesktopServices.Compose(root);
         root.SoundManager.PlayLoop(root.Sounds.Music);
         return root;
     }

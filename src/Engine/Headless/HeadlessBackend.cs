@@ -35,6 +35,9 @@ public sealed class HeadlessBackend : IPlatformBackend
 
     public List<string> OpenedUrls { get; } = [];
 
+    /// <summary>What was last put on the clipboard; none until something is.</summary>
+    public string? ClipboardText { get; private set; }
+
     /// <summary>Where problems (a missing font, an unwritable screenshot) are reported.</summary>
     public void Attach(Log log) => _log = log;
 
@@ -79,6 +82,8 @@ public sealed class HeadlessBackend : IPlatformBackend
     }
 
     public void OpenUrl(string url) => OpenedUrls.Add(url);
+
+    public void SetClipboardText(string text) => ClipboardText = text;
 
     public void Dispose()
     {

@@ -21,4 +21,7 @@ public interface IPlatformBackend : IDisposable
     void SaveScreenshot(string path);
 
     void OpenUrl(string url);
+
+    /// <summary>Puts text on the system clipboard.</summary>
+    void SetClipboardText(string text);
 }

@@ -13,6 +13,9 @@ public sealed class NullBackend(int screenWidth = 540, int screenHeight = 960) :
 
     public List<string> OpenedUrls { get; } = [];
 
+    /// <summary>What was last put on the clipboard; none until something is.</summary>
+    public string? ClipboardText { get; private set; }
+
     public void PollInput(InputState input)
     {
     }
@@ -26,6 +29,8 @@ public sealed class NullBackend(int screenWidth = 540, int screenHeight = 960) :
     }
 
     public void OpenUrl(string url) => OpenedUrls.Add(url);
+
+    public void SetClipboardText(string text) => ClipboardText = text;
 
     public void Dispose()
     {

@@ -16,6 +16,7 @@ public sealed class SceneRoundTripTests
     {
         using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = new NullBackend(540, 960) });
         var root = AppRoot.Create(host);
+        Assert.True(host.RunUntil(() => host.Services.Get<App.Services.DesktopServices>().Startup.Done, MaxFramesPerMove), "the services never finished starting");
         var rounds = new List<Snapshot>();
         var inLevel = new List<int>();
         var ballSprites = new List<Sprite?>();

@@ -29,6 +29,10 @@ public sealed class RecordingBackend(IAudioDevice audio) : IPlatformBackend
     {
     }
 
+    public void SetClipboardText(string text)
+    {
+    }
+
     public void Dispose()
     {
     }

@@ -1,0 +1,34 @@
+using Engine;
+using Packs.Notification;
+
+namespace App.Services;
+
+/// <summary>The notification start-up: the controller's and the daily schedule's templates, with the sessions kept in the preference store.</summary>
+public static class DesktopNotifications
+{
+    public static NotificationInitialization Build(GameHost host, INotificationManager platform, TimeProvider clock, NotificationDailyScheduleInstance instance)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var manager = new NotificationManager(nameof(NotificationManager), platform);
+        var setting = NotificationTexts.Setting();
+        var initialization = new NotificationInitialization(nameof(NotificationInitialization), host, new PreferenceSessionStore(host.Preferences, host.Log));
+        var schedule = SceneObject.CreateTemplate(host, nameof(NotificationDailySchedule), o =>
+        {
+            var built = o.AddComponent<NotificationDailySchedule>();
+            built.notificationInitialization = initialization;
+            built.notificationManager = manager;
+            built.notificationSetting = setting;
+            built.instanceObject = instance;
+            built.clock = clock;
+            built.noticePerDay = ServiceSettings.NoticePerDay;
+            built.differentMin = ServiceSettings.NoticeMinutesApart;
+        }).GetComponent<NotificationDailySchedule>();
+        initialization.notificationController = SceneObject.CreateTemplate(host, nameof(NotificationController), o =>
+        {
+            var controller = o.AddComponent<NotificationController>();
+            controller.notificationManager = manager;
+            controller.notificationDailySchedule = schedule;
+        }).GetComponent<NotificationController>();
+        return initialization;
+    }
+}

@@ -1,0 +1,137 @@
+using App.Composition;
+using Engine;
+using GameComponents.AnalyticsHelper;
+using Packs.Analytics;
+using Packs.EventDataObject;
+using Packs.Notification;
+using Packs.Plugins;
+using Packs.RemoteConfig;
+using Packs.Share;
+
+namespace App.Services;
+
+/// <summary>
+/// The services around the game with their desktop forms, registered with the host, and the
+/// start-up sequence that starts them one after another: ads (filled in by the ads module),
+/// analytics, remote configuration, notifications.
+/// </summary>
+public sealed class DesktopServices
+{
+    private DesktopServices(AppRoot root)
+    {
+        var host = root.Host;
+        var clock = host.Services.TryGet<TimeProvider>(out var given) ? given : TimeProvider.System;
+        host.Services.Register<IAnalyticsService>(new JsonLinesAnalyticsService(host.DataFolder, host.Log, clock, Guid.NewGuid().ToString("N")));
+        host.Services.Register<IRemoteConfigService>(new JsonFileRemoteConfigService(host.DataFolder, host.Log));
+        host.Services.Register<IShareSheet>(new ClipboardShareSheet(host.Backend, host.Log));
+        Analytics = new AnalyticController(nameof(AnalyticController), host, clock);
+        Statistics = GameStatistics.Build(host, root.Variables, Analytics);
+        FirstOpen = new FirstOpenAtAppVersionLogger(nameof(FirstOpenAtAppVersionLogger), host)
+        {
+            levelIndex = root.Variables.CurrentLevelIndex,
+            maxLevelToCheckIsNewUser = ServiceSettings.MaxLevelToCheckIsNewUser,
+            analyticController = Analytics,
+        };
+        Revenue = new SetLtvUserProperties(nameof(SetLtvUserProperties), host) { analyticController = Analytics };
+        RemoteConfig = BuildRemoteConfig(host);
+        // Texts are picked from a stream of their own, so a schedule never moves the game's seeded numbers.
+        var notifications = new DesktopNotificationManager(host.DataFolder, host.Log, new Random(), host.Application.SystemLanguage);
+        Notifications = DesktopNotifications.Build(host, notifications, clock, ScheduleInstance);
+        Share = new ShareConfig(nameof(ShareConfig), host) { subject = host.Application.ProductName, storeHost = ServiceSettings.StoreHost };
+        Share.onShared.AddListener(Analytics.LogShare);
+        Share.onShared.AddListener(Statistics.TriggerShared);
+        Rate = new RateConfig(nameof(RateConfig), host) { storeHost = ServiceSettings.StoreHost };
+        Rate.onOpenRateLink.AddListener(Analytics.LogOpenRateLink);
+        Startup = BuildStartup(host);
+        host.Services.KeptComponent<EnableLogTrick>().holdRequireTime = ServiceSettings.LogTrickHoldSeconds;
+    }
+
+    public AnalyticController Analytics { get; }
+
+    /// <summary>The game's statistics, reported on level start and win.</summary>
+    public AnalyticsHelper Statistics { get; }
+
+    public FirstOpenAtAppVersionLogger FirstOpen { get; }
+
+    /// <summary>Adds up ad revenue; the ads module hands it every paid impression.</summary>
+    public SetLtvUserProperties Revenue { get; }
+
+    public RemoteConfigController RemoteConfig { get; }
+
+    /// <summary>Hears the remote spacing of between-levels ads; the ads module binds its setter here.</summary>
+    public DataListener<long> InterstitialSpacing { get; } = new(ServiceSettings.InterstitialSpacingKey);
+
+    public NotificationInitialization Notifications { get; }
+
+    public NotificationDailyScheduleInstance ScheduleInstance { get; } = new(nameof(NotificationDailyScheduleInstance));
+
+    public ShareConfig Share { get; }
+
+    public RateConfig Rate { get; }
+
+    public PluginsInitialize Startup { get; }
+
+    /// <summary>The first start-up step, empty until the ads module adds its start and its flag.</summary>
+    public InitData AdsStep { get; } = new("Ads");
+
+    /// <summary>Raised once analytics is set up.</summary>
+    public EventDataBoolObject AnalyticsReady { get; } = new(nameof(AnalyticsReady));
+
+    /// <summary>Raised once remote values reached their listeners.</summary>
+    public EventDataBoolObject RemoteConfigReady { get; } = new(nameof(RemoteConfigReady));
+
+    /// <summary>The host's services, composed and registered once; the start-up sequence runs from the next frame.</summary>
+    public static DesktopServices Compose(AppRoot root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var services = new DesktopServices(root);
+        root.Host.Services.Register(services);
+        return services;
+    }
+
+    private RemoteConfigController BuildRemoteConfig(GameHost host)
+    {
+        var remote = new RemoteConfigController(nameof(RemoteConfigController), host);
+        remote.defaultLongConfigs.Add(new DefaultConfig<long>(ServiceSettings.InterstitialSpacingKey, ServiceSettings.InterstitialSpacingSeconds));
+        remote.longDataListener.Add(InterstitialSpacing);
+        remote.onFetchedAndActive.AddListener(() => RemoteConfigReady.Value = true);
+        return remote;
+    }
+
+    private PluginsInitialize BuildStartup(GameHost host)
+    {
+        var analytics = new InitData("Analytics") { timeOut = ServiceSettings.AnalyticsTimeOut, doneFlag = AnalyticsReady };
+        var controller = Analytics;
+        var firstOpen = FirstOpen;
+        var ready = AnalyticsReady;
+        analytics.templates.Add(SceneObject.CreateTemplate(host, nameof(AnalyticsServiceInitialization), o =>
+        {
+            var check = o.AddComponent<AnalyticsServiceInitialization>();
+            var onInitialized = new SceneEvent();
+            onInitialized.AddListener(controller.Setup);
+            onInitialized.AddListener(firstOpen.CheckAndLog);
+            onInitialized.AddListener(() => ready.Value = true);
+            check.onInitialized.Add(onInitialized);
+        }));
+        analytics.templates.Add(SceneObject.CreateTemplate(host, nameof(AnalyticsOpenGameWithInternet), o =>
+            o.AddComponent<AnalyticsOpenGameWithInternet>().analyticController = controller));
+
+        var remote = new InitData("RemoteConfig") { timeOut = ServiceSettings.RemoteConfigTimeOut, doneFlag = RemoteConfigReady };
+        remote.actionInit.Add(Call(RemoteConfig.FetchAndActive));
+
+        var notifications = new InitData("Notifications");
+        notifications.actionInit.Add(Call(Notifications.Initialize));
+        notifications.actionInit.Add(Call(Notifications.CheckInitialized));
+
+        var startup = host.Services.KeptComponent<PluginsInitialize>();
+        startup.data.AddRange([AdsStep, analytics, remote, notifications]);
+        return startup;
+    }
+
+    private static SceneEvent Call(Action action)
+    {
+        var call = new SceneEvent();
+        call.AddListener(action);
+        return call;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Packs.Notification;
+
+public enum PermissionStatus
+{
+    NotDetermined = 0,
+    Denied = 1,
+    Authorized = 2,
+}

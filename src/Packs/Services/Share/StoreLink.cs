@@ -1,0 +1,11 @@
+namespace Packs.Share;
+
+/// <summary>The store's page of this app, tagged as shared from inside the game.</summary>
+public static class StoreLink
+{
+    public const string DetailsPath = "/store/apps/details";
+    public const string Referrer = "&referrer=utm_source=in_app_share";
+
+    public static string For(string storeHost, string applicationIdentifier) =>
+        "https://" + storeHost + DetailsPath + "?id=" + Uri.EscapeDataString(applicationIdentifier) + Referrer;
+}
