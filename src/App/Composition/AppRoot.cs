@@ -7,6 +7,7 @@ using Engine;
 using GameComponents.GameView.LevelController;
 using GameComponents.Popups.PopupOpenLevel;
 using GameComponents.ScreenFader;
+using Packs.ButtonTemplate;
 using Packs.Popup;
 using Packs.SoundManager;
 
@@ -39,6 +40,9 @@ public sealed class AppRoot
             built.musicOnSwitch = variables.MusicOn;
         }).GetComponent<SoundManager>();
         SoundManager = new SoundManagerEvent(nameof(SoundManagerEvent)) { soundManagerTemplate = managerTemplate };
+        var pressSound = new PlaySoundButtonTemplate("Button Press Sound");
+        pressSound.playSoundEvent.AddListener(() => SoundManager.PlayEffect(Sounds.Swap));
+        Catalog.Kit.ButtonElements = [pressSound, new ScaleAnimButtonTemplate("Button Press Zoom")];
         SoundFilter = new SoundPlayEffectAntiImmediately(nameof(SoundPlayEffectAntiImmediately), host.Time) { deltaTime = SoundRepeatWindow, soundManagerEvent = SoundManager };
         host.Scenes.Register(SceneNames.Loading, scene => LoadingScene.Build(scene, this));
         host.Scenes.Register(SceneNames.Map, scene => MapScene.Build(scene, this));

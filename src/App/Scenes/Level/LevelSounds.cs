@@ -59,12 +59,6 @@ public sealed class LevelSounds
         scene.Launcher.onRotateByClick.AddListener(() => manager.PlayEffect(sounds.Swap));
         scene.Hud.Intro.actionPlaySound.AddListener(() => manager.PlayEffect(sounds.Intro));
         scene.Flow.LevelEnded += result => manager.PlayEffect(result.Won ? sounds.Win : sounds.Lose);
-        if (scene.Flow.outcome is { } outcome)
-        {
-            outcome.onReplay.AddListener(() => manager.PlayEffect(sounds.Swap));
-            outcome.onNext.AddListener(() => manager.PlayEffect(sounds.Swap));
-        }
-
         return new LevelSounds(sounds, manager, filter, starPlayer);
     }
 

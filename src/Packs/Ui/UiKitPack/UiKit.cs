@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Packs.ButtonTemplate;
 
 namespace Packs.UiKitPack;
 
@@ -13,6 +14,9 @@ public sealed class UiKit(UiKitLook look)
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public UiKitLook Look { get; } = look ?? throw new ArgumentNullException(nameof(look));
+
+    /// <summary>What every button built from now on shares: its press sound, its zoom.</summary>
+    public ButtonTemplateElement[] ButtonElements { get; set; } = [];
 
     /// <summary>A canvas drawn at <paramref name="sortOrder"/> that scales with the window and never runs off an edge.</summary>
     public Canvas Canvas(SceneObject holder, int sortOrder)
@@ -99,6 +103,7 @@ public sealed class UiKit(UiKitLook look)
         button.labelColor = Look.LabelColor;
         button.disabledLabelColor = Look.DisabledLabelColor;
         button.SetFocused(false);
+        holder.AddComponent<ButtonTemplateHelper>().elements = ButtonElements;
         return button;
     }
 

@@ -1,0 +1,43 @@
+using System.Numerics;
+using App.Art;
+using Engine;
+using Packs.Popup;
+using Packs.UiKitPack;
+
+namespace App.Scenes.Popups;
+
+/// <summary>What every popup is made of: a kit window with a panel, opened and closed with its popup.</summary>
+public static class PopupWindows
+{
+    public const float TitleFontSize = 96f;
+    public const float DetailFontSize = 52f;
+    public const float ButtonFontSize = 50f;
+
+    public static readonly Vector2 ButtonSize = new(KitArt.ButtonWidth, KitArt.ButtonHeight);
+
+    /// <summary>A hidden window under the popups' holder, with its panel to put the popup's content on.</summary>
+    public static (KitWindow Window, SceneObject Panel) Window(UiKit kit, SceneObject holder, string name)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        var window = kit.Window(holder, name);
+        var panel = kit.Panel(window.content!.SceneObject, "Panel", Vector2.Zero, new Vector2(KitArt.PanelWidth, KitArt.PanelHeight)).SceneObject;
+        return (window, panel);
+    }
+
+    /// <summary>A line of text on the panel, centred at <paramref name="y"/>.</summary>
+    public static UiText Line(UiKit kit, SceneObject panel, string name, float y, string text, float fontSize)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        return kit.Label(kit.Rect(panel, name, new Vector2(0f, y), new Vector2(KitArt.PanelWidth - 60f, fontSize * 1.4f)), text, fontSize);
+    }
+
+    /// <summary>The window opens with its popup, its main button focused; the buttons take the keys in order.</summary>
+    public static void Link(KitWindow window, Popup popup, KitButton main, params KitButton[] buttons)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        ArgumentNullException.ThrowIfNull(popup);
+        window.focus!.buttons.AddRange(buttons);
+        popup.onOpen.AddListener(() => window.Open(main));
+        popup.onClosed.AddListener(window.Hide);
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using App.Composition;
+using App.Texts;
+using Engine;
+using GameComponents.Popups.PopupConfirmQuit;
+using Packs.DataManager.BaseDataStorage;
+using static App.Scenes.Popups.PopupWindows;
+
+namespace App.Scenes.Popups;
+
+/// <summary>"Quit the game?": Quit saves and closes the game, Stay closes the question.</summary>
+public static class QuitPopupBuilder
+{
+    public static PopupConfirmQuit Build(SceneObject holder, AppRoot root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var kit = root.Catalog.Kit;
+        var texts = root.Catalog.Texts;
+        var (window, panel) = Window(kit, holder, "Quit");
+        var popup = window.SceneObject.AddComponent<PopupConfirmQuit>();
+        Line(kit, panel, "Title", 170f, texts.Get(TextKeys.PopupQuitTitle), TitleFontSize);
+        Line(kit, panel, "Detail", 40f, texts.Get(TextKeys.PopupQuitDetail), DetailFontSize);
+        var stay = kit.Button(panel, "Stay", new Vector2(-200f, -170f), ButtonSize, texts.Get(TextKeys.PopupQuitNo), ButtonFontSize);
+        var leave = kit.Button(panel, "Quit", new Vector2(200f, -170f), ButtonSize, texts.Get(TextKeys.PopupQuitYes), ButtonFontSize);
+        stay.button!.OnClick.AddListener(popup.Close);
+        leave.button!.OnClick.AddListener(popup.TriggerQuit);
+        popup.actionBeforeQuit.AddListener(() => DataStorageBridgeHelper.Instance(root.Host).SaveBeforeExit());
+        Link(window, popup, leave, stay, leave);
+        return popup;
+    }
+}
