@@ -9,7 +9,7 @@ public static class FairnessChart
 {
     private const int Height = 560;
     private const int Left = 70;
-    private const int Right = 70;
+    private const int Right = 90;
     private const int Top = 60;
     private const int Bottom = 60;
     private const int LevelWidth = 12;

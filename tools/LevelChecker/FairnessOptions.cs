@@ -7,6 +7,7 @@ public sealed record FairnessOptions(int Seeds, int FirstLevel, int LastLevel, s
 {
     public const string TableFile = "fairness.csv";
     public const string ChartFile = "fairness.png";
+    public const string TrialsFile = "fairness-trials.csv";
 
     public bool Includes(int level) => level >= FirstLevel && level <= LastLevel;
 

@@ -53,6 +53,9 @@ public sealed class FairnessRun(ContentFolder folder, int seeds, BotSkill skill)
             LevelFairness.Median(results.Select(result => (double)result.ShotsUsed)),
             LevelFairness.Median(trials.Select(trial => trial.Outcome.Frames * (double)AutoplayRunner.FrameTime)),
             TimeSpan.FromTicks(trials.Sum(trial => trial.Time.Ticks)),
-            [.. trials.SelectMany(trial => trial.Outcome.Errors).Distinct(StringComparer.Ordinal)]);
+            [.. trials.SelectMany(trial => trial.Outcome.Errors).Distinct(StringComparer.Ordinal)])
+        {
+            Trials = results,
+        };
     }
 }

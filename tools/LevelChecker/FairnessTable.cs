@@ -20,4 +20,22 @@ public static class FairnessTable
 
         return text.ToString();
     }
+
+    public const string TrialsHeader = "level,seed,won,shots,balls_left,stars,score";
+
+    /// <summary>One row per level and seed (seeds count from 1).</summary>
+    public static string WriteTrials(IEnumerable<LevelFairness> levels)
+    {
+        var text = new StringBuilder().AppendLine(TrialsHeader);
+        foreach (var level in levels)
+        {
+            for (var i = 0; i < level.Trials.Count; i++)
+            {
+                var trial = level.Trials[i];
+                text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{level.Level},{i + 1},{(trial.Won ? 1 : 0)},{trial.ShotsUsed},{trial.BallsLeft},{trial.Stars},{trial.Score}"));
+            }
+        }
+
+        return text.ToString();
+    }
 }

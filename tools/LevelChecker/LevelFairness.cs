@@ -16,6 +16,9 @@ public sealed record LevelFairness(
     TimeSpan WorkTime,
     IReadOnlyList<string> Errors)
 {
+    /// <summary>Each seed's result in seed order, for the table of trials.</summary>
+    public IReadOnlyList<App.Scenes.Level.LevelResult> Trials { get; init; } = [];
+
     /// <summary>A level is fair when the bot wins it in at least this share of its seeds.</summary>
     public const double FairWinRate = 0.8;
 

@@ -34,6 +34,7 @@ public static class Program
             .Run(options.Includes, level => Console.WriteLine(level.Describe()));
         Directory.CreateDirectory(options.OutputFolder);
         File.WriteAllText(Path.Combine(options.OutputFolder, FairnessOptions.TableFile), FairnessTable.Write(levels));
+        File.WriteAllText(Path.Combine(options.OutputFolder, FairnessOptions.TrialsFile), FairnessTable.WriteTrials(levels));
         FairnessChart.Write(levels, Path.Combine(options.OutputFolder, FairnessOptions.ChartFile));
         Console.WriteLine();
         foreach (var level in levels.Where(level => level.Errors.Count > 0))
@@ -44,7 +45,7 @@ public static class Program
         Console.WriteLine("hardest: " + string.Join(", ", levels.OrderBy(l => l.WinRate).ThenBy(l => l.MedianBallsLeft).Take(5).Select(l => $"{l.Level} ({l.WinRate:P0}, {l.MedianBallsLeft:F1} left)")));
         Console.WriteLine("slowest: " + string.Join(", ", levels.OrderByDescending(l => l.WorkTime).Take(5).Select(l => $"{l.Level} ({l.WorkTime.TotalSeconds:F1} s for {l.Seeds} seeds, {l.MedianGameSeconds:F0} s of play)")));
         var unfair = levels.Count(level => !level.Fair);
-        Console.WriteLine($"{levels.Count - unfair} of {levels.Count} levels fair over {options.Seeds} seeds in {clock.Elapsed.TotalSeconds:F0} s; wrote {Path.Combine(options.OutputFolder, FairnessOptions.TableFile)} and {FairnessOptions.ChartFile}.");
+        Console.WriteLine($"{levels.Count - unfair} of {levels.Count} levels fair over {options.Seeds} seeds in {clock.Elapsed.TotalSeconds:F0} s; wrote {FairnessOptions.TableFile}, {FairnessOptions.TrialsFile} and {FairnessOptions.ChartFile} in {options.OutputFolder}.");
         return unfair == 0 ? 0 : 1;
     }
 

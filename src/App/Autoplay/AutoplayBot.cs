@@ -49,7 +49,7 @@ public sealed class AutoplayBot : Component
         }
 
         var ready = gameView.GameStarted && gameView.UserControlling && !(ballStoreMover?.Moving ?? false)
-            && canonView.IsIdling && canonView.GetColorWillBePop() is not null;
+            && canonView.IsIdling && canonView.GetColorWillBePop() is not null && !(ballStoreView.rotator?.Rotating ?? false);
         _idleTime = ready ? _idleTime + Host.Time.DeltaTime : 0f;
         if (_idleTime < ThinkTime)
         {
