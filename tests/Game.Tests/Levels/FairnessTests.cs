@@ -28,6 +28,30 @@ public sealed class FairnessTests
         Assert.Equal([FairnessTable.Header, "4,level_004,20,17,0.850,6.5,2.0,2.40,21.0,30.5,yes"], table.TrimEnd().Split(Environment.NewLine));
     }
 
+    [Fact]
+    public void The_chart_draws_a_bar_per_level_red_for_an_unfair_one()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"fairness-{Guid.NewGuid():N}.png");
+        try
+        {
+            FairnessChart.Write([Level(1, wins: 20), Level(2, wins: 10)], path);
+
+            using var picture = SkiaSharp.SKBitmap.Decode(path);
+            Assert.True(picture.Width >= 1000 && picture.Height > 400, $"{picture.Width}x{picture.Height}");
+            var unfairBar = picture.GetPixel(70 + 12 + 6, picture.Height - 70);
+            var fairBar = picture.GetPixel(70 + 6, picture.Height - 70);
+            Assert.True(unfairBar.Red > 200 && unfairBar.Green < 100, $"unfair bar is {unfairBar}");
+            Assert.True(fairBar.Green > fairBar.Red, $"fair bar is {fairBar}");
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    private static LevelFairness Level(int number, int wins) =>
+        new(number, $"level_{number:000}", 20, wins, 5, 3, 3, 10, 20, TimeSpan.Zero, []);
+
     [Theory]
     [InlineData(new[] { "--seeds", "30", "--levels", "5-9", "--out", "x" }, true, 30, 5, 9)]
     [InlineData(new[] { "--levels", "7" }, true, 20, 7, 7)]
