@@ -30,8 +30,24 @@ public static class Program
     private static int Fairness(ContentFolder folder, FairnessOptions options)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var levels = new FairnessRun(folder, options.Seeds, App.Autoplay.BotSkill.Middle)
-            .Run(options.Includes, level => Console.WriteLine(level.Describe()));
+        IReadOnlyList<LevelFairness> levels;
+        try
+        {
+            levels = new FairnessRun(folder, options.Seeds, App.Autoplay.BotSkill.Middle)
+                .Run(options.Includes, level => Console.WriteLine(level.Describe()));
+        }
+        catch (InvalidDataException problem)
+        {
+            Console.WriteLine($"FAIL  {LevelManifest.Key}: {problem.Message}");
+            return 1;
+        }
+
+        if (levels.Count == 0)
+        {
+            Console.WriteLine($"no level of the manifest lies in {options.FirstLevel}-{options.LastLevel}");
+            return 1;
+        }
+
         Directory.CreateDirectory(options.OutputFolder);
         File.WriteAllText(Path.Combine(options.OutputFolder, FairnessOptions.TableFile), FairnessTable.Write(levels));
         File.WriteAllText(Path.Combine(options.OutputFolder, FairnessOptions.TrialsFile), FairnessTable.WriteTrials(levels));
