@@ -7,20 +7,62 @@ namespace LevelChecker;
 /// <summary>
 /// dotnet run --project tools/LevelChecker -- check [content folder]
 /// dotnet run --project tools/LevelChecker -- build [content folder]   (text grids to level records)
+/// dotnet run -c Release --project tools/LevelChecker -- fairness [content folder] [--seeds N] [--levels A-B] [--out folder]
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         var command = args.Length > 0 ? args[0] : "check";
-        var content = args.Length > 1 ? args[1] : Path.Combine(AppContext.BaseDirectory, "content");
+        var content = args.Length > 1 && !args[1].StartsWith("--", StringComparison.Ordinal) ? args[1] : Path.Combine(AppContext.BaseDirectory, "content");
         var folder = new ContentFolder(content);
         return command switch
         {
             "check" => Check(folder),
             "build" => Build(folder),
+            "fairness" => FairnessOptions.TryParse(args.Skip(1).SkipWhile(arg => !arg.StartsWith("--", StringComparison.Ordinal)).ToArray(), out var options)
+                ? Fairness(folder, options)
+                : Usage(),
             _ => Usage(),
         };
+    }
+
+    private static int Fairness(ContentFolder folder, FairnessOptions options)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        IReadOnlyList<LevelFairness> levels;
+        try
+        {
+            levels = new FairnessRun(folder, options.Seeds, App.Autoplay.BotSkill.Middle)
+                .Run(options.Includes, level => Console.WriteLine(level.Describe()));
+        }
+        catch (InvalidDataException problem)
+        {
+            Console.WriteLine($"FAIL  {LevelManifest.Key}: {problem.Message}");
+            return 1;
+        }
+
+        if (levels.Count == 0)
+        {
+            Console.WriteLine($"no level of the manifest lies in {options.FirstLevel}-{options.LastLevel}");
+            return 1;
+        }
+
+        Directory.CreateDirectory(options.OutputFolder);
+        File.WriteAllText(Path.Combine(options.OutputFolder, FairnessOptions.TableFile), FairnessTable.Write(levels));
+        File.WriteAllText(Path.Combine(options.OutputFolder, FairnessOptions.TrialsFile), FairnessTable.WriteTrials(levels));
+        FairnessChart.Write(levels, Path.Combine(options.OutputFolder, FairnessOptions.ChartFile));
+        Console.WriteLine();
+        foreach (var level in levels.Where(level => level.Errors.Count > 0))
+        {
+            Console.WriteLine($"errors in level {level.Level}: {string.Join("; ", level.Errors)}");
+        }
+
+        Console.WriteLine("hardest: " + string.Join(", ", levels.OrderBy(l => l.WinRate).ThenBy(l => l.MedianBallsLeft).Take(5).Select(l => $"{l.Level} ({l.WinRate:P0}, {l.MedianBallsLeft:F1} left)")));
+        Console.WriteLine("slowest: " + string.Join(", ", levels.OrderByDescending(l => l.WorkTime).Take(5).Select(l => $"{l.Level} ({l.WorkTime.TotalSeconds:F1} s for {l.Seeds} seeds, {l.MedianGameSeconds:F0} s of play)")));
+        var unfair = levels.Count(level => !level.Fair);
+        Console.WriteLine($"{levels.Count - unfair} of {levels.Count} levels fair over {options.Seeds} seeds in {clock.Elapsed.TotalSeconds:F0} s; wrote {FairnessOptions.TableFile}, {FairnessOptions.TrialsFile} and {FairnessOptions.ChartFile} in {options.OutputFolder}.");
+        return unfair == 0 ? 0 : 1;
     }
 
     private static int Check(ContentFolder folder)
@@ -69,6 +111,7 @@ public static class Program
     private static int Usage()
     {
         Console.Error.WriteLine("usage: LevelChecker check|build [content folder]");
+        Console.Error.WriteLine("       LevelChecker fairness [content folder] [--seeds N] [--levels A-B] [--out folder]");
         return 2;
     }
 }

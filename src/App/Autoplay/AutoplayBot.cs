@@ -22,8 +22,13 @@ public sealed class AutoplayBot : Component
     public RayCastView? rayCastView;
     public BallStoreView? ballStoreView;
     public BallStoreMover? ballStoreMover;
+    public BotSkill skill = BotSkill.Sharp;
 
-    private readonly ShotPlanner _planner = new();
+    /// <summary>Seeds the stray of the release, apart from the host's numbers so that the ring's colours stay as they are.</summary>
+    public int aimSeed;
+
+    private ShotPlanner? _planner;
+    private Random? _aimNoise;
     private Vector2? _aimAt;
     private int _heldFrames;
     private float _idleTime;
@@ -44,7 +49,7 @@ public sealed class AutoplayBot : Component
         }
 
         var ready = gameView.GameStarted && gameView.UserControlling && !(ballStoreMover?.Moving ?? false)
-            && canonView.IsIdling && canonView.GetColorWillBePop() is not null;
+            && canonView.IsIdling && canonView.GetColorWillBePop() is not null && !(ballStoreView.rotator?.Rotating ?? false);
         _idleTime = ready ? _idleTime + Host.Time.DeltaTime : 0f;
         if (_idleTime < ThinkTime)
         {
@@ -53,11 +58,34 @@ public sealed class AutoplayBot : Component
 
         var shoot = canonView.CanonShootPoint;
         var from = new Vector2(shoot.X, shoot.Y);
+        _planner ??= new ShotPlanner(skill.Directions);
         var direction = _planner.Plan(rayCastView, ballStoreView, from, canonView.GetColorWillBePop()!) ?? Vector2.UnitY;
-        _aimAt = from + (direction * AimDistance);
+        _aimAt = from + (Stray(direction) * AimDistance);
         _heldFrames = 0;
         _idleTime = 0f;
         Hold(camera, _aimAt.Value);
+    }
+
+    /// <summary>Starts the stray of the release afresh from <paramref name="seed"/>, as a trial of its own.</summary>
+    public void Reseed(int seed)
+    {
+        aimSeed = seed;
+        _aimNoise = null;
+        _aimAt = null;
+        _heldFrames = 0;
+        _idleTime = 0f;
+    }
+
+    private Vector2 Stray(Vector2 direction)
+    {
+        if (skill.AimErrorDegrees <= 0f)
+        {
+            return direction;
+        }
+
+        _aimNoise ??= new Random(aimSeed);
+        var degrees = ((float)_aimNoise.NextDouble() * 2f - 1f) * skill.AimErrorDegrees;
+        return Vector2.Transform(direction, Matrix3x2.CreateRotation(degrees * MathF.PI / 180f));
     }
 
     private void Hold(Camera camera, Vector2 target)

@@ -9,12 +9,14 @@ namespace App.Autoplay;
 /// Picks a shot for the bot: it tries a fan of directions, looks where each one lands, and scores
 /// the landing by the group it would complete and the balls that group would leave unheld.
 /// </summary>
-public sealed class ShotPlanner
+public sealed class ShotPlanner(int directions = ShotPlanner.FanSize)
 {
     public const int FanSize = 49;
     public const float MaxAngle = 76f;
 
     private const int MatchSize = 3;
+
+    public int Directions { get; } = directions >= 2 ? directions : throw new ArgumentOutOfRangeException(nameof(directions), directions, "The fan needs at least two directions.");
     private const int PointsPerPopped = 100;
     private const int PointsPerDropped = 60;
     private const int PointsPerTargetFreed = 400;
@@ -32,9 +34,9 @@ public sealed class ShotPlanner
         Vector2? best = null;
         var bestScore = int.MinValue;
         var bestAngle = float.MaxValue;
-        for (var i = 0; i < FanSize; i++)
+        for (var i = 0; i < Directions; i++)
         {
-            var angle = -MaxAngle + (2f * MaxAngle * i / (FanSize - 1));
+            var angle = -MaxAngle + (2f * MaxAngle * i / (Directions - 1));
             var radians = angle * MathF.PI / 180f;
             var direction = new Vector2(MathF.Sin(radians), MathF.Cos(radians));
             var line = ray.GetLineData(shootPoint, direction);

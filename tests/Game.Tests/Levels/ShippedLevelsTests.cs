@@ -39,6 +39,70 @@ public sealed class ShippedLevelsTests
         Assert.True(first.ballCount * 2 >= first.ballsData!.Count, "level 1 should leave slack");
     }
 
+    [Fact]
+    public void The_journey_shows_every_ball_type_in_at_least_three_levels()
+    {
+        var levels = Journey();
+        Assert.True(levels.Count >= 120, $"only {levels.Count} levels");
+        var catalog = new BallCatalog();
+        Assert.All(catalog.All, type =>
+        {
+            var count = levels.Count(level => level.ballsData!.Exists(ball => ball.ballTypeId == type.Id));
+            Assert.True(count >= 3, $"'{type.Id}' is in {count} levels");
+        });
+    }
+
+    [Fact]
+    public void Turning_boards_star_levels_and_boards_held_by_one_ball_come_back_through_the_journey()
+    {
+        var levels = Journey();
+        Assert.True(levels.Count(level => level.canRotate) >= 8, "fewer than eight turning boards");
+        Assert.True(levels.Count(level => level.ballsData!.Exists(ball => ball.ballTypeId == BallTypeNames.Star)) >= 8, "fewer than eight star levels");
+        Assert.True(levels.Count(level => level.sourceBallType == SourceBallType.TargetBall) >= 5, "fewer than five boards held by one ball");
+    }
+
+    [Fact]
+    public void Each_special_ball_first_comes_alone_on_its_level()
+    {
+        var seen = new HashSet<string>();
+        foreach (var (level, number) in Journey().Select((level, index) => (level, index + 1)))
+        {
+            var specials = level.ballsData!.Select(ball => Family(ball.ballTypeId)).OfType<string>().ToHashSet();
+            var fresh = specials.Except(seen).ToList();
+            Assert.True(fresh.Count == 0 || specials.Count == 1, $"level {number} brings in {string.Join(", ", fresh)} among {string.Join(", ", specials)}");
+            seen.UnionWith(specials);
+        }
+    }
+
+    [Fact]
+    public void Neighbouring_levels_differ_in_their_board_or_their_balls()
+    {
+        var levels = Journey();
+        for (var i = 1; i < levels.Count; i++)
+        {
+            Assert.False(Kinds(levels[i - 1]).SetEquals(Kinds(levels[i])) && Rows(levels[i - 1]) == Rows(levels[i]), $"levels {i} and {i + 1} are alike");
+        }
+    }
+
+    /// <summary>The special a ball type stands for; none for colours, two-tone balls and targets. Snow's layers and the colour mosses count as one.</summary>
+    private static string? Family(string id) => id switch
+    {
+        BallTypeNames.Red or BallTypeNames.Orange or BallTypeNames.Yellow or BallTypeNames.Green or BallTypeNames.Blue or BallTypeNames.Purple => null,
+        BallTypeNames.RedBlue or BallTypeNames.GreenYellow or BallTypeNames.OrangePurple or BallTypeNames.Target => null,
+        BallTypeNames.Snow1 or BallTypeNames.Snow2 or BallTypeNames.Snow3 => "Snow",
+        _ when id.StartsWith(BallTypeNames.ColorMossPrefix, StringComparison.Ordinal) => BallTypeNames.ColorMossPrefix,
+        _ => id,
+    };
+
+    private static HashSet<string> Kinds(BallLevelDataFormat level) =>
+        [.. level.ballsData!.Select(ball => ball.ballTypeId), level.canRotate ? "turning" : "still"];
+
+    private static int Rows(BallLevelDataFormat level) =>
+        level.ballsData!.Select(ball => MathF.Round(ball.position.Y, 2)).Distinct().Count();
+
+    private static List<BallLevelDataFormat> Journey() =>
+        [.. LevelManifest.Parse(Content.ReadKey(LevelManifest.Key), message => Assert.Fail(message)).Select(key => BallLevelDataFormat.FromJson(Content.ReadKey(key)!))];
+
     [Theory]
     [InlineData("[\"../secret.json\"]")]
     [InlineData("[\"/etc/passwd.json\"]")]

@@ -28,6 +28,7 @@ public sealed class LevelFlow : Component
     public LevelOutcomeView? outcome;
 
     private int _shots;
+    private int _ballsLeft;
     private bool _ended;
 
     /// <summary>How the last level ended; none while one is being played.</summary>
@@ -50,6 +51,7 @@ public sealed class LevelFlow : Component
         Result = null;
         _ended = false;
         _shots = 0;
+        _ballsLeft = 0;
         CurrentLevelIndex = levelIndex;
         if (variables is not null)
         {
@@ -73,6 +75,7 @@ public sealed class LevelFlow : Component
         }
 
         _ended = true;
+        _ballsLeft = canonView?.BallCountRemain ?? 0;
         ballStoreView?.DropAllBall();
         canonView?.PopAllBall();
         StartRoutine(IeFinish(won: true));
@@ -125,7 +128,7 @@ public sealed class LevelFlow : Component
         var stars = won ? variables?.CurrentStar.Value ?? 0 : 0;
         var score = variables?.CurrentScore.Value ?? 0;
         gameView?.StopGame();
-        Result = new LevelResult(CurrentLevelIndex, won, stars, score, _shots);
+        Result = new LevelResult(CurrentLevelIndex, won, stars, score, _shots, won ? _ballsLeft : 0);
         if (won)
         {
             RecordWin(stars);

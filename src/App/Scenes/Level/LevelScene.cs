@@ -169,6 +169,8 @@ public sealed class LevelScene
         bot.rayCastView = level.Board.Ray;
         bot.ballStoreView = level.Board.Board;
         bot.ballStoreMover = level.Board.Mover;
+        bot.skill = setup.Skill;
+        bot.aimSeed = setup.AimSeed;
         if (setup.ContinueByItself)
         {
             var goOn = holder.AddComponent<AutoContinue>();

@@ -10,6 +10,9 @@ public sealed class LevelRecordChecker(BallCatalog catalog)
 {
     private const float OnCellTolerance = 1e-3f;
 
+    /// <summary>How near a ball must be to the hold point to be the holding ball.</summary>
+    private const float HoldTolerance = 0.1f;
+
     public IReadOnlyList<string> Check(string? jsonText)
     {
         var problems = new List<string>();
@@ -34,6 +37,8 @@ public sealed class LevelRecordChecker(BallCatalog catalog)
         var balls = ResolveTypes(data.ballsData, problems);
         CheckCells(balls, problems);
         CheckGoal(data, balls, problems);
+        CheckHold(data, balls, problems);
+        CheckRotation(data, problems);
         return problems;
     }
 
@@ -130,6 +135,63 @@ public sealed class LevelRecordChecker(BallCatalog catalog)
             problems.Add($"requireTargetRecuse is {data.requireTargetRecuse} but the board has only {targets + stars} targets");
         }
     }
+
+    private void CheckHold(BallLevelDataFormat data, List<(BallData Entry, BallTypeId Type)> balls, List<string> problems)
+    {
+        if (!float.IsFinite(data.sourceBallData.X) || !float.IsFinite(data.sourceBallData.Y))
+        {
+            problems.Add("sourceBallData is not a finite point");
+            return;
+        }
+
+        switch (data.sourceBallType)
+        {
+            case SourceBallType.TopDefine:
+                if (balls.Count > 0 && !balls.Exists(ball => ball.Entry.position.Y > data.sourceBallData.Y || ball.Type.HasAttribute<SourceBallAttribute>()))
+                {
+                    problems.Add($"no ball lies above the hold line y = {Format(data.sourceBallData.Y)}: the whole board falls at the start");
+                }
+
+                break;
+            case SourceBallType.TargetBall:
+                var holder = balls.Find(ball => Vector2.Distance(ball.Entry.position, data.sourceBallData) <= HoldTolerance && !ball.Type.HasAttribute<ConstAttribute>());
+                if (holder.Type is null)
+                {
+                    problems.Add($"no ball at {Format(data.sourceBallData)} to hold the board");
+                }
+                else if (IsColour(holder.Type))
+                {
+                    problems.Add($"the board hangs on '{holder.Type.Id}' at {Format(data.sourceBallData)}, a colour one match would pop");
+                }
+
+                break;
+            default:
+                problems.Add($"sourceBallType {(int)data.sourceBallType} is not a holding rule");
+                break;
+        }
+    }
+
+    private void CheckRotation(BallLevelDataFormat data, List<string> problems)
+    {
+        if (!data.canRotate)
+        {
+            return;
+        }
+
+        var radius = catalog.BallConfig.BallRadius;
+        var centre = data.rotateCenter;
+        if (!float.IsFinite(centre.X) || !float.IsFinite(centre.Y)
+            || !PlayField.Contains(GridGeometry.LocalToGrid(new Vector3(centre, 0f), radius))
+            || centre.X < PlayField.LeftEdge(radius) || centre.X > PlayField.LeftEdge(radius) + PlayField.Width(radius))
+        {
+            problems.Add($"rotateCenter {Format(centre)} is outside the play field");
+        }
+    }
+
+    private static bool IsColour(BallTypeId type) =>
+        type.HasAttribute<CanBeShootAttribute>() || type.HasAttribute<SubTypeAttribute>();
+
+    private static string Format(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static string Format(Vector2 position) =>
         string.Create(CultureInfo.InvariantCulture, $"({position.X}, {position.Y})");

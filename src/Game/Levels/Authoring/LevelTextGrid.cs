@@ -9,22 +9,13 @@ namespace GameComponents.Levels.Authoring;
 /// Levels written as text: a header of "key: value" lines, then "rows:" and one line per grid row
 /// from the top (row 0) downwards. A character at text column c stands for the cell whose centre is
 /// c·r from the left edge, so odd rows are simply indented by one; "." or a space is an empty cell.
+/// Cells named in the header ("hold", "rotateCenter") use the same "row column" of the text.
 /// </summary>
 public static class LevelTextGrid
 {
-    private const string RowsMarker = "rows:";
+    public const string HoldByTopRow = "top";
 
-    /// <summary>Letters every level may use without declaring them.</summary>
-    public static IReadOnlyDictionary<char, string> DefaultLegend { get; } = new Dictionary<char, string>
-    {
-        ['R'] = BallTypeNames.Red,
-        ['O'] = BallTypeNames.Orange,
-        ['Y'] = BallTypeNames.Yellow,
-        ['G'] = BallTypeNames.Green,
-        ['B'] = BallTypeNames.Blue,
-        ['P'] = BallTypeNames.Purple,
-        ['T'] = BallTypeNames.Target,
-    };
+    private const string RowsMarker = "rows:";
 
     public static LevelTextGridResult Parse(string text, float ballRadius = BallCatalog.BallRadius)
     {
@@ -35,7 +26,7 @@ public static class LevelTextGrid
             // Only the top row holds the board: the line runs halfway down to the second row.
             sourceBallData = new Vector2(0f, -GridGeometry.YSpace(ballRadius) / 2f),
         };
-        var legend = new Dictionary<char, string>(DefaultLegend);
+        var header = new Header(data, new Dictionary<char, string[]>(LevelTextLegend.Defaults), ballRadius);
         var lines = text.Replace("\r", string.Empty, StringComparison.Ordinal).Split('\n');
         var index = 0;
         for (; index < lines.Length; index++)
@@ -52,45 +43,29 @@ public static class LevelTextGrid
                 break;
             }
 
-            ReadHeader(line, index + 1, data, legend, errors);
+            header.Read(line, index + 1, errors);
         }
 
         var row = 0;
         for (; index < lines.Length; index++, row++)
         {
-            ReadRow(lines[index].TrimEnd(), row, ballRadius, legend, data.ballsData, errors);
+            ReadRow(lines[index].TrimEnd(), row, ballRadius, header.Legend, data.ballsData, errors);
         }
 
+        header.Finish(errors);
         return new LevelTextGridResult(data, errors);
     }
 
-    private static void ReadHeader(string line, int lineNumber, BallLevelDataFormat data, Dictionary<char, string> legend, List<string> errors)
+    /// <summary>The board-local centre of the cell at a text row and column.</summary>
+    public static Vector2 CellCentre(int row, int column, float ballRadius = BallCatalog.BallRadius)
     {
-        var colon = line.IndexOf(':', StringComparison.Ordinal);
-        if (colon <= 0)
-        {
-            errors.Add($"line {lineNumber}: expected 'key: value' or '{RowsMarker}', found '{line}'");
-            return;
-        }
-
-        var key = line[..colon].Trim();
-        var value = line[(colon + 1)..].Trim();
-        var ok = key switch
-        {
-            "ballCount" => TryInt(value, out data.ballCount),
-            "requireTargetRecuse" => TryInt(value, out data.requireTargetRecuse),
-            "icon" => Enum.TryParse(value, ignoreCase: false, out data.ballLevelIcon) && Enum.IsDefined(data.ballLevelIcon),
-            "enableBuffHelper" => bool.TryParse(value, out data.enableBuffHelper),
-            "legend" => TryLegend(value, legend),
-            _ => false,
-        };
-        if (!ok)
-        {
-            errors.Add($"line {lineNumber}: cannot use '{line}'");
-        }
+        var y = -row;
+        var x = (y & 1) != 0 ? (column + 1) / 2 : column / 2;
+        var local = GridGeometry.GridToLocal(new GridPosition(x, y), ballRadius);
+        return new Vector2(local.X, local.Y);
     }
 
-    private static void ReadRow(string line, int row, float radius, Dictionary<char, string> legend, List<BallData> balls, List<string> errors)
+    private static void ReadRow(string line, int row, float radius, Dictionary<char, string[]> legend, List<BallData> balls, List<string> errors)
     {
         for (var column = 0; column < line.Length; column++)
         {
@@ -106,32 +81,115 @@ public static class LevelTextGrid
                 continue;
             }
 
-            if (!legend.TryGetValue(symbol, out var id))
+            if (!legend.TryGetValue(symbol, out var ids))
             {
                 errors.Add($"row {row}, column {column}: '{symbol}' is not in the legend");
                 continue;
             }
 
-            var y = -row;
-            var x = (y & 1) != 0 ? (column + 1) / 2 : column / 2;
-            var local = GridGeometry.GridToLocal(new GridPosition(x, y), radius);
-            balls.Add(new BallData { position = new Vector2(local.X, local.Y), ballTypeId = id });
+            var position = CellCentre(row, column, radius);
+            balls.AddRange(ids.Select(id => new BallData { position = position, ballTypeId = id }));
         }
     }
 
-    private static bool TryInt(string value, out int result) =>
-        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out result);
-
-    /// <summary>"x = RedBlue".</summary>
-    private static bool TryLegend(string value, Dictionary<char, string> legend)
+    /// <summary>The header lines and what they set; cells they name are checked once the rows are read.</summary>
+    private sealed class Header(BallLevelDataFormat data, Dictionary<char, string[]> legend, float radius)
     {
-        var parts = value.Split('=', 2, StringSplitOptions.TrimEntries);
-        if (parts.Length != 2 || parts[0].Length != 1 || parts[1].Length == 0 || parts[0][0] is ' ' or '.')
+        private (int Row, int Column, int Line)? _holdCell;
+        private int? _rotateCenterLine;
+
+        public Dictionary<char, string[]> Legend => legend;
+
+        public void Read(string line, int lineNumber, List<string> errors)
         {
-            return false;
+            var colon = line.IndexOf(':', StringComparison.Ordinal);
+            if (colon <= 0)
+            {
+                errors.Add($"line {lineNumber}: expected 'key: value' or '{RowsMarker}', found '{line}'");
+                return;
+            }
+
+            var key = line[..colon].Trim();
+            var value = line[(colon + 1)..].Trim();
+            var ok = key switch
+            {
+                "ballCount" => TryInt(value, out data.ballCount),
+                "requireTargetRecuse" => TryInt(value, out data.requireTargetRecuse),
+                "icon" => Enum.TryParse(value, ignoreCase: false, out data.ballLevelIcon) && Enum.IsDefined(data.ballLevelIcon),
+                "enableBuffHelper" => bool.TryParse(value, out data.enableBuffHelper),
+                "canRotate" => bool.TryParse(value, out data.canRotate),
+                "rotateCenter" => TryRotateCenter(value, lineNumber),
+                "hold" => TryHold(value, lineNumber),
+                "legend" => LevelTextLegend.TryRead(value, legend),
+                _ => false,
+            };
+            if (!ok)
+            {
+                errors.Add($"line {lineNumber}: cannot use '{line}'");
+            }
         }
 
-        legend[parts[0][0]] = parts[1];
-        return true;
+        public void Finish(List<string> errors)
+        {
+            if (_rotateCenterLine is { } centreLine && !data.canRotate)
+            {
+                errors.Add($"line {centreLine}: 'rotateCenter' needs 'canRotate: true'");
+            }
+
+            if (_holdCell is not { } hold)
+            {
+                return;
+            }
+
+            var position = CellCentre(hold.Row, hold.Column, radius);
+            if (((hold.Row + hold.Column) & 1) != 0 || !data.ballsData!.Exists(ball => ball.position == position))
+            {
+                errors.Add($"line {hold.Line}: no ball at row {hold.Row}, column {hold.Column} to hold the board");
+                return;
+            }
+
+            data.sourceBallType = SourceBallType.TargetBall;
+            data.sourceBallData = position;
+        }
+
+        private bool TryRotateCenter(string value, int lineNumber)
+        {
+            if (!TryCell(value, out var row, out var column))
+            {
+                return false;
+            }
+
+            data.rotateCenter = CellCentre(row, column, radius);
+            _rotateCenterLine = lineNumber;
+            return true;
+        }
+
+        /// <summary>"top" (the top row holds, the default) or the "row column" of the one ball that holds.</summary>
+        private bool TryHold(string value, int lineNumber)
+        {
+            if (value == HoldByTopRow)
+            {
+                _holdCell = null;
+                return true;
+            }
+
+            if (!TryCell(value, out var row, out var column))
+            {
+                return false;
+            }
+
+            _holdCell = (row, column, lineNumber);
+            return true;
+        }
+
+        private static bool TryCell(string value, out int row, out int column)
+        {
+            row = column = 0;
+            var parts = value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            return parts.Length == 2 && TryInt(parts[0], out row) && TryInt(parts[1], out column) && row >= 0 && column >= 0;
+        }
+
+        private static bool TryInt(string value, out int result) =>
+            int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out result);
     }
 }

@@ -14,7 +14,13 @@ public sealed class LevelRecordCheckerTests
     public void A_sound_level_has_no_problem() =>
         Assert.Empty(CheckGrid("ballCount: 10", "R G B T\n R G B"));
 
+    [Fact]
+    public void A_rotating_board_held_by_a_source_ball_with_a_hidden_star_has_no_problem() =>
+        Assert.Empty(CheckGrid("ballCount: 10\ncanRotate: true\nrotateCenter: 1 3\nhold: 1 3\nrequireTargetRecuse: 1\nlegend: h = Star+Blue", "R G h\n R S G\nB R G"));
+
     [Theory]
+    [InlineData("ballCount: 5\nhold: 1 3", "R G B\n R G G", "a colour one match would pop")]
+    [InlineData("ballCount: 5\ncanRotate: true\nrotateCenter: 0 40", "R G B", "outside the play field")]
     [InlineData("ballCount: 5", "R A . G\n . R", "two balls in cell (2, -1)")]
     [InlineData("ballCount: 5", "R . . . . . . . . . . A", "outside the play field")]
     [InlineData("ballCount: 5", "T T", "no shootable colour")]
@@ -32,10 +38,13 @@ public sealed class LevelRecordCheckerTests
     [InlineData("""{"ballCount":3,"ballsData":[""", "parse error")]
     [InlineData("""{"ballCount":3}""", "no \"ballsData\"")]
     [InlineData("", "missing or empty")]
+    [InlineData("""{"ballCount":3,"ballsData":[{"position":{"x":0,"y":-0.866},"ballTypeId":"Red"}],"sourceBallData":{"x":0,"y":-0.4}}""", "the whole board falls")]
+    [InlineData("""{"ballCount":3,"ballsData":[{"position":{"x":0,"y":0},"ballTypeId":"Red"}],"sourceBallType":1,"sourceBallData":{"x":4,"y":0}}""", "no ball at (4, 0) to hold")]
+    [InlineData("""{"ballCount":3,"ballsData":[{"position":{"x":0,"y":0},"ballTypeId":"Red"}],"sourceBallType":7}""", "not a holding rule")]
     public void Records_written_by_hand_are_checked_too(string json, string expected) =>
         Assert.Contains(_checker.Check(json), p => p.Contains(expected, StringComparison.Ordinal));
 
     [Fact]
     public void A_constant_ball_may_share_a_cell() =>
-        Assert.Empty(_checker.Check("""{"ballCount":3,"ballsData":[{"position":{"x":0,"y":0},"ballTypeId":"Red"},{"position":{"x":0,"y":0},"ballTypeId":"Constant"}]}"""));
+        Assert.Empty(_checker.Check("""{"ballCount":3,"ballsData":[{"position":{"x":0,"y":0},"ballTypeId":"Red"},{"position":{"x":0,"y":0},"ballTypeId":"Constant"}],"sourceBallData":{"x":0,"y":-0.4}}"""));
 }

@@ -27,7 +27,44 @@ public sealed class LevelTextGridTests
         Assert.True(data.sourceBallData.Y is < 0f and > -0.866f);
     }
 
+    [Fact]
+    public void A_rotating_board_hangs_on_the_ball_the_header_names_and_turns_about_its_centre()
+    {
+        var result = LevelTextGrid.Parse("canRotate: true\nrotateCenter: 1 3\nhold: 1 3\nrows:\nR G B\n R S G");
+
+        Assert.Empty(result.Errors);
+        var data = result.Data;
+        var source = data.ballsData!.Single(b => b.ballTypeId == "Source").position;
+        Assert.True(data.canRotate);
+        Assert.Equal(source, data.rotateCenter);
+        Assert.Equal((GameComponents.Levels.SourceBallType.TargetBall, source), (data.sourceBallType, data.sourceBallData));
+    }
+
+    [Fact]
+    public void A_stacked_legend_letter_puts_several_balls_in_one_cell()
+    {
+        var result = LevelTextGrid.Parse("icon: Star\nrequireTargetRecuse: 1\nlegend: h = Star+Blue\nrows:\nR h");
+
+        Assert.Empty(result.Errors);
+        var stacked = result.Data.ballsData!.Skip(1).ToList();
+        Assert.Equal(["Star", "Blue"], stacked.Select(b => b.ballTypeId));
+        Assert.Equal(stacked[0].position, stacked[1].position);
+    }
+
+    [Fact]
+    public void Every_ball_type_of_the_catalog_has_a_letter_of_its_own()
+    {
+        var lettered = LevelTextLegend.Defaults.Values.Select(ids => Assert.Single(ids)).ToHashSet();
+        Assert.All(new GameComponents.BallTypes.BallCatalog().All, type => Assert.Contains(type.Id, lettered));
+    }
+
     [Theory]
+    [InlineData("rotateCenter: 0 0\nrows:\nR", "'rotateCenter' needs 'canRotate: true'")]
+    [InlineData("hold: 0 2\nrows:\nR", "no ball at row 0, column 2")]
+    [InlineData("hold: 1 0\nrows:\nR\n R", "no ball at row 1, column 0")]
+    [InlineData("hold: middle\nrows:\nR", "cannot use 'hold: middle'")]
+    [InlineData("canRotate: maybe\nrows:\nR", "cannot use 'canRotate: maybe'")]
+    [InlineData("legend: k = Constant+\nrows:\nR", "cannot use 'legend: k = Constant+'")]
     [InlineData("rows:\n R", "between two cells")]
     [InlineData("rows:\nQ", "'Q' is not in the legend")]
     [InlineData("ballCount: lots\nrows:\nR", "cannot use 'ballCount: lots'")]
