@@ -1,5 +1,6 @@
 using GameComponents.Maps;
 using Packs.DataManager.BaseDataStorage.DataFile;
+using Packs.Notification;
 
 namespace GameComponents;
 
@@ -9,6 +10,6 @@ public static class SavedRecordTypes
     public static DataFileFormat RegisterIn(DataFileFormat format)
     {
         ArgumentNullException.ThrowIfNull(format);
-        return format.Register<LevelResultData>().Register<MapResultData>();
+        return format.Register<LevelResultData>().Register<MapResultData>().Register<SessionData>();
     }
 }

@@ -1,17 +1,18 @@
 using Engine;
+using Packs.DataManager.BaseDataStorage;
 using Packs.Notification;
 
 namespace App.Services;
 
-/// <summary>The notification start-up: the controller's and the daily schedule's templates, with the sessions kept in the preference store.</summary>
+/// <summary>The notification start-up: the controller's and the daily schedule's templates, with the sessions kept in the data file.</summary>
 public static class DesktopNotifications
 {
-    public static NotificationInitialization Build(GameHost host, INotificationManager platform, TimeProvider clock, NotificationDailyScheduleInstance instance)
+    public static NotificationInitialization Build(GameHost host, IDataStorage storage, INotificationManager platform, TimeProvider clock, NotificationDailyScheduleInstance instance)
     {
         ArgumentNullException.ThrowIfNull(host);
         var manager = new NotificationManager(nameof(NotificationManager), platform);
         var setting = NotificationTexts.Setting();
-        var initialization = new NotificationInitialization(nameof(NotificationInitialization), host, new PreferenceSessionStore(host.Preferences, host.Log));
+        var initialization = new NotificationInitialization(nameof(NotificationInitialization), host, new DataStorageSessionStore(storage));
         var schedule = SceneObject.CreateTemplate(host, nameof(NotificationDailySchedule), o =>
         {
             var built = o.AddComponent<NotificationDailySchedule>();

@@ -36,7 +36,7 @@ public sealed class DesktopServices
         RemoteConfig = BuildRemoteConfig(host);
         // Texts are picked from a stream of their own, so a schedule never moves the game's seeded numbers.
         var notifications = new DesktopNotificationManager(host.DataFolder, host.Log, new Random(), host.Application.SystemLanguage);
-        Notifications = DesktopNotifications.Build(host, notifications, clock, ScheduleInstance);
+        Notifications = DesktopNotifications.Build(host, root.Variables.Bridge, notifications, clock, ScheduleInstance);
         Share = new ShareConfig(nameof(ShareConfig), host) { subject = host.Application.ProductName, storeHost = ServiceSettings.StoreHost };
         Share.onShared.AddListener(Analytics.LogShare);
         Share.onShared.AddListener(Statistics.TriggerShared);

@@ -80,31 +80,29 @@ public sealed class NotificationStartTests
     }
 
     [Fact]
-    public void The_preference_store_keeps_the_sessions_across_runs()
+    public void The_data_file_keeps_the_sessions_across_runs()
     {
-        using var fixture = new ServiceFixture();
-        var store = new PreferenceSessionStore(fixture.Host.Preferences, fixture.Host.Log);
-        store.Sessions.Add(new SessionData(new DateTime(2026, 3, 14, 8, 5, 30), TimeSpan.FromSeconds(95.5)));
-        store.Sessions.Add(new SessionData(new DateTime(2026, 3, 15, 23, 59, 0), TimeSpan.FromMinutes(3)));
+        var data = new Packs.Tests.Data.DataFixture();
+        var store = new DataStorageSessionStore(data.Bridge);
+        store.Sessions.Add(new SessionData(new DateTime(2026, 3, 14, 8, 5, 30, DateTimeKind.Local), TimeSpan.FromSeconds(95.5)));
+        store.Sessions.Add(new SessionData(new DateTime(2026, 3, 15, 23, 59, 0, DateTimeKind.Local), TimeSpan.FromMinutes(3)));
         store.Changed();
+        data.Bridge.SaveData(true);
 
-        var again = new PreferenceSessionStore(fixture.Host.Preferences, fixture.Host.Log);
+        using var again = data.Restart();
+        var reloaded = new DataStorageSessionStore(again.Bridge);
 
-        Assert.Equal(store.Sessions.Select(s => (s.Time, s.Length)), again.Sessions.Select(s => (s.Time, s.Length)));
+        Assert.Equal(store.Sessions.Select(s => (s.Time, s.Length)), reloaded.Sessions.Select(s => (s.Time, s.Length)));
     }
 
-    [Theory]
-    [InlineData("not json")]
-    [InlineData("[{\"time\":\"yesterday\",\"seconds\":3}]")]
-    [InlineData("[{\"seconds\":3}]")]
-    [InlineData("{\"time\":3}")]
-    public void Sessions_that_cannot_be_read_are_reported_and_start_again_empty(string stored)
+    [Fact]
+    public void Sessions_stored_as_another_kind_read_as_none()
     {
-        using var fixture = new ServiceFixture();
-        fixture.Host.Preferences.SetString(PreferenceSessionStore.SessionsKey, stored);
-        using var expected = fixture.Host.Log.ExpectError("The recorded sessions could not be read");
+        using var data = new Packs.Tests.Data.DataFixture();
+        data.Storage.SetData(DataStorageSessionStore.SessionsKey, "not a list");
+        using var expected = data.Host.Log.ExpectError(DataStorageSessionStore.SessionsKey);
 
-        Assert.Empty(new PreferenceSessionStore(fixture.Host.Preferences, fixture.Host.Log).Sessions);
+        Assert.Empty(new DataStorageSessionStore(data.Bridge).Sessions);
     }
 
     [Fact]
