@@ -10,6 +10,7 @@ using GameComponents.ScreenFader;
 using Packs.ButtonTemplate;
 using Packs.Popup;
 using Packs.SoundManager;
+using Packs.Toast;
 
 namespace App.Composition;
 
@@ -32,6 +33,7 @@ public sealed class AppRoot
         GameViewInstance = new GameViewInstanceObject(nameof(GameViewInstanceObject), host.Log) { levelStore = Catalog.LevelStore };
         Fader = new DogScreenFaderInstance(nameof(DogScreenFaderInstance), host.Log);
         PopupEvent = new PopupEvent(nameof(PopupEvent), host.Log);
+        Toasts = new ToastEvent(nameof(ToastEvent));
         var variables = Variables;
         var managerTemplate = SceneObject.CreateTemplate(host, nameof(SoundManager), o =>
         {
@@ -64,6 +66,9 @@ public sealed class AppRoot
 
     /// <summary>The cover of every change between scenes and levels.</summary>
     public DogScreenFaderInstance Fader { get; }
+
+    /// <summary>Short self-hiding messages shown over the loaded scene.</summary>
+    public ToastEvent Toasts { get; }
 
     /// <summary>The channel to the loaded scene's popups.</summary>
     public PopupEvent PopupEvent { get; }
