@@ -2,13 +2,19 @@ using Engine;
 
 namespace App.Audio;
 
-/// <summary>Every sound of the game, synthesized once when the game starts.</summary>
+/// <summary>
+/// Every sound of the game, synthesized once when the game starts. The music, most of the work, is
+/// rendered on a worker thread so the first frame does not wait for it.
+/// </summary>
 public sealed class GameSounds
 {
     private static readonly float[] PopPitches = [0.88f, 0.96f, 1.05f, 1.14f];
 
+    private readonly Task<AudioClip> _music;
+
     public GameSounds()
     {
+        _music = Task.Run(() => MusicTrack.Render("music"));
         Pops = [.. PopPitches.Select((pitch, i) => SoundPresets.Pop("pop " + (i + 1), pitch))];
         Swap = SoundPresets.Click("swap");
         Shot = SoundPresets.Whoosh("shot", 0.3f);
@@ -18,7 +24,6 @@ public sealed class GameSounds
         Intro = SoundPresets.Jingle("intro", [0, 7, 12], noteLength: 0.09f, rootHz: 659.25f);
         Win = SoundPresets.Jingle("win", [0, 4, 7, 4, 7, 12, 16], noteLength: 0.12f);
         Lose = Sigh("lose");
-        Music = MusicTrack.Render("music");
     }
 
     /// <summary>One pop per pitch; a random one per ball keeps a cascade from sounding mechanical.</summary>
@@ -41,7 +46,11 @@ public sealed class GameSounds
 
     public AudioClip Lose { get; }
 
-    public AudioClip Music { get; }
+    /// <summary>The music, waiting for its rendering when it is not done yet.</summary>
+    public AudioClip Music => _music.GetAwaiter().GetResult();
+
+    /// <summary>Completes once the music is rendered.</summary>
+    public Task<AudioClip> MusicReady => _music;
 
     public IEnumerable<AudioClip> All => [.. Pops, Swap, Shot, Bounce, Drop, Star, Intro, Win, Lose, Music];
 

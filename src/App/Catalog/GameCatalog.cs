@@ -22,19 +22,30 @@ public sealed class GameCatalog
     {
         ArgumentNullException.ThrowIfNull(host);
         Host = host;
+        Balls = new BallCatalog();
+
+        // The pictures are painted side by side: each painter has its own canvas and nothing shared.
+        var balls = Task.Run(() => new BallArt(Balls));
+        var effects = Task.Run(() => new EffectArt());
+        var particles = Task.Run(() => new ParticleArt());
+        var launcher = Task.Run(() => new LauncherArt());
+        var hud = Task.Run(() => new HudArt());
+        var flyers = Task.Run(() => new FlyerArt());
+        var power = Task.Run(() => new PowerArt());
+        var field = Task.Run(() => new FieldArt());
+        var fader = Task.Run(() => new FaderArt());
         Texts = GameTexts.Load(host);
         Kit = new UiKit(KitArt.Paint());
-        Balls = new BallCatalog();
-        Art = new BallArt(Balls);
-        EffectArt = new EffectArt();
-        ParticleArt = new ParticleArt();
+        Art = balls.GetAwaiter().GetResult();
+        EffectArt = effects.GetAwaiter().GetResult();
+        ParticleArt = particles.GetAwaiter().GetResult();
         BurstParticles = new BurstParticles(host, ParticleArt);
-        LauncherArt = new LauncherArt();
-        HudArt = new HudArt();
-        FlyerArt = new FlyerArt();
-        PowerArt = new PowerArt();
-        FieldArt = new FieldArt();
-        FaderArt = new FaderArt();
+        LauncherArt = launcher.GetAwaiter().GetResult();
+        HudArt = hud.GetAwaiter().GetResult();
+        FlyerArt = flyers.GetAwaiter().GetResult();
+        PowerArt = power.GetAwaiter().GetResult();
+        FieldArt = field.GetAwaiter().GetResult();
+        FaderArt = fader.GetAwaiter().GetResult();
         BallTemplateStore = new BallTemplateStore { balls = [.. Balls.All.Select(MakeBallTemplate)] };
         BallLevelIconStore = new BallLevelIconStore(host.Log)
         {

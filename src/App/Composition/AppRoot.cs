@@ -103,7 +103,7 @@ public sealed class AppRoot
         host.Services.Register(root);
         ScreenFaderBuilder.Build(host, root.Catalog, root.Fader);
         App.Services.DesktopServices.Compose(root);
-        root.SoundManager.PlayLoop(root.Sounds.Music);
+        root.StartMusic();
         return root;
     }
 
@@ -156,6 +156,35 @@ public sealed class AppRoot
             },
             () => Level is { IsLoaded: true } level && level.Controller.GameStarted,
             null);
+    }
+
+    /// <summary>
+    /// The music starts once it is rendered, on the main thread; a run on the manual clock waits for
+    /// it, so that such a run repeats itself frame for frame.
+    /// </summary>
+    private void StartMusic()
+    {
+        if (Host.Time.IsManual)
+        {
+            SoundManager.PlayLoop(Sounds.Music);
+            return;
+        }
+
+        Sounds.MusicReady.ContinueWith(
+            rendered =>
+            {
+                if (rendered.IsCompletedSuccessfully)
+                {
+                    Host.MainThread.Post(() => SoundManager.PlayLoop(rendered.Result));
+                }
+                else
+                {
+                    Host.MainThread.Post(() => Host.Log.Error($"The music could not be made ({rendered.Exception?.GetBaseException().Message}); the game plays without it."));
+                }
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
     }
 
     private void Offer(LevelScene level, int levelIndex)

@@ -5,8 +5,9 @@ using Engine;
 namespace Benchmarks.Level;
 
 /// <summary>
-/// From nothing to the first drawn frame of level 1, headless with the picture renderer, in stages.
-/// Run it alone for the cold figure: it then includes loading and compiling the code.
+/// From nothing to the first drawn frame of level 1's start popup, headless with the picture renderer
+/// and the real clock as in the window, in stages. Run it alone for the cold figure: it then includes
+/// loading and compiling the code.
 /// </summary>
 public sealed class StartToLevelBenchmark : IBenchmark
 {
@@ -26,13 +27,13 @@ public sealed class StartToLevelBenchmark : IBenchmark
     private static string Measure()
     {
         var clock = Stopwatch.StartNew();
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = new HeadlessBackend(540, 960) });
+        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = new HeadlessBackend(540, 960), RealClock = new StopwatchClock() });
         var hostMs = clock.Elapsed.TotalMilliseconds;
         var root = AppRoot.Create(host);
         var rootMs = clock.Elapsed.TotalMilliseconds;
         root.Start(0);
         var frames = 0;
-        while (frames < MaxFrames && root.Level?.Board.Board.Balls.Length is null or 0)
+        while (frames < MaxFrames && root.Level?.Popups is not { LevelStart.Showing: true })
         {
             host.RunFrame(FrameTime);
             frames++;
@@ -40,6 +41,6 @@ public sealed class StartToLevelBenchmark : IBenchmark
 
         host.RunFrame(FrameTime);
         var totalMs = clock.Elapsed.TotalMilliseconds;
-        return $"host {hostMs:F0} ms, root (art, sounds, catalog) {rootMs - hostMs:F0} ms, scenes and first level frame {totalMs - rootMs:F0} ms over {frames + 1} frames; total {totalMs:F0} ms";
+        return $"host {hostMs:F0} ms, root (art, sounds, catalog) {rootMs - hostMs:F0} ms, scenes and the popup's first frame {totalMs - rootMs:F0} ms over {frames + 1} frames (the fades run on the frame clock); total {totalMs:F0} ms";
     }
 }
