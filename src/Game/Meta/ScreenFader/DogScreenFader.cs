@@ -65,31 +65,15 @@ public class DogScreenFader : Component, IScreenFader
 
     private IEnumerator IeFade(Action? actionMiddle, Func<bool> checkDone, Action? actionDone)
     {
-        var alpha = _opacity.Begin();
-        try
-        {
-            viewStore?.SetActive(true);
-            yield return FadeSteps.IeHalf(Host, speedFade, cover: true, value => Show(alpha, value));
-            yield return new WaitForSeconds(minTimeIdle);
-            actionMiddle?.Invoke();
-            yield return new WaitUntil(checkDone);
-            yield return FadeSteps.IeHalf(Host, speedFade, cover: false, value => Show(alpha, value));
-            actionDone?.Invoke();
-        }
-        finally
-        {
-            _opacity.End(alpha);
-            Alpha = _opacity.Shown;
-            if (!_opacity.AnyRunning)
-            {
-                viewStore?.SetActive(false);
-            }
-        }
+        viewStore?.SetActive(true);
+        return FadeSteps.IeFade(Host, _opacity, speedFade, minTimeIdle, value => Alpha = value, HideWhenDone, actionMiddle, checkDone, actionDone);
     }
 
-    private void Show(float[] alpha, float value)
+    private void HideWhenDone()
     {
-        alpha[0] = value;
-        Alpha = _opacity.Shown;
+        if (!_opacity.AnyRunning)
+        {
+            viewStore?.SetActive(false);
+        }
     }
 }

@@ -26,27 +26,6 @@ public class WhiteScreenFader : Component, IScreenFader
     public void Fade(Action? actionMiddle, Func<bool> checkDone, Action? actionDone) =>
         StartRoutine(IeFade(actionMiddle, checkDone, actionDone));
 
-    private IEnumerator IeFade(Action? actionMiddle, Func<bool> checkDone, Action? actionDone)
-    {
-        var alpha = _opacity.Begin();
-        try
-        {
-            yield return FadeSteps.IeHalf(Host, speedFade, cover: true, value => Show(alpha, value));
-            actionMiddle?.Invoke();
-            yield return new WaitUntil(checkDone);
-            yield return FadeSteps.IeHalf(Host, speedFade, cover: false, value => Show(alpha, value));
-            actionDone?.Invoke();
-        }
-        finally
-        {
-            _opacity.End(alpha);
-            Alpha = _opacity.Shown;
-        }
-    }
-
-    private void Show(float[] alpha, float value)
-    {
-        alpha[0] = value;
-        Alpha = _opacity.Shown;
-    }
+    private IEnumerator IeFade(Action? actionMiddle, Func<bool> checkDone, Action? actionDone) =>
+        FadeSteps.IeFade(Host, _opacity, speedFade, idle: 0f, value => Alpha = value, static () => { }, actionMiddle, checkDone, actionDone);
 }
