@@ -5,7 +5,7 @@ namespace App.Tests.Window;
 public class WindowTests
 {
     [WindowFact]
-    public void The_window_opens_on_the_first_level_start_popup_with_the_title_the_headless_picture_shows()
+    public void The_window_opens_on_the_start_popup_of_the_level_asked_for_with_the_title_the_headless_picture_shows()
     {
         var access = Displays.Find();
         Assert.True(access != DisplayAccess.None, Displays.NoneMessage);
@@ -13,9 +13,9 @@ public class WindowTests
         var (windowShot, headlessShot) = (folder.File("window.png"), folder.File("headless.png"));
 
         var run = AppProcess.Run(
-            ["--frames", "120", "--screenshot", windowShot, "--data-dir", folder.File("data")],
+            ["--level", "1", "--frames", "120", "--screenshot", windowShot, "--data-dir", folder.File("data")],
             underVirtualDisplay: access == DisplayAccess.VirtualDisplay);
-        var headless = AppProcess.Run(["--headless", "--frames", "120", "--screenshot", headlessShot, "--data-dir", folder.File("headless-data")]);
+        var headless = AppProcess.Run(["--headless", "--level", "1", "--frames", "120", "--screenshot", headlessShot, "--data-dir", folder.File("headless-data")]);
 
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}: {run.Error}");
         Assert.Equal(0, headless.ExitCode);
