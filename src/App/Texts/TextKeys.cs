@@ -41,4 +41,5 @@ public static class TextKeys
     public const string LoadingText = "loading.text";
 
     public const string LoadingPlay = "loading.play";
+    public const string LoadingTitle = "loading.title";
 }

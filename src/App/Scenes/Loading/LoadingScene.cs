@@ -14,6 +14,10 @@ public static class LoadingScene
     public const int CanvasOrder = 50;
     public const float BarY = -520f;
     public const float PlayFontSize = 60f;
+    public const int EmblemSize = 360;
+    public const float EmblemY = 330f;
+    public const float TitleY = 60f;
+    public const float TitleFontSize = 120f;
 
     public static IEnumerator Build(SceneBuildContext scene, AppRoot root)
     {
@@ -25,6 +29,11 @@ public static class LoadingScene
         var hud = root.Catalog.HudArt;
         var holder = scene.CreateObject("Loading");
         kit.Canvas(holder, CanvasOrder);
+        var emblem = kit.Rect(holder, "Emblem", new Vector2(0f, EmblemY), new Vector2(EmblemSize));
+        kit.Image(emblem, GameIconPicture.Paint(EmblemSize));
+        kit.Label(kit.Rect(holder, "Title", new Vector2(0f, TitleY), new Vector2(1000f, TitleFontSize * 1.4f)), root.Catalog.Texts.Get(TextKeys.LoadingTitle), TitleFontSize);
+        yield return 0.5f;
+
         var trough = kit.Rect(holder, "Progress", new Vector2(0f, BarY), new Vector2(HudSettings.BarWidth + (2f * HudSettings.TroughPadding), HudSettings.BarHeight + (2f * HudSettings.TroughPadding)) * 1.6f);
         kit.Image(trough, hud.Trough);
         var fill = kit.Image(kit.Rect(trough.SceneObject, "Fill", Vector2.Zero, new Vector2(HudSettings.BarWidth, HudSettings.BarHeight) * 1.6f), hud.BarFill);
