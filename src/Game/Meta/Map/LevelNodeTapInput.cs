@@ -42,10 +42,14 @@ public class LevelNodeTapInput : Component
     {
         LevelNodeView? nearest = null;
         var best = tapRadius;
-        foreach (var segment in map.ShowingSegments)
+        var segments = map.ShowingSegments;
+        for (var s = 0; s < segments.Count; s++)
         {
-            foreach (var node in segment.Nodes)
+            var segment = segments[s];
+            var nodes = segment.Nodes;
+            for (var n = 0; n < nodes.Count; n++)
             {
+                var node = nodes[n];
                 if (!node.Showing || node is not LevelNodeView view)
                 {
                     continue;

@@ -160,8 +160,10 @@ public class MapAreaView : Component
     {
         foreach (var segment in _showing)
         {
-            foreach (var node in segment.Nodes)
+            var nodes = segment.Nodes;
+            for (var n = 0; n < nodes.Count; n++)
             {
+                var node = nodes[n];
                 if (node.Showing && node.LevelIndex == levelIndex)
                 {
                     return node;
@@ -329,15 +331,20 @@ public class MapAreaView : Component
     }
 
     /// <summary>The map ends at a segment whose nodes have no stars yet, or at the one that holds the last level.</summary>
-    private bool IsTopmost(MapView segment)
+    private bool IsTopmost(MapView segment) => IsStarless(segment) || HoldsLastLevel(segment);
+
+    private static bool IsStarless(MapView segment)
     {
-        var starless = true;
-        foreach (var node in segment.Nodes)
+        var nodes = segment.Nodes;
+        for (var n = 0; n < nodes.Count; n++)
         {
-            starless &= node.Star <= 0;
+            if (nodes[n].Star > 0)
+            {
+                return false;
+            }
         }
 
-        return starless || HoldsLastLevel(segment);
+        return true;
     }
 
     private bool HoldsLastLevel(MapView segment)
@@ -457,13 +464,7 @@ public class MapAreaView : Component
         }
 
         var high = Highest();
-        var starless = true;
-        foreach (var node in high.Nodes)
-        {
-            starless &= node.Star <= 0;
-        }
-
-        if (starless)
+        if (IsStarless(high))
         {
             high.ShowCloud();
         }
