@@ -27,6 +27,28 @@ public class WindowTests
     }
 
     [WindowFact]
+    public void The_window_opens_on_the_loading_scene_with_its_title_and_play_button_and_an_emblem_the_headless_picture_shows_alike()
+    {
+        var access = Displays.Find();
+        Assert.True(access != DisplayAccess.None, Displays.NoneMessage);
+        using var folder = new TemporaryFolder();
+        var (windowShot, headlessShot) = (folder.File("window.png"), folder.File("headless.png"));
+
+        var run = AppProcess.Run(
+            ["--frames", "120", "--screenshot", windowShot, "--data-dir", folder.File("data")],
+            underVirtualDisplay: access == DisplayAccess.VirtualDisplay);
+        var headless = AppProcess.Run(["--headless", "--frames", "120", "--screenshot", headlessShot, "--data-dir", folder.File("headless-data")]);
+
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}: {run.Error}");
+        Assert.Equal(0, headless.ExitCode);
+        LoadingPicture.AssertShowsPlay(windowShot);
+        LoadingPicture.AssertShowsPlay(headlessShot);
+        var difference = PopupPicture.MeanDifference(windowShot, headlessShot, LoadingPicture.Emblem);
+        Assert.True(difference < 20, $"The window's emblem differs from the headless picture's by {difference:F1} per channel.");
+        GameLog.AssertNoErrors(folder.File("data"));
+    }
+
+    [WindowFact]
     public void The_window_plays_level_one_with_the_bot_and_shows_the_hud()
     {
         var access = Displays.Find();
