@@ -70,6 +70,30 @@ public sealed class MapFlowTests
     }
 
     [Fact]
+    public void With_no_life_left_a_node_click_goes_to_the_more_lives_offer_instead_of_the_level()
+    {
+        using var game = new MapGame(levelsWon: 5);
+        game.StartAndPressPlay();
+        game.WaitForTheMap();
+        var map = game.Map;
+        var lives = new Packs.DataManager.SavedDataIntObject("Lives", game.Host.Log);
+        lives.sourceData.objTarget = game.Root.Variables.Bridge;
+        lives.Value = 0;
+        map.currentLifeView = lives;
+        var offers = 0;
+        map.onNoLifeLeft.AddListener(() => offers++);
+
+        ((LevelNodeView)map.FindNode(4)!).TriggerOnClick();
+
+        Assert.Equal(1, offers);
+        Assert.False(game.Scene.Popups.LevelStart.Showing);
+        lives.Value = 1;
+        ((LevelNodeView)map.FindNode(4)!).TriggerOnClick();
+        Assert.Equal(1, offers);
+        Assert.True(game.Scene.Popups.LevelStart.Showing);
+    }
+
+    [Fact]
     public void From_loading_to_the_map_into_a_level_won_and_back_the_map_shows_the_new_stars_and_the_ship_sails_to_the_next_node()
     {
         using var game = new MapGame(levelsWon: 2);

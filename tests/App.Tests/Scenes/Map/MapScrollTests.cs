@@ -103,6 +103,66 @@ public sealed class MapScrollTests
         Assert.Equal(stopped, map.CameraY);
     }
 
+    [Theory]
+    [InlineData(12, 7, 0)]
+    [InlineData(5, 0, 3)]
+    [InlineData(0, 0, 3)]
+    [InlineData(17, 17, 0)]
+    public void A_map_shown_at_a_level_starts_from_the_first_level_of_its_segment(int focusLevel, int firstLevel, int firstNodeUsed)
+    {
+        using var game = new MapGame(levelsWon: 5);
+        game.StartAndPressPlay();
+        game.WaitForTheMap();
+        var map = game.Map;
+        map.levelCount = 40;
+
+        map.ShowMap(focusLevel);
+
+        var segment = Assert.Single(map.ShowingSegments);
+        Assert.All(segment.Nodes.Take(firstNodeUsed), node => Assert.False(node.Showing));
+        Assert.Equal(firstLevel, segment.Nodes[firstNodeUsed].LevelIndex);
+        Assert.Equal(firstLevel + segment.Nodes.Count - 1 - firstNodeUsed, segment.Nodes[^1].LevelIndex);
+    }
+
+    [Fact]
+    public void A_fling_into_the_first_level_limit_turns_back_at_a_twentieth_of_its_speed()
+    {
+        using var game = new MapGame(levelsWon: 14);
+        game.StartAndPressPlay();
+        game.WaitForTheMap();
+        var map = game.Map;
+        var input = game.Host.Input;
+        map.ScrollToLevel(2);
+        game.Host.RunFrames(5);
+        var start = new Vector2(270f, 200f);
+        input.PressPointer(start);
+        game.Host.RunFrame(1f / 60f);
+        for (var i = 1; i <= 6; i++)
+        {
+            input.MovePointer(start + new Vector2(0f, 90f * i));
+            game.Host.RunFrame(1f / 60f);
+        }
+
+        input.ReleasePointer(start + new Vector2(0f, 540f));
+        var previous = map.CameraVelocity;
+        var turned = false;
+        for (var i = 0; i < 300 && !turned; i++)
+        {
+            game.Host.RunFrame(1f / 60f);
+            turned = Math.Sign(map.CameraVelocity) != Math.Sign(previous) && map.CameraVelocity != 0f;
+            if (turned)
+            {
+                Assert.Equal(previous * MapAreaView.FlingBounce * MapAreaView.FlingDamping, map.CameraVelocity, 4);
+            }
+
+            previous = map.CameraVelocity;
+        }
+
+        Assert.True(turned, "the fling never reached the limit");
+        var low = map.ShowingSegments.MinBy(s => s.Position.Y)!;
+        Assert.Equal(low.BottomPoint.Y + map.camView!.OrthographicSize + MapAreaView.LimitMargin, map.CameraY, 2);
+    }
+
     private static void AssertNodesInOrder(MapAreaView map, HashSet<int> seen)
     {
         foreach (var segment in map.ShowingSegments)
