@@ -6,7 +6,8 @@ namespace App.Scenes.Loading;
 
 /// <summary>
 /// Builds the first scene behind the loading scene with its activation held back while the bar
-/// fills; then, for an ordinary start, waits for Play (Enter or Space press it too); the fader
+/// fills; then, for an ordinary start, waits for Play (Enter or Space press it too) and launches
+/// the emblem; the fader
 /// covers the switch and lifts once the map or the level is ready. With a level asked for, or the
 /// bot, it goes on by itself.
 /// </summary>
@@ -19,6 +20,7 @@ public sealed class LevelLoader : Component
     public UiImage? progressFill;
     public SceneObject? progressView;
     public SceneObject? buttonPlay;
+    public EmblemLaunch? launch;
     public float animSpeed = 2.5f;
     public bool waitForPlay = true;
 
@@ -70,6 +72,9 @@ public sealed class LevelLoader : Component
             buttonPlay?.SetActive(true);
             yield return new WaitUntil(() => _requestPlay);
             buttonPlay?.SetActive(false);
+            var launched = launch is null;
+            launch?.Launch(() => launched = true);
+            yield return new WaitUntil(() => launched);
         }
 
         app.Fader.Fade(

@@ -31,7 +31,10 @@ public static class LoadingScene
         kit.Canvas(holder, CanvasOrder);
         var emblem = kit.Rect(holder, "Emblem", new Vector2(0f, EmblemY), new Vector2(EmblemSize));
         kit.Image(emblem, GameIconPicture.Paint(EmblemSize));
-        kit.Label(kit.Rect(holder, "Title", new Vector2(0f, TitleY), new Vector2(1000f, TitleFontSize * 1.4f)), root.Catalog.Texts.Get(TextKeys.LoadingTitle), TitleFontSize);
+        var title = kit.Label(kit.Rect(holder, "Title", new Vector2(0f, TitleY), new Vector2(1000f, TitleFontSize * 1.4f)), root.Catalog.Texts.Get(TextKeys.LoadingTitle), TitleFontSize);
+        var launch = holder.AddComponent<EmblemLaunch>();
+        launch.emblem = emblem;
+        launch.title = title;
         yield return 0.5f;
 
         var trough = kit.Rect(holder, "Progress", new Vector2(0f, BarY), new Vector2(HudSettings.BarWidth + (2f * HudSettings.TroughPadding), HudSettings.BarHeight + (2f * HudSettings.TroughPadding)) * 1.6f);
@@ -44,6 +47,7 @@ public static class LoadingScene
         loader.progressFill = fill;
         loader.progressView = trough.SceneObject;
         loader.buttonPlay = play.SceneObject;
+        loader.launch = launch;
         loader.waitForPlay = root.WaitsForPlay;
         play.button!.OnClick.AddListener(loader.TriggerClickButtonPlay);
         yield return 1f;
