@@ -69,6 +69,22 @@ public sealed class MapFlowTests
         Assert.Equal(SceneNames.Level, game.Host.Scenes.ActiveScene.Name);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void The_pointer_shows_on_the_first_level_only_until_it_has_a_star(int firstLevelStars, bool pointerShows)
+    {
+        using var game = new MapGame(levelsWon: 3);
+        game.StartAndPressPlay();
+        game.WaitForTheMap();
+        game.Root.Variables.LevelResults.SetData(0, new LevelResultData { star = firstLevelStars });
+
+        game.Map.ShowMap(0);
+
+        Assert.Equal(pointerShows, ((LevelNodeView)game.Map.FindNode(0)!).tutorialView!.ActiveSelf);
+        Assert.False(((LevelNodeView)game.Map.FindNode(1)!).tutorialView!.ActiveSelf);
+    }
+
     [Fact]
     public void With_no_life_left_a_node_click_goes_to_the_more_lives_offer_instead_of_the_level()
     {
