@@ -57,7 +57,7 @@ public static class GameLauncher
             return 0;
         }
 
-        root.Start(levels.First - 1);
+        root.Start(options.Level is null && !options.Autoplay ? null : levels.First - 1);
         if (host.Backend is RaylibBackend open)
         {
             WindowRunner.Run(host, open, options.Frames, options.ScreenshotPath);

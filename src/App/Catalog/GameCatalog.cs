@@ -18,6 +18,8 @@ public sealed class GameCatalog
 {
     private static readonly float[] StarsPercent = [0.3f, 0.6f, 0.9f];
 
+    private MapArt? _mapArt;
+
     public GameCatalog(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
@@ -90,6 +92,9 @@ public sealed class GameCatalog
     public FieldArt FieldArt { get; }
 
     public FaderArt FaderArt { get; }
+
+    /// <summary>The map's pictures, painted the first time the map is built.</summary>
+    public MapArt MapArt => _mapArt ??= new MapArt();
 
     /// <summary>The shared particle generator and the particles every burst shows.</summary>
     public BurstParticles BurstParticles { get; }

@@ -5,6 +5,7 @@ using App.Scenes.Loading;
 using App.Scenes.Map;
 using Engine;
 using GameComponents.GameView.LevelController;
+using GameComponents.Maps;
 using GameComponents.Popups.PopupOpenLevel;
 using GameComponents.ScreenFader;
 using Packs.ButtonTemplate;
@@ -34,6 +35,11 @@ public sealed class AppRoot
         Fader = new DogScreenFaderInstance(nameof(DogScreenFaderInstance), host.Log);
         PopupEvent = new PopupEvent(nameof(PopupEvent), host.Log);
         Toasts = new ToastEvent(nameof(ToastEvent));
+        MapInstance = new MapAreaViewInstanceObject(nameof(MapAreaViewInstanceObject), host.Log)
+        {
+            levelIndex = Variables.CurrentLevelIndex,
+            savedLevelResultObject = Variables.LevelResults,
+        };
         var variables = Variables;
         var managerTemplate = SceneObject.CreateTemplate(host, nameof(SoundManager), o =>
         {
@@ -76,6 +82,18 @@ public sealed class AppRoot
     /// <summary>How screens outside a level reach the loaded level controller.</summary>
     public GameViewInstanceObject GameViewInstance { get; }
 
+    /// <summary>How popups and the level reach the map while it is loaded.</summary>
+    public MapAreaViewInstanceObject MapInstance { get; }
+
+    /// <summary>Why the map is opened next; set as it is asked for.</summary>
+    public MapArrival MapArrival { get; private set; }
+
+    /// <summary>The map scene while it is loaded.</summary>
+    public MapScene? Map { get; internal set; }
+
+    /// <summary>A player who has won the first level starts on the map; everyone else goes straight into it.</summary>
+    public bool PlayedFirstLevel => Variables.LevelResults.GetData(0)?.star > 0;
+
     /// <summary>The bot that the level scene is composed with from its next build on; none for a player.</summary>
     public AutoplaySetup? Autoplay { get; set; }
 
@@ -107,12 +125,29 @@ public sealed class AppRoot
         return root;
     }
 
-    /// <summary>Opens the loading scene, which goes on to level <paramref name="levelIndex"/> once that is built.</summary>
-    public void Start(int levelIndex)
+    /// <summary>
+    /// Opens the loading scene, which goes on to level <paramref name="levelIndex"/> once that is
+    /// built; with no level it goes where the player stands: the map at the furthest level once the
+    /// first level is won, else straight into the first level (the bot always goes to its level).
+    /// </summary>
+    public void Start(int? levelIndex = null)
     {
-        LevelToPlay = levelIndex;
+        LevelToPlay = levelIndex ?? 0;
+        StartScene = levelIndex is null && Autoplay is null && PlayedFirstLevel ? SceneNames.Map : SceneNames.Level;
+        MapArrival = MapArrival.Returning;
+        OfferOnStart = levelIndex is not null;
+        WaitsForPlay = levelIndex is null && Autoplay is null;
         Host.Scenes.LoadScene(SceneNames.Loading);
     }
+
+    /// <summary>The scene the loading scene builds behind its progress bar.</summary>
+    public string StartScene { get; private set; } = SceneNames.Level;
+
+    /// <summary>The loading scene waits for Play on an ordinary start; with a level asked for, or the bot, it goes on by itself.</summary>
+    public bool WaitsForPlay { get; private set; }
+
+    /// <summary>True when the level asked for at the start opens on its start popup; false for a new player, who plays at once.</summary>
+    public bool OfferOnStart { get; private set; }
 
     /// <summary>
     /// Offers a level: its start popup in the level scene (built behind the fader when it is not
@@ -206,9 +241,25 @@ public sealed class AppRoot
         return Level ?? throw new InvalidOperationException("The level scene was built without handing itself to the root.");
     }
 
-    /// <summary>Leaves the level for the map, behind the fader.</summary>
-    public void ShowMap() => Fader.Fade(
-        () => Host.Scenes.LoadSceneAsync(SceneNames.Map),
-        () => Host.Scenes.ActiveScene.Name == SceneNames.Map,
-        null);
+    /// <summary>After a level: home to the map (which sails on after a win); the bot skips the map and is offered the next level.</summary>
+    public void ContinueAfterLevel(int nextLevelIndex)
+    {
+        if (Autoplay is not null)
+        {
+            OpenLevel(nextLevelIndex);
+            return;
+        }
+
+        ShowMap();
+    }
+
+    /// <summary>Leaves the level for the map, behind the fader; after a win the map shows the new stars and sails on.</summary>
+    public void ShowMap()
+    {
+        MapArrival = Level is { IsLoaded: true, Flow.Result.Won: true } ? MapArrival.AfterWin : MapArrival.Browse;
+        Fader.Fade(
+            () => Host.Scenes.LoadSceneAsync(SceneNames.Map),
+            () => Map is { IsLoaded: true },
+            null);
+    }
 }

@@ -39,4 +39,7 @@ public static class TextKeys
     public const string PopupQuitNo = "popup.quit.no";
 
     public const string LoadingText = "loading.text";
+
+    public const string LoadingPlay = "loading.play";
+    public const string LoadingTitle = "loading.title";
 }

@@ -150,7 +150,7 @@ public sealed class LevelScene
         outcome.onNext.AddListener(() =>
         {
             outcome.Hide();
-            root.OpenLevel(flow.HasNextLevel ? flow.CurrentLevelIndex + 1 : flow.CurrentLevelIndex);
+            root.ContinueAfterLevel(flow.HasNextLevel ? flow.CurrentLevelIndex + 1 : flow.CurrentLevelIndex);
         });
         hud.Status.actionTriggerDropAllBall.AddListener(flow.TriggerCleared);
         controller.onLoosedAndAskRevive.AddListener(flow.TriggerOutOfBalls);

@@ -1,19 +1,101 @@
 using System.Collections;
+using System.Numerics;
+using App.Art;
 using App.Composition;
+using App.Scenes.Popups;
 using Engine;
+using GameComponents.Maps;
+using GameComponents.Maps.Ship;
 
 namespace App.Scenes.Map;
 
-/// <summary>The scene between levels. For now only its sky: Enter or a click goes on to the furthest level.</summary>
-public static class MapScene
+/// <summary>The scene between levels: the sea map of levels, its ship, its popups and its keys.</summary>
+public sealed class MapScene
 {
+    private MapScene(Scene scene, MapAreaView map, ScenePopups popups, MapKeyboardInput keys)
+    {
+        Scene = scene;
+        Map = map;
+        Popups = popups;
+        Keys = keys;
+    }
+
+    public Scene Scene { get; }
+
+    public MapAreaView Map { get; }
+
+    public ScenePopups Popups { get; }
+
+    public MapKeyboardInput Keys { get; }
+
+    public bool IsLoaded => Scene.IsLoaded && !Map.SceneObject.IsDestroyed;
+
     public static IEnumerator Build(SceneBuildContext scene, AppRoot root)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(root);
-        var camera = SceneBackdrop.Build(scene, root.Catalog);
-        var goOn = camera.SceneObject.AddComponent<PlayFurthestLevel>();
-        goOn.root = root;
+        var art = root.Catalog.MapArt;
+        var camera = BuildCamera(scene);
+        yield return 0.3f;
+
+        var map = scene.CreateObject("Map").AddComponent<MapAreaView>();
+        map.camView = camera;
+        map.playingLevelIndex = root.Variables.CurrentLevelIndex;
+        map.levelResultObject = root.Variables.LevelResults;
+        map.mapAreaViewInstanceObject = root.MapInstance;
+        map.popupEvent = root.PopupEvent;
+        map.levelCount = root.Catalog.LevelStore.LevelCount;
+        map.mapViewTemplate = MapSegmentTemplate.Build(scene.Host, art);
+        map.shipView = BuildShip(scene, art);
+        map.onClickToLevelNode.AddListener(root.PlayLevel);
+        yield return 0.6f;
+
+        var popups = ScenePopups.Build(scene, root);
+        var input = scene.CreateObject("Map Input");
+        var tap = input.AddComponent<LevelNodeTapInput>();
+        tap.mapAreaView = map;
+        tap.camView = camera;
+        tap.tapRadius = MapSettings.NodeTapRadius;
+        var keys = input.AddComponent<MapKeyboardInput>();
+        keys.mapAreaView = map;
+        keys.popupEvent = root.PopupEvent;
+        keys.selectionMarker = Picture(scene, map.Transform, "Chosen Node", art.SelectionRing, MapSettings.NodeSortingOrder + 2);
+        var start = input.AddComponent<MapStartTrigger>();
+        start.mapAreaView = map;
+        start.instance = root.MapInstance;
+        start.variables = root.Variables;
+        start.arrival = root.MapArrival;
+        root.Map = new MapScene(scene.Scene, map, popups, keys);
         yield return 1f;
+    }
+
+    private static Camera BuildCamera(SceneBuildContext scene)
+    {
+        var cameraObject = scene.CreateObject("Main Camera");
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.BackgroundColor = new Color(0.05f, 0.22f, 0.42f);
+        camera.OrthographicSize = MapSettings.ViewHeight / 2f;
+        return camera;
+    }
+
+    private static ShipView BuildShip(SceneBuildContext scene, MapArt art)
+    {
+        var ship = scene.CreateObject("Ship").AddComponent<ShipView>();
+        ship.delayTime = MapSettings.ShipDelay;
+        ship.moveSpeed = MapSettings.ShipSpeed;
+        var view = Picture(scene, ship.Transform, "View", art.Ship, MapSettings.ShipSortingOrder);
+        view.Transform.LocalPosition = MapSettings.ShipOffset;
+        view.AddComponent<ShipBob>();
+        return ship;
+    }
+
+    private static SceneObject Picture(SceneBuildContext scene, Transform parent, string name, Sprite sprite, int order)
+    {
+        var picture = scene.CreateObject(name, parent);
+        var renderer = picture.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = order;
+        return picture;
     }
 }

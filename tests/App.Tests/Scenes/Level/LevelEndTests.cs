@@ -62,7 +62,7 @@ public sealed class LevelEndTests
     }
 
     [Fact]
-    public void A_level_before_the_last_won_offers_the_next_level_whose_start_popup_enter_opens_and_plays()
+    public void A_level_before_the_last_won_goes_home_to_the_map_which_offers_the_next_level_whose_start_popup_enter_plays()
     {
         using var game = new LevelGame();
         game.PlayUntilPlayable(0);
@@ -76,15 +76,14 @@ public sealed class LevelEndTests
         Assert.Same(outcome.nextButton, outcome.window!.focus!.Focused);
 
         game.Tap(Key.Enter);
-        var start = game.Scene.Popups!.LevelStart;
-        Assert.True(start.Showing, "the next level's start popup did not open");
-        Assert.False(outcome.Showing);
+        var root = game.Scene.Root;
+        Assert.True(game.Host.RunUntil(() => root.Map?.Popups is { LevelStart.Showing: true }, FrameLimit), "the map never offered the next level");
+        Assert.Equal(SceneNames.Map, game.Host.Scenes.ActiveScene.Name);
         game.Host.RunFrames(20);
         game.Tap(Key.Enter);
-        Assert.True(game.Host.RunUntil(() => game.Scene.Controller.UserControlling, FrameLimit), "the next level never started");
+        Assert.True(game.Host.RunUntil(() => root.Level is { IsLoaded: true, Controller.UserControlling: true }, FrameLimit), "the next level never started");
 
-        Assert.False(start.Showing);
-        Assert.Equal(1, game.Scene.Instance.LastLevelLoaded);
-        Assert.Equal(game.Texts.Format(TextKeys.HudLevel, 2), game.Scene.Hud.LevelText.Text);
+        Assert.Equal(1, root.GameViewInstance.LastLevelLoaded);
+        Assert.Equal(game.Texts.Format(TextKeys.HudLevel, 2), root.Level!.Hud.LevelText.Text);
     }
 }

@@ -1,0 +1,69 @@
+using App.Composition;
+using App.Scenes.Map;
+using Engine;
+using GameComponents.Maps;
+
+namespace App.Tests.Scenes.Map;
+
+/// <summary>The shipped game in a host of its own, started with a profile that has won the levels given.</summary>
+internal sealed class MapGame : IDisposable
+{
+    public const int FrameLimit = 60 * 30;
+
+    public MapGame(int levelsWon, int width = 540, int height = 960, bool headless = false)
+    {
+        Host = new GameHost(new HostOptions
+        {
+            ConsoleLogLevel = null,
+            FailOnError = true,
+            Backend = headless ? new Engine.HeadlessBackend(width, height) : new NullBackend(width, height),
+        });
+        Root = AppRoot.Create(Host);
+        for (var level = 0; level < levelsWon; level++)
+        {
+            Root.Variables.LevelResults.SetData(level, new LevelResultData { star = 1 + (level % 3) });
+        }
+
+        if (levelsWon > 0)
+        {
+            Root.Variables.LevelResults.SetData(levelsWon, new LevelResultData { star = 0 });
+        }
+    }
+
+    public GameHost Host { get; }
+
+    public AppRoot Root { get; }
+
+    public MapScene Scene => Root.Map ?? throw new InvalidOperationException("The map is not loaded.");
+
+    public MapAreaView Map => Scene.Map;
+
+    public int LevelCount => Root.Catalog.LevelStore.LevelCount;
+
+    /// <summary>From the start through the loading scene's Play to the map, with the cover lifted.</summary>
+    public void StartAndPressPlay()
+    {
+        Root.Start();
+        Assert.True(Host.RunUntil(() => Host.Scenes.ActiveScene.GetHashCode() != 0 && LoaderWaits(), FrameLimit), "the loading scene never offered Play");
+        Host.Input.TapKey(Key.Enter);
+        Host.RunFrame(1f / 60f);
+    }
+
+    public void WaitForTheMap()
+    {
+        Assert.True(Host.RunUntil(() => Root.Map is { IsLoaded: true } && !Root.Fader.Instance!.Fading, FrameLimit), "the map never showed");
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    private bool LoaderWaits()
+    {
+        var loaders = new List<App.Scenes.Loading.LevelLoader>();
+        foreach (var root in Host.Scenes.ActiveScene.RootObjects)
+        {
+            root.GetComponentsInChildren(loaders);
+        }
+
+        return loaders.Any(l => l.WaitingForPlay);
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Engine;
+using GameComponents.Maps;
+
+namespace App.Tests.Scenes.Map;
+
+public sealed class MapInputTests
+{
+    [Fact]
+    public void A_tap_on_a_node_opens_its_popup_and_a_drag_that_starts_on_it_only_scrolls()
+    {
+        using var game = OnTheMapWithNoPopup(levelsWon: 5);
+        var input = game.Host.Input;
+        var at = ScreenOf(game, 3);
+
+        input.PressPointer(at);
+        game.Host.RunFrame(1f / 60f);
+        input.MovePointer(at + new Vector2(0f, 80f));
+        game.Host.RunFrame(1f / 60f);
+        var before = game.Map.CameraY;
+        input.ReleasePointer(at + new Vector2(0f, 80f));
+        game.Host.RunFrame(1f / 60f);
+        Assert.False(game.Scene.Popups.LevelStart.Showing);
+        Assert.True(game.Map.CameraY < before + 0.01f, "the drag up did not scroll the map down");
+        game.Host.RunFrames(120);
+
+        at = ScreenOf(game, 3);
+        input.PressPointer(at);
+        input.ReleasePointer(at);
+        game.Host.RunFrames(2);
+        Assert.True(game.Scene.Popups.LevelStart.Showing, "the tap did not open the popup");
+        Assert.Contains(game.Host.DrawList.Items.ToArray(), item => item.Text == "Level 4");
+    }
+
+    [Fact]
+    public void End_Home_and_the_page_keys_and_the_wheel_scroll_the_map()
+    {
+        using var game = OnTheMapWithNoPopup(levelsWon: 14);
+        var map = game.Map;
+
+        Tap(game, Key.Home);
+        game.Host.RunFrame(1f / 60f);
+        Assert.NotNull(map.FindNode(0));
+        var low = map.CameraY;
+        Tap(game, Key.PageUp);
+        Assert.Equal(low + (2f * map.camView!.OrthographicSize * 0.8f), map.CameraY, 3);
+        game.Host.Input.AddScroll(-2f);
+        game.Host.RunFrame(1f / 60f);
+        Assert.Equal(low + (2f * map.camView.OrthographicSize * 0.8f) - (2f * game.Scene.Keys.wheelStep), map.CameraY, 3);
+        Tap(game, Key.PageDown);
+        Tap(game, Key.PageDown);
+        Assert.Equal(low, map.CameraY, 3);
+
+        Tap(game, Key.End);
+        game.Host.RunFrame(1f / 60f);
+        Assert.Equal(map.FindNode(14)!.Transform.Position.Y, map.CameraY, 3);
+    }
+
+    [Fact]
+    public void The_arrow_keys_choose_a_node_which_the_marker_rings_and_enter_opens_it()
+    {
+        using var game = OnTheMapWithNoPopup(levelsWon: 5);
+        var keys = game.Scene.Keys;
+
+        Tap(game, Key.Down);
+        Assert.Equal(5, keys.SelectedLevel);
+        Tap(game, Key.Down);
+        Tap(game, Key.Left);
+        Tap(game, Key.Up);
+        Assert.Equal(4, keys.SelectedLevel);
+        Assert.True(keys.selectionMarker!.ActiveSelf);
+        Assert.Equal(game.Map.FindNode(4)!.Transform.Position, keys.selectionMarker.Transform.Position);
+
+        Tap(game, Key.Enter);
+        Assert.True(game.Scene.Popups.LevelStart.Showing);
+        game.Host.RunFrame(1f / 60f);
+        Assert.Contains(game.Host.DrawList.Items.ToArray(), item => item.Text == "Level 5");
+        Tap(game, Key.Down);
+        Assert.Equal(4, keys.SelectedLevel);
+    }
+
+    [Fact]
+    public void Results_past_the_shipped_levels_show_the_last_shipped_level_as_the_furthest()
+    {
+        using var game = new MapGame(levelsWon: 0);
+        for (var level = 0; level < game.LevelCount + 30; level++)
+        {
+            game.Root.Variables.LevelResults.SetData(level, new LevelResultData { star = 3 });
+        }
+
+        game.StartAndPressPlay();
+        Assert.True(game.Host.RunUntil(() => game.Root.Map?.Popups is { LevelStart.Showing: true }, MapGame.FrameLimit), "the furthest level's popup never opened");
+        game.Host.RunFrame(1f / 60f);
+
+        var last = game.LevelCount - 1;
+        Assert.Equal(last, game.Map.LatestLevelIndex);
+        Assert.True(((LevelNodeView)game.Map.FindNode(last)!).currentGroup!.ActiveSelf);
+        Assert.Null(game.Map.FindNode(last + 1));
+        Assert.Contains(game.Host.DrawList.Items.ToArray(), item => item.Text == $"Level {last + 1}");
+        game.Map.ScrollBy(1000f);
+        var high = game.Map.ShowingSegments.MaxBy(s => s.Position.Y)!;
+        Assert.Equal(high.TopPoint.Y - game.Map.camView!.OrthographicSize - MapAreaView.LimitMargin, game.Map.CameraY, 3);
+    }
+
+    private static MapGame OnTheMapWithNoPopup(int levelsWon)
+    {
+        var game = new MapGame(levelsWon);
+        game.StartAndPressPlay();
+        Assert.True(game.Host.RunUntil(() => game.Root.Map?.Popups is { LevelStart.Showing: true }, MapGame.FrameLimit), "the furthest level's popup never opened");
+        game.Scene.Popups.LevelStart.Close();
+        game.Host.RunFrames(2);
+        return game;
+    }
+
+    private static Vector2 ScreenOf(MapGame game, int levelIndex)
+    {
+        var node = game.Map.FindNode(levelIndex) ?? throw new InvalidOperationException($"Level {levelIndex} is not on the map.");
+        var screen = game.Map.camView!.WorldToScreenPoint(node.Transform.Position);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    private static void Tap(MapGame game, Key key)
+    {
+        game.Host.Input.TapKey(key);
+        game.Host.RunFrame(1f / 60f);
+    }
+}
