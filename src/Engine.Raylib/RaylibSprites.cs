@@ -11,6 +11,7 @@ internal sealed class RaylibSprites : IDisposable
 {
     private readonly Dictionary<Sprite, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly Vector2[] _fill = new Vector2[FillShape.MaxPoints];
+    private readonly Texture2D _white = WhitePixel();
 
     public int TextureCount => _textures.Count;
 
@@ -22,7 +23,7 @@ internal sealed class RaylibSprites : IDisposable
             return;
         }
 
-        var textureId = item.Sprite is null ? WhiteTexture() : TextureFor(item.Sprite).Id;
+        var textureId = item.Sprite is null ? _white.Id : TextureFor(item.Sprite).Id;
         var color = RaylibColors.Premultiplied(item.Color);
         // Textured draws go through quads: rlgl binds the texture to the current draw only while the mode
         // stays the same, so each fan triangle is a quad with its last corner doubled.
@@ -50,6 +51,7 @@ internal sealed class RaylibSprites : IDisposable
         }
 
         _textures.Clear();
+        Raylib_cs.Raylib.UnloadTexture(_white);
     }
 
     private static void Vertex(in DrawItem item, Matrix3x2 toScreen, int screenHeight, Vector2 uv)
@@ -62,8 +64,14 @@ internal sealed class RaylibSprites : IDisposable
         Rlgl.Vertex2f(screen.X, screenHeight - screen.Y);
     }
 
-    // Raylib's own one-pixel white texture: untextured rectangles are tinted white.
-    private static uint WhiteTexture() => Raylib_cs.Raylib.GetShapesTexture().Id;
+    // Untextured items are tinted white; Raylib's shapes texture is its font sheet, so we keep our own pixel.
+    private static Texture2D WhitePixel()
+    {
+        var image = Raylib_cs.Raylib.GenImageColor(1, 1, Raylib_cs.Color.White);
+        var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
+        Raylib_cs.Raylib.UnloadImage(image);
+        return texture;
+    }
 
     private unsafe Texture2D TextureFor(Sprite sprite)
     {
