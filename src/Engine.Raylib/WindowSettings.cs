@@ -10,4 +10,7 @@ public sealed record WindowSettings
     public string Title { get; init; } = "Game";
 
     public int TargetFrameRate { get; init; } = 60;
+
+    /// <summary>4x multisampling: smoother straight edges at several times the drawing cost (the sprites already have soft painted edges).</summary>
+    public bool Multisampling { get; init; }
 }
