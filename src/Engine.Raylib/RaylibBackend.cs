@@ -51,6 +51,9 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public bool IsNetworkReachable => true;
 
+    /// <summary>Frames actually drawn, as opposed to frames that looked like the one on screen and were skipped.</summary>
+    public long FramesDrawn { get; private set; }
+
     public IAudioDevice Audio => _audio;
 
     /// <summary>The user closed the window.</summary>
@@ -85,7 +88,7 @@ public sealed class RaylibBackend : IPlatformBackend
         Raylib_cs.Raylib.SetTargetFPS(0);
         _pacer = new FramePacer(_settings.TargetFrameRate);
         _sprites = new RaylibSprites();
-        _texts = new RaylibTexts(FontLocator.FindFontFile(), log);
+        _texts = new RaylibTexts(FontLocator.FindFontFile(), log, _sprites);
         OpenAudio(log);
         return true;
     }
@@ -240,22 +243,14 @@ public sealed class RaylibBackend : IPlatformBackend
         Raylib_cs.Raylib.BeginDrawing();
         _frame = FrameState.Drawn;
         _framesSinceDrawn = 0;
+        FramesDrawn++;
         Raylib_cs.Raylib.ClearBackground(RaylibColors.Straight(drawList.BackgroundColor.WithAlpha(1f)));
         Rlgl.DisableBackfaceCulling();
         var height = ScreenHeight;
-        var blend = BlendMode.AlphaPremultiply;
-        Raylib_cs.Raylib.BeginBlendMode(blend);
+        // Sprites and the glyph sheet are both premultiplied, so the whole frame blends one way.
+        Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (ref readonly var item in drawList.Items)
         {
-            // Sprites are premultiplied; font atlases are not, so text draws with plain alpha.
-            var wanted = item.Kind == DrawItemKind.Text ? BlendMode.Alpha : BlendMode.AlphaPremultiply;
-            if (wanted != blend)
-            {
-                Raylib_cs.Raylib.EndBlendMode();
-                Raylib_cs.Raylib.BeginBlendMode(wanted);
-                blend = wanted;
-            }
-
             var toScreen = drawList.ToScreen(item);
             if (item.Kind == DrawItemKind.Text)
             {

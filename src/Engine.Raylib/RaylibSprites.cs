@@ -58,6 +58,9 @@ internal sealed class RaylibSprites : IDisposable
         Rlgl.End();
     }
 
+    /// <summary>Where a picture that is drawn smaller than painted (as a glyph sheet is) sits in the atlas with smaller levels.</summary>
+    public AtlasRegion RegionForScaledDown(Sprite sprite) => _mipmapped.RegionFor(sprite);
+
     public void Dispose()
     {
         _plain.Dispose();

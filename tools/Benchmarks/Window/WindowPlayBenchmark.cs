@@ -6,16 +6,18 @@ using Engine.Raylib;
 namespace Benchmarks.Window;
 
 /// <summary>
-/// The game in a real 540x960 window (run it under a display, e.g. xvfb-run): the start-up stages, the
-/// bot playing a fixed level for 30 s after a warm-up, then a still screen (the bot stopped, the board at
-/// rest): frame time median and 99th percentile, CPU as a percentage of one core, and the resident set.
+/// The game in a real 540x960 window (run it under a display, e.g. xvfb-run): the start-up stages; a still
+/// screen (level 1's result panel, played by the bot, once its confetti has settled); the bot playing a
+/// fixed level for 30 s after a warm-up: frame time median and 99th percentile, CPU as a percentage of one
+/// core, frames drawn, and the resident set.
 /// </summary>
 public sealed class WindowPlayBenchmark : IBenchmark
 {
     private const int LevelIndex = 16;
     private const double WarmUpSeconds = 5;
     private const double PlaySeconds = 30;
-    private const double SettleSeconds = 4;
+    private const double SettleSeconds = 6;
+    private const double LevelOneTimeoutSeconds = 120;
     private const double StillSeconds = 10;
     private const double ReplayAfterSeconds = 2.5;
 
@@ -38,15 +40,14 @@ public sealed class WindowPlayBenchmark : IBenchmark
         var scene = LevelScene.Build(host);
         var built = stage.Elapsed.TotalMilliseconds;
         stage.Restart();
-        var bot = scene.AddAutoplay();
-        scene.Flow.Play(LevelIndex);
+        scene.AddAutoplay();
+        scene.Flow.Play(0);
         host.RunFrame(0f);
         window.FinishFrame();
         var firstFrame = stage.Elapsed.TotalMilliseconds;
         output.WriteLine($"start-up in this process: window, font and sound device {opened:F0} ms, art, scene and sounds {built:F0} ms, first frame {firstFrame:F0} ms, total {launch.Elapsed.TotalMilliseconds:F0} ms");
 
         double? endedAt = null;
-        scene.Flow.LevelEnded += _ => endedAt = launch.Elapsed.TotalSeconds;
         var frames = new FrameTimes();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -65,20 +66,30 @@ public sealed class WindowPlayBenchmark : IBenchmark
             }
         }
 
-        RunFor(WarmUpSeconds, clock, window, Frame);
-        frames.Start(clock.Elapsed.TotalSeconds);
-        RunFor(PlaySeconds, clock, window, Frame);
-        var playCpu = frames.CpuPercent(clock.Elapsed.TotalSeconds);
-        var (playRss, _) = ProcessFigures.ResidentMiB();
-        output.WriteLine($"level {LevelIndex + 1}, bot playing {PlaySeconds:F0} s: {frames.Count} frames, frame time median {frames.Percentile(0.5):F2} ms, p99 {frames.Percentile(0.99):F2} ms, CPU {playCpu:F1} % of one core, VmRSS {playRss:F0} MiB");
+        var outcome = scene.Flow.outcome!;
+        var levelOne = clock.Elapsed.TotalSeconds;
+        while (!outcome.Showing && clock.Elapsed.TotalSeconds - levelOne < LevelOneTimeoutSeconds && window.IsOpen)
+        {
+            Frame();
+        }
 
-        bot.Enabled = false;
         RunFor(SettleSeconds, clock, window, Frame);
         frames.Start(clock.Elapsed.TotalSeconds);
+        var drawnBefore = window.FramesDrawn;
         RunFor(StillSeconds, clock, window, Frame);
         var stillCpu = frames.CpuPercent(clock.Elapsed.TotalSeconds);
+        output.WriteLine($"still screen ({(outcome.Showing ? "level 1's result" : "level 1 unfinished")}) {StillSeconds:F0} s: {frames.Count} frames ({window.FramesDrawn - drawnBefore} drawn), frame time median {frames.Percentile(0.5):F2} ms, p99 {frames.Percentile(0.99):F2} ms, CPU {stillCpu:F1} % of one core");
+
+        scene.Flow.LevelEnded += _ => endedAt = launch.Elapsed.TotalSeconds;
+        scene.Flow.Play(LevelIndex);
+        RunFor(WarmUpSeconds, clock, window, Frame);
+        frames.Start(clock.Elapsed.TotalSeconds);
+        drawnBefore = window.FramesDrawn;
+        RunFor(PlaySeconds, clock, window, Frame);
+        var playCpu = frames.CpuPercent(clock.Elapsed.TotalSeconds);
+        output.WriteLine($"level {LevelIndex + 1}, bot playing {PlaySeconds:F0} s: {frames.Count} frames ({window.FramesDrawn - drawnBefore} drawn), frame time median {frames.Percentile(0.5):F2} ms, p99 {frames.Percentile(0.99):F2} ms, CPU {playCpu:F1} % of one core");
         var (rss, peak) = ProcessFigures.ResidentMiB();
-        output.WriteLine($"still screen {StillSeconds:F0} s: {frames.Count} frames, frame time median {frames.Percentile(0.5):F2} ms, p99 {frames.Percentile(0.99):F2} ms, CPU {stillCpu:F1} % of one core");
+        output.WriteLine($"still screen ({(outcome.Showing ? "level 1's result" : "level 1 unfinished")}) {StillSeconds:F0} s: {frames.Count} frames ({window.FramesDrawn - drawnBefore} drawn), frame time median {frames.Percentile(0.5):F2} ms, p99 {frames.Percentile(0.99):F2} ms, CPU {stillCpu:F1} % of one core");
         output.WriteLine($"resident set: VmRSS {rss:F0} MiB, VmHWM {peak:F0} MiB, managed heap {GC.GetTotalMemory(false) / 1048576.0:F0} MiB");
     }
 
