@@ -20,14 +20,18 @@ internal static partial class GlTextures
     private const int WrapS = 0x2802;
     private const int WrapT = 0x2803;
     private const int Linear = 0x2601;
-    private const int LinearMipmapLinear = 0x2703;
+    private const int LinearMipmapNearest = 0x2701;
     private const int ClampToEdge = 0x812F;
     private const int MaxLevel = 0x813D;
     private const int UnpackAlignment = 0x0CF5;
 
     static GlTextures() => NativeLibrary.SetDllImportResolver(typeof(GlTextures).Assembly, Resolve);
 
-    /// <summary>A texture of <paramref name="levels"/> levels, transparent, filtered across its levels when it has more than one.</summary>
+    /// <summary>
+    /// A texture of <paramref name="levels"/> levels, transparent. With more than one level it samples the
+    /// nearest level smoothly: blending two levels as well doubles the software renderer's work per pixel
+    /// for a difference nobody sees on sprites whose size barely changes.
+    /// </summary>
     public static uint Create(int width, int height, int levels)
     {
         GlGenTextures(1, out var id);
@@ -39,7 +43,7 @@ internal static partial class GlTextures
         }
 
         GlTexParameteri(Texture2D, MaxLevel, levels - 1);
-        GlTexParameteri(Texture2D, MinFilter, levels > 1 ? LinearMipmapLinear : Linear);
+        GlTexParameteri(Texture2D, MinFilter, levels > 1 ? LinearMipmapNearest : Linear);
         GlTexParameteri(Texture2D, MagFilter, Linear);
         GlTexParameteri(Texture2D, WrapS, ClampToEdge);
         GlTexParameteri(Texture2D, WrapT, ClampToEdge);

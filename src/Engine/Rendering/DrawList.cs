@@ -125,29 +125,26 @@ public sealed class DrawList
 
     private bool IsOffScreen(in DrawItem item)
     {
-        Vector2 min, max;
+        Vector2 centre, half;
         if (item.Kind == DrawItemKind.Text)
         {
             // Glyphs are never wider than a line is tall; the outline adds its width all round.
-            var length = Math.Max(1, item.Text?.Length ?? 0);
             var reach = item.FontSize * (1f + (2f * item.OutlineWidth));
-            min = new Vector2(-reach * length, -reach);
-            max = new Vector2(reach * length, reach);
+            centre = Vector2.Zero;
+            half = new Vector2(reach * Math.Max(1, item.Text?.Length ?? 0), reach);
         }
         else
         {
-            min = -item.Pivot * item.Size;
-            max = (Vector2.One - item.Pivot) * item.Size;
+            centre = (new Vector2(0.5f) - item.Pivot) * item.Size;
+            half = item.Size * 0.5f;
         }
 
-        var toScreen = ToScreen(item);
-        var a = Vector2.Transform(min, toScreen);
-        var b = Vector2.Transform(max, toScreen);
-        var c = Vector2.Transform(new Vector2(min.X, max.Y), toScreen);
-        var d = Vector2.Transform(new Vector2(max.X, min.Y), toScreen);
-        var low = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var high = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return high.X < 0f || high.Y < 0f || low.X > ScreenWidth || low.Y > ScreenHeight;
+        // The screen box around the transformed local box: its centre, and how far its corners reach.
+        var m = ToScreen(item);
+        var middle = Vector2.Transform(centre, m);
+        var reachX = (MathF.Abs(m.M11) * half.X) + (MathF.Abs(m.M21) * half.Y);
+        var reachY = (MathF.Abs(m.M12) * half.X) + (MathF.Abs(m.M22) * half.Y);
+        return middle.X + reachX < 0f || middle.Y + reachY < 0f || middle.X - reachX > ScreenWidth || middle.Y - reachY > ScreenHeight;
     }
 
     private bool ItemsLookLikePrevious()

@@ -27,7 +27,8 @@ public static class BenchBoard
         return new BallLevelDataFormat { ballCount = 200, ballsData = balls };
     }
 
-    public static BallStoreView Create(GameHost host, BallCatalog catalog)
+    /// <param name="picture">What every ball shows; none leaves the balls unseen, so nothing is drawn.</param>
+    public static BallStoreView Create(GameHost host, BallCatalog catalog, Sprite? picture = null)
     {
         var templates = new BallTemplateStore
         {
@@ -38,6 +39,7 @@ public static class BenchBoard
                 var view = o.CreateChild("View");
                 ball.view = view.Transform;
                 ball.spriteRenderer = view.AddComponent<SpriteRenderer>();
+                ball.spriteRenderer.Sprite = picture;
             }).GetComponent<BallView>()!)],
         };
         var config = new BallLevelConfig { ballConfig = catalog.BallConfig, specialBallTypeDefine = catalog.Special };
