@@ -6,16 +6,16 @@ internal sealed class AtlasPage : IDisposable
     private readonly List<Shelf> _shelves = [];
     private int _nextShelfY;
 
-    public AtlasPage(int size, int levels)
+    public AtlasPage(int width, int height, int levels)
     {
-        Size = size;
-        Levels = levels;
-        TextureId = GlTextures.Create(size, size, levels);
+        Width = width;
+        Height = height;
+        TextureId = GlTextures.Create(width, height, levels);
     }
 
-    public int Size { get; }
+    public int Width { get; }
 
-    public int Levels { get; }
+    public int Height { get; }
 
     public uint TextureId { get; }
 
@@ -25,7 +25,7 @@ internal sealed class AtlasPage : IDisposable
         foreach (var shelf in _shelves)
         {
             // Short blocks on tall shelves waste the space above them, so they open a shelf of their own.
-            if (height <= shelf.Height && height * 2 > shelf.Height && shelf.NextX + width <= Size)
+            if (height <= shelf.Height && height * 2 > shelf.Height && shelf.NextX + width <= Width)
             {
                 x = shelf.NextX;
                 y = shelf.Y;
@@ -34,7 +34,7 @@ internal sealed class AtlasPage : IDisposable
             }
         }
 
-        if (_nextShelfY + height > Size || width > Size)
+        if (_nextShelfY + height > Height || width > Width)
         {
             x = y = 0;
             return false;

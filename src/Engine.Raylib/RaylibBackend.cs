@@ -87,7 +87,7 @@ public sealed class RaylibBackend : IPlatformBackend
         // The window keeps its own frame cap: Raylib's wait spins through the end of every frame.
         Raylib_cs.Raylib.SetTargetFPS(0);
         _pacer = new FramePacer(_settings.TargetFrameRate);
-        _sprites = new RaylibSprites();
+        _sprites = new RaylibSprites(_settings.KeepSpritePixels);
         _texts = new RaylibTexts(FontLocator.FindFontFile(), log, _sprites);
         OpenAudio(log);
         return true;

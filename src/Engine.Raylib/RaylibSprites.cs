@@ -16,14 +16,18 @@ internal sealed class RaylibSprites : IDisposable
     private const int MipmapLevels = 4;
 
     private readonly Vector2[] _fill = new Vector2[FillShape.MaxPoints];
-    private readonly TextureAtlas _plain = new(levels: 1, border: 1);
-    private readonly TextureAtlas _mipmapped = new(levels: MipmapLevels, border: 1 << (MipmapLevels - 1));
+    // Few sprites are drawn near their painted size, so their pages are small.
+    private readonly TextureAtlas _plain = new(levels: 1, border: 1, pageSize: 1024);
+    private readonly TextureAtlas _mipmapped = new(levels: MipmapLevels, border: 1 << (MipmapLevels - 1), pageSize: 2048);
     private readonly AtlasRegion _white;
 
-    public RaylibSprites()
+    private readonly bool _keepPixels;
+
+    public RaylibSprites(bool keepPixels)
     {
+        _keepPixels = keepPixels;
         // Untextured items sample the middle of a white block that shares a page with most sprites.
-        var white = _mipmapped.RegionFor(WhiteSprite);
+        var white = _mipmapped.Add(WhiteSprite);
         var u = (white.U0 + white.U1) / 2f;
         var v = (white.V0 + white.V1) / 2f;
         _white = new AtlasRegion(white.TextureId, u, v, u, v);
@@ -59,7 +63,7 @@ internal sealed class RaylibSprites : IDisposable
     }
 
     /// <summary>Where a picture that is drawn smaller than painted (as a glyph sheet is) sits in the atlas with smaller levels.</summary>
-    public AtlasRegion RegionForScaledDown(Sprite sprite) => _mipmapped.RegionFor(sprite);
+    public AtlasRegion RegionForScaledDown(Sprite sprite) => _mipmapped.Add(sprite);
 
     public void Dispose()
     {
@@ -77,10 +81,28 @@ internal sealed class RaylibSprites : IDisposable
         Rlgl.Vertex2f(screen.X, screenHeight - screen.Y);
     }
 
+    // A sprite with smaller levels is drawn from them at any size (its first level is the plain picture),
+    // so it is never uploaded again and its pixels can go.
     private AtlasRegion RegionFor(Sprite sprite, in DrawItem item, Matrix3x2 toScreen)
     {
+        if (_mipmapped.TryGetRegion(sprite, out var region))
+        {
+            return region;
+        }
+
         var scaleX = new Vector2(toScreen.M11, toScreen.M12).Length() * item.Size.X / sprite.Width;
         var scaleY = new Vector2(toScreen.M21, toScreen.M22).Length() * item.Size.Y / sprite.Height;
-        return MathF.Min(scaleX, scaleY) < MipmapBelowScale ? _mipmapped.RegionFor(sprite) : _plain.RegionFor(sprite);
+        if (MathF.Min(scaleX, scaleY) >= MipmapBelowScale || !sprite.HasPixels)
+        {
+            return _plain.TryGetRegion(sprite, out region) ? region : _plain.Add(sprite);
+        }
+
+        region = _mipmapped.Add(sprite);
+        if (!_keepPixels)
+        {
+            sprite.ReleasePixels();
+        }
+
+        return region;
     }
 }

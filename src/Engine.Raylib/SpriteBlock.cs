@@ -1,15 +1,16 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 
 namespace Engine.Raylib;
 
 /// <summary>
 /// A sprite as it goes into an atlas: premultiplied, its edge pixels repeated into a border so that
 /// filtering never reads a neighbour, sized to a multiple of the alignment, with its smaller levels.
-/// The pixels live in a pooled buffer that is returned on dispose, so nothing is kept after upload.
+/// The pixels live in native memory freed on dispose (a pool would keep the largest blocks for good),
+/// so nothing is kept after upload.
 /// </summary>
-internal sealed class SpriteBlock : IDisposable
+internal sealed unsafe class SpriteBlock : IDisposable
 {
-    private readonly byte[] _buffer;
+    private readonly byte* _buffer;
     private readonly int[] _offsets;
 
     public SpriteBlock(Sprite sprite, int border, int alignment, int levels)
@@ -23,7 +24,7 @@ internal sealed class SpriteBlock : IDisposable
             _offsets[level + 1] = _offsets[level] + (LevelWidth(level) * LevelHeight(level) * 4);
         }
 
-        _buffer = ArrayPool<byte>.Shared.Rent(_offsets[levels]);
+        _buffer = (byte*)NativeMemory.Alloc((nuint)_offsets[levels]);
         FillFirstLevel(sprite);
         for (var level = 1; level < levels; level++)
         {
@@ -41,16 +42,25 @@ internal sealed class SpriteBlock : IDisposable
 
     public int LevelHeight(int level) => Height >> level;
 
-    public ReadOnlySpan<byte> Level(int level) => _buffer.AsSpan(_offsets[level], _offsets[level + 1] - _offsets[level]);
+    public ReadOnlySpan<byte> Level(int level) => LevelSpan(level);
 
-    public void Dispose() => ArrayPool<byte>.Shared.Return(_buffer);
+    public void Dispose() => NativeMemory.Free(_buffer);
+
+    private Span<byte> LevelSpan(int level) => new(_buffer + _offsets[level], _offsets[level + 1] - _offsets[level]);
 
     private static int RoundUp(int value, int alignment) => (value + alignment - 1) / alignment * alignment;
 
     private void FillFirstLevel(Sprite sprite)
     {
         var source = sprite.Pixels;
-        var target = _buffer.AsSpan(0, _offsets[1]);
+        var target = LevelSpan(0);
+        if (!sprite.HasPixels)
+        {
+            // Pixels released by another window: the sprite shows as nothing rather than as garbage.
+            target.Clear();
+            return;
+        }
+
         for (var y = 0; y < Height; y++)
         {
             var sourceRow = Math.Clamp(y - Border, 0, sprite.Height - 1) * sprite.Width;
@@ -71,8 +81,8 @@ internal sealed class SpriteBlock : IDisposable
     // Each smaller level averages 2x2 pixels of the one above it; the sizes divide exactly by the alignment.
     private void Halve(int level)
     {
-        var above = _buffer.AsSpan(_offsets[level - 1], _offsets[level] - _offsets[level - 1]);
-        var target = _buffer.AsSpan(_offsets[level], _offsets[level + 1] - _offsets[level]);
+        ReadOnlySpan<byte> above = LevelSpan(level - 1);
+        var target = LevelSpan(level);
         var width = LevelWidth(level);
         var height = LevelHeight(level);
         var aboveStride = LevelWidth(level - 1) * 4;

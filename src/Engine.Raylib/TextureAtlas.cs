@@ -6,30 +6,29 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
-    private const int PageSize = 2048;
-
     private readonly Dictionary<Sprite, AtlasRegion> _regions = new(ReferenceEqualityComparer.Instance);
     private readonly List<AtlasPage> _pages = [];
     private readonly int _levels;
     private readonly int _border;
     private readonly int _alignment;
+    private readonly int _pageSize;
 
     /// <param name="levels">1 for a plain atlas; more keeps smaller levels for sprites drawn much smaller than painted.</param>
     /// <param name="border">Repeated edge pixels around each sprite; a level n reads 2^n pixels across.</param>
-    public TextureAtlas(int levels, int border)
+    /// <param name="pageSize">The side of a page; a sprite too big for one gets a page of its own size.</param>
+    public TextureAtlas(int levels, int border, int pageSize)
     {
+        _pageSize = pageSize;
         _levels = levels;
         _border = border;
         _alignment = 1 << (levels - 1);
     }
 
-    public AtlasRegion RegionFor(Sprite sprite)
-    {
-        if (_regions.TryGetValue(sprite, out var region))
-        {
-            return region;
-        }
+    public bool TryGetRegion(Sprite sprite, out AtlasRegion region) => _regions.TryGetValue(sprite, out region);
 
+    /// <summary>Writes a sprite that is not in the atlas yet into a page; it needs its pixels.</summary>
+    public AtlasRegion Add(Sprite sprite)
+    {
         using var block = new SpriteBlock(sprite, _border, _alignment, _levels);
         var (page, x, y) = Place(block.Width, block.Height);
         for (var level = 0; level < _levels; level++)
@@ -37,13 +36,12 @@ internal sealed class TextureAtlas : IDisposable
             GlTextures.Write(page.TextureId, level, x >> level, y >> level, block.LevelWidth(level), block.LevelHeight(level), block.Level(level));
         }
 
-        var size = (float)page.Size;
-        region = new AtlasRegion(
+        var region = new AtlasRegion(
             page.TextureId,
-            (x + _border) / size,
-            (y + _border) / size,
-            (x + _border + sprite.Width) / size,
-            (y + _border + sprite.Height) / size);
+            (x + _border) / (float)page.Width,
+            (y + _border) / (float)page.Height,
+            (x + _border + sprite.Width) / (float)page.Width,
+            (y + _border + sprite.Height) / (float)page.Height);
         _regions[sprite] = region;
         return region;
     }
@@ -69,12 +67,10 @@ internal sealed class TextureAtlas : IDisposable
             }
         }
 
-        // A sprite bigger than a page gets a page of its own size.
-        var added = new AtlasPage(Math.Max(PageSize, RoundUpToAlignment(Math.Max(width, height))), _levels);
+        var oversized = width > _pageSize || height > _pageSize;
+        var added = oversized ? new AtlasPage(width, height, _levels) : new AtlasPage(_pageSize, _pageSize, _levels);
         _pages.Add(added);
         added.TryPlace(width, height, out var newX, out var newY);
         return (added, newX, newY);
     }
-
-    private int RoundUpToAlignment(int value) => (value + _alignment - 1) / _alignment * _alignment;
 }

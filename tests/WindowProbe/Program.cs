@@ -29,7 +29,7 @@ public static class Program
 
         var folder = args[0];
         var data = Path.Combine(folder, "data");
-        var window = new RaylibBackend(new WindowSettings { Title = "Window probe" });
+        var window = new RaylibBackend(new WindowSettings { Title = "Window probe", KeepSpritePixels = true });
         using var host = new GameHost(new HostOptions { Backend = window, RealClock = new ManualClock(), DataFolder = DataFolder.Open(data) });
         if (!window.TryOpen(host.Log))
         {
