@@ -5,8 +5,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws sprite items as textured fans through any affine transform, from two atlases: a plain one for
-/// sprites drawn near their painted size, and one with smaller levels (filtered across them) for sprites
-/// drawn much smaller, so they keep clean edges. Consecutive items on one page go out in one batch.
+/// sprites drawn near their painted size, and one with smaller levels for sprites drawn much smaller, so
+/// they keep clean edges. Consecutive items on one page go out in one batch.
 /// </summary>
 internal sealed class RaylibSprites : IDisposable
 {
@@ -20,7 +20,6 @@ internal sealed class RaylibSprites : IDisposable
     private readonly TextureAtlas _plain = new(levels: 1, border: 1, pageSize: 1024);
     private readonly TextureAtlas _mipmapped = new(levels: MipmapLevels, border: 1 << (MipmapLevels - 1), pageSize: 2048);
     private readonly AtlasRegion _white;
-
     private readonly bool _keepPixels;
 
     public RaylibSprites(bool keepPixels)

@@ -123,27 +123,28 @@ public sealed class DrawList
         && string.Equals(a.Text, b.Text, StringComparison.Ordinal) && a.FontSize == b.FontSize && a.Alignment == b.Alignment
         && a.OutlineColor == b.OutlineColor && a.OutlineWidth == b.OutlineWidth;
 
+    /// <summary>Whether a world-space sprite quad lies wholly outside the screen, checked before its item is built.</summary>
+    internal bool IsWorldSpriteOffScreen(Matrix3x2 transform, Vector2 size, Vector2 pivot) =>
+        IsBoxOffScreen(transform * _worldToScreen, (new Vector2(0.5f) - pivot) * size, size * 0.5f);
+
     private bool IsOffScreen(in DrawItem item)
     {
-        Vector2 centre, half;
-        if (item.Kind == DrawItemKind.Text)
+        if (item.Kind != DrawItemKind.Text)
         {
-            // Glyphs are never wider than a line is tall; the outline adds its width all round.
-            var reach = item.FontSize * (1f + (2f * item.OutlineWidth));
-            centre = Vector2.Zero;
-            half = new Vector2(reach * Math.Max(1, item.Text?.Length ?? 0), reach);
-        }
-        else
-        {
-            centre = (new Vector2(0.5f) - item.Pivot) * item.Size;
-            half = item.Size * 0.5f;
+            return IsBoxOffScreen(ToScreen(item), (new Vector2(0.5f) - item.Pivot) * item.Size, item.Size * 0.5f);
         }
 
-        // The screen box around the transformed local box: its centre, and how far its corners reach.
-        var m = ToScreen(item);
-        var middle = Vector2.Transform(centre, m);
-        var reachX = (MathF.Abs(m.M11) * half.X) + (MathF.Abs(m.M21) * half.Y);
-        var reachY = (MathF.Abs(m.M12) * half.X) + (MathF.Abs(m.M22) * half.Y);
+        // Glyphs are never wider than a line is tall; the outline adds its width all round.
+        var reach = item.FontSize * (1f + (2f * item.OutlineWidth));
+        return IsBoxOffScreen(ToScreen(item), Vector2.Zero, new Vector2(reach * Math.Max(1, item.Text?.Length ?? 0), reach));
+    }
+
+    // The screen box around a transformed local box: its centre, and how far its corners reach.
+    private bool IsBoxOffScreen(Matrix3x2 toScreen, Vector2 centre, Vector2 half)
+    {
+        var middle = Vector2.Transform(centre, toScreen);
+        var reachX = (MathF.Abs(toScreen.M11) * half.X) + (MathF.Abs(toScreen.M21) * half.Y);
+        var reachY = (MathF.Abs(toScreen.M12) * half.X) + (MathF.Abs(toScreen.M22) * half.Y);
         return middle.X + reachX < 0f || middle.Y + reachY < 0f || middle.X - reachX > ScreenWidth || middle.Y - reachY > ScreenHeight;
     }
 

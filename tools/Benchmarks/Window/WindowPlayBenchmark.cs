@@ -7,8 +7,8 @@ namespace Benchmarks.Window;
 
 /// <summary>
 /// The game in a real 540x960 window (run it under a display, e.g. xvfb-run): the start-up stages; a still
-/// screen (level 1's result panel, played by the bot, once its confetti has settled); the bot playing a
-/// fixed level for 30 s after a warm-up: frame time median and 99th percentile, CPU as a percentage of one
+/// screen (level 1's loss panel); the bot playing a fixed level for 30 s
+/// after a warm-up: frame time median and 99th percentile, CPU as a percentage of one
 /// core, frames drawn, and the resident set.
 /// </summary>
 public sealed class WindowPlayBenchmark : IBenchmark
@@ -17,7 +17,8 @@ public sealed class WindowPlayBenchmark : IBenchmark
     private const double WarmUpSeconds = 5;
     private const double PlaySeconds = 30;
     private const double SettleSeconds = 6;
-    private const double LevelOneTimeoutSeconds = 120;
+    private const double LossAfterSeconds = 3;
+    private const double ResultTimeoutSeconds = 60;
     private const double StillSeconds = 10;
     private const double ReplayAfterSeconds = 2.5;
 
@@ -53,12 +54,13 @@ public sealed class WindowPlayBenchmark : IBenchmark
         var last = clock.Elapsed.TotalSeconds;
         void Frame()
         {
+            // A frame's time runs from its start to the next frame's start, the wait for the frame cap included.
             var now = clock.Elapsed.TotalSeconds;
-            host.RunFrame((float)(now - last));
+            var frameTime = now - last;
+            last = now;
+            frames.Add(frameTime * 1000.0);
+            host.RunFrame((float)frameTime);
             window.FinishFrame();
-            var after = clock.Elapsed.TotalSeconds;
-            frames.Add((after - last) * 1000.0);
-            last = after;
             if (endedAt is { } ended && launch.Elapsed.TotalSeconds - ended > ReplayAfterSeconds)
             {
                 endedAt = null;
@@ -66,9 +68,12 @@ public sealed class WindowPlayBenchmark : IBenchmark
             }
         }
 
+        // The still screen is level 1's loss panel (a win's panel keeps its confetti bursting).
         var outcome = scene.Flow.outcome!;
-        var levelOne = clock.Elapsed.TotalSeconds;
-        while (!outcome.Showing && clock.Elapsed.TotalSeconds - levelOne < LevelOneTimeoutSeconds && window.IsOpen)
+        RunFor(LossAfterSeconds, clock, window, Frame);
+        scene.Flow.TriggerOutOfBalls(scene.Board.Board.BallLevel!);
+        var cleared = clock.Elapsed.TotalSeconds;
+        while (!outcome.Showing && clock.Elapsed.TotalSeconds - cleared < ResultTimeoutSeconds && window.IsOpen)
         {
             Frame();
         }
@@ -78,7 +83,7 @@ public sealed class WindowPlayBenchmark : IBenchmark
         var drawnBefore = window.FramesDrawn;
         RunFor(StillSeconds, clock, window, Frame);
         var stillCpu = frames.CpuPercent(clock.Elapsed.TotalSeconds);
-        output.WriteLine($"still screen ({(outcome.Showing ? "level 1's result" : "level 1 unfinished")}) {StillSeconds:F0} s: {frames.Count} frames ({window.FramesDrawn - drawnBefore} drawn), frame time median {frames.Percentile(0.5):F2} ms, p99 {frames.Percentile(0.99):F2} ms, CPU {stillCpu:F1} % of one core");
+        output.WriteLine($"still screen ({(outcome.Showing ? "level 1's loss panel" : "no panel shown")}) {StillSeconds:F0} s: {frames.Count} frames ({window.FramesDrawn - drawnBefore} drawn), frame time median {frames.Percentile(0.5):F2} ms, p99 {frames.Percentile(0.99):F2} ms, CPU {stillCpu:F1} % of one core");
 
         scene.Flow.LevelEnded += _ => endedAt = launch.Elapsed.TotalSeconds;
         scene.Flow.Play(LevelIndex);
@@ -89,7 +94,6 @@ public sealed class WindowPlayBenchmark : IBenchmark
         var playCpu = frames.CpuPercent(clock.Elapsed.TotalSeconds);
         output.WriteLine($"level {LevelIndex + 1}, bot playing {PlaySeconds:F0} s: {frames.Count} frames ({window.FramesDrawn - drawnBefore} drawn), frame time median {frames.Percentile(0.5):F2} ms, p99 {frames.Percentile(0.99):F2} ms, CPU {playCpu:F1} % of one core");
         var (rss, peak) = ProcessFigures.ResidentMiB();
-        output.WriteLine($"still screen ({(outcome.Showing ? "level 1's result" : "level 1 unfinished")}) {StillSeconds:F0} s: {frames.Count} frames ({window.FramesDrawn - drawnBefore} drawn), frame time median {frames.Percentile(0.5):F2} ms, p99 {frames.Percentile(0.99):F2} ms, CPU {stillCpu:F1} % of one core");
         output.WriteLine($"resident set: VmRSS {rss:F0} MiB, VmHWM {peak:F0} MiB, managed heap {GC.GetTotalMemory(false) / 1048576.0:F0} MiB");
     }
 
