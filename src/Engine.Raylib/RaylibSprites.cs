@@ -16,9 +16,9 @@ internal sealed class RaylibSprites : IDisposable
     private const int MipmapLevels = 4;
 
     private readonly Vector2[] _fill = new Vector2[FillShape.MaxPoints];
-    // Few sprites are drawn near their painted size, so their pages are small.
+    // The software renderer keeps a whole page resident however little of it is used, so pages stay small.
     private readonly TextureAtlas _plain = new(levels: 1, border: 1, pageSize: 1024);
-    private readonly TextureAtlas _mipmapped = new(levels: MipmapLevels, border: 1 << (MipmapLevels - 1), pageSize: 2048);
+    private readonly TextureAtlas _mipmapped = new(levels: MipmapLevels, border: 1 << (MipmapLevels - 1), pageSize: 1024);
     private readonly AtlasRegion _white;
     private readonly bool _keepPixels;
 
