@@ -264,6 +264,10 @@ public sealed class RaylibBackend : IPlatformBackend
 
         Raylib_cs.Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
+        if (_sprites!.TakeWritten())
+        {
+            NativeHeap.Trim();
+        }
     }
 
     private static bool HasDisplay() =>

@@ -64,6 +64,9 @@ internal sealed class RaylibSprites : IDisposable
     /// <summary>Where a picture that is drawn smaller than painted (as a glyph sheet is) sits in the atlas with smaller levels.</summary>
     public AtlasRegion RegionForScaledDown(Sprite sprite) => _mipmapped.Add(sprite);
 
+    /// <summary>Whether sprites went into the atlases since the last call.</summary>
+    public bool TakeWritten() => _plain.TakeWritten() | _mipmapped.TakeWritten();
+
     public void Dispose()
     {
         _plain.Dispose();

@@ -12,6 +12,7 @@ internal sealed class TextureAtlas : IDisposable
     private readonly int _border;
     private readonly int _alignment;
     private readonly int _pageSize;
+    private bool _written;
 
     /// <param name="levels">1 for a plain atlas; more keeps smaller levels for sprites drawn much smaller than painted.</param>
     /// <param name="border">Repeated edge pixels around each sprite; a level n reads 2^n pixels across.</param>
@@ -22,6 +23,14 @@ internal sealed class TextureAtlas : IDisposable
         _levels = levels;
         _border = border;
         _alignment = 1 << (levels - 1);
+    }
+
+    /// <summary>Whether sprites were written since the last call.</summary>
+    public bool TakeWritten()
+    {
+        var written = _written;
+        _written = false;
+        return written;
     }
 
     public bool TryGetRegion(Sprite sprite, out AtlasRegion region) => _regions.TryGetValue(sprite, out region);
@@ -43,6 +52,7 @@ internal sealed class TextureAtlas : IDisposable
             (x + _border + sprite.Width) / (float)page.Width,
             (y + _border + sprite.Height) / (float)page.Height);
         _regions[sprite] = region;
+        _written = true;
         return region;
     }
 
