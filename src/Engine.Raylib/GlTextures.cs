@@ -9,7 +9,7 @@ namespace Engine.Raylib;
 /// </summary>
 internal static partial class GlTextures
 {
-    public const int Texture2D = 0x0DE1;
+    private const int Texture2D = 0x0DE1;
 
     private const string Library = "GL";
     private const int Rgba = 0x1908;
