@@ -17,9 +17,22 @@ public sealed class RaylibBackend : IPlatformBackend
     private RaylibAudioDevice? _audioDevice;
     private IAudioDevice _audio = new SilentAudioDevice();
     private Log? _log;
-    private bool _frameOpen;
+    private FramePacer _pacer = new(60);
+    private DrawList? _lastFrame;
+    private FrameState _frame = FrameState.Shown;
+    private int _framesSinceDrawn;
 
     public RaylibBackend(WindowSettings settings) => _settings = settings;
+
+    // A window that was covered may have lost what it showed; an unchanged screen is still redrawn once a second.
+    private int RedrawAtLeastEveryFrames => Math.Max(1, _settings.TargetFrameRate);
+
+    private enum FrameState
+    {
+        Shown,
+        Drawn,
+        Skipped,
+    }
 
     public bool IsOpen { get; private set; }
 
@@ -28,6 +41,9 @@ public sealed class RaylibBackend : IPlatformBackend
     public int ScreenHeight => IsOpen ? Raylib_cs.Raylib.GetScreenHeight() : _settings.Height;
 
     public bool IsNetworkReachable => true;
+
+    /// <summary>Frames actually drawn, as opposed to frames that looked like the one on screen and were skipped.</summary>
+    public long FramesDrawn { get; private set; }
 
     public IAudioDevice Audio => _audio;
 
@@ -50,7 +66,8 @@ public sealed class RaylibBackend : IPlatformBackend
         }
 
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        Raylib_cs.Raylib.SetConfigFlags(_settings.Multisampling ? flags | ConfigFlags.Msaa4xHint : flags);
         Raylib_cs.Raylib.InitWindow(_settings.Width, _settings.Height, _settings.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
@@ -62,9 +79,11 @@ public sealed class RaylibBackend : IPlatformBackend
         SetIcon(_settings.Icon);
         Raylib_cs.Raylib.SetWindowMinSize(_settings.Width / 3, _settings.Height / 3);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib_cs.Raylib.SetTargetFPS(_settings.TargetFrameRate);
-        _sprites = new RaylibSprites();
-        _texts = new RaylibTexts(FontLocator.FindFontFile(), log);
+        // The window keeps its own frame cap: Raylib's wait spins through the end of every frame.
+        Raylib_cs.Raylib.SetTargetFPS(0);
+        _pacer = new FramePacer(_settings.TargetFrameRate);
+        _sprites = new RaylibSprites(_settings.KeepSpritePixels);
+        _texts = new RaylibTexts(FontLocator.FindFontFile(), log, _sprites);
         OpenAudio(log);
         return true;
     }
@@ -84,6 +103,10 @@ public sealed class RaylibBackend : IPlatformBackend
         }
     }
 
+    /// <summary>
+    /// Draws the frame, unless it would look exactly like the one on screen: then nothing is drawn and
+    /// the window keeps showing it (input and sound go on all the same), up to a refresh now and then.
+    /// </summary>
     public void Present(DrawList drawList)
     {
         if (!IsOpen || _sprites is null || _texts is null)
@@ -92,46 +115,29 @@ public sealed class RaylibBackend : IPlatformBackend
         }
 
         FinishFrame();
-        Raylib_cs.Raylib.BeginDrawing();
-        _frameOpen = true;
-        Raylib_cs.Raylib.ClearBackground(RaylibColors.Straight(drawList.BackgroundColor.WithAlpha(1f)));
-        Rlgl.DisableBackfaceCulling();
-        var height = ScreenHeight;
-        var blend = BlendMode.AlphaPremultiply;
-        Raylib_cs.Raylib.BeginBlendMode(blend);
-        foreach (ref readonly var item in drawList.Items)
+        _lastFrame = drawList;
+        if (drawList.LooksLikePrevious && _framesSinceDrawn < RedrawAtLeastEveryFrames)
         {
-            // Sprites are premultiplied; font atlases are not, so text draws with plain alpha.
-            var wanted = item.Kind == DrawItemKind.Text ? BlendMode.Alpha : BlendMode.AlphaPremultiply;
-            if (wanted != blend)
-            {
-                Raylib_cs.Raylib.EndBlendMode();
-                Raylib_cs.Raylib.BeginBlendMode(wanted);
-                blend = wanted;
-            }
-
-            var toScreen = drawList.ToScreen(item);
-            if (item.Kind == DrawItemKind.Text)
-            {
-                _texts.Draw(item, toScreen, height);
-            }
-            else
-            {
-                _sprites.Draw(item, toScreen, height);
-            }
+            _framesSinceDrawn++;
+            _frame = FrameState.Skipped;
+            return;
         }
 
-        Raylib_cs.Raylib.EndBlendMode();
-        Rlgl.DrawRenderBatchActive();
+        Draw(drawList);
     }
 
     /// <summary>Reads the frame just drawn back from the window and writes it as a PNG.</summary>
     public void SaveScreenshot(string path)
     {
-        if (!_frameOpen)
+        if (_lastFrame is null || _frame == FrameState.Shown)
         {
             _log?.Warning($"No frame has been drawn yet; screenshot {path} was not written.");
             return;
+        }
+
+        if (_frame == FrameState.Skipped)
+        {
+            Draw(_lastFrame);
         }
 
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -161,14 +167,23 @@ public sealed class RaylibBackend : IPlatformBackend
         }
     }
 
-    /// <summary>Shows the frame drawn by <see cref="Present"/>; Raylib also waits here for the frame cap.</summary>
+    /// <summary>Shows the frame drawn by <see cref="Present"/> (or reads input when it drew nothing), then waits for the frame cap.</summary>
     public void FinishFrame()
     {
-        if (_frameOpen)
+        switch (_frame)
         {
-            Raylib_cs.Raylib.EndDrawing();
-            _frameOpen = false;
+            case FrameState.Drawn:
+                Raylib_cs.Raylib.EndDrawing();
+                break;
+            case FrameState.Skipped:
+                Raylib_cs.Raylib.PollInputEvents();
+                break;
+            default:
+                return;
         }
+
+        _frame = FrameState.Shown;
+        _pacer.Wait();
     }
 
     public void OpenUrl(string url)
@@ -216,6 +231,38 @@ public sealed class RaylibBackend : IPlatformBackend
         {
             Raylib_cs.Raylib.CloseWindow();
             IsOpen = false;
+        }
+    }
+
+    private void Draw(DrawList drawList)
+    {
+        Raylib_cs.Raylib.BeginDrawing();
+        _frame = FrameState.Drawn;
+        _framesSinceDrawn = 0;
+        FramesDrawn++;
+        Raylib_cs.Raylib.ClearBackground(RaylibColors.Straight(drawList.BackgroundColor.WithAlpha(1f)));
+        Rlgl.DisableBackfaceCulling();
+        var height = ScreenHeight;
+        // Sprites and the glyph sheet are both premultiplied, so the whole frame blends one way.
+        Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (ref readonly var item in drawList.Items)
+        {
+            var toScreen = drawList.ToScreen(item);
+            if (item.Kind == DrawItemKind.Text)
+            {
+                _texts!.Draw(item, toScreen, height);
+            }
+            else
+            {
+                _sprites!.Draw(item, toScreen, height);
+            }
+        }
+
+        Raylib_cs.Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        if (_sprites!.TakeWritten())
+        {
+            NativeHeap.Trim();
         }
     }
 

@@ -4,15 +4,35 @@ using Raylib_cs;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Uploads each sprite once as a premultiplied, mipmapped texture (so scaled-down sprites keep
-/// clean edges) and draws sprite items as textured fans through any affine transform.
+/// Draws sprite items as textured fans through any affine transform, from two atlases: a plain one for
+/// sprites drawn near their painted size, and one with smaller levels for sprites drawn much smaller, so
+/// they keep clean edges. Consecutive items on one page go out in one batch.
 /// </summary>
 internal sealed class RaylibSprites : IDisposable
 {
-    private readonly Dictionary<Sprite, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
-    private readonly Vector2[] _fill = new Vector2[FillShape.MaxPoints];
+    /// <summary>Below this many screen pixels per painted pixel a sprite is drawn from the atlas with smaller levels.</summary>
+    public const float MipmapBelowScale = 0.6f;
 
-    public int TextureCount => _textures.Count;
+    private const int MipmapLevels = 4;
+
+    private readonly Vector2[] _fill = new Vector2[FillShape.MaxPoints];
+    // The software renderer keeps a whole page resident however little of it is used, so pages stay small.
+    private readonly TextureAtlas _plain = new(levels: 1, border: 1, pageSize: 1024);
+    private readonly TextureAtlas _mipmapped = new(levels: MipmapLevels, border: 1 << (MipmapLevels - 1), pageSize: 1024);
+    private readonly AtlasRegion _white;
+    private readonly bool _keepPixels;
+
+    public RaylibSprites(bool keepPixels)
+    {
+        _keepPixels = keepPixels;
+        // Untextured items sample the middle of a white block that shares a page with most sprites.
+        var white = _mipmapped.Add(WhiteSprite);
+        var u = (white.U0 + white.U1) / 2f;
+        var v = (white.V0 + white.V1) / 2f;
+        _white = new AtlasRegion(white.TextureId, u, v, u, v);
+    }
+
+    private static Sprite WhiteSprite { get; } = new("White", 4, 4, Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray(), Vector2.Zero, 1f);
 
     public void Draw(in DrawItem item, Matrix3x2 toScreen, int screenHeight)
     {
@@ -22,84 +42,69 @@ internal sealed class RaylibSprites : IDisposable
             return;
         }
 
-        var textureId = item.Sprite is null ? WhiteTexture() : TextureFor(item.Sprite).Id;
+        var region = item.Sprite is null ? _white : RegionFor(item.Sprite, item, toScreen);
         var color = RaylibColors.Premultiplied(item.Color);
-        // Textured draws go through quads: rlgl binds the texture to the current draw only while the mode
-        // stays the same, so each fan triangle is a quad with its last corner doubled.
+        // Each fan triangle is a quad with its last corner doubled, so every item stays in the one quad
+        // batch rlgl keeps for a texture.
         Rlgl.CheckRenderBatchLimit(count * 4);
-        Rlgl.SetTexture(textureId);
+        Rlgl.SetTexture(region.TextureId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 1; i < count - 1; i++)
         {
-            Vertex(item, toScreen, screenHeight, _fill[0]);
-            Vertex(item, toScreen, screenHeight, _fill[i]);
-            Vertex(item, toScreen, screenHeight, _fill[i + 1]);
-            Vertex(item, toScreen, screenHeight, _fill[i + 1]);
+            Vertex(item, region, toScreen, screenHeight, _fill[0]);
+            Vertex(item, region, toScreen, screenHeight, _fill[i]);
+            Vertex(item, region, toScreen, screenHeight, _fill[i + 1]);
+            Vertex(item, region, toScreen, screenHeight, _fill[i + 1]);
         }
 
         Rlgl.End();
-        Rlgl.SetTexture(0);
     }
+
+    /// <summary>Where a picture that is drawn smaller than painted (as a glyph sheet is) sits in the atlas with smaller levels.</summary>
+    public AtlasRegion RegionForScaledDown(Sprite sprite) => _mipmapped.Add(sprite);
+
+    /// <summary>Whether sprites went into the atlases since the last call.</summary>
+    public bool TakeWritten() => _plain.TakeWritten() | _mipmapped.TakeWritten();
 
     public void Dispose()
     {
-        foreach (var texture in _textures.Values)
-        {
-            Raylib_cs.Raylib.UnloadTexture(texture);
-        }
-
-        _textures.Clear();
+        _plain.Dispose();
+        _mipmapped.Dispose();
     }
 
-    private static void Vertex(in DrawItem item, Matrix3x2 toScreen, int screenHeight, Vector2 uv)
+    private static void Vertex(in DrawItem item, in AtlasRegion region, Matrix3x2 toScreen, int screenHeight, Vector2 uv)
     {
         var u = item.FlipX ? 1f - uv.X : uv.X;
         var v = item.FlipY ? uv.Y : 1f - uv.Y;
         var local = (uv - item.Pivot) * item.Size;
         var screen = Vector2.Transform(local, toScreen);
-        Rlgl.TexCoord2f(u, v);
+        Rlgl.TexCoord2f(region.U0 + (u * (region.U1 - region.U0)), region.V0 + (v * (region.V1 - region.V0)));
         Rlgl.Vertex2f(screen.X, screenHeight - screen.Y);
     }
 
-    // Raylib's own one-pixel white texture: untextured rectangles are tinted white.
-    private static uint WhiteTexture() => Raylib_cs.Raylib.GetShapesTexture().Id;
-
-    private unsafe Texture2D TextureFor(Sprite sprite)
+    // A sprite with smaller levels is drawn from them at any size (its first level is the plain picture),
+    // so it is never uploaded again and its pixels can go.
+    private AtlasRegion RegionFor(Sprite sprite, in DrawItem item, Matrix3x2 toScreen)
     {
-        if (_textures.TryGetValue(sprite, out var texture))
+        if (_mipmapped.TryGetRegion(sprite, out var region))
         {
-            return texture;
+            return region;
         }
 
-        var premultiplied = new byte[sprite.Pixels.Length];
-        var source = sprite.Pixels;
-        for (var i = 0; i < source.Length; i += 4)
+        var scaleX = new Vector2(toScreen.M11, toScreen.M12).Length() * item.Size.X / sprite.Width;
+        var scaleY = new Vector2(toScreen.M21, toScreen.M22).Length() * item.Size.Y / sprite.Height;
+        if (MathF.Min(scaleX, scaleY) >= MipmapBelowScale || !sprite.HasPixels)
         {
-            var a = source[i + 3];
-            premultiplied[i] = (byte)((source[i] * a + 127) / 255);
-            premultiplied[i + 1] = (byte)((source[i + 1] * a + 127) / 255);
-            premultiplied[i + 2] = (byte)((source[i + 2] * a + 127) / 255);
-            premultiplied[i + 3] = a;
+            return _plain.TryGetRegion(sprite, out region) ? region : _plain.Add(sprite);
         }
 
-        fixed (byte* pixels = premultiplied)
+        region = _mipmapped.Add(sprite);
+        if (!_keepPixels)
         {
-            var image = new Image
-            {
-                Data = pixels,
-                Width = sprite.Width,
-                Height = sprite.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
+            sprite.ReleasePixels();
         }
 
-        Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
-        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        _textures[sprite] = texture;
-        return texture;
+        return region;
     }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Engine.Raylib;
 
 /// <summary>
@@ -13,6 +15,8 @@ public static class WindowRunner
         ArgumentNullException.ThrowIfNull(window);
         var ran = 0;
         var focused = window.IsFocused;
+        var clock = Stopwatch.StartNew();
+        var lastFrame = clock.Elapsed;
         while (window.IsOpen && !window.CloseRequested && !host.Application.IsQuitRequested && (maxFrames is null || ran < maxFrames))
         {
             if (window.IsFocused != focused)
@@ -26,7 +30,10 @@ public static class WindowRunner
                 host.Application.CaptureScreenshot(screenshotPath);
             }
 
-            host.RunFrame(ran == 0 ? 0f : Raylib_cs.Raylib.GetFrameTime());
+            // Measured here, not by Raylib: a frame that drew nothing never reaches Raylib's clock.
+            var now = clock.Elapsed;
+            host.RunFrame(ran == 0 ? 0f : (float)(now - lastFrame).TotalSeconds);
+            lastFrame = now;
             window.FinishFrame();
             ran++;
         }

@@ -13,4 +13,10 @@ public sealed record WindowSettings
 
     /// <summary>The picture the desktop shows for the window (title bar, task switcher); none keeps the system's.</summary>
     public Sprite? Icon { get; init; }
+
+    /// <summary>4x multisampling: smoother straight edges at several times the drawing cost (the sprites already have soft painted edges).</summary>
+    public bool Multisampling { get; init; }
+
+    /// <summary>Keeps each sprite's pixels after it is on the graphics card, for a program that also renders frames without the window.</summary>
+    public bool KeepSpritePixels { get; init; }
 }

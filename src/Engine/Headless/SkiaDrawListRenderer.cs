@@ -133,6 +133,11 @@ public sealed class SkiaDrawListRenderer : IDisposable
             return;
         }
 
+        if (!item.Sprite.HasPixels)
+        {
+            return;
+        }
+
         var image = ImageFor(item.Sprite);
         canvas.ClipPath(_clip, antialias: true);
         canvas.Concat(ToSkia(PixelsToLocal(item, item.Sprite.Width, item.Sprite.Height)));

@@ -4,14 +4,22 @@ namespace Engine;
 
 /// <summary>
 /// Everything one frame draws, in order: world items sorted by layer and order, then interface
-/// items in hierarchy order. Rebuilt each frame into the same buffer.
+/// items in hierarchy order. Items wholly outside the screen are left out. Rebuilt each frame; the
+/// frame before is kept so a backend can tell when nothing on screen changed.
 /// </summary>
 public sealed class DrawList
 {
-    // Array.Sort with a comparer makes a new delegate on every call; sorting a span with a kept one allocates nothing.
+    // Layer and order pack into a sort key with the item's index when both fit in 16 bits.
+    private const int KeyRange = 1 << 15;
+
     private readonly Comparison<DrawItem> _order = DrawItemOrder.Instance.Compare;
     private DrawItem[] _items = new DrawItem[256];
+    private DrawItem[] _previous = new DrawItem[256];
+    private DrawItem[] _sorted = new DrawItem[256];
+    private long[] _keys = new long[256];
+    private int _previousCount;
     private long _sequence;
+    private Matrix3x2 _worldToScreen = Matrix3x2.Identity;
 
     public int Count { get; private set; }
 
@@ -33,6 +41,9 @@ public sealed class DrawList
 
     public bool HasCamera { get; private set; }
 
+    /// <summary>Whether this frame draws exactly what the one before drew, so showing it again would change nothing.</summary>
+    public bool LooksLikePrevious { get; private set; }
+
     /// <summary>Pixels per world unit at the current camera size.</summary>
     public float PixelsPerUnit => ScreenHeight / (2f * OrthographicSize);
 
@@ -46,22 +57,16 @@ public sealed class DrawList
     }
 
     /// <summary>The matrix from an item's local space to screen pixels (origin lower left).</summary>
-    public Matrix3x2 ToScreen(in DrawItem item)
-    {
-        if (item.ScreenSpace)
-        {
-            return item.Transform;
-        }
+    public Matrix3x2 ToScreen(in DrawItem item) => item.ScreenSpace ? item.Transform : item.Transform * _worldToScreen;
 
-        var ppu = PixelsPerUnit;
-        var camera = Matrix3x2.CreateTranslation(-CameraPosition)
-            * Matrix3x2.CreateScale(ppu)
-            * Matrix3x2.CreateTranslation(ScreenWidth / 2f, ScreenHeight / 2f);
-        return item.Transform * camera;
-    }
-
+    /// <summary>Adds an item unless it lies wholly outside the screen.</summary>
     public void Add(in DrawItem item)
     {
+        if (IsOffScreen(item))
+        {
+            return;
+        }
+
         if (Count == _items.Length)
         {
             Array.Resize(ref _items, _items.Length * 2);
@@ -74,6 +79,9 @@ public sealed class DrawList
 
     internal void Build(GameHost host)
     {
+        (_previous, _items) = (_items, _previous);
+        _previousCount = Count;
+        var before = (ScreenWidth, ScreenHeight, CameraPosition, OrthographicSize, BackgroundColor, HasCamera);
         Count = 0;
         _sequence = 0;
         ScreenWidth = Math.Max(1, host.Application.ScreenWidth);
@@ -88,6 +96,9 @@ public sealed class DrawList
             BackgroundColor = camera.BackgroundColor;
         }
 
+        _worldToScreen = Matrix3x2.CreateTranslation(-CameraPosition)
+            * Matrix3x2.CreateScale(PixelsPerUnit)
+            * Matrix3x2.CreateTranslation(ScreenWidth / 2f, ScreenHeight / 2f);
         var renderables = host.Lifecycle.Renderables;
         renderables.Compact();
         for (var i = 0; i < renderables.Count; i++)
@@ -98,8 +109,98 @@ public sealed class DrawList
             }
         }
 
-        _items.AsSpan(0, Count).Sort(_order);
+        SortWorldItems();
         WorldCount = Count;
         host.Ui.Collect(this);
+        LooksLikePrevious = before == (ScreenWidth, ScreenHeight, CameraPosition, OrthographicSize, BackgroundColor, HasCamera)
+            && ItemsLookLikePrevious();
+    }
+
+    private static bool LooksAlike(in DrawItem a, in DrawItem b) =>
+        a.Kind == b.Kind && a.ScreenSpace == b.ScreenSpace && ReferenceEquals(a.Sprite, b.Sprite)
+        && a.Transform == b.Transform && a.Size == b.Size && a.Pivot == b.Pivot && a.Color == b.Color
+        && a.Fill == b.Fill && a.FillAmount == b.FillAmount && a.FlipX == b.FlipX && a.FlipY == b.FlipY
+        && string.Equals(a.Text, b.Text, StringComparison.Ordinal) && a.FontSize == b.FontSize && a.Alignment == b.Alignment
+        && a.OutlineColor == b.OutlineColor && a.OutlineWidth == b.OutlineWidth;
+
+    /// <summary>Whether a world-space sprite quad lies wholly outside the screen, checked before its item is built.</summary>
+    internal bool IsWorldSpriteOffScreen(Matrix3x2 transform, Vector2 size, Vector2 pivot) =>
+        IsBoxOffScreen(transform * _worldToScreen, (new Vector2(0.5f) - pivot) * size, size * 0.5f);
+
+    private bool IsOffScreen(in DrawItem item)
+    {
+        if (item.Kind != DrawItemKind.Text)
+        {
+            return IsBoxOffScreen(ToScreen(item), (new Vector2(0.5f) - item.Pivot) * item.Size, item.Size * 0.5f);
+        }
+
+        // Glyphs are never wider than a line is tall; the outline adds its width all round.
+        var reach = item.FontSize * (1f + (2f * item.OutlineWidth));
+        return IsBoxOffScreen(ToScreen(item), Vector2.Zero, new Vector2(reach * Math.Max(1, item.Text?.Length ?? 0), reach));
+    }
+
+    // The screen box around a transformed local box: its centre, and how far its corners reach.
+    private bool IsBoxOffScreen(Matrix3x2 toScreen, Vector2 centre, Vector2 half)
+    {
+        var middle = Vector2.Transform(centre, toScreen);
+        var reachX = (MathF.Abs(toScreen.M11) * half.X) + (MathF.Abs(toScreen.M21) * half.Y);
+        var reachY = (MathF.Abs(toScreen.M12) * half.X) + (MathF.Abs(toScreen.M22) * half.Y);
+        return middle.X + reachX < 0f || middle.Y + reachY < 0f || middle.X - reachX > ScreenWidth || middle.Y - reachY > ScreenHeight;
+    }
+
+    private bool ItemsLookLikePrevious()
+    {
+        if (Count != _previousCount)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < Count; i++)
+        {
+            if (!LooksAlike(_items[i], _previous[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // Sorting packed keys and then moving each item once is far cheaper than sorting the items themselves.
+    private void SortWorldItems()
+    {
+        if (_keys.Length < Count)
+        {
+            _keys = new long[_items.Length];
+            _sorted = new DrawItem[_items.Length];
+        }
+
+        var keys = _keys.AsSpan(0, Count);
+        var inOrder = true;
+        for (var i = 0; i < Count; i++)
+        {
+            ref readonly var item = ref _items[i];
+            if (item.SortingLayer is < -KeyRange or >= KeyRange || item.SortingOrder is < -KeyRange or >= KeyRange)
+            {
+                _items.AsSpan(0, Count).Sort(_order);
+                return;
+            }
+
+            keys[i] = ((long)(item.SortingLayer + KeyRange) << 48) | ((long)(item.SortingOrder + KeyRange) << 32) | (uint)i;
+            inOrder &= i == 0 || keys[i - 1] < keys[i];
+        }
+
+        if (inOrder)
+        {
+            return;
+        }
+
+        keys.Sort();
+        for (var i = 0; i < Count; i++)
+        {
+            _sorted[i] = _items[(int)(keys[i] & uint.MaxValue)];
+        }
+
+        (_items, _sorted) = (_sorted, _items);
     }
 }

@@ -29,7 +29,11 @@ public sealed class Sprite
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    /// <summary>The pixels; empty once released.</summary>
+    public byte[] Pixels { get; private set; }
+
+    /// <summary>Whether the pixels are still held (see <see cref="ReleasePixels"/>).</summary>
+    public bool HasPixels => Pixels.Length > 0;
 
     public Vector2 Pivot { get; }
 
@@ -37,6 +41,12 @@ public sealed class Sprite
 
     /// <summary>Size in world units.</summary>
     public Vector2 Size => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
+
+    /// <summary>
+    /// Lets the pixels go, for a backend that has copied them to the graphics card for good and draws
+    /// nothing else from them. Size, pivot and name stay.
+    /// </summary>
+    public void ReleasePixels() => Pixels = [];
 
     public override string ToString() => Name;
 }

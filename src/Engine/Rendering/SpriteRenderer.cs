@@ -22,12 +22,20 @@ public sealed class SpriteRenderer : Component, IRenderable
             return;
         }
 
+        // Most of a big board is off screen: skip those balls before building their items.
+        var transform = Transform.LocalToWorldMatrix;
+        var size = Sprite.Size;
+        if (drawList.IsWorldSpriteOffScreen(transform, size, Sprite.Pivot))
+        {
+            return;
+        }
+
         drawList.Add(new DrawItem
         {
             Kind = DrawItemKind.Sprite,
             Sprite = Sprite,
-            Transform = Transform.LocalToWorldMatrix,
-            Size = Sprite.Size,
+            Transform = transform,
+            Size = size,
             Pivot = Sprite.Pivot,
             Color = Color,
             SortingLayer = SortingLayer,

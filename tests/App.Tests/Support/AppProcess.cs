@@ -2,12 +2,14 @@ using System.Diagnostics;
 
 namespace App.Tests.Support;
 
-/// <summary>Runs the built game as its own process, optionally under a virtual display.</summary>
+/// <summary>Runs the built game (or another built program beside it) as its own process, optionally under a virtual display.</summary>
 internal static class AppProcess
 {
     public static string AppDll => Path.Combine(AppContext.BaseDirectory, "BubbleVoyage.dll");
 
-    public static AppRun Run(IEnumerable<string> args, bool underVirtualDisplay = false, TimeSpan? timeout = null, IReadOnlyDictionary<string, string>? environment = null)
+    public static string WindowProbeDll => Path.Combine(AppContext.BaseDirectory, "WindowProbe.dll");
+
+    public static AppRun Run(IEnumerable<string> args, bool underVirtualDisplay = false, TimeSpan? timeout = null, IReadOnlyDictionary<string, string>? environment = null, string? program = null)
     {
         var start = new ProcessStartInfo(underVirtualDisplay ? "xvfb-run" : "dotnet")
         {
@@ -24,7 +26,7 @@ internal static class AppProcess
             }
         }
 
-        start.ArgumentList.Add(AppDll);
+        start.ArgumentList.Add(program ?? AppDll);
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);

@@ -31,7 +31,8 @@ public static class BenchBoard
         return new BallLevelDataFormat { ballCount = 200, ballsData = balls, sourceBallData = holdingLine };
     }
 
-    public static BallStoreView Create(GameHost host, BallCatalog catalog)
+    /// <param name="picture">What every ball shows; none leaves the balls unseen, so nothing is drawn.</param>
+    public static BallStoreView Create(GameHost host, BallCatalog catalog, Sprite? picture = null)
     {
         var templates = new BallTemplateStore
         {
@@ -42,6 +43,7 @@ public static class BenchBoard
                 var view = o.CreateChild("View");
                 ball.view = view.Transform;
                 ball.spriteRenderer = view.AddComponent<SpriteRenderer>();
+                ball.spriteRenderer.Sprite = picture;
             }).GetComponent<BallView>()!)],
         };
         var config = new BallLevelConfig { ballConfig = catalog.BallConfig, specialBallTypeDefine = catalog.Special };

@@ -34,11 +34,13 @@ public sealed class WindowLevelBenchmark : IBenchmark
         var work = new List<double>(Frames);
         var clock = Stopwatch.StartNew();
         var step = new Stopwatch();
+        var previous = 0.0;
         for (var i = 0; i < Frames && window.IsOpen; i++)
         {
             var started = clock.Elapsed.TotalMilliseconds;
             step.Restart();
-            host.RunFrame(i == 0 ? 0f : window.FrameTime);
+            host.RunFrame(i == 0 ? 0f : (float)((started - previous) / 1000.0));
+            previous = started;
             step.Stop();
             window.FinishFrame();
             whole.Add(clock.Elapsed.TotalMilliseconds - started);

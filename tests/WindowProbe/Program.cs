@@ -1,0 +1,59 @@
+using App.Composition;
+using App.Scenes.Level;
+using Engine;
+using Engine.Raylib;
+
+namespace WindowProbe;
+
+/// <summary>
+/// Plays level 1 with the bot in a real window on a fixed frame time until its end-of-level panel has
+/// settled, then writes that one frame twice: read back from the window, and rendered by the headless
+/// renderer. A window test compares the two pictures.
+/// </summary>
+public static class Program
+{
+    public const int NoDisplayExitCode = 3;
+    public const int NoPanelExitCode = 4;
+
+    private const float FrameTime = 1f / 60f;
+    private const int MaxFrames = 60 * 240;
+    private const int SettleFrames = 90;
+
+    /// <param name="args">The folder to write window.png and headless.png into.</param>
+    public static int Main(string[] args)
+    {
+        if (args.Length != 1)
+        {
+            Console.Error.WriteLine("usage: WindowProbe OUTPUT_FOLDER");
+            return 2;
+        }
+
+        var folder = args[0];
+        var data = Path.Combine(folder, "data");
+        var window = new RaylibBackend(new WindowSettings { Title = "Window probe", KeepSpritePixels = true });
+        using var host = new GameHost(new HostOptions { Backend = window, RealClock = new ManualClock(), DataFolder = DataFolder.Open(data) });
+        if (!window.TryOpen(host.Log))
+        {
+            return NoDisplayExitCode;
+        }
+
+        var root = AppRoot.Create(host);
+        root.Autoplay = AutoplaySetup.Driven;
+        var scene = root.OpenLevelScene();
+
+        scene.Flow.Play(0);
+        var outcome = scene.Flow.outcome;
+        if (outcome is null || !host.RunUntil(() => outcome.Showing, MaxFrames, FrameTime))
+        {
+            Console.Error.WriteLine("The end-of-level panel never opened.");
+            return NoPanelExitCode;
+        }
+
+        host.RunFrames(SettleFrames, FrameTime);
+        host.Application.CaptureScreenshot(Path.Combine(folder, "window.png"));
+        host.RunFrame(FrameTime);
+        using var renderer = new SkiaDrawListRenderer(FontLocator.FindFontFile());
+        renderer.SavePng(host.DrawList, Path.Combine(folder, "headless.png"));
+        return 0;
+    }
+}

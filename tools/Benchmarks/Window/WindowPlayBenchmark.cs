@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using App.Composition;
+using App.Scenes.Level;
+using Engine;
+using Engine.Raylib;
+
+namespace Benchmarks.Window;
+
+/// <summary>
+/// The game in a real 540x960 window (run it under a display, e.g. xvfb-run): the start-up stages; a still
+/// screen (level 1's loss panel); the bot playing a fixed level for 30 s
+/// after a warm-up: frame time median and 99th percentile, CPU as a percentage of one
+/// core, frames drawn, and the resident set.
+/// </summary>
+public sealed class WindowPlayBenchmark : IBenchmark
+{
+    private const int LevelIndex = 16;
+    private const double WarmUpSeconds = 5;
+    private const double PlaySeconds = 30;
+    private const double SettleSeconds = 6;
+    private const double LossAfterSeconds = 3;
+    private const double ResultTimeoutSeconds = 60;
+    private const double StillSeconds = 10;
+    private const double ReplayAfterSeconds = 2.5;
+
+    public string Name => "WindowPlay";
+
+    public void Run(TextWriter output)
+    {
+        var launch = Stopwatch.StartNew();
+        var window = new RaylibBackend(new WindowSettings { Title = "Bubble Voyage benchmark" });
+        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = window, RealClock = new StopwatchClock() });
+        var stage = Stopwatch.StartNew();
+        if (!window.TryOpen(host.Log))
+        {
+            output.WriteLine("no display: run this benchmark under a display (xvfb-run -a ...)");
+            return;
+        }
+
+        var opened = stage.Elapsed.TotalMilliseconds;
+        stage.Restart();
+        var root = AppRoot.Create(host);
+        root.Autoplay = AutoplaySetup.Driven;
+        var scene = root.OpenLevelScene();
+        var built = stage.Elapsed.TotalMilliseconds;
+        stage.Restart();
+
+        scene.Flow.Play(0);
+        host.RunFrame(0f);
+        window.FinishFrame();
+        var firstFrame = stage.Elapsed.TotalMilliseconds;
+        output.WriteLine($"start-up in this process: window, font and sound device {opened:F0} ms, art, scene and sounds {built:F0} ms, first frame {firstFrame:F0} ms, total {launch.Elapsed.TotalMilliseconds:F0} ms");
+
+        double? endedAt = null;
+        var frames = new FrameTimes();
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        void Frame()
+        {
+            // A frame's time runs from its start to the next frame's start, the wait for the frame cap included.
+            var now = clock.Elapsed.TotalSeconds;
+            var frameTime = now - last;
+            last = now;
+            frames.Add(frameTime * 1000.0);
+            host.RunFrame((float)frameTime);
+            window.FinishFrame();
+            if (endedAt is { } ended && launch.Elapsed.TotalSeconds - ended > ReplayAfterSeconds)
+            {
+                endedAt = null;
+                scene.Flow.Replay();
+            }
+        }
+
+        // The still screen is level 1's loss panel (a win's panel keeps its confetti bursting).
+        var outcome = scene.Flow.outcome!;
+        RunFor(LossAfterSeconds, clock, window, Frame);
+        scene.Flow.TriggerOutOfBalls(scene.Board.Board.BallLevel!);
+        var cleared = clock.Elapsed.TotalSeconds;
+        while (!outcome.Showing && clock.Elapsed.TotalSeconds - cleared < ResultTimeoutSeconds && window.IsOpen)
+        {
+            Frame();
+        }
+
+        RunFor(SettleSeconds, clock, window, Frame);
+        frames.Start(clock.Elapsed.TotalSeconds);
+        var drawnBefore = window.FramesDrawn;
+        RunFor(StillSeconds, clock, window, Frame);
+        var stillCpu = frames.CpuPercent(clock.Elapsed.TotalSeconds);
+        output.WriteLine($"still screen ({(outcome.Showing ? "level 1's loss panel" : "no panel shown")}) {StillSeconds:F0} s: {frames.Count} frames ({window.FramesDrawn - drawnBefore} drawn), frame time median {frames.Percentile(0.5):F2} ms, p99 {frames.Percentile(0.99):F2} ms, CPU {stillCpu:F1} % of one core");
+
+        scene.Flow.LevelEnded += _ => endedAt = launch.Elapsed.TotalSeconds;
+        scene.Flow.Play(LevelIndex);
+        RunFor(WarmUpSeconds, clock, window, Frame);
+        frames.Start(clock.Elapsed.TotalSeconds);
+        drawnBefore = window.FramesDrawn;
+        RunFor(PlaySeconds, clock, window, Frame);
+        var playCpu = frames.CpuPercent(clock.Elapsed.TotalSeconds);
+        output.WriteLine($"level {LevelIndex + 1}, bot playing {PlaySeconds:F0} s: {frames.Count} frames ({window.FramesDrawn - drawnBefore} drawn), frame time median {frames.Percentile(0.5):F2} ms, p99 {frames.Percentile(0.99):F2} ms, CPU {playCpu:F1} % of one core");
+        var (rss, peak) = ProcessFigures.ResidentMiB();
+        output.WriteLine($"resident set: VmRSS {rss:F0} MiB, VmHWM {peak:F0} MiB, managed heap {GC.GetTotalMemory(false) / 1048576.0:F0} MiB");
+    }
+
+    private static void RunFor(double seconds, Stopwatch clock, RaylibBackend window, Action frame)
+    {
+        var until = clock.Elapsed.TotalSeconds + seconds;
+        while (clock.Elapsed.TotalSeconds < until && window.IsOpen && !window.CloseRequested)
+        {
+            frame();
+        }
+    }
+}
