@@ -71,6 +71,9 @@ public sealed class AppRoot
     /// <summary>How screens outside a level reach the loaded level controller.</summary>
     public GameViewInstanceObject GameViewInstance { get; }
 
+    /// <summary>Gives lives back over time, in every scene.</summary>
+    public GameComponents.TimeIncreaseLifeProcess.TimeIncreaseLifeProcess? Lives { get; private set; }
+
     /// <summary>The bot that the level scene is composed with from its next build on; none for a player.</summary>
     public AutoplaySetup? Autoplay { get; set; }
 
@@ -98,6 +101,7 @@ public sealed class AppRoot
         host.Services.Register(root);
         ScreenFaderBuilder.Build(host, root.Catalog, root.Fader);
         App.Services.DesktopServices.Compose(root);
+        root.Lives = LifeRegeneration.Compose(host, root.Variables);
         root.SoundManager.PlayLoop(root.Sounds.Music);
         return root;
     }
