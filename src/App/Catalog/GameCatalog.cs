@@ -31,6 +31,7 @@ public sealed class GameCatalog
         BurstParticles = new BurstParticles(host, ParticleArt);
         LauncherArt = new LauncherArt();
         HudArt = new HudArt();
+        HeartArt = new HeartArt();
         FlyerArt = new FlyerArt();
         PowerArt = new PowerArt();
         FieldArt = new FieldArt();
@@ -71,6 +72,8 @@ public sealed class GameCatalog
     public ParticleArt ParticleArt { get; }
 
     public HudArt HudArt { get; }
+
+    public HeartArt HeartArt { get; }
 
     public FlyerArt FlyerArt { get; }
 

@@ -4,6 +4,7 @@ using GameComponents.Maps;
 using Packs.DataManager;
 using Packs.DataManager.BaseDataStorage;
 using Packs.DataManager.BaseDataStorage.DataFile;
+using Packs.EventDataObject;
 
 namespace App.Catalog;
 
@@ -56,6 +57,9 @@ public sealed class GameVariables
         Rated = new SavedDataBoolObject("Rated", host.Log);
         Rated.sourceData.objTarget = Bridge;
     }
+
+    /// <summary>The rate invitation has been shown in this run; it is not shown twice in one run.</summary>
+    public EventDataBoolObject RateInvitationShown { get; } = new("RateInvitationShown");
 
     public BinaryDataStorage Storage { get; }
 

@@ -5,6 +5,7 @@ using App.Scenes.Loading;
 using App.Scenes.Map;
 using Engine;
 using GameComponents.GameView.LevelController;
+using GameComponents.Popups.PopupBuyLife;
 using GameComponents.Popups.PopupOpenLevel;
 using GameComponents.ScreenFader;
 using Packs.ButtonTemplate;
@@ -113,13 +114,23 @@ public sealed class AppRoot
         Host.Scenes.LoadScene(SceneNames.Loading);
     }
 
+    /// <summary>No life is left to play a level with.</summary>
+    public bool OutOfLives => Variables.CurrentLife.Value <= 0;
+
     /// <summary>
     /// Offers a level: its start popup in the level scene (built behind the fader when it is not
-    /// loaded), whose Play starts it; the bot skips the popup and plays at once.
+    /// loaded), whose Play starts it; without lives, the more-lives popup instead (in the scene
+    /// showing, when its popups have one). The bot skips the popups and plays at once.
     /// </summary>
     public void OpenLevel(int levelIndex)
     {
         LevelToPlay = levelIndex;
+        if (OutOfLives && Autoplay is null && Level is not { IsLoaded: true } && PopupEvent.PopupManager is { SceneObject.IsDestroyed: false } here)
+        {
+            here.GetPopup<PopupMoreLife>()?.Open();
+            return;
+        }
+
         if (Level is { IsLoaded: true } loaded)
         {
             Offer(loaded, levelIndex);
@@ -162,6 +173,12 @@ public sealed class AppRoot
         if (Autoplay is not null || level.Popups is null)
         {
             level.Flow.Play(levelIndex);
+            return;
+        }
+
+        if (OutOfLives)
+        {
+            level.Popups.MoreLives.Open();
             return;
         }
 
