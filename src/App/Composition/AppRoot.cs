@@ -125,7 +125,7 @@ public sealed class AppRoot
     public void OpenLevel(int levelIndex)
     {
         LevelToPlay = levelIndex;
-        if (OutOfLives && Autoplay is null && Level is not { IsLoaded: true } && PopupEvent.PopupManager is { SceneObject.IsDestroyed: false } here)
+        if (OutOfLives && Autoplay is null && Level is not { IsLoaded: true } && PopupEvent.PopupManager is { SceneObject: { IsDestroyed: false, Scene.IsLoaded: true } } here)
         {
             here.GetPopup<PopupMoreLife>()?.Open();
             return;
@@ -145,7 +145,7 @@ public sealed class AppRoot
                     Offer(level, LevelToPlay);
                 }
             },
-            () => Level is { IsLoaded: true } level && (level.Controller.GameStarted || level.Popups is { LevelStart.Showing: true }),
+            () => Level is { IsLoaded: true } level && (level.Controller.GameStarted || level.Popups is { LevelStart.Showing: true } or { MoreLives.Showing: true }),
             null);
     }
 
@@ -178,7 +178,7 @@ public sealed class AppRoot
 
         if (OutOfLives)
         {
-            level.Popups.MoreLives.Open();
+            level.Popups.Manager.GetPopup<PopupMoreLife>()?.Open();
             return;
         }
 

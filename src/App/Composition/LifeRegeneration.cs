@@ -18,6 +18,9 @@ public static class LifeRegeneration
         process.currentLife = variables.CurrentLife;
         process.maxLife = variables.MaxLife;
         process.lastSecondPause = variables.LastSecondPause;
+
+        // The process was enabled before it had its variables: the check that belongs to its start runs now.
+        process.CheckAndProcessTime();
         return process;
     }
 }
