@@ -162,6 +162,7 @@ public sealed class LevelScene
             flow.tutorial = tutorial;
             flow.fader = root.Fader;
             launcher.onBallPop.AddListener(_ => CloseIfShowing(popups.Tutorial));
+            flow.LevelEnded += _ => CloseIfShowing(popups.Tutorial);
         }
         hud.Status.actionTriggerDropAllBall.AddListener(flow.TriggerCleared);
         controller.onLoosedAndAskRevive.AddListener(flow.TriggerOutOfBalls);
