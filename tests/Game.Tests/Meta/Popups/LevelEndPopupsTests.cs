@@ -165,6 +165,31 @@ public sealed class LevelEndPopupsTests : IDisposable
         Assert.Equal(2, closed);
     }
 
+    [Fact]
+    public void A_win_of_a_level_inviting_rating_opens_the_invitation_once_per_run_and_then_shows_the_advertisement()
+    {
+        var map = new FakeMap();
+        var ads = 0;
+        _result.mapAreaViewInstanceObject = map;
+        _result.popupEvent = _channel;
+        _result.levelShowInviteRate.AddRange([2, 5]);
+        _result.actionShowAds.AddListener(() => ads++);
+
+        foreach (var level in new[] { 2, 5 })
+        {
+            _level.Value = level;
+            _result.Open();
+            _result.TriggerNextLevel();
+        }
+
+        Assert.True(_rate.Showing);
+        Assert.Equal(1, ads);
+        Assert.Equal(1, map.NextNodeOpened);
+        _rate.Close();
+        Assert.Equal(2, map.NextNodeOpened);
+        Assert.Equal(2, map.NewStars);
+    }
+
     public void Dispose() => _host.Dispose();
 
     private T Attach<T>(T variable)
@@ -178,6 +203,25 @@ public sealed class LevelEndPopupsTests : IDisposable
     {
         variable.sourceData.objTarget = _storage;
         return variable;
+    }
+
+    private sealed class FakeMap : GameComponents.Popups.ILevelMap
+    {
+        public int NextNodeOpened { get; private set; }
+
+        public int NewStars { get; private set; }
+
+        public bool Showing { get; private set; }
+
+        public void ShowMap() => Showing = true;
+
+        public void ShowMapAndClickToCurrentNode() => ShowMap();
+
+        public void TriggerClickNextNodeIfIsLatestNode() => NextNodeOpened++;
+
+        public void PlayAnimGotNewStar() => NewStars++;
+
+        public void PlayAnimReachLevel(Action callBack) => callBack();
     }
 
     private sealed class FakeRewards : IRewardReadiness

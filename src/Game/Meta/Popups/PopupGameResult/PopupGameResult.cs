@@ -83,7 +83,8 @@ public class PopupGameResult : Popup
 
     private void FollowUp()
     {
-        var invite = popupEvent?.PopupManager?.GetPopup<PopupInviteRate.PopupInviteRate>();
+        // The popups of the level are gone once the map is its own scene; the map's popups serve from then on.
+        var invite = popupEvent?.PopupManager is { SceneObject.IsDestroyed: false } manager ? manager.GetPopup<PopupInviteRate.PopupInviteRate>() : null;
         if (invite is not null && levelShowInviteRate.Contains(levelIndex?.Value ?? -1) && invite.ShouldShow)
         {
             invite.Open(() => mapAreaViewInstanceObject?.TriggerClickNextNodeIfIsLatestNode());
