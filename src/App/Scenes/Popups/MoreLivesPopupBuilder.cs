@@ -9,7 +9,7 @@ using static App.Scenes.Popups.PopupWindows;
 
 namespace App.Scenes.Popups;
 
-/// <summary>"Out of hearts": when the next one comes back, on the life bar, and OK.</summary>
+/// <summary>"Out of hearts": when the next one comes back, on the life bar, and OK, which goes back to the map when no level is being played.</summary>
 public static class MoreLivesPopupBuilder
 {
     public static PopupMoreLife Build(SceneObject holder, AppRoot root)
@@ -23,7 +23,16 @@ public static class MoreLivesPopupBuilder
         var minutes = (GameVariables.LifeRegenerationSeconds / 60f).ToString(CultureInfo.CurrentCulture);
         Line(kit, panel, "Detail", 90f, texts.Format(TextKeys.PopupMoreLivesDetail, minutes), DetailFontSize * 0.8f);
         LifeBarBuilder.Build(panel, root, new Vector2(0f, -30f));
-        var okay = Press(kit, panel, "OK", new Vector2(0f, ButtonsY), texts.Get(TextKeys.PopupOkay), popup.Close);
+        var okay = Press(kit, panel, "OK", new Vector2(0f, ButtonsY), texts.Get(TextKeys.PopupOkay), () =>
+        {
+            popup.Close();
+
+            // Offered in place of a level that never started: back to the map rather than an empty board.
+            if (root.Level is { IsLoaded: true } level && !level.Controller.GameStarted)
+            {
+                root.ShowMap();
+            }
+        });
         Link(window, popup, okay, okay);
         return popup;
     }

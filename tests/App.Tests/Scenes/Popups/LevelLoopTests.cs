@@ -52,6 +52,10 @@ public sealed class LevelLoopTests
             "the more-lives popup never showed");
         Assert.False(game.Current.Popups!.LevelStart.Showing);
         Assert.False(game.Current.Controller.GameStarted);
+
+        game.Host.RunFrames(20);
+        game.Tap(Key.Enter);
+        Assert.True(game.Host.RunUntil(() => game.Host.Scenes.ActiveScene.Name == SceneNames.Map && game.Root.Fader.Instance is { Fading: false }, FrameLimit), "OK did not go back to the map");
     }
 
     [Fact]
