@@ -110,9 +110,9 @@ public sealed class LevelParticles
         return (congratulation, word);
     }
 
-    private static SceneObject BuildCelebration(ParticleArt art, SceneObject outcome)
+    private static SceneObject BuildCelebration(ParticleArt art, SceneObject winPanel)
     {
-        var rect = outcome.CreateChild("Celebration").AddComponent<UiRect>();
+        var rect = winPanel.CreateChild("Celebration").AddComponent<UiRect>();
         var celebration = rect.SceneObject;
         celebration.SetActive(false);
         rect.Stretch();

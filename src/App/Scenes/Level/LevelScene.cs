@@ -14,7 +14,7 @@ namespace App.Scenes.Level;
 
 /// <summary>
 /// The scene for playing levels: camera, board, launcher, shot, HUD, level controller and the
-/// end-of-level message. Every link between its builders is made here.
+/// popups. Every link between its builders is made here.
 /// </summary>
 public sealed class LevelScene
 {

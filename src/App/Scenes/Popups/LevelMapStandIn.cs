@@ -41,6 +41,7 @@ public sealed class LevelMapStandIn : Component, ILevelMap
         }
     }
 
+    /// <summary>The stand-in map has no nodes to light a star on.</summary>
     public void PlayAnimGotNewStar()
     {
     }
