@@ -42,7 +42,7 @@ public static class Program
         var scene = root.OpenLevelScene();
 
         scene.Flow.Play(0);
-        var outcome = scene.Flow.outcome;
+        var outcome = scene.Popups?.Result;
         if (outcome is null || !host.RunUntil(() => outcome.Showing, MaxFrames, FrameTime))
         {
             Console.Error.WriteLine("The end-of-level panel never opened.");

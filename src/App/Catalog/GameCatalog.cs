@@ -32,6 +32,7 @@ public sealed class GameCatalog
         var particles = Task.Run(() => new ParticleArt());
         var launcher = Task.Run(() => new LauncherArt());
         var hud = Task.Run(() => new HudArt());
+        var hearts = Task.Run(() => new HeartArt());
         var flyers = Task.Run(() => new FlyerArt());
         var power = Task.Run(() => new PowerArt());
         var field = Task.Run(() => new FieldArt());
@@ -44,6 +45,7 @@ public sealed class GameCatalog
         BurstParticles = new BurstParticles(host, ParticleArt);
         LauncherArt = launcher.GetAwaiter().GetResult();
         HudArt = hud.GetAwaiter().GetResult();
+        HeartArt = hearts.GetAwaiter().GetResult();
         FlyerArt = flyers.GetAwaiter().GetResult();
         PowerArt = power.GetAwaiter().GetResult();
         FieldArt = field.GetAwaiter().GetResult();
@@ -84,6 +86,8 @@ public sealed class GameCatalog
     public ParticleArt ParticleArt { get; }
 
     public HudArt HudArt { get; }
+
+    public HeartArt HeartArt { get; }
 
     public FlyerArt FlyerArt { get; }
 

@@ -4,6 +4,7 @@ using GameComponents.Maps;
 using Packs.DataManager;
 using Packs.DataManager.BaseDataStorage;
 using Packs.DataManager.BaseDataStorage.DataFile;
+using Packs.EventDataObject;
 
 namespace App.Catalog;
 
@@ -14,6 +15,12 @@ namespace App.Catalog;
 public sealed class GameVariables
 {
     public const string DataFileName = "data.dat";
+
+    /// <summary>Lives of a new player, and the most a player can have.</summary>
+    public const int MaxLives = 5;
+
+    /// <summary>Seconds until one life comes back.</summary>
+    public const float LifeRegenerationSeconds = 30 * 60;
 
     public GameVariables(GameHost host)
     {
@@ -38,7 +45,21 @@ public sealed class GameVariables
         MusicOn = Switch(host, "MusicOn");
         LevelResults = new SavedLevelResultObject("LevelResults", host.Log) { preUnlockLevelCount = 1 };
         LevelResults.sourceData.objTarget = Bridge;
+        CurrentLife = Int(host, "CurrentLife", MaxLives);
+        MaxLife = Int(host, "MaxLife", MaxLives);
+        TimeIncreaseLifeRemain = Double(host, "TimeIncreaseLifeRemain", LifeRegenerationSeconds);
+        MaxTimeIncreaseLifeRemain = new SavedDataFloatObject("MaxTimeIncreaseLifeRemain", host.Log) { defaultValue = LifeRegenerationSeconds };
+        MaxTimeIncreaseLifeRemain.sourceData.objTarget = Bridge;
+        LastSecondPause = Double(host, "LastSecondPause", 0d);
+        VibrationOn = Switch(host, "VibrationOn");
+        CurrentRevived = new SavedDataBoolObject("CurrentRevived", host.Log);
+        CurrentRevived.sourceData.objTarget = Bridge;
+        Rated = new SavedDataBoolObject("Rated", host.Log);
+        Rated.sourceData.objTarget = Bridge;
     }
+
+    /// <summary>The rate invitation has been shown in this run; it is not shown twice in one run.</summary>
+    public EventDataBoolObject RateInvitationShown { get; } = new("RateInvitationShown");
 
     public BinaryDataStorage Storage { get; }
 
@@ -80,6 +101,36 @@ public sealed class GameVariables
     /// <summary>The music is heard; on unless the player turned it off.</summary>
     public SavedDataBoolObject MusicOn { get; }
 
+    /// <summary>Lives the player has; playing a level needs one.</summary>
+    public SavedDataIntObject CurrentLife { get; }
+
+    public SavedDataIntObject MaxLife { get; }
+
+    /// <summary>Seconds until the next life comes back.</summary>
+    public SavedDataDoubleObject TimeIncreaseLifeRemain { get; }
+
+    /// <summary>The interval in seconds at which lives come back.</summary>
+    public SavedDataFloatObject MaxTimeIncreaseLifeRemain { get; }
+
+    /// <summary>The clock reading, in seconds, of the last lives check: time away counts from there.</summary>
+    public SavedDataDoubleObject LastSecondPause { get; }
+
+    /// <summary>Vibration is wanted; the desktop has no device to vibrate, so only the choice is kept.</summary>
+    public SavedDataBoolObject VibrationOn { get; }
+
+    /// <summary>The level being played has already been revived once.</summary>
+    public SavedDataBoolObject CurrentRevived { get; }
+
+    /// <summary>The player has gone to rate the game; the invitation is not shown again.</summary>
+    public SavedDataBoolObject Rated { get; }
+
+    private SavedDataDoubleObject Double(GameHost host, string name, double initial)
+    {
+        var variable = new SavedDataDoubleObject(name, host.Log) { defaultValue = initial };
+        variable.sourceData.objTarget = Bridge;
+        return variable;
+    }
+
     private SavedDataBoolObject Switch(GameHost host, string name)
     {
         var variable = new SavedDataBoolObject(name, host.Log) { defaultValue = true };
@@ -87,9 +138,9 @@ public sealed class GameVariables
         return variable;
     }
 
-    private SavedDataIntObject Int(GameHost host, string name)
+    private SavedDataIntObject Int(GameHost host, string name, int initial = 0)
     {
-        var variable = new SavedDataIntObject(name, host.Log);
+        var variable = new SavedDataIntObject(name, host.Log) { defaultValue = initial };
         variable.sourceData.objTarget = Bridge;
         return variable;
     }

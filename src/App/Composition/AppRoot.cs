@@ -6,6 +6,7 @@ using App.Scenes.Map;
 using Engine;
 using GameComponents.GameView.LevelController;
 using GameComponents.Maps;
+using GameComponents.Popups.PopupBuyLife;
 using GameComponents.Popups.PopupOpenLevel;
 using GameComponents.ScreenFader;
 using Packs.ButtonTemplate;
@@ -94,6 +95,9 @@ public sealed class AppRoot
     /// <summary>A player who has won the first level starts on the map; everyone else goes straight into it.</summary>
     public bool PlayedFirstLevel => Variables.LevelResults.GetData(0)?.star > 0;
 
+    /// <summary>Gives lives back over time, in every scene.</summary>
+    public GameComponents.TimeIncreaseLifeProcess.TimeIncreaseLifeProcess? Lives { get; private set; }
+
     /// <summary>The bot that the level scene is composed with from its next build on; none for a player.</summary>
     public AutoplaySetup? Autoplay { get; set; }
 
@@ -122,6 +126,7 @@ public sealed class AppRoot
         ScreenFaderBuilder.Build(host, root.Catalog, root.Fader);
         App.Services.DesktopServices.Compose(root);
         root.StartMusic();
+        root.Lives = LifeRegeneration.Compose(host, root.Variables);
         return root;
     }
 
@@ -149,13 +154,23 @@ public sealed class AppRoot
     /// <summary>True when the level asked for at the start opens on its start popup; false for a new player, who plays at once.</summary>
     public bool OfferOnStart { get; private set; }
 
+    /// <summary>No life is left to play a level with.</summary>
+    public bool OutOfLives => Variables.CurrentLife.Value <= 0;
+
     /// <summary>
     /// Offers a level: its start popup in the level scene (built behind the fader when it is not
-    /// loaded), whose Play starts it; the bot skips the popup and plays at once.
+    /// loaded), whose Play starts it; without lives, the more-lives popup instead (in the scene
+    /// showing, when its popups have one). The bot skips the popups and plays at once.
     /// </summary>
     public void OpenLevel(int levelIndex)
     {
         LevelToPlay = levelIndex;
+        if (OutOfLives && Autoplay is null && Level is not { IsLoaded: true } && PopupEvent.PopupManager is { SceneObject: { IsDestroyed: false, Scene.IsLoaded: true } } here)
+        {
+            here.GetPopup<PopupMoreLife>()?.Open();
+            return;
+        }
+
         if (Level is { IsLoaded: true } loaded)
         {
             Offer(loaded, levelIndex);
@@ -170,7 +185,7 @@ public sealed class AppRoot
                     Offer(level, LevelToPlay);
                 }
             },
-            () => Level is { IsLoaded: true } level && (level.Controller.GameStarted || level.Popups is { LevelStart.Showing: true }),
+            () => Level is { IsLoaded: true } level && (level.Controller.GameStarted || level.Popups is { LevelStart.Showing: true } or { MoreLives.Showing: true }),
             null);
     }
 
@@ -227,6 +242,12 @@ public sealed class AppRoot
         if (Autoplay is not null || level.Popups is null)
         {
             level.Flow.Play(levelIndex);
+            return;
+        }
+
+        if (OutOfLives)
+        {
+            level.Popups.Manager.GetPopup<PopupMoreLife>()?.Open();
             return;
         }
 

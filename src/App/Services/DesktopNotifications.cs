@@ -29,6 +29,7 @@ public static class DesktopNotifications
             var controller = o.AddComponent<NotificationController>();
             controller.notificationManager = manager;
             controller.notificationDailySchedule = schedule;
+            controller.showInvitePopup.AddListener(askPermission => App.Scenes.Popups.NotificationInvitation.Open(host, askPermission));
         }).GetComponent<NotificationController>();
         return initialization;
     }

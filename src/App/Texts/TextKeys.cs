@@ -21,15 +21,6 @@ public static class TextKeys
     public const string ComboAwesome = "combo.awesome";
     public const string ComboAmazing = "combo.amazing";
 
-    public const string OutcomeWonTitle = "outcome.won.title";
-    public const string OutcomeWonDetail = "outcome.won.detail";
-    public const string OutcomeLostTitle = "outcome.lost.title";
-    public const string OutcomeLostDetail = "outcome.lost.detail";
-    public const string OutcomeAllDoneTitle = "outcome.all_done.title";
-    public const string OutcomeAllDoneDetail = "outcome.all_done.detail";
-    public const string OutcomeReplay = "outcome.replay";
-    public const string OutcomeNext = "outcome.next";
-
     public const string PopupLevelStartTitle = "popup.level_start.title";
     public const string PopupLevelStartPlay = "popup.level_start.play";
 
@@ -42,4 +33,48 @@ public static class TextKeys
 
     public const string LoadingPlay = "loading.play";
     public const string LoadingTitle = "loading.title";
+    public const string PopupResultTitle = "popup.result.title";
+    public const string PopupResultScore = "popup.result.score";
+    public const string PopupResultContinue = "popup.result.continue";
+    public const string PopupResultAllDone = "popup.result.all_done";
+    public const string PopupTryAgainTitle = "popup.try_again.title";
+    public const string PopupTryAgainDetail = "popup.try_again.detail";
+    public const string PopupTryAgainRetry = "popup.try_again.retry";
+    public const string PopupReviveTitle = "popup.revive.title";
+    public const string PopupReviveDetail = "popup.revive.detail";
+    public const string PopupReviveWatch = "popup.revive.watch";
+    public const string PopupReviveGiveUp = "popup.revive.give_up";
+    public const string PopupReplayTitle = "popup.replay.title";
+    public const string PopupReplayYes = "popup.replay.yes";
+    public const string PopupHomeTitle = "popup.home.title";
+    public const string PopupHomeYes = "popup.home.yes";
+    public const string PopupCostsAHeart = "popup.costs_a_heart";
+    public const string PopupCancel = "popup.cancel";
+    public const string PopupClose = "popup.close";
+    public const string PopupSettingsTitle = "popup.settings.title";
+    public const string PopupSettingsMusic = "popup.settings.music";
+    public const string PopupSettingsSound = "popup.settings.sound";
+    public const string PopupSettingsVibration = "popup.settings.vibration";
+    public const string PopupSettingsOn = "popup.settings.on";
+    public const string PopupSettingsOff = "popup.settings.off";
+    public const string PopupSettingsHome = "popup.settings.home";
+    public const string PopupSettingsReplay = "popup.settings.replay";
+    public const string PopupRateTitle = "popup.rate.title";
+    public const string PopupRateDetail = "popup.rate.detail";
+    public const string PopupRateYes = "popup.rate.yes";
+    public const string PopupRateNo = "popup.rate.no";
+    public const string PopupNotificationTitle = "popup.notification.title";
+    public const string PopupNotificationDetail = "popup.notification.detail";
+    public const string PopupNotificationYes = "popup.notification.yes";
+    public const string PopupNotificationNo = "popup.notification.no";
+    public const string PopupMoreLivesTitle = "popup.more_lives.title";
+    public const string PopupMoreLivesDetail = "popup.more_lives.detail";
+    public const string PopupOkay = "popup.okay";
+    public const string PopupTutorialAim = "popup.tutorial.aim";
+    public const string PopupTutorialMatch = "popup.tutorial.match";
+    public const string PopupDebugTitle = "popup.debug.title";
+    public const string PopupDebugPassOne = "popup.debug.pass_one";
+    public const string PopupDebugPassTen = "popup.debug.pass_ten";
+    public const string LivesFull = "lives.full";
+    public const string LivesCount = "lives.count";
 }

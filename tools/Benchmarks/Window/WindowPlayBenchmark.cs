@@ -71,8 +71,8 @@ public sealed class WindowPlayBenchmark : IBenchmark
             }
         }
 
-        // The still screen is level 1's loss panel (a win's panel keeps its confetti bursting).
-        var outcome = scene.Flow.outcome!;
+        // The still screen is level 1's try-again popup (a win's result keeps its confetti bursting).
+        var outcome = scene.Popups!.TryAgain;
         RunFor(LossAfterSeconds, clock, window, Frame);
         scene.Flow.TriggerOutOfBalls(scene.Board.Board.BallLevel!);
         var cleared = clock.Elapsed.TotalSeconds;

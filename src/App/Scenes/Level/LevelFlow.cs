@@ -6,15 +6,19 @@ using GameComponents.GameView.BallStore;
 using GameComponents.GameView.Canon;
 using GameComponents.GameView.Effects;
 using GameComponents.GameView.LevelController;
-using GameComponents.Maps;
+using GameComponents.Popups.PopupRevive;
+using GameComponents.ScreenFader;
+using GameComponents.ShowPopupGameResultHelper;
+using GameComponents.TriggerTutorialWhenFadedOut;
+using Packs.Popup;
 
 namespace App.Scenes.Level;
 
 /// <summary>
 /// From a level's start to its end: on the cleared signal the rest of the board drops and the
-/// launcher empties, then the win is shown once everything is quiet; running out of balls shows
-/// the loss. Replay and next come back here. Only levels that exist are played: after the last one
-/// there is no next level, so its win offers a replay instead.
+/// launcher empties, then the result popup opens once everything is quiet (it records the win);
+/// running out of balls offers the revive or, at once, the try-again popup. Only levels that exist
+/// are played: after the last one there is no next level, so its win offers that level again.
 /// </summary>
 public sealed class LevelFlow : Component
 {
@@ -25,7 +29,15 @@ public sealed class LevelFlow : Component
     public BallDestroyEffect? ballDestroyEffect;
     public BallDropEffect? ballDropEffect;
     public GameVariables? variables;
-    public LevelOutcomeView? outcome;
+    public ShowPopupGameResultHelper? resultHelper;
+    public PopupRevive? revive;
+    [MayBeEmpty]
+    public TriggerTutorialWhenFadedOut? tutorial;
+    [MayBeEmpty]
+    public DogScreenFaderInstance? fader;
+
+    /// <summary>The popups of a level's end, closed when a level starts.</summary>
+    public List<Popup> endPopups = [];
 
     private int _shots;
     private int _ballsLeft;
@@ -47,7 +59,11 @@ public sealed class LevelFlow : Component
     {
         levelIndex = PlayableIndex(levelIndex);
         StopAllRoutines();
-        outcome?.Hide();
+        foreach (var popup in endPopups.Where(popup => popup.Showing))
+        {
+            popup.Close();
+        }
+
         Result = null;
         _ended = false;
         _shots = 0;
@@ -56,9 +72,14 @@ public sealed class LevelFlow : Component
         if (variables is not null)
         {
             variables.CurrentLevelIndex.Value = levelIndex;
+            variables.CurrentRevived.Value = false;
         }
 
         instance?.LoadLevel(levelIndex);
+        if (tutorial is not null)
+        {
+            StartRoutine(IeTutorialWhenFadedOut(tutorial));
+        }
     }
 
     public void Replay() => Play(CurrentLevelIndex);
@@ -106,18 +127,11 @@ public sealed class LevelFlow : Component
         return playable;
     }
 
-    /// <summary>The level keeps the stars of this win, and the next level is unlocked with the stars it already had.</summary>
-    private void RecordWin(int stars)
+    private IEnumerator IeTutorialWhenFadedOut(TriggerTutorialWhenFadedOut trigger)
     {
-        if (variables?.LevelResults is not { } results)
-        {
-            return;
-        }
-
-        var level = variables.CurrentLevelIndex.Value;
-        results.SetData(level, new LevelResultData { star = stars });
-        var next = results.GetData(level + 1)?.star ?? 0;
-        results.SetData(level + 1, new LevelResultData { star = Math.Max(next, 0) });
+        yield return new WaitUntil(() => gameView?.GameStarted ?? false);
+        yield return new WaitWhile(() => fader?.Instance is { Fading: true });
+        trigger.TriggerFadedOut();
     }
 
     private IEnumerator IeFinish(bool won)
@@ -128,24 +142,17 @@ public sealed class LevelFlow : Component
         var stars = won ? variables?.CurrentStar.Value ?? 0 : 0;
         var score = variables?.CurrentScore.Value ?? 0;
         gameView?.StopGame();
-        Result = new LevelResult(CurrentLevelIndex, won, stars, score, _shots, won ? _ballsLeft : 0);
         if (won)
         {
-            RecordWin(stars);
-            if (HasNextLevel)
-            {
-                outcome?.ShowWon(stars, score);
-            }
-            else
-            {
-                outcome?.ShowAllDone(CurrentLevelIndex + 1, stars, score);
-            }
+            resultHelper?.TriggerShowPopup();
+            yield return new WaitWhile(() => resultHelper?.Waiting ?? false);
         }
         else
         {
-            outcome?.ShowLost(score);
+            revive?.Open();
         }
 
+        Result = new LevelResult(CurrentLevelIndex, won, stars, score, _shots, won ? _ballsLeft : 0);
         LevelEnded?.Invoke(Result);
     }
 }

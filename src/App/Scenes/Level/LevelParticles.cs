@@ -10,7 +10,7 @@ namespace App.Scenes.Level;
 
 /// <summary>
 /// Composes the celebrations around play: stars and a cheerful word when many balls go at once, and
-/// confetti and stars bursting over the outcome panel while a won level's message is up.
+/// confetti and stars bursting over the result popup while it is up.
 /// </summary>
 public sealed class LevelParticles
 {
@@ -37,10 +37,10 @@ public sealed class LevelParticles
 
     public ComboWord Word { get; }
 
-    /// <summary>The confetti and stars of a won level, under the outcome panel's canvas.</summary>
+    /// <summary>The confetti and stars of a won level, on the result popup.</summary>
     public SceneObject Celebration { get; }
 
-    public static LevelParticles Build(SceneBuildContext scene, GameCatalog catalog, BallDestroyEffect destroy, LevelFlow flow)
+    public static LevelParticles Build(SceneBuildContext scene, GameCatalog catalog, BallDestroyEffect destroy, LevelFlow flow, SceneObject winPanel)
     {
         ArgumentNullException.ThrowIfNull(catalog);
         ArgumentNullException.ThrowIfNull(destroy);
@@ -48,12 +48,7 @@ public sealed class LevelParticles
         var (congratulation, word) = BuildCombo(scene, catalog);
         destroy.onStartDestroyGroup.AddListener(congratulation.TriggerWhenAddToDestroy);
 
-        if (flow.outcome is null)
-        {
-            throw new ArgumentException("The level flow needs its outcome panel before the celebration is composed.", nameof(flow));
-        }
-
-        var celebration = BuildCelebration(catalog.ParticleArt, flow.outcome.SceneObject);
+        var celebration = BuildCelebration(catalog.ParticleArt, winPanel);
         var win = celebration.AddComponent<WinGameEffectHelper>();
         win.onTriggerWin.AddListener(() => celebration.SetActive(true));
         flow.LevelEnded += result =>
@@ -115,9 +110,9 @@ public sealed class LevelParticles
         return (congratulation, word);
     }
 
-    private static SceneObject BuildCelebration(ParticleArt art, SceneObject outcome)
+    private static SceneObject BuildCelebration(ParticleArt art, SceneObject winPanel)
     {
-        var rect = outcome.CreateChild("Celebration").AddComponent<UiRect>();
+        var rect = winPanel.CreateChild("Celebration").AddComponent<UiRect>();
         var celebration = rect.SceneObject;
         celebration.SetActive(false);
         rect.Stretch();

@@ -7,12 +7,14 @@ using App.Scenes.Popups;
 using Engine;
 using GameComponents.GameView.Canon;
 using GameComponents.GameView.LevelController;
+using GameComponents.ShowPopupGameResultHelper;
+using GameComponents.TriggerTutorialWhenFadedOut;
 
 namespace App.Scenes.Level;
 
 /// <summary>
 /// The scene for playing levels: camera, board, launcher, shot, HUD, level controller and the
-/// end-of-level message. Every link between its builders is made here.
+/// popups. Every link between its builders is made here.
 /// </summary>
 public sealed class LevelScene
 {
@@ -56,8 +58,8 @@ public sealed class LevelScene
     /// <summary>The level's sounds, bound once the rest is composed.</summary>
     public LevelSounds? Sounds { get; private set; }
 
-    /// <summary>The level-start popup and the quit question.</summary>
-    public ScenePopups? Popups { get; private set; }
+    /// <summary>The level-start popup, the popups of a level's end, the confirmations and the settings.</summary>
+    public ScenePopups? Popups { get; private init; }
 
     /// <summary>The bot, when the root asks for one.</summary>
     public AutoplayBot? Bot { get; private set; }
@@ -88,13 +90,14 @@ public sealed class LevelScene
         LevelBoosters.Build(catalog, launcher, controller);
         yield return 0.6f;
 
-        var flow = BuildFlow(scene, root, board, launcher, hud, controller);
+        var popups = ScenePopups.Build(scene, root);
+        var flow = BuildFlow(root, board, launcher, hud, controller, popups);
         var built = new LevelScene(scene.Scene, root, camera, board, launcher, hud, controller, flow)
         {
-            Particles = LevelParticles.Build(scene, catalog, board.Destroy, flow),
+            Particles = LevelParticles.Build(scene, catalog, board.Destroy, flow, popups.Result.SceneObject),
+            Popups = popups,
         };
         built.Sounds = LevelSounds.Build(scene, built, root);
-        built.Popups = ScenePopups.Build(scene, root);
         LevelAnalytics.Bind(built, root.Host.Services.Get<App.Services.DesktopServices>());
         if (root.Autoplay is { } autoplay)
         {
@@ -134,7 +137,7 @@ public sealed class LevelScene
         return controller;
     }
 
-    private static LevelFlow BuildFlow(SceneBuildContext scene, AppRoot root, LevelBoard board, CanonView launcher, LevelHud hud, GameView controller)
+    private static LevelFlow BuildFlow(AppRoot root, LevelBoard board, CanonView launcher, LevelHud hud, GameView controller, ScenePopups popups)
     {
         var flow = controller.SceneObject.AddComponent<LevelFlow>();
         flow.instance = root.GameViewInstance;
@@ -144,19 +147,36 @@ public sealed class LevelScene
         flow.ballDestroyEffect = board.Destroy;
         flow.ballDropEffect = board.Drop;
         flow.variables = root.Variables;
-        flow.outcome = LevelOutcomePanel.Build(scene, root.Catalog);
-        var outcome = flow.outcome;
-        outcome.onReplay.AddListener(() => root.PlayLevel(flow.CurrentLevelIndex));
-        outcome.onNext.AddListener(() =>
+        var resultHelper = controller.SceneObject.AddComponent<ShowPopupGameResultHelper>();
+        resultHelper.popupEvent = root.PopupEvent;
+        resultHelper.ballDropEffect = board.Drop;
+        resultHelper.flyingCount = root.Variables.TargetBallFlying;
+        flow.resultHelper = resultHelper;
+        flow.revive = popups.Revive;
+        flow.endPopups.AddRange(popups.LevelEnd);
+        if (root.Autoplay is null)
         {
-            outcome.Hide();
-            root.ContinueAfterLevel(flow.HasNextLevel ? flow.CurrentLevelIndex + 1 : flow.CurrentLevelIndex);
-        });
+            var tutorial = controller.SceneObject.AddComponent<TriggerTutorialWhenFadedOut>();
+            tutorial.playingLevelIndex = root.Variables.CurrentLevelIndex;
+            tutorial.popupEvent = root.PopupEvent;
+            flow.tutorial = tutorial;
+            flow.fader = root.Fader;
+            launcher.onBallPop.AddListener(_ => CloseIfShowing(popups.Tutorial));
+            flow.LevelEnded += _ => CloseIfShowing(popups.Tutorial);
+        }
         hud.Status.actionTriggerDropAllBall.AddListener(flow.TriggerCleared);
         controller.onLoosedAndAskRevive.AddListener(flow.TriggerOutOfBalls);
         controller.onLoosedImmediately.AddListener(flow.TriggerOutOfBalls);
         launcher.onBallPop.AddListener(flow.CountShot);
         return flow;
+    }
+
+    private static void CloseIfShowing(Packs.Popup.Popup popup)
+    {
+        if (popup.Showing)
+        {
+            popup.Close();
+        }
     }
 
     /// <summary>The bot that aims and shoots by itself, and in the window the helper that lets it go on after each result.</summary>

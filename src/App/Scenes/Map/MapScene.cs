@@ -51,6 +51,8 @@ public sealed class MapScene
         yield return 0.6f;
 
         var popups = ScenePopups.Build(scene, root);
+        map.currentLifeView = root.Variables.CurrentLife;
+        map.onNoLifeLeft.AddListener(popups.MoreLives.Open);
         var input = scene.CreateObject("Map Input");
         var tap = input.AddComponent<LevelNodeTapInput>();
         tap.mapAreaView = map;

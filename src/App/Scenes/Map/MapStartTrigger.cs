@@ -40,6 +40,11 @@ public sealed class MapStartTrigger : Component
                         playing.Value++;
                     });
                 }
+                else
+                {
+                    // After the last level there is no next node: its own opens again.
+                    map.InvokeDelay(MapSettings.ClickLatestDelay, instance.TriggerClickLatestNode);
+                }
 
                 break;
             default:

@@ -12,15 +12,18 @@ public static class PopupWindows
     public const float TitleFontSize = 96f;
     public const float DetailFontSize = 52f;
     public const float ButtonFontSize = 50f;
+    public const float ButtonsY = -190f;
+    public const float LeftX = -200f;
+    public const float RightX = 200f;
 
     public static readonly Vector2 ButtonSize = new(KitArt.ButtonWidth, KitArt.ButtonHeight);
 
     /// <summary>A hidden window under the popups' holder, with its panel to put the popup's content on.</summary>
-    public static (KitWindow Window, SceneObject Panel) Window(UiKit kit, SceneObject holder, string name)
+    public static (KitWindow Window, SceneObject Panel) Window(UiKit kit, SceneObject holder, string name, float height = KitArt.PanelHeight)
     {
         ArgumentNullException.ThrowIfNull(kit);
         var window = kit.Window(holder, name);
-        var panel = kit.Panel(window.content!.SceneObject, "Panel", Vector2.Zero, new Vector2(KitArt.PanelWidth, KitArt.PanelHeight)).SceneObject;
+        var panel = kit.Panel(window.content!.SceneObject, "Panel", Vector2.Zero, new Vector2(KitArt.PanelWidth, height)).SceneObject;
         return (window, panel);
     }
 
@@ -29,6 +32,15 @@ public static class PopupWindows
     {
         ArgumentNullException.ThrowIfNull(kit);
         return kit.Label(kit.Rect(panel, name, new Vector2(0f, y), new Vector2(KitArt.PanelWidth - 60f, fontSize * 1.4f)), text, fontSize);
+    }
+
+    /// <summary>A kit button on the panel, pressing <paramref name="press"/>.</summary>
+    public static KitButton Press(UiKit kit, SceneObject panel, string name, Vector2 position, string text, Action press)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        var button = kit.Button(panel, name, position, ButtonSize, text, ButtonFontSize);
+        button.button!.OnClick.AddListener(press);
+        return button;
     }
 
     /// <summary>The window opens with its popup, its main button focused; the buttons take the keys in order.</summary>

@@ -1,32 +1,68 @@
 using App.Composition;
 using Engine;
 using GameComponents.ButtonBackHelper;
+using GameComponents.Popups.PopupBuyLife;
+using GameComponents.Popups.PopupConfirmGoToMenu;
 using GameComponents.Popups.PopupConfirmQuit;
+using GameComponents.Popups.PopupConfirmReplay;
+using GameComponents.Popups.PopupDebug;
+using GameComponents.Popups.PopupGameResult;
+using GameComponents.Popups.PopupInviteNotification;
+using GameComponents.Popups.PopupInviteRate;
 using GameComponents.Popups.PopupOpenLevel;
+using GameComponents.Popups.PopupRevive;
+using GameComponents.Popups.PopupSettings;
+using GameComponents.Popups.PopupSettingsInMap;
+using GameComponents.Popups.PopupTryAgain;
+using GameComponents.Popups.PopupTutorialLevel1;
 using Packs.Popup;
+using Packs.Toast;
 
 namespace App.Scenes.Popups;
 
 /// <summary>
-/// A scene's popups under one manager, each made by its own builder: the level-start popup and the
-/// quit question that the back key (Escape) opens and closes.
+/// A scene's popups under one manager, each made by its own builder: the level-start popup, the
+/// popups around a level's end, the confirmations, settings and invitations, and the quit question
+/// that the back key (Escape) opens and closes.
 /// </summary>
 public sealed class ScenePopups
 {
     public const int CanvasOrder = 60;
 
-    private ScenePopups(PopupManager manager, PopupOpenLevel levelStart, PopupConfirmQuit quit)
-    {
-        Manager = manager;
-        LevelStart = levelStart;
-        Quit = quit;
-    }
+    private ScenePopups(PopupManager manager) => Manager = manager;
 
     public PopupManager Manager { get; }
 
-    public PopupOpenLevel LevelStart { get; }
+    public required PopupOpenLevel LevelStart { get; init; }
 
-    public PopupConfirmQuit Quit { get; }
+    public required PopupConfirmQuit Quit { get; init; }
+
+    public required PopupGameResult Result { get; init; }
+
+    public required PopupTryAgain TryAgain { get; init; }
+
+    public required PopupRevive Revive { get; init; }
+
+    public required PopupConfirmReplay ConfirmReplay { get; init; }
+
+    public required PopupConfirmGoToMenu ConfirmHome { get; init; }
+
+    public required PopupSettings Settings { get; init; }
+
+    public required PopupSettingsInMap MapSettings { get; init; }
+
+    public required PopupInviteRate InviteRate { get; init; }
+
+    public required PopupInviteNotification InviteNotification { get; init; }
+
+    public required PopupMoreLife MoreLives { get; init; }
+
+    public required PopupTutorialLevel1 Tutorial { get; init; }
+
+    public required PopupDebug Debug { get; init; }
+
+    /// <summary>The popups that end a level; a new level closes them.</summary>
+    public IEnumerable<Popup> LevelEnd => [Result, TryAgain, Revive, InviteRate];
 
     public static ScenePopups Build(SceneBuildContext scene, AppRoot root)
     {
@@ -34,12 +70,30 @@ public sealed class ScenePopups
         ArgumentNullException.ThrowIfNull(root);
         var holder = scene.CreateObject("Popups");
         root.Catalog.Kit.Canvas(holder, CanvasOrder);
-        var levelStart = LevelStartPopupBuilder.Build(holder, root);
-        var quit = QuitPopupBuilder.Build(holder, root);
+        var map = root.Host.Services.KeptComponent<LevelMapStandIn>();
+        map.root = root;
         ToastBuilder.Build(scene, root);
-        var manager = holder.AddComponent<PopupManager>();
-        manager.popupEvent = root.PopupEvent;
+        var tryAgain = TryAgainPopupBuilder.Build(holder, root, map);
+        var popups = new ScenePopups(holder.AddComponent<PopupManager>())
+        {
+            LevelStart = LevelStartPopupBuilder.Build(holder, root),
+            Quit = QuitPopupBuilder.Build(holder, root),
+            Result = GameResultPopupBuilder.Build(holder, root, map),
+            TryAgain = tryAgain,
+            Revive = RevivePopupBuilder.Build(holder, root, tryAgain, new NoRewardsYet()),
+            ConfirmReplay = ConfirmReplayPopupBuilder.Build(holder, root, map),
+            ConfirmHome = ConfirmHomePopupBuilder.Build(holder, root, map),
+            Settings = SettingsPopupBuilder.Build(holder, root),
+            MapSettings = MapSettingsPopupBuilder.Build(holder, root),
+            InviteRate = InviteRatePopupBuilder.Build(holder, root, root.Variables.RateInvitationShown),
+            InviteNotification = InviteNotificationPopupBuilder.Build(holder, root),
+            MoreLives = MoreLivesPopupBuilder.Build(holder, root),
+            Tutorial = TutorialPopupBuilder.Build(holder, root),
+            Debug = DebugPopupBuilder.Build(holder, root, root.Toasts),
+        };
+        popups.Manager.popupEvent = root.PopupEvent;
         holder.AddComponent<ButtonBackHelper>().popupEvent = root.PopupEvent;
-        return new ScenePopups(manager, levelStart, quit);
+        holder.AddComponent<PopupKeys>().popupEvent = root.PopupEvent;
+        return popups;
     }
 }

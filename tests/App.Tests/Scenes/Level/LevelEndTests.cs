@@ -1,5 +1,4 @@
-using App.Composition;
-using App.Scenes.Level;
+using App.Catalog;
 using App.Texts;
 using Engine;
 
@@ -10,27 +9,23 @@ public sealed class LevelEndTests
     private const int FrameLimit = LevelGame.FrameLimit;
 
     [Fact]
-    public void The_last_level_won_says_every_level_is_complete_and_enter_plays_it_again()
+    public void The_last_level_won_says_every_level_is_complete_and_continue_offers_it_again()
     {
         using var game = new LevelGame();
         var last = game.LevelCount - 1;
         game.PlayUntilPlayable(last);
 
-        game.WinAndWaitForTheMessage();
+        game.WinAndWaitForTheResult();
 
-        var outcome = game.Scene.Flow.outcome!;
-        Assert.Equal(game.Text(TextKeys.OutcomeAllDoneTitle), outcome.title!.Text);
-        var result = game.Scene.Flow.Result!;
-        Assert.Equal(game.Texts.Format(TextKeys.OutcomeAllDoneDetail, last + 1, result.Stars, result.Score), outcome.detail!.Text);
-        Assert.False(outcome.nextButton!.SceneObject.ActiveSelf);
-        Assert.Same(outcome.replayButton, outcome.window!.focus!.Focused);
-
+        var result = game.Current.Popups!.Result;
+        Assert.Equal(game.Text(TextKeys.PopupResultAllDone), Title(result));
         game.Tap(Key.Enter);
-        Assert.True(game.Host.RunUntil(() => game.Scene.Controller.UserControlling, FrameLimit), "the replay never started");
+        game.RunUntilTheStartPopupOf(last);
+        game.Tap(Key.Enter);
+        Assert.True(game.Host.RunUntil(() => game.Current.Controller.UserControlling, FrameLimit), "the replay never started");
 
-        Assert.Equal(last, game.Scene.Flow.CurrentLevelIndex);
-        Assert.Equal(last, game.Scene.Instance.LastLevelLoaded);
-        Assert.Equal(game.Texts.Format(TextKeys.HudLevel, last + 1), game.Scene.Hud.LevelText.Text);
+        Assert.Equal(last, game.Current.Flow.CurrentLevelIndex);
+        Assert.Equal(game.Texts.Format(TextKeys.HudLevel, last + 1), game.Current.Hud.LevelText.Text);
     }
 
     [Fact]
@@ -62,28 +57,32 @@ public sealed class LevelEndTests
     }
 
     [Fact]
-    public void A_level_before_the_last_won_goes_home_to_the_map_which_offers_the_next_level_whose_start_popup_enter_plays()
+    public void A_won_level_records_its_stars_once_as_the_result_opens_and_continue_reaches_the_next_level()
     {
         using var game = new LevelGame();
         game.PlayUntilPlayable(0);
+        var recorded = 0;
+        game.Scene.Variables.LevelResults.OnDataChanged += _ => recorded++;
 
-        game.WinAndWaitForTheMessage();
+        game.WinAndWaitForTheResult();
 
-        var outcome = game.Scene.Flow.outcome!;
-        Assert.Equal(game.Text(TextKeys.OutcomeWonTitle), outcome.title!.Text);
-        Assert.True(outcome.nextButton!.SceneObject.ActiveSelf);
-        Assert.True(outcome.nextButton.Interactable);
-        Assert.Same(outcome.nextButton, outcome.window!.focus!.Focused);
+        var result = game.Current.Popups!.Result;
+        Assert.Equal(game.Texts.Format(TextKeys.PopupResultTitle, 1), Title(result));
+        Assert.Equal(game.Current.Flow.Result!.Stars, game.Scene.Variables.LevelResults.GetData(0)!.star);
+        Assert.NotNull(game.Scene.Variables.LevelResults.GetData(1));
+        Assert.Equal(1, recorded);
+        Assert.Equal(GameVariables.MaxLives, game.Scene.Variables.CurrentLife.Value);
 
         game.Tap(Key.Enter);
-        var root = game.Scene.Root;
-        Assert.True(game.Host.RunUntil(() => root.Map?.Popups is { LevelStart.Showing: true }, FrameLimit), "the map never offered the next level");
-        Assert.Equal(SceneNames.Map, game.Host.Scenes.ActiveScene.Name);
+        game.RunUntilTheStartPopupOf(1);
         game.Host.RunFrames(20);
         game.Tap(Key.Enter);
-        Assert.True(game.Host.RunUntil(() => root.Level is { IsLoaded: true, Controller.UserControlling: true }, FrameLimit), "the next level never started");
+        Assert.True(game.Host.RunUntil(() => game.Current.Controller.UserControlling, FrameLimit), "the next level never started");
 
-        Assert.Equal(1, root.GameViewInstance.LastLevelLoaded);
-        Assert.Equal(game.Texts.Format(TextKeys.HudLevel, 2), root.Level!.Hud.LevelText.Text);
+        Assert.Equal(1, game.Current.Instance.LastLevelLoaded);
+        Assert.Equal(game.Texts.Format(TextKeys.HudLevel, 2), game.Current.Hud.LevelText.Text);
+        Assert.Equal(1, recorded);
     }
+
+    private static string Title(Packs.Popup.Popup popup) => LevelGame.TextOf(popup.SceneObject, "Title");
 }

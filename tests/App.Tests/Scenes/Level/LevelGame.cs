@@ -9,15 +9,21 @@ internal sealed class LevelGame : IDisposable
 {
     public const int FrameLimit = 60 * 30;
 
-    public LevelGame()
+    public LevelGame(IPlatformBackend? backend = null)
     {
-        Host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = new NullBackend(540, 960) });
-        Scene = AppRoot.Create(Host).OpenLevelScene();
+        Host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = backend ?? new NullBackend(540, 960) });
+        Root = AppRoot.Create(Host);
+        Scene = Root.OpenLevelScene();
     }
+
+    public AppRoot Root { get; }
 
     public GameHost Host { get; }
 
+    /// <summary>The level scene built first; going to the map and back builds <see cref="Current"/> anew.</summary>
     public LevelScene Scene { get; }
+
+    public LevelScene Current => Root.Level!;
 
     public Packs.Localization.TextTable Texts => Scene.Catalog.Texts;
 
@@ -27,24 +33,57 @@ internal sealed class LevelGame : IDisposable
 
     public void PlayUntilPlayable(int levelIndex)
     {
-        Scene.Flow.Play(levelIndex);
-        Assert.True(Host.RunUntil(() => Scene.Controller.UserControlling, FrameLimit), "the level never became playable");
+        Current.Flow.Play(levelIndex);
+        Assert.True(Host.RunUntil(() => Current.Controller.UserControlling, FrameLimit), "the level never became playable");
     }
 
     /// <summary>The cleared signal, as the status keeper gives it when the goal is met.</summary>
-    public void WinAndWaitForTheMessage()
+    public void WinAndWaitForTheResult()
     {
-        Scene.Hud.Status.TriggerDropAllBall();
-        Assert.True(Host.RunUntil(() => Scene.Flow.Result is not null, FrameLimit), "the level never ended");
-        Assert.True(Scene.Flow.Result!.Won);
-        Assert.True(Scene.Flow.outcome!.Showing);
+        Current.Hud.Status.TriggerDropAllBall();
+        Assert.True(Host.RunUntil(() => Current.Flow.Result is not null, FrameLimit), "the level never ended");
+        Assert.True(Current.Flow.Result!.Won);
+        Assert.True(Current.Popups!.Result.Showing);
         Host.RunFrames(30);
     }
+
+    /// <summary>Runs until the start popup of a level shows in the level scene, however many scenes it takes.</summary>
+    public void RunUntilTheStartPopupOf(int levelIndex)
+    {
+        Assert.True(
+            Host.RunUntil(() => StartPopupShowing() is { } popup && TextOf(popup.SceneObject, "Title") == Texts.Format(App.Texts.TextKeys.PopupLevelStartTitle, levelIndex + 1) && Root.Fader.Instance is { Fading: false }, FrameLimit),
+            $"the start popup of level {levelIndex + 1} never showed");
+    }
+
+    /// <summary>The start popup showing in the level scene or on the map, if any.</summary>
+    private GameComponents.Popups.PopupOpenLevel.PopupOpenLevel? StartPopupShowing() =>
+        Root.Level is { IsLoaded: true, Popups.LevelStart.Showing: true } level ? level.Popups.LevelStart
+        : Root.Map is { IsLoaded: true, Popups.LevelStart.Showing: true } map ? map.Popups.LevelStart
+        : null;
 
     public void Tap(Key key)
     {
         Host.Input.TapKey(key);
         Host.RunFrame(1f / 60f);
+    }
+
+    /// <summary>The text of the first object named <paramref name="name"/> under <paramref name="root"/>.</summary>
+    public static string TextOf(SceneObject root, string name)
+    {
+        foreach (var child in root.Transform.Children)
+        {
+            if (child.SceneObject.Name == name && child.SceneObject.GetComponent<UiText>() is { } text)
+            {
+                return text.Text;
+            }
+
+            if (TextOf(child.SceneObject, name) is { Length: > 0 } found)
+            {
+                return found;
+            }
+        }
+
+        return string.Empty;
     }
 
     public void Dispose() => Host.Dispose();

@@ -1,0 +1,67 @@
+using System.Numerics;
+using App.Composition;
+using App.Texts;
+using Engine;
+using GameComponents.Popups;
+using GameComponents.Popups.PopupGameResult;
+using GameComponents.Popups.PopupGameResult.StarView;
+using GameComponents.ScreenFader;
+using Packs.InterfaceObject;
+using static App.Scenes.Popups.PopupWindows;
+
+namespace App.Scenes.Popups;
+
+/// <summary>After a win: "Level N complete!", the stars revealed one by one, the score, and Continue.</summary>
+public static class GameResultPopupBuilder
+{
+    public const float StarRevealDelay = 0.35f;
+    public const float StarRevealStep = 0.3f;
+
+    /// <summary>Levels (counted from 0) whose win invites the player to rate the game.</summary>
+    public static readonly int[] LevelsInvitingRate = [4, 14, 29];
+
+    public static PopupGameResult Build(SceneObject holder, AppRoot root, ILevelMap map)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var kit = root.Catalog.Kit;
+        var texts = root.Catalog.Texts;
+        var variables = root.Variables;
+        var (window, panel) = Window(kit, holder, "Game Result");
+        var popup = window.SceneObject.AddComponent<PopupGameResult>();
+        popup.screenFader = new InterfaceObject<IScreenFader>(root.Host.Log) { objTarget = root.Fader };
+        popup.currentStar = variables.CurrentStar;
+        popup.savedLevelResultObject = variables.LevelResults;
+        popup.mapAreaViewInstanceObject = map;
+        popup.popupEvent = root.PopupEvent;
+        popup.levelIndex = variables.CurrentLevelIndex;
+        popup.gameViewInstanceObject = root.GameViewInstance;
+        popup.levelShowInviteRate.AddRange(LevelsInvitingRate);
+        var title = Line(kit, panel, "Title", 220f, string.Empty, TitleFontSize * 0.8f);
+        var score = Line(kit, panel, "Score", -70f, string.Empty, DetailFontSize);
+        var reveal = panel.AddComponent<StarAnimView>();
+        reveal.delay = StarRevealDelay;
+        reveal.deltaTime = StarRevealStep;
+        for (var i = 0; i < 3; i++)
+        {
+            var slot = kit.Rect(panel, "Star " + (i + 1), new Vector2((i - 1) * LevelStartPopupBuilder.StarSpacing, 80f), new Vector2(LevelStartPopupBuilder.StarSize));
+            kit.Image(slot, root.Catalog.HudArt.StarOff);
+            var lit = kit.Cover(slot.SceneObject, "On");
+            kit.Image(lit, root.Catalog.HudArt.StarOn);
+            var star = slot.SceneObject.AddComponent<StarView>();
+            star.starOn = lit.SceneObject;
+            reveal.starViews.Add(star);
+        }
+
+        popup.actionSetStar.AddListener(reveal.SetStar);
+        popup.onOpen.AddListener(() =>
+        {
+            var level = variables.CurrentLevelIndex.Value;
+            var last = level + 1 >= root.Catalog.LevelStore.LevelCount;
+            title.Text = last ? texts.Get(TextKeys.PopupResultAllDone) : texts.Format(TextKeys.PopupResultTitle, level + 1);
+            score.Text = texts.Format(TextKeys.PopupResultScore, variables.CurrentScore.Value);
+        });
+        var next = Press(kit, panel, "Continue", new Vector2(0f, ButtonsY), texts.Get(TextKeys.PopupResultContinue), popup.TriggerNextLevel);
+        Link(window, popup, next, next);
+        return popup;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Globalization;
+using System.Numerics;
+using App.Composition;
+using App.Texts;
+using Engine;
+using GameComponents.Popups.MapUI;
+
+namespace App.Scenes.Popups;
+
+/// <summary>The life bar: a heart with the lives in it, and beside it "Full" or the countdown to the next life.</summary>
+public static class LifeBarBuilder
+{
+    public const float HeartSize = 110f;
+    public const float FontSize = 52f;
+
+    public static HealthBarView Build(SceneObject parent, AppRoot root, Vector2 position)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var kit = root.Catalog.Kit;
+        var texts = root.Catalog.Texts;
+        var variables = root.Variables;
+        var bar = kit.Rect(parent, "Life Bar", position, new Vector2(360f, HeartSize)).SceneObject;
+        var heart = kit.Rect(bar, "Heart", new Vector2(-110f, 0f), new Vector2(HeartSize));
+        kit.Image(heart, root.Catalog.HeartArt.Whole);
+        var count = kit.Label(kit.Cover(heart.SceneObject, "Count"), string.Empty, FontSize * 0.8f);
+        var full = kit.Label(kit.Rect(bar, "Full", new Vector2(70f, 0f), new Vector2(220f, HeartSize)), texts.Get(TextKeys.LivesFull), FontSize);
+        var time = kit.Label(kit.Rect(bar, "Time", new Vector2(70f, 0f), new Vector2(220f, HeartSize)), string.Empty, FontSize);
+        var view = bar.AddComponent<HealthBarView>();
+        view.currentLife = variables.CurrentLife;
+        view.maxLife = variables.MaxLife;
+        view.timeIncreaseHealthRemain = variables.TimeIncreaseLifeRemain;
+        view.fullViews.Add(full.SceneObject);
+        view.timeViews.Add(time.SceneObject);
+        view.actionSetTime.AddListener(text => time.Text = text);
+        var shownCount = bar.AddComponent<LifeCountText>();
+        shownCount.currentLife = variables.CurrentLife;
+        shownCount.label = count;
+        shownCount.format = value => texts.Format(TextKeys.LivesCount, value.ToString(CultureInfo.CurrentCulture));
+        return view;
+    }
+}

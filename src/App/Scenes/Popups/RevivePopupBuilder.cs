@@ -1,0 +1,32 @@
+using System.Numerics;
+using App.Composition;
+using App.Texts;
+using Engine;
+using GameComponents.Popups.PopupRevive;
+using GameComponents.Popups.PopupTryAgain;
+using static App.Scenes.Popups.PopupWindows;
+
+namespace App.Scenes.Popups;
+
+/// <summary>"Keep going?": offered after a loss when a rewarded video is ready; giving up leads to try again.</summary>
+public static class RevivePopupBuilder
+{
+    public static PopupRevive Build(SceneObject holder, AppRoot root, PopupTryAgain tryAgain, IRewardReadiness rewards)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(tryAgain);
+        var kit = root.Catalog.Kit;
+        var texts = root.Catalog.Texts;
+        var (window, panel) = Window(kit, holder, "Revive");
+        var popup = window.SceneObject.AddComponent<PopupRevive>();
+        popup.currentRevived = root.Variables.CurrentRevived;
+        popup.adsManager = rewards;
+        popup.actionOpenPopupTryAgain.AddListener(tryAgain.Open);
+        Line(kit, panel, "Title", 170f, texts.Get(TextKeys.PopupReviveTitle), TitleFontSize * 0.9f);
+        Line(kit, panel, "Detail", 40f, texts.Get(TextKeys.PopupReviveDetail), DetailFontSize);
+        var giveUp = Press(kit, panel, "Give Up", new Vector2(LeftX, ButtonsY), texts.Get(TextKeys.PopupReviveGiveUp), popup.TriggerGiveUp);
+        var watch = Press(kit, panel, "Watch", new Vector2(RightX, ButtonsY), texts.Get(TextKeys.PopupReviveWatch), popup.TriggerWatch);
+        Link(window, popup, watch, giveUp, watch);
+        return popup;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using App.Art;
+using App.Composition;
+using App.Texts;
+using Engine;
+using GameComponents.Popups.PopupTutorialLevel1;
+using static App.Scenes.Popups.PopupWindows;
+
+namespace App.Scenes.Popups;
+
+/// <summary>
+/// The first level's lesson, how to aim and shoot and what pops: a hint over the empty middle of
+/// the field rather than a window, so the pointer goes through it to aim; the first shot closes it.
+/// </summary>
+public static class TutorialPopupBuilder
+{
+    public const float HintY = -260f;
+    public const float HintHeight = 260f;
+
+    public static PopupTutorialLevel1 Build(SceneObject holder, AppRoot root)
+    {
+        ArgumentNullException.ThrowIfNull(holder);
+        ArgumentNullException.ThrowIfNull(root);
+        var kit = root.Catalog.Kit;
+        var texts = root.Catalog.Texts;
+        var rect = holder.CreateChild("Tutorial Level 1").AddComponent<UiRect>();
+        rect.Stretch();
+        var popup = rect.SceneObject.AddComponent<PopupTutorialLevel1>();
+        var panel = kit.Panel(rect.SceneObject, "Panel", new Vector2(0f, HintY), new Vector2(KitArt.PanelWidth, HintHeight));
+        panel.SceneObject.GetComponent<UiImage>()!.RaycastTarget = false;
+
+        Line(kit, panel.SceneObject, "Aim", 50f, texts.Get(TextKeys.PopupTutorialAim), DetailFontSize);
+        Line(kit, panel.SceneObject, "Match", -50f, texts.Get(TextKeys.PopupTutorialMatch), DetailFontSize);
+        return popup;
+    }
+}
