@@ -98,6 +98,7 @@ public sealed class AppRoot
         host.Services.Register(root);
         ScreenFaderBuilder.Build(host, root.Catalog, root.Fader);
         App.Services.DesktopServices.Compose(root);
+        App.Ads.HouseAds.Compose(root);
         root.SoundManager.PlayLoop(root.Sounds.Music);
         return root;
     }
