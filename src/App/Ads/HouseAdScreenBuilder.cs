@@ -30,6 +30,13 @@ public static class HouseAdScreenBuilder
         screen.texts = texts;
         screen.settings = settings;
 
+        // The banner lies under the card: a full-screen ad covers it even when it comes back early.
+        var banner = kit.Rect(holder, "Banner", new Vector2(0f, HouseAdArt.BannerHeight / 2f), new Vector2(HouseAdArt.BannerWidth, HouseAdArt.BannerHeight), new Vector2(0.5f, 0f));
+        var bannerImage = kit.Image(banner, null);
+        screen.bannerText = kit.Label(kit.Rect(banner.SceneObject, "Text", Vector2.Zero, new Vector2(HouseAdArt.BannerWidth - 260f, BannerFontSize * 1.4f)), string.Empty, BannerFontSize);
+        screen.banner = banner.SceneObject;
+        banner.SceneObject.SetActive(false);
+
         var window = kit.Window(holder, "Full Screen Ad");
         var content = window.content!.SceneObject;
         var card = kit.Rect(content, "Card", new Vector2(0f, 60f), new Vector2(HouseAdArt.CardWidth, HouseAdArt.CardHeight));
@@ -42,11 +49,6 @@ public static class HouseAdScreenBuilder
         window.focus!.buttons.Add(screen.close);
         screen.window = window;
 
-        var banner = kit.Rect(holder, "Banner", new Vector2(0f, HouseAdArt.BannerHeight / 2f), new Vector2(HouseAdArt.BannerWidth, HouseAdArt.BannerHeight), new Vector2(0.5f, 0f));
-        var bannerImage = kit.Image(banner, null);
-        screen.bannerText = kit.Label(kit.Rect(banner.SceneObject, "Text", Vector2.Zero, new Vector2(HouseAdArt.BannerWidth - 260f, BannerFontSize * 1.4f)), string.Empty, BannerFontSize);
-        screen.banner = banner.SceneObject;
-        banner.SceneObject.SetActive(false);
         if (paint)
         {
             foreach (var creative in Enum.GetValues<HouseCreative>())

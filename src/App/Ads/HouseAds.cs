@@ -32,7 +32,7 @@ public sealed class HouseAds
             enableAds = enabled,
             delaySecondsInitEachManager = settings.SecondsBetweenFormats,
             rewardedManager = new RewardedManager(nameof(RewardedManager)) { units = { Unit(new RewardAdUnit(AdsSettings.RewardedUnit)) } },
-            bannerManager = new BannerManager(nameof(BannerManager)) { units = { Unit(new BannerAdUnit(AdsSettings.BannerUnit)) } },
+            bannerManager = new BannerManager(nameof(BannerManager)) { units = { Unit(new BannerAdUnit(AdsSettings.BannerUnit, host.Preferences)) } },
             interstitialManager = new InterstitialManager(nameof(InterstitialManager)) { units = { Unit(new InterstitialAdUnit(AdsSettings.InterstitialUnit)) } },
             appOpenManager = new AppOpenManager(nameof(AppOpenManager)) { units = { Unit(new AppOpenAdUnit(AdsSettings.AppOpenUnit)) } },
         };

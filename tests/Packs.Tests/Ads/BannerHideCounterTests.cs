@@ -48,7 +48,7 @@ public sealed class BannerHideCounterTests
     {
         using var fixture = new AdsFixture();
         fixture.Host.Preferences.SetFloat(BannerAdUnit.SavedHeightKey, 72f);
-        var unit = fixture.Started(new BannerAdUnit("banner"));
+        var unit = fixture.Started(new BannerAdUnit("banner", fixture.Host.Preferences));
 
         Assert.Equal(72f, unit.GetBannerHeightInPixels());
     }
@@ -56,7 +56,7 @@ public sealed class BannerHideCounterTests
     private static FakeAd ShowingBanner(AdsFixture fixture)
     {
         var manager = new BannerManager("banners");
-        manager.units.Add(new BannerAdUnit("banner"));
+        manager.units.Add(new BannerAdUnit("banner", fixture.Host.Preferences));
         manager.units[0].SetId("banner", "banner");
         fixture.Manager.bannerManager = manager;
         manager.Init(fixture.Manager);

@@ -36,7 +36,7 @@ public sealed class FormatManagerTests
         using var fixture = new AdsFixture();
         fixture.ConsentSdk.CanRequestAds = true;
         fixture.Manager.rewardedManager = new RewardedManager("rewarded") { units = { new RewardAdUnit("reward") } };
-        fixture.Manager.bannerManager = new BannerManager("banners") { units = { new BannerAdUnit("banner") } };
+        fixture.Manager.bannerManager = new BannerManager("banners") { units = { new BannerAdUnit("banner", fixture.Host.Preferences) } };
         fixture.Manager.interstitialManager = Interstitials(fixture, "interstitial");
         fixture.Manager.appOpenManager = new AppOpenManager("appOpen") { units = { new AppOpenAdUnit("open") } };
         fixture.Manager.SetupOnStart();

@@ -2,8 +2,8 @@ using Engine;
 
 namespace Packs.AdsManager;
 
-/// <summary>A banner slot: a strip kept loaded, on screen only while it is wanted.</summary>
-public sealed class BannerAdUnit(string name) : AbstractAdUnit(name)
+/// <summary>A banner slot: a strip kept loaded, on screen only while it is wanted. Its height is remembered across runs.</summary>
+public sealed class BannerAdUnit(string name, PreferenceStore preferences) : AbstractAdUnit(name)
 {
     public const string SavedHeightKey = "SavedGetBannerHeightInPixels";
 
@@ -49,7 +49,6 @@ public sealed class BannerAdUnit(string name) : AbstractAdUnit(name)
     /// <summary>This run's height once loaded, else the one stored by an earlier run, so a layout can keep room from the first frame.</summary>
     public float GetBannerHeightInPixels()
     {
-        var preferences = Manager.Host.Preferences;
         if (_bannerHeightInPixels > 1f)
         {
             preferences.SetFloat(SavedHeightKey, _bannerHeightInPixels);
