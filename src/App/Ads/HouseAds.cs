@@ -83,6 +83,16 @@ public sealed class HouseAds
         return ads;
     }
 
+    /// <summary>Whether a rewarded ad can be offered now.</summary>
+    public bool RewardReady => Manager.RewardVideoReady();
+
+    /// <summary>
+    /// Shows a rewarded ad: <paramref name="onRewarded"/> once it was watched to the end, else
+    /// <paramref name="onNotRewarded"/> (closed early, or it could not be shown), so the caller's flow always goes on.
+    /// </summary>
+    public void ShowReward(Action onRewarded, Action onNotRewarded) =>
+        Manager.ShowReward(null, onNotRewarded, null, onNotRewarded, onRewarded);
+
     /// <summary>The settings entry for ads privacy: asks the consent question again.</summary>
     public void OpenPrivacyOptions() => ConsentManager.OpenPrivacyOptions();
 
