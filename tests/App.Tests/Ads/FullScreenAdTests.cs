@@ -35,6 +35,23 @@ public sealed class FullScreenAdTests
     }
 
     [Fact]
+    public void A_rewarded_ad_that_cannot_be_shown_lets_the_flow_go_on_without_the_reward()
+    {
+        using var rig = new AdsRig();
+        rig.AcceptAndLoad();
+        rig.Ads.Controller.SetDeltaTimeShowInterstitial(0);
+        rig.Root.Variables.LevelResults.SetData(AdsSettings.MinLevelIndexToShowAds, new LevelResultData());
+        rig.Ads.Controller.ShowInterstitial();
+        var results = new List<string>();
+
+        rig.Ads.ShowReward(() => results.Add("rewarded"), () => results.Add("not rewarded"));
+        rig.RunSeconds(0.5f);
+
+        Assert.Equal(["not rewarded"], results);
+        Assert.Equal(AdFormat.Interstitial, rig.Ads.Screen.Showing?.Format);
+    }
+
+    [Fact]
     public void A_between_levels_ad_is_a_card_over_the_level_with_the_banner_hidden_until_it_closes()
     {
         using var folder = new TemporaryFolder();

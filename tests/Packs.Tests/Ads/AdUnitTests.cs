@@ -96,7 +96,8 @@ public sealed class AdUnitTests
         ad.Close();
         if (earnedAfterClose >= 0)
         {
-            fixture.RunSeconds(earnedAfterClose.Value);
+            // Finer frames here: the grace is only two tenths of a second.
+            fixture.Host.RunFrames((int)Math.Round(earnedAfterClose.Value * 60f), 1f / 60f);
             ad.EarnReward();
         }
 

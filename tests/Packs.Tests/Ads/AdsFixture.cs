@@ -12,8 +12,9 @@ internal sealed class AdsFixture : IDisposable
 {
     public const float Frame = 0.1f;
 
-    public AdsFixture()
+    public AdsFixture(NullBackend? backend = null)
     {
+        Backend = backend ?? new NullBackend();
         Host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, Backend = Backend });
         Network.Now = () => Host.Time.RealtimeSinceStartup;
         Manager = new AdsManagerAsset("AdsManager", Host, Network) { clock = Clock };
@@ -23,7 +24,7 @@ internal sealed class AdsFixture : IDisposable
 
     private BinaryDataStorage? _storage;
 
-    public NullBackend Backend { get; } = new();
+    public NullBackend Backend { get; }
 
     public GameHost Host { get; }
 
