@@ -2,6 +2,7 @@ using App.Catalog;
 using App.Composition;
 using App.Services;
 using Engine;
+using GameComponents.Popups.PopupRevive;
 using Packs.AdsManager;
 using Packs.AdsManager.Views;
 using Packs.DataManager;
@@ -16,7 +17,7 @@ namespace App.Ads;
 /// triggers. Ads run only when the host was given <see cref="HouseAdsSettings"/> (the game's
 /// window without --no-ads); otherwise the manager is switched off and nothing is ever ready.
 /// </summary>
-public sealed class HouseAds
+public sealed class HouseAds : IRewardReadiness
 {
     private HouseAds(AppRoot root, DesktopServices services)
     {
@@ -83,8 +84,8 @@ public sealed class HouseAds
         return ads;
     }
 
-    /// <summary>Whether a rewarded ad can be offered now.</summary>
-    public bool RewardReady => Manager.RewardVideoReady();
+    /// <summary>Whether a rewarded ad can be offered now (the revive popup asks this).</summary>
+    public bool RewardVideoReady() => Manager.RewardVideoReady();
 
     /// <summary>
     /// Shows a rewarded ad: <paramref name="onRewarded"/> once it was watched to the end, else

@@ -25,7 +25,7 @@ public sealed class FullScreenAdTests
         rig.RunSeconds(1f);
         Assert.Equal(["not rewarded"], results);
 
-        rig.RunUntil(() => rig.Ads.RewardReady, what: "the next rewarded ad");
+        rig.RunUntil(() => rig.Ads.RewardVideoReady(), what: "the next rewarded ad");
         rig.Ads.ShowReward(() => results.Add("rewarded"), () => results.Add("not rewarded"));
         rig.RunSeconds(3.2f);
         rig.Ads.Screen.TriggerClose();

@@ -32,6 +32,24 @@ public sealed class AdUnitTests
     }
 
     [Fact]
+    public void A_load_that_completes_on_another_thread_changes_the_unit_only_on_the_next_frame()
+    {
+        using var fixture = new AdsFixture();
+        var unit = fixture.Started(new RewardAdUnit("reward"));
+        fixture.RunUntil(() => fixture.Network.Pending.Count == 1, 5f);
+        var loaded = 0;
+        unit.OnRewardLoaded += () => loaded++;
+
+        var network = new Thread(() => fixture.Network.Fill("reward"));
+        network.Start();
+        network.Join();
+
+        Assert.Equal((false, 0), (unit.Ready, loaded));
+        fixture.Host.RunFrame(AdsFixture.Frame);
+        Assert.Equal((true, 1), (unit.Ready, loaded));
+    }
+
+    [Fact]
     public void Asking_for_a_new_ad_while_a_cycle_waits_drops_the_held_ad_and_starts_no_second_cycle()
     {
         using var fixture = new AdsFixture();

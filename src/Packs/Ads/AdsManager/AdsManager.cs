@@ -36,6 +36,8 @@ public sealed class AdsManager(string name, GameHost host, IAdNetwork network) :
     public readonly SceneEvent onInitializeFailed = new();
     public readonly SceneEvent onInitialized = new();
 
+    // Taken on the main thread once: network callbacks post through it from their own threads.
+    private readonly AdsManagerHelper _helper = AdsManagerHelper.Instance(host);
     private bool? _isInitialized;
     private Queue<Action?>? _queueDelayAction;
     private Queue<AdRequest>? _queueRequestAd;
@@ -153,8 +155,6 @@ public sealed class AdsManager(string name, GameHost host, IAdNetwork network) :
         }
     }
 
-    private AdsManagerHelper Helper => AdsManagerHelper.Instance(host);
-
     public float GetBannerHeightInPixels() => bannerManager?.GetBannerHeightInPixels() ?? 0f;
 
     /// <summary>Real seconds since the app started.</summary>
@@ -244,9 +244,9 @@ public sealed class AdsManager(string name, GameHost host, IAdNetwork network) :
 
     public void InvokeDelayOnMainThread(float time, Action? callBack) => ExecuteOnMainThread(() => InvokeDelay(time, callBack));
 
-    public void ExecuteOnMainThread(Action? callBack) => Helper.ExecuteOnMainThread(callBack);
+    public void ExecuteOnMainThread(Action? callBack) => _helper.ExecuteOnMainThread(callBack);
 
-    public void StartRoutineOnMainThread(IEnumerator routine) => Helper.StartRoutineOnMainThread(routine);
+    public void StartRoutineOnMainThread(IEnumerator routine) => _helper.StartRoutineOnMainThread(routine);
 
     public void TriggerOnAdPaid(object? sender, AdValue args) => OnAdPaid?.Invoke(sender, args);
 

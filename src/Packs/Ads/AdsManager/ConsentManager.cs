@@ -11,6 +11,10 @@ namespace Packs.AdsManager;
 public sealed class ConsentManager(string name, GameHost host, IConsentSdk consent) : SharedAssetObject(name)
 {
     public AdsManager? adsManager;
+
+    // Taken on the main thread once: the consent service may answer on its own thread.
+    private readonly AdsManagerHelper _helper = AdsManagerHelper.Instance(host);
+
     public SavedDataBoolObject? enablePrivacyButton;
     public SavedDataStringObject? errorText;
     public SavedDataBoolObject? enableErrorPopup;
@@ -114,6 +118,5 @@ public sealed class ConsentManager(string name, GameHost host, IConsentSdk conse
         UpdateErrorPopup(error);
     };
 
-    // The consent service may answer on its own thread.
-    private void OnMainThread(Action action) => AdsManagerHelper.Instance(host).ExecuteOnMainThread(action);
+    private void OnMainThread(Action action) => _helper.ExecuteOnMainThread(action);
 }
