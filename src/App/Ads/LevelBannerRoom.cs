@@ -1,3 +1,4 @@
+using App.Scenes.Level;
 using Engine;
 using GameComponents.GameView.BallStore;
 using GameComponents.GameView.CameraViews;
@@ -15,7 +16,7 @@ public sealed class LevelBannerRoom : Component
     public AdsManagerAsset? adsManager;
     public Camera? cam;
     public CameraMover? cameraMover;
-    public App.Scenes.Level.RefitOnResize? refit;
+    public RefitOnResize? refit;
     public BallStoreMover? ballStoreMover;
     public float spaceBelowCanon;
 
