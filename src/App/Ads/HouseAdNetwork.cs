@@ -57,6 +57,15 @@ public sealed class HouseAdNetwork(HouseAdsSettings settings, HouseAdScreen scre
     /// <summary>The window gained (true) or lost (false) the focus.</summary>
     public void RaiseAppState(bool foreground) => AppStateChanged?.Invoke(foreground);
 
-    private void Later(Action complete) =>
-        _ = Task.Delay(TimeSpan.FromSeconds(settings.LoadDelaySeconds)).ContinueWith(_ => complete(), TaskScheduler.Default);
+    // A thread of its own, as a network's would be: a busy thread pool must not hold answers back.
+    private void Later(Action complete)
+    {
+        var delay = TimeSpan.FromSeconds(settings.LoadDelaySeconds);
+        new Thread(() =>
+        {
+            Thread.Sleep(delay);
+            complete();
+        })
+        { IsBackground = true, Name = "House ads" }.Start();
+    }
 }

@@ -41,10 +41,7 @@ internal sealed class AdsRig : IDisposable
             }
 
             Host.RunFrame(1f / 60f);
-            if (i % 10 == 0)
-            {
-                Thread.Sleep(1);
-            }
+            Thread.Sleep(1);
         }
 
         Assert.True(condition(), $"Never reached {what} within {maxFrames} frames.");
