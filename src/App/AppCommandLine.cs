@@ -53,6 +53,10 @@ public sealed class AppCommandLine
 
     private readonly Option<bool> _verbose = new("--verbose") { Description = $"Show warnings and information on the console too (they always go to {AppLogging.FileName} in the data folder)." };
 
+    private readonly Option<bool> _ads = new("--ads") { Description = "Show the game's own house ads in a headless run too (the window shows them unless --no-ads)." };
+
+    private readonly Option<bool> _noAds = new("--no-ads") { Description = "Show no ads; the bot (--autoplay) and headless runs show none either." };
+
     private readonly Option<bool> _version = new("--version") { Description = "Print the game's version and exit." };
 
     /// <param name="levelCount">How many levels ship: levels past the last are refused.</param>
@@ -76,6 +80,15 @@ public sealed class AppCommandLine
         _root.Options.Add(_levels);
         _root.Options.Add(_dataDirectory);
         _root.Options.Add(_verbose);
+        _root.Options.Add(_ads);
+        _root.Options.Add(_noAds);
+        _root.Validators.Add(result =>
+        {
+            if (result.GetValue(_ads) && result.GetValue(_noAds))
+            {
+                result.AddError("--ads and --no-ads cannot be given together.");
+            }
+        });
 
         // The stock version option prints the entry assembly's version, with the commit appended; the game's own is wanted.
         _root.Options.Remove(_root.Options.OfType<VersionOption>().Single());
@@ -235,5 +248,6 @@ public sealed class AppCommandLine
         Levels = LevelRange.TryParse(parsed.GetValue(_levels), out var range) ? range : null,
         DataDirectory = parsed.GetValue(_dataDirectory),
         Verbose = parsed.GetValue(_verbose),
+        Ads = parsed.GetValue(_ads) ? true : parsed.GetValue(_noAds) ? false : null,
     };
 }

@@ -36,4 +36,10 @@ public sealed record AppOptions
 
     /// <summary>Show warnings and information on the console too, not only errors.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>True with --ads, false with --no-ads, null when neither was given.</summary>
+    public bool? Ads { get; init; }
+
+    /// <summary>House ads run in the window unless switched off, and in a headless run or for the bot only when asked for.</summary>
+    public bool ShowsAds => Ads ?? (!Headless && !Autoplay);
 }

@@ -42,6 +42,12 @@ public static class GameLauncher
                 break;
         }
 
+        if (options.ShowsAds)
+        {
+            // A headless run has no wall-clock pauses to wait through: its ads load at once.
+            host.Services.Register(host.Backend is HeadlessBackend ? new App.Ads.HouseAdsSettings { LoadDelaySeconds = 0f } : new App.Ads.HouseAdsSettings());
+        }
+
         var root = AppRoot.Create(host);
         var first = options.Level ?? (root.FurthestUnlockedLevelIndex + 1);
         var levels = options.Levels ?? new LevelRange(first, first);

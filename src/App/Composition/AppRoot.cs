@@ -127,6 +127,7 @@ public sealed class AppRoot
         App.Services.DesktopServices.Compose(root);
         root.StartMusic();
         root.Lives = LifeRegeneration.Compose(host, root.Variables);
+        App.Ads.HouseAds.Compose(root);
         return root;
     }
 

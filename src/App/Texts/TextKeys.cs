@@ -77,4 +77,18 @@ public static class TextKeys
     public const string PopupDebugPassTen = "popup.debug.pass_ten";
     public const string LivesFull = "lives.full";
     public const string LivesCount = "lives.count";
+    public const string AdsConsentTitle = "ads.consent.title";
+    public const string AdsConsentDetail = "ads.consent.detail";
+    public const string AdsConsentQuestion = "ads.consent.question";
+    public const string AdsConsentAccept = "ads.consent.accept";
+    public const string AdsConsentRefuse = "ads.consent.refuse";
+    public const string AdsClose = "ads.close";
+    public const string AdsCloseIn = "ads.close_in";
+    public const string AdsCanClose = "ads.can_close";
+    public const string AdsRewardIn = "ads.reward_in";
+    public const string AdsRewardEarned = "ads.reward_earned";
+    public const string AdsHouseTag = "ads.house_tag";
+    public const string AdsHouseStarLevels = "ads.house.star_levels";
+    public const string AdsHouseWeeklyLevels = "ads.house.weekly_levels";
+    public const string AdsHouseRescuePandas = "ads.house.rescue_pandas";
 }

@@ -13,7 +13,7 @@ public class WindowTests
         var (windowShot, headlessShot) = (folder.File("window.png"), folder.File("headless.png"));
 
         var run = AppProcess.Run(
-            ["--level", "1", "--frames", "120", "--screenshot", windowShot, "--data-dir", folder.File("data")],
+            ["--level", "1", "--no-ads", "--frames", "120", "--screenshot", windowShot, "--data-dir", folder.File("data")],
             underVirtualDisplay: access == DisplayAccess.VirtualDisplay);
         var headless = AppProcess.Run(["--headless", "--level", "1", "--frames", "120", "--screenshot", headlessShot, "--data-dir", folder.File("headless-data")]);
 
@@ -35,7 +35,7 @@ public class WindowTests
         var (windowShot, headlessShot) = (folder.File("window.png"), folder.File("headless.png"));
 
         var run = AppProcess.Run(
-            ["--frames", "120", "--screenshot", windowShot, "--data-dir", folder.File("data")],
+            ["--frames", "120", "--no-ads", "--screenshot", windowShot, "--data-dir", folder.File("data")],
             underVirtualDisplay: access == DisplayAccess.VirtualDisplay);
         var headless = AppProcess.Run(["--headless", "--frames", "120", "--screenshot", headlessShot, "--data-dir", folder.File("headless-data")]);
 

@@ -98,6 +98,7 @@ public sealed class LevelScene
             Popups = popups,
         };
         built.Sounds = LevelSounds.Build(scene, built, root);
+        App.Ads.LevelAds.Bind(built);
         LevelAnalytics.Bind(built, root.Host.Services.Get<App.Services.DesktopServices>());
         if (root.Autoplay is { } autoplay)
         {

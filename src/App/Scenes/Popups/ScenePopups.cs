@@ -80,7 +80,7 @@ public sealed class ScenePopups
             Quit = QuitPopupBuilder.Build(holder, root),
             Result = GameResultPopupBuilder.Build(holder, root, map),
             TryAgain = tryAgain,
-            Revive = RevivePopupBuilder.Build(holder, root, tryAgain, new NoRewardsYet()),
+            Revive = RevivePopupBuilder.Build(holder, root, tryAgain, root.Host.Services.Get<App.Ads.HouseAds>()),
             ConfirmReplay = ConfirmReplayPopupBuilder.Build(holder, root, map),
             ConfirmHome = ConfirmHomePopupBuilder.Build(holder, root, map),
             Settings = SettingsPopupBuilder.Build(holder, root),
@@ -91,6 +91,7 @@ public sealed class ScenePopups
             Tutorial = TutorialPopupBuilder.Build(holder, root),
             Debug = DebugPopupBuilder.Build(holder, root, root.Toasts),
         };
+        ConsentPopupBuilder.Build(holder, root);
         popups.Manager.popupEvent = root.PopupEvent;
         holder.AddComponent<ButtonBackHelper>().popupEvent = root.PopupEvent;
         holder.AddComponent<PopupKeys>().popupEvent = root.PopupEvent;

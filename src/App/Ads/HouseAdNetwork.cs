@@ -1,0 +1,71 @@
+using Engine;
+using Packs.AdsManager;
+
+namespace App.Ads;
+
+/// <summary>
+/// The desktop's ad network: the game's own ads. A load completes on a background thread after the
+/// configured delay and fills at the configured rate, so the ads module's dispatch, back-off and
+/// failure paths run as they would with a real network. Foreground changes follow the window's focus.
+/// </summary>
+public sealed class HouseAdNetwork(HouseAdsSettings settings, HouseAdScreen screen, Log log) : IAdNetwork
+{
+    private static readonly HouseCreative[] Creatives = Enum.GetValues<HouseCreative>();
+
+    // Its own stream, so ads never move the game's seeded numbers; used under its own lock.
+    private readonly Random _random = new();
+    private int _nextCreative;
+
+    public event Action<bool>? AppStateChanged;
+
+    public void Configure(IReadOnlyList<string> testDeviceIds)
+    {
+    }
+
+    public void Initialize(Action<IReadOnlyDictionary<string, string>?> onComplete) =>
+        Later(() => onComplete(new Dictionary<string, string> { ["HouseAds"] = "Ready" }));
+
+    public void Load(AdFormat format, string unitId, Action<IAdHandle?, string?> onLoaded)
+    {
+        bool fills;
+        HouseCreative creative;
+        lock (_random)
+        {
+            fills = _random.NextDouble() < settings.FillRate;
+            creative = Creatives[_nextCreative++ % Creatives.Length];
+        }
+
+        var ad = new HouseAd(format, creative, screen);
+        Later(() =>
+        {
+            if (fills)
+            {
+                onLoaded(ad, null);
+            }
+            else
+            {
+                onLoaded(null, "No fill.");
+            }
+        });
+    }
+
+    public void OpenAdInspector(Action<string?> onDone) => onDone("The house-ads network has no ad inspector.");
+
+    public void SetPrivacy(bool hasUserConsent, bool isAgeRestrictedUser, bool doNotSell) =>
+        log.Info($"[AdsManager] House ads privacy: consent {hasUserConsent}, age restricted {isAgeRestrictedUser}, do not sell {doNotSell}.");
+
+    /// <summary>The window gained (true) or lost (false) the focus.</summary>
+    public void RaiseAppState(bool foreground) => AppStateChanged?.Invoke(foreground);
+
+    // A thread of its own, as a network's would be: a busy thread pool must not hold answers back.
+    private void Later(Action complete)
+    {
+        var delay = TimeSpan.FromSeconds(settings.LoadDelaySeconds);
+        new Thread(() =>
+        {
+            Thread.Sleep(delay);
+            complete();
+        })
+        { IsBackground = true, Name = "House ads" }.Start();
+    }
+}

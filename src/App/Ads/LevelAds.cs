@@ -1,0 +1,28 @@
+using App.Scenes.Level;
+
+namespace App.Ads;
+
+/// <summary>Ads in the level scene: the banner along the bottom with room kept for it, and a between-levels ad when the player goes on.</summary>
+public static class LevelAds
+{
+    public static void Bind(LevelScene level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        if (!level.Root.Host.Services.TryGet<HouseAds>(out var ads))
+        {
+            return;
+        }
+
+        var camera = level.Camera.Camera;
+        var holder = camera.SceneObject;
+        var room = holder.AddComponent<LevelBannerRoom>();
+        room.adsManager = ads.Manager;
+        room.cam = camera;
+        room.cameraMover = level.Camera.Mover;
+        room.refit = holder.GetComponent<RefitOnResize>();
+        room.spaceBelowCanon = LevelSettings.SpaceBelowCanon;
+        room.ballStoreMover = level.Board.Mover;
+        level.Popups?.Result.actionShowAds.AddListener(ads.Controller.ShowInterstitial);
+        ads.Controller.ShowBanner();
+    }
+}

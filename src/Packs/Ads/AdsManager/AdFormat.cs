@@ -1,0 +1,9 @@
+namespace Packs.AdsManager;
+
+public enum AdFormat
+{
+    AppOpen,
+    Banner,
+    Interstitial,
+    Rewarded,
+}

@@ -1,0 +1,6 @@
+namespace Packs.AdsManager;
+
+public interface IAdFormatManager
+{
+    void Init(AdsManager adsManager);
+}

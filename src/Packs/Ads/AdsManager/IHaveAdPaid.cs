@@ -1,0 +1,6 @@
+namespace Packs.AdsManager;
+
+public interface IHaveAdPaid
+{
+    event Action<object?, AdValue>? OnAdPaid;
+}
