@@ -4,12 +4,13 @@ using Raylib_cs;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Uploads each sprite once as a premultiplied, mipmapped texture (so scaled-down sprites keep
+/// Uploads each sprite (again after a repaint) as a premultiplied, mipmapped texture (so scaled-down sprites keep
 /// clean edges) and draws sprite items as textured fans through any affine transform.
 /// </summary>
 internal sealed class RaylibSprites : IDisposable
 {
     private readonly Dictionary<Sprite, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, int> _versions = new(ReferenceEqualityComparer.Instance);
     private readonly Vector2[] _fill = new Vector2[FillShape.MaxPoints];
 
     public int TextureCount => _textures.Count;
@@ -50,6 +51,7 @@ internal sealed class RaylibSprites : IDisposable
         }
 
         _textures.Clear();
+        _versions.Clear();
     }
 
     private static void Vertex(in DrawItem item, Matrix3x2 toScreen, int screenHeight, Vector2 uv)
@@ -69,7 +71,12 @@ internal sealed class RaylibSprites : IDisposable
     {
         if (_textures.TryGetValue(sprite, out var texture))
         {
-            return texture;
+            if (_versions[sprite] == sprite.Version)
+            {
+                return texture;
+            }
+
+            Raylib_cs.Raylib.UnloadTexture(texture);
         }
 
         var premultiplied = new byte[sprite.Pixels.Length];
@@ -100,6 +107,7 @@ internal sealed class RaylibSprites : IDisposable
         Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         _textures[sprite] = texture;
+        _versions[sprite] = sprite.Version;
         return texture;
     }
 }

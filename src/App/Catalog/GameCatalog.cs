@@ -25,7 +25,8 @@ public sealed class GameCatalog
         Texts = GameTexts.Load(host);
         Kit = new UiKit(KitArt.Paint());
         Balls = new BallCatalog();
-        Art = new BallArt(Balls);
+        Art = new BallArt(Balls, BallPalette.Standard);
+        Palette = new BallPaletteSetting(host.Preferences, Art, host.Log);
         EffectArt = new EffectArt();
         ParticleArt = new ParticleArt();
         BurstParticles = new BurstParticles(host, ParticleArt);
@@ -63,6 +64,9 @@ public sealed class GameCatalog
     public BallCatalog Balls { get; }
 
     public BallArt Art { get; }
+
+    /// <summary>Switches the ball colours (standard or colour-blind safe) at once and remembers the choice.</summary>
+    public BallPaletteSetting Palette { get; }
 
     public EffectArt EffectArt { get; }
 

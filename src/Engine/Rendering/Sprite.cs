@@ -31,12 +31,28 @@ public sealed class Sprite
 
     public byte[] Pixels { get; }
 
+    /// <summary>Counts the repaints, so that renderers holding an uploaded copy know when to upload again.</summary>
+    public int Version { get; private set; }
+
     public Vector2 Pivot { get; }
 
     public float PixelsPerUnit { get; }
 
     /// <summary>Size in world units.</summary>
     public Vector2 Size => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
+
+    /// <summary>Takes the pixels of a picture of the same size, so that everything showing this sprite shows the new picture.</summary>
+    public void Repaint(Sprite picture)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        if (picture.Width != Width || picture.Height != Height)
+        {
+            throw new ArgumentException($"Sprite '{Name}' is {Width}x{Height}; the new picture is {picture.Width}x{picture.Height}.", nameof(picture));
+        }
+
+        picture.Pixels.CopyTo(Pixels, 0);
+        Version++;
+    }
 
     public override string ToString() => Name;
 }
