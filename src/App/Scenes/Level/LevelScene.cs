@@ -77,6 +77,7 @@ public sealed class LevelScene
         var camera = LevelCamera.Build(scene, catalog, launcher.Transform, board.Board);
         board.Attach(camera, launcher.Transform);
         LevelProcesses.Build(scene, catalog, board, launcher);
+        LevelLandingPreview.Build(scene, catalog, board.Ray);
         var shot = LevelShot.Build(scene, catalog, board, launcher);
         yield return 0.3f;
 
