@@ -11,7 +11,7 @@ public class ScriptedRunTests
 
     [Theory]
     [InlineData("200 down 270 858|200 up 270 858")]
-    [InlineData("200 key SPACE")]
+    [InlineData("200 key X")]
     public void A_script_swaps_the_launcher_in_one_frame_and_shoots_and_the_frames_asked_for_are_pictured(string swap)
     {
         using var folder = new TemporaryFolder();

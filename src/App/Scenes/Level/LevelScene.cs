@@ -84,6 +84,7 @@ public sealed class LevelScene
         var hud = LevelHud.Build(scene, catalog, variables, board.Board, board.Destroy, camera.Camera);
         hud.FollowLauncher(launcher);
         var controller = BuildController(scene, root, board, launcher, camera, shot, hud);
+        controller.SceneObject.AddComponent<AimKeysInput>().controller = controller;
         LevelFlyers.Build(scene, catalog, board, controller);
         LevelPower.Build(scene, catalog, launcher, controller, board.Destroy, hud.Status);
         LevelBoosters.Build(catalog, launcher, controller);
