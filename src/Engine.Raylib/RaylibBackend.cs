@@ -78,7 +78,7 @@ public sealed class RaylibBackend : IPlatformBackend
         }
 
         _input.Poll(input, ScreenHeight);
-        if (input.WasKeyPressed(Key.F11))
+        if (FullscreenShortcut.WasPressed(input))
         {
             ToggleFullscreen();
         }

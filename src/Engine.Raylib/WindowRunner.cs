@@ -1,7 +1,7 @@
 namespace Engine.Raylib;
 
 /// <summary>
-/// Runs a host in the window: measured (host-clamped) frame times, pause on losing focus, until the
+/// Runs a host in the window: measured (host-clamped) frame times, a muted pause on losing focus, until the
 /// window closes, the game quits, or an optional frame limit is reached.
 /// </summary>
 public static class WindowRunner
@@ -18,7 +18,11 @@ public static class WindowRunner
             if (window.IsFocused != focused)
             {
                 focused = !focused;
-                host.SetPaused(!focused);
+                var paused = FocusPause.Apply(host, focused);
+                if (Raylib_cs.Raylib.IsAudioDeviceReady())
+                {
+                    Raylib_cs.Raylib.SetMasterVolume(paused ? 0f : 1f);
+                }
             }
 
             if (screenshotPath is not null && maxFrames is { } limit && ran == limit - 1)

@@ -39,4 +39,6 @@ public static class TextKeys
     public const string PopupQuitNo = "popup.quit.no";
 
     public const string LoadingText = "loading.text";
+
+    public const string Paused = "pause.paused";
 }

@@ -97,6 +97,7 @@ public sealed class LevelScene
         };
         built.Sounds = LevelSounds.Build(scene, built, root);
         built.Popups = ScenePopups.Build(scene, root);
+        LevelPauseOverlay.Build(scene, catalog);
         LevelAnalytics.Bind(built, root.Host.Services.Get<App.Services.DesktopServices>());
         if (root.Autoplay is { } autoplay)
         {

@@ -1,0 +1,30 @@
+using System.Numerics;
+using App.Catalog;
+using App.Texts;
+using Engine;
+
+namespace App.Scenes.Level;
+
+/// <summary>Composes the "Paused" veil over everything the level shows, popups included.</summary>
+public static class LevelPauseOverlay
+{
+    public const int CanvasOrder = 90;
+    public const float FontSize = 72f;
+    public static readonly Vector2 LabelSize = new(520f, 120f);
+
+    public static PauseOverlay Build(SceneBuildContext scene, GameCatalog catalog)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(catalog);
+        var kit = catalog.Kit;
+        var holder = scene.CreateObject("Pause Overlay");
+        kit.Canvas(holder, CanvasOrder);
+        var veil = kit.Cover(holder, "Veil");
+        kit.Image(veil, null).Color = kit.Look.Backdrop;
+        kit.Label(kit.Rect(veil.SceneObject, "Paused", Vector2.Zero, LabelSize), catalog.Texts.Get(TextKeys.Paused), FontSize);
+        veil.SceneObject.SetActive(false);
+        var overlay = holder.AddComponent<PauseOverlay>();
+        overlay.veil = veil.SceneObject;
+        return overlay;
+    }
+}
