@@ -1,4 +1,6 @@
+using App.Art;
 using App.Tests.Support;
+using GameComponents.BallTypes;
 
 namespace App.Tests.Window;
 
@@ -42,4 +44,33 @@ public class WindowTests
         LevelPicture.AssertShowsLevelOne(screenshot);
         GameLog.AssertNoErrors(folder.File("data"));
     }
+
+    [WindowTheory]
+    [InlineData("red-green")]
+    [InlineData("blue-yellow")]
+    public void The_window_paints_the_balls_in_the_palette_the_player_chose(string key)
+    {
+        var access = Displays.Find();
+        Assert.True(access != DisplayAccess.None, Displays.NoneMessage);
+        using var folder = new TemporaryFolder();
+        var data = folder.File("data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "preferences.json"), "{\"ball_palette\": {\"string\": \"" + key + "\"}}");
+        var screenshot = folder.File("level.png");
+
+        var run = AppProcess.Run(
+            ["--level", "1", "--autoplay", "--frames", "200", "--screenshot", screenshot, "--data-dir", data],
+            underVirtualDisplay: access == DisplayAccess.VirtualDisplay);
+
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}: {run.Error}");
+        var palette = BallPalette.Find(key)!;
+        var chosen = PalettePicture.PixelsNear(screenshot, [.. LevelOneColours.Select(palette.Rgb)]);
+        var standard = PalettePicture.PixelsNear(screenshot, [.. LevelOneColours.Select(BallPalette.Standard.Rgb)]);
+        Assert.True(chosen.Count(n => n > 60) >= 2, $"The palette's colours are missing: {string.Join(", ", chosen)}.");
+        Assert.True(chosen.Sum() > 2 * standard.Sum(), $"The standard colours show: {string.Join(", ", standard)} against {string.Join(", ", chosen)}.");
+        GameLog.AssertNoErrors(data);
+    }
+
+    private static readonly BallColor[] LevelOneColours =
+        [.. BallColor.All.Where(c => c.Id is BallTypeNames.Red or BallTypeNames.Green or BallTypeNames.Blue)];
 }
