@@ -66,8 +66,8 @@ public class WindowTests
         var palette = BallPalette.Find(key)!;
         var chosen = PalettePicture.PixelsNear(screenshot, [.. LevelOneColours.Select(palette.Rgb)]);
         var standard = PalettePicture.PixelsNear(screenshot, [.. LevelOneColours.Select(BallPalette.Standard.Rgb)]);
-        Assert.True(chosen.Count(n => n > 60) >= 2, $"The palette's colours are missing: {string.Join(", ", chosen)}.");
-        Assert.True(chosen.Sum() > 2 * standard.Sum(), $"The standard colours show: {string.Join(", ", standard)} against {string.Join(", ", chosen)}.");
+        // Level 1 greys the balls that do not match the ball to shoot, so only that colour is sure to show in full.
+        Assert.True(chosen.Max() > 300 && chosen.Max() > 1.3 * standard.Max(), $"The palette's colours {string.Join(", ", chosen)} against the standard ones {string.Join(", ", standard)}.");
         GameLog.AssertNoErrors(data);
     }
 
