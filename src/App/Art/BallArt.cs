@@ -72,6 +72,9 @@ public sealed class BallArt
     /// <summary>The colours the plain, moss-covered and two-coloured balls are painted in.</summary>
     public BallPalette Palette { get; private set; }
 
+    /// <summary>Raised after a repaint in another palette, so art tinted by the balls' colours can follow.</summary>
+    public event Action? PaletteChanged;
+
     /// <summary>The health stages, moss frames and dark-hole swirl the special balls' extensions show.</summary>
     public SpecialBallLooks Looks { get; }
 
@@ -94,6 +97,8 @@ public sealed class BallArt
         {
             _balls[type].Repaint(Paint(type.Id, paint));
         }
+
+        PaletteChanged?.Invoke();
     }
 
     private static readonly int[] MaceSpikes = [4, 6, 8];

@@ -27,8 +27,8 @@ public sealed class GameCatalog
         Balls = new BallCatalog();
         Art = new BallArt(Balls, BallPalette.Standard);
         Palette = new BallPaletteSetting(host.Preferences, Art, host.Log);
-        EffectArt = new EffectArt();
-        ParticleArt = new ParticleArt();
+        EffectArt = new EffectArt(Art);
+        ParticleArt = new ParticleArt(Art);
         BurstParticles = new BurstParticles(host, ParticleArt);
         LauncherArt = new LauncherArt();
         HudArt = new HudArt();

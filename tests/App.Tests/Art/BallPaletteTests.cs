@@ -63,6 +63,24 @@ public sealed class BallPaletteTests
     }
 
     [Fact]
+    public void The_aim_dots_the_bursts_and_the_shards_follow_the_palette_and_specials_keep_their_glow()
+    {
+        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        var catalog = new GameCatalog(host);
+        var green = catalog.Balls.Colors[3];
+        var bomb = catalog.Balls.Special.BombBallType!;
+        Sprite[] tinted = [catalog.EffectArt.Dot(green), catalog.EffectArt.Burst(green)[2], catalog.ParticleArt.Shards(green)[0]];
+        var before = tinted.Select(s => (byte[])s.Pixels.Clone()).ToList();
+        var special = (byte[])catalog.EffectArt.Dot(bomb).Pixels.Clone();
+
+        catalog.Palette.Select(BallPalette.BlueYellowSafe);
+
+        Assert.All(tinted.Zip(before), pair => Assert.NotEqual(pair.Second, pair.First.Pixels));
+        Assert.Same(tinted[0], catalog.EffectArt.Dot(green));
+        Assert.Equal(special, catalog.EffectArt.Dot(bomb).Pixels);
+    }
+
+    [Fact]
     public void An_unknown_stored_palette_falls_back_to_the_standard_one_with_a_warning()
     {
         using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
