@@ -41,4 +41,14 @@ public static class TextKeys
     public const string LoadingText = "loading.text";
 
     public const string Paused = "pause.paused";
+
+    public const string HelpTitle = "help.title";
+    public const string HelpAim = "help.aim";
+    public const string HelpFineAim = "help.fine_aim";
+    public const string HelpShoot = "help.shoot";
+    public const string HelpSwap = "help.swap";
+    public const string HelpPad = "help.pad";
+    public const string HelpPadBack = "help.pad_back";
+    public const string HelpWindow = "help.window";
+    public const string HelpClose = "help.close";
 }

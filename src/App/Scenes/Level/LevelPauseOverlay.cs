@@ -9,8 +9,8 @@ namespace App.Scenes.Level;
 public static class LevelPauseOverlay
 {
     public const int CanvasOrder = 90;
-    public const float FontSize = 72f;
-    public static readonly Vector2 LabelSize = new(520f, 120f);
+    public const float FontSize = 140f;
+    public static readonly Vector2 LabelSize = new(1000f, 220f);
 
     public static PauseOverlay Build(SceneBuildContext scene, GameCatalog catalog)
     {

@@ -98,6 +98,7 @@ public sealed class LevelScene
         built.Sounds = LevelSounds.Build(scene, built, root);
         built.Popups = ScenePopups.Build(scene, root);
         LevelPauseOverlay.Build(scene, catalog);
+        LevelKeysHelp.Build(scene, catalog);
         LevelAnalytics.Bind(built, root.Host.Services.Get<App.Services.DesktopServices>());
         if (root.Autoplay is { } autoplay)
         {
