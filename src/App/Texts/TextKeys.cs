@@ -51,4 +51,5 @@ public static class TextKeys
     public const string HelpPadBack = "help.pad_back";
     public const string HelpWindow = "help.window";
     public const string HelpClose = "help.close";
+    public const string HelpHint = "help.hint";
 }

@@ -27,14 +27,15 @@ public static class LevelKeysHelp
         var kit = catalog.Kit;
         var holder = scene.CreateObject("Keys Help");
         kit.Canvas(holder, CanvasOrder);
-        var height = (Lines.Length + 2.75f) * LineHeight;
+        string[] lines = [.. Lines.Select(catalog.Texts.Get), catalog.Texts.Format(TextKeys.HelpHint, LevelSettings.HintsPerLevel)];
+        var height = (lines.Length + 2.75f) * LineHeight;
         var panel = kit.Panel(holder, "Panel", Vector2.Zero, new Vector2(Width, height));
         var top = (height / 2f) - LineHeight;
         kit.Label(kit.Rect(panel.SceneObject, "Title", new Vector2(0f, top), new Vector2(Width, LineHeight)), catalog.Texts.Get(TextKeys.HelpTitle), TitleSize);
-        for (var i = 0; i < Lines.Length; i++)
+        for (var i = 0; i < lines.Length; i++)
         {
             var at = new Vector2(0f, top - ((i + 1.5f) * LineHeight));
-            kit.Label(kit.Rect(panel.SceneObject, "Line" + i, at, new Vector2(Width - 40f, LineHeight)), catalog.Texts.Get(Lines[i]), LineSize);
+            kit.Label(kit.Rect(panel.SceneObject, "Line" + i, at, new Vector2(Width - 40f, LineHeight)), lines[i], LineSize);
         }
 
         panel.SceneObject.SetActive(false);

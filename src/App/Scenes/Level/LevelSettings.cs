@@ -36,4 +36,7 @@ public static class LevelSettings
 
     /// <summary>A stick pushed less than this far turns nothing, so a worn pad does not drift.</summary>
     public const float StickDeadZone = 0.2f;
+
+    /// <summary>How often per level H may show the bot's shot.</summary>
+    public const int HintsPerLevel = 3;
 }
