@@ -21,7 +21,9 @@ public static class KitInput
     public static bool Submit(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
-        return input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space) || input.WasButtonPressed(GamepadButton.A);
+        // Alt+Enter belongs to the window (fullscreen), not to the focused button.
+        var enter = input.WasKeyPressed(Key.Enter) && !FullscreenShortcut.WasPressed(input);
+        return enter || input.WasKeyPressed(Key.Space) || input.WasButtonPressed(GamepadButton.A);
     }
 
     /// <summary>Where the pointer is, for the hover look.</summary>

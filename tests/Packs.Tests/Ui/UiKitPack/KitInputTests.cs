@@ -18,4 +18,20 @@ public sealed class KitInputTests
 
         Assert.Equal(presses, KitInput.Submit(input));
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Enter_presses_the_focused_button_unless_alt_makes_it_the_fullscreen_key(bool alt, bool presses)
+    {
+        var input = new InputState();
+        if (alt)
+        {
+            input.PressKey(Key.LeftAlt);
+        }
+
+        input.TapKey(Key.Enter);
+
+        Assert.Equal(presses, KitInput.Submit(input));
+    }
 }
