@@ -21,6 +21,8 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public RaylibBackend(WindowSettings settings) => _settings = settings;
 
+    internal WindowSettings Settings => _settings;
+
     public bool IsOpen { get; private set; }
 
     public int ScreenWidth => IsOpen ? Raylib_cs.Raylib.GetScreenWidth() : _settings.Width;
@@ -250,7 +252,7 @@ public sealed class RaylibBackend : IPlatformBackend
         log.Warning("No sound device is available; the game runs silently.");
     }
 
-    private void ToggleFullscreen()
+    internal void ToggleFullscreen()
     {
         if (Raylib_cs.Raylib.IsWindowFullscreen())
         {

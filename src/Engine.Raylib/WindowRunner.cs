@@ -2,7 +2,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Runs a host in the window: measured (host-clamped) frame times, a muted pause on losing focus, until the
-/// window closes, the game quits, or an optional frame limit is reached.
+/// window closes, the game quits, or an optional frame limit is reached; the window's placement is kept between runs.
 /// </summary>
 public static class WindowRunner
 {
@@ -12,6 +12,7 @@ public static class WindowRunner
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(window);
         var ran = 0;
+        WindowPlacementKeeper.Restore(window, host.Preferences);
         var focused = window.IsFocused;
         while (window.IsOpen && !window.CloseRequested && !host.Application.IsQuitRequested && (maxFrames is null || ran < maxFrames))
         {
@@ -35,6 +36,7 @@ public static class WindowRunner
             ran++;
         }
 
+        WindowPlacementKeeper.Record(window, host.Preferences);
         return ran;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using App.Catalog;
 using App.Texts;
 using Engine;
+using SkiaSharp;
 
 namespace App.Scenes.Level;
 
@@ -20,7 +21,8 @@ public static class LevelPauseOverlay
         var holder = scene.CreateObject("Pause Overlay");
         kit.Canvas(holder, CanvasOrder);
         var veil = kit.Cover(holder, "Veil");
-        kit.Image(veil, null).Color = kit.Look.Backdrop;
+        // A painted white picture rather than none: the window draws an image without a picture from raylib's font texture.
+        kit.Image(veil, SpritePainter.Paint("PauseVeil", 4, 4, canvas => canvas.Clear(SKColors.White))).Color = kit.Look.Backdrop;
         kit.Label(kit.Rect(veil.SceneObject, "Paused", Vector2.Zero, LabelSize), catalog.Texts.Get(TextKeys.Paused), FontSize);
         veil.SceneObject.SetActive(false);
         var overlay = holder.AddComponent<PauseOverlay>();
