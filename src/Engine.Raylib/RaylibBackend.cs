@@ -24,6 +24,8 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public RaylibBackend(WindowSettings settings) => _settings = settings;
 
+    internal WindowSettings Settings => _settings;
+
     // A window that was covered may have lost what it showed; an unchanged screen is still redrawn once a second.
     private int RedrawAtLeastEveryFrames => Math.Max(1, _settings.TargetFrameRate);
 
@@ -97,7 +99,7 @@ public sealed class RaylibBackend : IPlatformBackend
         }
 
         _input.Poll(input, ScreenHeight);
-        if (input.WasKeyPressed(Key.F11))
+        if (FullscreenShortcut.WasPressed(input))
         {
             ToggleFullscreen();
         }
@@ -297,7 +299,7 @@ public sealed class RaylibBackend : IPlatformBackend
         log.Warning("No sound device is available; the game runs silently.");
     }
 
-    private void ToggleFullscreen()
+    internal void ToggleFullscreen()
     {
         if (Raylib_cs.Raylib.IsWindowFullscreen())
         {

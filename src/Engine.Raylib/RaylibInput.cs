@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Reads raylib's mouse and keyboard after each of its polls and reports what changed as events:
+/// Reads raylib's mouse, keyboard and first gamepad after each of its polls and reports what changed as events:
 /// its pressed and released queries for the left button and every key, and its queue of key
 /// presses, which keeps a key that went down and up within one poll.
 /// </summary>
@@ -12,6 +12,17 @@ internal sealed class RaylibInput
 {
     private static readonly (KeyboardKey Raylib, Key Engine)[] KeyMap =
         [.. Enum.GetValues<Key>().Select(key => (Enum.Parse<KeyboardKey>(key.ToString()), key))];
+
+    private const int FirstGamepad = 0;
+
+    private static readonly (Raylib_cs.GamepadButton Raylib, GamepadButton Engine)[] PadMap =
+    [
+        (Raylib_cs.GamepadButton.RightFaceDown, GamepadButton.A),
+        (Raylib_cs.GamepadButton.RightFaceRight, GamepadButton.B),
+        (Raylib_cs.GamepadButton.RightFaceLeft, GamepadButton.X),
+        (Raylib_cs.GamepadButton.RightFaceUp, GamepadButton.Y),
+        (Raylib_cs.GamepadButton.MiddleRight, GamepadButton.Start),
+    ];
 
     private readonly HashSet<KeyboardKey> _queuedPresses = [];
     private Vector2? _lastPointer;
@@ -37,6 +48,21 @@ internal sealed class RaylibInput
             Sample(Raylib_cs.Raylib.IsKeyDown(raylibKey), Raylib_cs.Raylib.IsKeyPressed(raylibKey), Raylib_cs.Raylib.IsKeyReleased(raylibKey), _queuedPresses.Contains(raylibKey))
                 .Report(input, InputEvent.KeyDown(key), InputEvent.KeyUp(key));
         }
+
+        PollGamepad(input);
+    }
+
+    /// <summary>The first pad only; raylib's stick y points down.</summary>
+    private static void PollGamepad(InputState input)
+    {
+        if (!Raylib_cs.Raylib.IsGamepadAvailable(FirstGamepad))
+        {
+            input.SetGamepad(Vector2.Zero, []);
+            return;
+        }
+
+        var stick = new Vector2(Raylib_cs.Raylib.GetGamepadAxisMovement(FirstGamepad, GamepadAxis.LeftX), -Raylib_cs.Raylib.GetGamepadAxisMovement(FirstGamepad, GamepadAxis.LeftY));
+        input.SetGamepad(stick, PadMap.Where(pad => Raylib_cs.Raylib.IsGamepadButtonDown(FirstGamepad, pad.Raylib)).Select(pad => pad.Engine));
     }
 
     /// <summary>raylib answers pressed (up at the last poll, down now) and released (the other way); otherwise nothing changed.</summary>

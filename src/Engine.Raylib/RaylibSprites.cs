@@ -6,7 +6,8 @@ namespace Engine.Raylib;
 /// <summary>
 /// Draws sprite items as textured fans through any affine transform, from two atlases: a plain one for
 /// sprites drawn near their painted size, and one with smaller levels for sprites drawn much smaller, so
-/// they keep clean edges. Consecutive items on one page go out in one batch.
+/// they keep clean edges. Consecutive items on one page go out in one batch; a repainted sprite is
+/// written again over its old place.
 /// </summary>
 internal sealed class RaylibSprites : IDisposable
 {
@@ -19,6 +20,7 @@ internal sealed class RaylibSprites : IDisposable
     // The software renderer keeps a whole page resident however little of it is used, so pages stay small.
     private readonly TextureAtlas _plain = new(levels: 1, border: 1, pageSize: 1024);
     private readonly TextureAtlas _mipmapped = new(levels: MipmapLevels, border: 1 << (MipmapLevels - 1), pageSize: 1024);
+    private readonly Dictionary<Sprite, int> _versions = new(ReferenceEqualityComparer.Instance);
     private readonly AtlasRegion _white;
     private readonly bool _keepPixels;
 
@@ -89,18 +91,42 @@ internal sealed class RaylibSprites : IDisposable
     {
         if (_mipmapped.TryGetRegion(sprite, out var region))
         {
-            return region;
+            return Current(_mipmapped, sprite, region);
         }
 
         var scaleX = new Vector2(toScreen.M11, toScreen.M12).Length() * item.Size.X / sprite.Width;
         var scaleY = new Vector2(toScreen.M21, toScreen.M22).Length() * item.Size.Y / sprite.Height;
         if (MathF.Min(scaleX, scaleY) >= MipmapBelowScale || !sprite.HasPixels)
         {
-            return _plain.TryGetRegion(sprite, out region) ? region : _plain.Add(sprite);
+            return _plain.TryGetRegion(sprite, out region) ? Current(_plain, sprite, region) : Added(_plain.Add(sprite), sprite);
         }
 
-        region = _mipmapped.Add(sprite);
+        region = Added(_mipmapped.Add(sprite), sprite);
         if (!_keepPixels)
+        {
+            sprite.ReleasePixels();
+        }
+
+        return region;
+    }
+
+    private AtlasRegion Added(AtlasRegion region, Sprite sprite)
+    {
+        _versions[sprite] = sprite.Version;
+        return region;
+    }
+
+    /// <summary>The sprite's place, written again first when it was repainted since.</summary>
+    private AtlasRegion Current(TextureAtlas atlas, Sprite sprite, AtlasRegion region)
+    {
+        if (_versions.GetValueOrDefault(sprite) == sprite.Version || !sprite.HasPixels)
+        {
+            return region;
+        }
+
+        region = atlas.Rewrite(sprite);
+        _versions[sprite] = sprite.Version;
+        if (!_keepPixels && atlas == _mipmapped)
         {
             sprite.ReleasePixels();
         }

@@ -7,6 +7,7 @@ namespace Engine.Raylib;
 internal sealed class TextureAtlas : IDisposable
 {
     private readonly Dictionary<Sprite, AtlasRegion> _regions = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, (AtlasPage Page, int X, int Y)> _places = new(ReferenceEqualityComparer.Instance);
     private readonly List<AtlasPage> _pages = [];
     private readonly int _levels;
     private readonly int _border;
@@ -40,10 +41,8 @@ internal sealed class TextureAtlas : IDisposable
     {
         using var block = new SpriteBlock(sprite, _border, _alignment, _levels);
         var (page, x, y) = Place(block.Width, block.Height);
-        for (var level = 0; level < _levels; level++)
-        {
-            GlTextures.Write(page.TextureId, level, x >> level, y >> level, block.LevelWidth(level), block.LevelHeight(level), block.Level(level));
-        }
+        Write(block, page, x, y);
+        _places[sprite] = (page, x, y);
 
         var region = new AtlasRegion(
             page.TextureId,
@@ -56,6 +55,20 @@ internal sealed class TextureAtlas : IDisposable
         return region;
     }
 
+    /// <summary>Writes a repainted sprite over its old pixels, in the same place; it needs its pixels.</summary>
+    public AtlasRegion Rewrite(Sprite sprite)
+    {
+        if (!_places.TryGetValue(sprite, out var place))
+        {
+            return Add(sprite);
+        }
+
+        using var block = new SpriteBlock(sprite, _border, _alignment, _levels);
+        Write(block, place.Page, place.X, place.Y);
+        _written = true;
+        return _regions[sprite];
+    }
+
     public void Dispose()
     {
         foreach (var page in _pages)
@@ -65,6 +78,15 @@ internal sealed class TextureAtlas : IDisposable
 
         _pages.Clear();
         _regions.Clear();
+        _places.Clear();
+    }
+
+    private void Write(SpriteBlock block, AtlasPage page, int x, int y)
+    {
+        for (var level = 0; level < _levels; level++)
+        {
+            GlTextures.Write(page.TextureId, level, x >> level, y >> level, block.LevelWidth(level), block.LevelHeight(level), block.Level(level));
+        }
     }
 
     private (AtlasPage Page, int X, int Y) Place(int width, int height)

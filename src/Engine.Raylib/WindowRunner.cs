@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Runs a host in the window: measured (host-clamped) frame times, pause on losing focus, until the
-/// window closes, the game quits, or an optional frame limit is reached.
+/// Runs a host in the window: measured (host-clamped) frame times, a muted pause on losing focus, until the
+/// window closes, the game quits, or an optional frame limit is reached; the window's placement is kept between runs.
 /// </summary>
 public static class WindowRunner
 {
@@ -14,6 +14,7 @@ public static class WindowRunner
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(window);
         var ran = 0;
+        WindowPlacementKeeper.Restore(window, host.Preferences);
         var focused = window.IsFocused;
         var clock = Stopwatch.StartNew();
         var lastFrame = clock.Elapsed;
@@ -22,7 +23,11 @@ public static class WindowRunner
             if (window.IsFocused != focused)
             {
                 focused = !focused;
-                host.SetPaused(!focused);
+                var paused = FocusPause.Apply(host, focused);
+                if (Raylib_cs.Raylib.IsAudioDeviceReady())
+                {
+                    Raylib_cs.Raylib.SetMasterVolume(paused ? 0f : 1f);
+                }
             }
 
             if (screenshotPath is not null && maxFrames is { } limit && ran == limit - 1)
@@ -38,6 +43,7 @@ public static class WindowRunner
             ran++;
         }
 
+        WindowPlacementKeeper.Record(window, host.Preferences);
         return ran;
     }
 }

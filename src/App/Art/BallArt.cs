@@ -18,24 +18,15 @@ public sealed class BallArt
     private const int WideSize = 256;
 
     private readonly Dictionary<BallTypeId, Sprite> _balls = new(ReferenceEqualityComparer.Instance);
+    private readonly BallCatalog _catalog;
 
-    public BallArt(BallCatalog catalog)
+    public BallArt(BallCatalog catalog, BallPalette palette)
     {
-        foreach (var colour in BallColor.All)
+        _catalog = catalog;
+        Palette = palette;
+        foreach (var (type, paint) in ColourPictures())
         {
-            var body = BallPainter.FromRgb(colour.Rgb);
-            Ball(catalog.Find(colour.Id)!, c => BallPainter.Ball(c, body, s => SymbolPainter.Paint(s, colour.Symbol, BallPainter.Centre, BallPainter.Centre + 2, 24)));
-            Ball(catalog.Find(BallTypeNames.ColorMossPrefix + colour.Id)!, c => BallPainter.Ball(c, body, s =>
-            {
-                SymbolPainter.Paint(s, colour.Symbol, BallPainter.Centre, BallPainter.Centre - 8, 18);
-                SpecialBallPictures.MossPatches(s, 230);
-            }));
-        }
-
-        foreach (var multi in catalog.MultiColors)
-        {
-            var parts = multi.GetAttributes<SubTypeAttribute>().Select(s => BallColor.All.First(c => c.Id == s.BallTypeId!.Id)).ToArray();
-            Ball(multi, c => MultiColour(c, parts[0], parts[1]));
+            Ball(type, paint);
         }
 
         var special = catalog.Special;
@@ -78,6 +69,12 @@ public sealed class BallArt
 
     public IReadOnlyDictionary<BallLevelIcon, Sprite> Icons { get; }
 
+    /// <summary>The colours the plain, moss-covered and two-coloured balls are painted in.</summary>
+    public BallPalette Palette { get; private set; }
+
+    /// <summary>Raised after a repaint in another palette, so art tinted by the balls' colours can follow.</summary>
+    public event Action? PaletteChanged;
+
     /// <summary>The health stages, moss frames and dark-hole swirl the special balls' extensions show.</summary>
     public SpecialBallLooks Looks { get; }
 
@@ -85,6 +82,24 @@ public sealed class BallArt
     public Sprite Background { get; }
 
     public Sprite? GetBall(BallTypeId type) => _balls.GetValueOrDefault(type);
+
+    /// <summary>Repaints the coloured balls in place, so every ball on screen, in the launcher and in the pools changes at once.</summary>
+    public void UsePalette(BallPalette palette)
+    {
+        ArgumentNullException.ThrowIfNull(palette);
+        if (ReferenceEquals(palette, Palette))
+        {
+            return;
+        }
+
+        Palette = palette;
+        foreach (var (type, paint) in ColourPictures())
+        {
+            _balls[type].Repaint(Paint(type.Id, paint));
+        }
+
+        PaletteChanged?.Invoke();
+    }
 
     private static readonly int[] MaceSpikes = [4, 6, 8];
     private const int IronStages = 3;
@@ -116,18 +131,38 @@ public sealed class BallArt
     private static Sprite Paint(string name, Action<SKCanvas> paint) =>
         SpritePainter.Paint(name, BallPainter.Size, BallPainter.Size, paint, pixelsPerUnit: PixelsPerUnit);
 
-    private static void MultiColour(SKCanvas canvas, BallColor left, BallColor right)
+    private IEnumerable<(BallTypeId Type, Action<SKCanvas> Paint)> ColourPictures()
+    {
+        foreach (var colour in BallColor.All)
+        {
+            var body = BallPainter.FromRgb(Palette.Rgb(colour));
+            yield return (_catalog.Find(colour.Id)!, c => BallPainter.Ball(c, body, s => SymbolPainter.Paint(s, colour.Symbol, BallPainter.Centre, BallPainter.Centre + 2, 24)));
+            yield return (_catalog.Find(BallTypeNames.ColorMossPrefix + colour.Id)!, c => BallPainter.Ball(c, body, s =>
+            {
+                SymbolPainter.Paint(s, colour.Symbol, BallPainter.Centre, BallPainter.Centre - 8, 18);
+                SpecialBallPictures.MossPatches(s, 230);
+            }));
+        }
+
+        foreach (var multi in _catalog.MultiColors)
+        {
+            var parts = multi.GetAttributes<SubTypeAttribute>().Select(s => BallColor.All.First(c => c.Id == s.BallTypeId!.Id)).ToArray();
+            yield return (multi, c => MultiColour(c, parts[0], parts[1]));
+        }
+    }
+
+    private void MultiColour(SKCanvas canvas, BallColor left, BallColor right)
     {
         BallPainter.Shadow(canvas);
         using var clip = new SKPath();
         clip.AddCircle(BallPainter.Centre, BallPainter.Centre, BallPainter.Radius);
         canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, BallPainter.Centre, BallPainter.Size));
-        BallPainter.Body(canvas, BallPainter.FromRgb(left.Rgb));
+        BallPainter.Body(canvas, BallPainter.FromRgb(Palette.Rgb(left)));
         canvas.Restore();
         canvas.Save();
         canvas.ClipRect(new SKRect(BallPainter.Centre, 0, BallPainter.Size, BallPainter.Size));
-        BallPainter.Body(canvas, BallPainter.FromRgb(right.Rgb));
+        BallPainter.Body(canvas, BallPainter.FromRgb(Palette.Rgb(right)));
         canvas.Restore();
         using var seam = BallPainter.Stroke(new SKColor(255, 255, 255, 200), 3);
         canvas.DrawLine(BallPainter.Centre, BallPainter.Centre - BallPainter.Radius + 4, BallPainter.Centre, BallPainter.Centre + BallPainter.Radius - 4, seam);

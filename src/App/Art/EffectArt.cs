@@ -8,6 +8,7 @@ namespace App.Art;
 /// <summary>
 /// The aim's dots and the burst frames, painted once per host and shared by every ball type of the
 /// same tint: plain colours use their own, multi-colour balls their first colour, specials a pale glow.
+/// A change of palette repaints them in place.
 /// </summary>
 public sealed class EffectArt
 {
@@ -17,18 +18,25 @@ public sealed class EffectArt
     private const int BurstSize = 192;
     private const float DotPixelsPerUnit = 160f;
     private const float BurstPixelsPerUnit = 128f;
-    private const uint SpecialTint = 0xCFE8FF;
 
-    private readonly Dictionary<uint, Sprite> _dots = [];
-    private readonly Dictionary<uint, Sprite[]> _bursts = [];
+    private readonly BallArt _balls;
+    private readonly Dictionary<string, Sprite> _dots = [];
+    private readonly Dictionary<string, Sprite[]> _bursts = [];
+
+    public EffectArt(BallArt balls)
+    {
+        ArgumentNullException.ThrowIfNull(balls);
+        _balls = balls;
+        balls.PaletteChanged += Repaint;
+    }
 
     public Sprite Dot(BallTypeId type)
     {
-        var tint = TintOf(type);
-        if (!_dots.TryGetValue(tint, out var dot))
+        var key = BallTints.KeyOf(type);
+        if (!_dots.TryGetValue(key, out var dot))
         {
-            dot = PaintDot(tint);
-            _dots[tint] = dot;
+            dot = PaintDot(Tint(key));
+            _dots[key] = dot;
         }
 
         return dot;
@@ -36,21 +44,36 @@ public sealed class EffectArt
 
     public Sprite[] Burst(BallTypeId type)
     {
-        var tint = TintOf(type);
-        if (!_bursts.TryGetValue(tint, out var frames))
+        var key = BallTints.KeyOf(type);
+        if (!_bursts.TryGetValue(key, out var frames))
         {
-            frames = [.. Enumerable.Range(0, BurstFrameCount).Select(i => PaintBurstFrame(tint, i / (BurstFrameCount - 1f)))];
-            _bursts[tint] = frames;
+            frames = PaintBurst(Tint(key));
+            _bursts[key] = frames;
         }
 
         return frames;
     }
 
-    internal static uint TintOf(BallTypeId type)
+    private uint Tint(string key) => BallTints.Rgb(key, _balls.Palette);
+
+    private void Repaint()
     {
-        var colourType = type.GetAttribute<SubTypeAttribute>()?.BallTypeId ?? type;
-        return BallColor.All.FirstOrDefault(c => c.Id == colourType.Id)?.Rgb ?? SpecialTint;
+        foreach (var (key, dot) in _dots)
+        {
+            dot.Repaint(PaintDot(Tint(key)));
+        }
+
+        foreach (var (key, frames) in _bursts)
+        {
+            foreach (var (frame, painted) in frames.Zip(PaintBurst(Tint(key))))
+            {
+                frame.Repaint(painted);
+            }
+        }
     }
+
+    private static Sprite[] PaintBurst(uint rgb) =>
+        [.. Enumerable.Range(0, BurstFrameCount).Select(i => PaintBurstFrame(rgb, i / (BurstFrameCount - 1f)))];
 
     private static Sprite PaintDot(uint rgb) => SpritePainter.Paint($"Dot{rgb:X6}", DotSize, DotSize, canvas =>
     {

@@ -7,7 +7,8 @@ namespace App.Art;
 
 /// <summary>
 /// The particle pictures: white sparkles, glassy shards in each ball tint, confetti ribbons and golden
-/// stars. Painted on first use and kept, so equal sets are the same arrays and share cached emitters.
+/// stars. Painted on first use and kept, so equal sets are the same arrays and share cached emitters;
+/// a change of palette repaints the shards in place.
 /// </summary>
 public sealed class ParticleArt
 {
@@ -19,10 +20,18 @@ public sealed class ParticleArt
 
     private static readonly uint[] ConfettiColours = [0xFF5A7A, 0xFFC93C, 0x4CD7F6, 0x7CE05C, 0xB57BFF, 0xFF9A3C];
 
-    private readonly Dictionary<uint, Sprite[]> _shards = [];
+    private readonly BallArt _balls;
+    private readonly Dictionary<string, Sprite[]> _shards = [];
     private Sprite[]? _sparkles;
     private Sprite[]? _confetti;
     private Sprite[]? _stars;
+
+    public ParticleArt(BallArt balls)
+    {
+        ArgumentNullException.ThrowIfNull(balls);
+        _balls = balls;
+        balls.PaletteChanged += Repaint;
+    }
 
     public Sprite[] Sparkles => _sparkles ??= [PaintSparkle(0xFFFFFF), PaintSparkle(0xFFF2B0)];
 
@@ -33,14 +42,31 @@ public sealed class ParticleArt
     /// <summary>Shards and droplets in the tint of <paramref name="type"/>.</summary>
     public Sprite[] Shards(BallTypeId type)
     {
-        var tint = EffectArt.TintOf(type);
-        if (!_shards.TryGetValue(tint, out var shards))
+        var key = BallTints.KeyOf(type);
+        if (!_shards.TryGetValue(key, out var shards))
         {
-            shards = [PaintShard(tint), PaintDroplet(tint)];
-            _shards[tint] = shards;
+            shards = PaintShards(key);
+            _shards[key] = shards;
         }
 
         return shards;
+    }
+
+    private Sprite[] PaintShards(string key)
+    {
+        var tint = BallTints.Rgb(key, _balls.Palette);
+        return [PaintShard(tint), PaintDroplet(tint)];
+    }
+
+    private void Repaint()
+    {
+        foreach (var (key, shards) in _shards)
+        {
+            foreach (var (shard, painted) in shards.Zip(PaintShards(key)))
+            {
+                shard.Repaint(painted);
+            }
+        }
     }
 
     /// <summary>A four-pointed twinkle with a soft halo.</summary>

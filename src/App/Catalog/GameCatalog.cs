@@ -27,9 +27,9 @@ public sealed class GameCatalog
         Balls = new BallCatalog();
 
         // The pictures are painted side by side: each painter has its own canvas and nothing shared.
-        var balls = Task.Run(() => new BallArt(Balls));
-        var effects = Task.Run(() => new EffectArt());
-        var particles = Task.Run(() => new ParticleArt());
+        var balls = Task.Run(() => new BallArt(Balls, BallPalette.Standard));
+        var effects = balls.ContinueWith(art => new EffectArt(art.Result), TaskScheduler.Default);
+        var particles = balls.ContinueWith(art => new ParticleArt(art.Result), TaskScheduler.Default);
         var launcher = Task.Run(() => new LauncherArt());
         var hud = Task.Run(() => new HudArt());
         var hearts = Task.Run(() => new HeartArt());
@@ -42,6 +42,9 @@ public sealed class GameCatalog
         Art = balls.GetAwaiter().GetResult();
         EffectArt = effects.GetAwaiter().GetResult();
         ParticleArt = particles.GetAwaiter().GetResult();
+
+        // Chosen once the pictures made from the balls listen for a change of palette.
+        Palette = new BallPaletteSetting(host.Preferences, Art, host.Log);
         BurstParticles = new BurstParticles(host, ParticleArt);
         LauncherArt = launcher.GetAwaiter().GetResult();
         HudArt = hud.GetAwaiter().GetResult();
@@ -78,6 +81,9 @@ public sealed class GameCatalog
     public BallCatalog Balls { get; }
 
     public BallArt Art { get; }
+
+    /// <summary>Switches the ball colours (standard or colour-blind safe) at once and remembers the choice.</summary>
+    public BallPaletteSetting Palette { get; }
 
     public EffectArt EffectArt { get; }
 

@@ -91,4 +91,16 @@ public static class TextKeys
     public const string AdsHouseStarLevels = "ads.house.star_levels";
     public const string AdsHouseWeeklyLevels = "ads.house.weekly_levels";
     public const string AdsHouseRescuePandas = "ads.house.rescue_pandas";
+    public const string Paused = "pause.paused";
+
+    public const string HelpTitle = "help.title";
+    public const string HelpAim = "help.aim";
+    public const string HelpFineAim = "help.fine_aim";
+    public const string HelpShoot = "help.shoot";
+    public const string HelpSwap = "help.swap";
+    public const string HelpPad = "help.pad";
+    public const string HelpPadBack = "help.pad_back";
+    public const string HelpWindow = "help.window";
+    public const string HelpClose = "help.close";
+    public const string HelpHint = "help.hint";
 }

@@ -9,7 +9,7 @@ public sealed class SkiaDrawListRenderer : IDisposable
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    private readonly ConditionalWeakTable<Sprite, SKImage> _images = [];
+    private readonly ConditionalWeakTable<Sprite, PaintedImage> _images = [];
     private readonly List<SKImage> _ownedImages = [];
     private readonly SKTypeface _typeface;
     private readonly SKPaint _paint = new() { IsAntialias = true };
@@ -197,12 +197,18 @@ public sealed class SkiaDrawListRenderer : IDisposable
     {
         if (_images.TryGetValue(sprite, out var cached))
         {
-            return cached;
+            if (cached.Version == sprite.Version)
+            {
+                return cached.Image;
+            }
+
+            _ownedImages.Remove(cached.Image);
+            cached.Image.Dispose();
         }
 
         var info = new SKImageInfo(sprite.Width, sprite.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var image = SKImage.FromPixelCopy(info, sprite.Pixels);
-        _images.Add(sprite, image);
+        _images.AddOrUpdate(sprite, new PaintedImage(sprite.Version, image));
         _ownedImages.Add(image);
         return image;
     }

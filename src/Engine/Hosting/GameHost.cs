@@ -112,7 +112,8 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs one frame: input, starts, updates, routines, late updates, draw, end-of-frame waits.</summary>
     public void RunFrame(float deltaTime)
     {
-        Time.Advance(deltaTime);
+        // In the background the frames go on (the window still draws) but the game's clock stands still.
+        Time.Advance(Application.IsPaused ? 0f : deltaTime);
         if (Time.IsManual)
         {
             TextAssets.AwaitReadsForDeterministicRun();
@@ -166,7 +167,7 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    /// <summary>The application went to the background (true) or came back (false).</summary>
+    /// <summary>The application went to the background (true) or came back (false); while paused, game time stands still.</summary>
     public void SetPaused(bool paused)
     {
         if (Application.IsPaused == paused)

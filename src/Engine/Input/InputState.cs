@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// This frame's pointer and keys. Screen positions are in pixels with the origin at the lower left.
+/// This frame's pointer, keys and gamepad. Screen positions are in pixels with the origin at the lower left.
 /// Backends report what happened as events, so a press and a release within one frame both count:
 /// readers see pressed, released and not held. A press that comes after a release in the same frame
 /// waits for the next frame (with everything reported after it), because readers look at the press
@@ -15,6 +15,8 @@ public sealed class InputState
     private readonly HashSet<Key> _pressed = [];
     private readonly HashSet<Key> _released = [];
     private readonly Queue<InputEvent> _nextFrame = new();
+    private readonly HashSet<GamepadButton> _buttonsHeld = [];
+    private readonly HashSet<GamepadButton> _buttonsPressed = [];
     private bool _pointerDownReported;
 
     public Vector2 PointerPosition { get; private set; }
@@ -33,11 +35,33 @@ public sealed class InputState
 
     public float ScrollDelta { get; private set; }
 
+    /// <summary>The gamepad's left stick, each axis in [-1, 1], x to the right and y up; zero without a pad.</summary>
+    public Vector2 LeftStick { get; private set; }
+
     public bool IsKeyHeld(Key key) => _held.Contains(key);
 
     public bool WasKeyPressed(Key key) => _pressed.Contains(key);
 
     public bool WasKeyReleased(Key key) => _released.Contains(key);
+
+    public bool IsButtonHeld(GamepadButton button) => _buttonsHeld.Contains(button);
+
+    /// <summary>The button is held now and was not at the last poll.</summary>
+    public bool WasButtonPressed(GamepadButton button) => _buttonsPressed.Contains(button);
+
+    /// <summary>
+    /// The gamepad as the backend polled it. Pads report their state rather than events, so a press
+    /// counts in the frame it is first seen held; one that comes and goes between two polls is not seen.
+    /// </summary>
+    public void SetGamepad(Vector2 leftStick, IEnumerable<GamepadButton> held)
+    {
+        ArgumentNullException.ThrowIfNull(held);
+        LeftStick = Vector2.Clamp(leftStick, -Vector2.One, Vector2.One);
+        var now = held.ToHashSet();
+        _buttonsPressed.UnionWith(now.Except(_buttonsHeld));
+        _buttonsHeld.Clear();
+        _buttonsHeld.UnionWith(now);
+    }
 
     /// <summary>Takes one event; it counts in this frame unless it has to wait for the next.</summary>
     public void Report(InputEvent input)
@@ -103,6 +127,7 @@ public sealed class InputState
         PointerReleased = false;
         _pressed.Clear();
         _released.Clear();
+        _buttonsPressed.Clear();
         ScrollDelta = 0;
         while (_nextFrame.TryPeek(out var waiting) && !MustWaitForNextFrame(waiting))
         {

@@ -35,6 +35,9 @@ public sealed class Sprite
     /// <summary>Whether the pixels are still held (see <see cref="ReleasePixels"/>).</summary>
     public bool HasPixels => Pixels.Length > 0;
 
+    /// <summary>Counts the repaints, so that renderers holding an uploaded copy know when to upload again.</summary>
+    public int Version { get; private set; }
+
     public Vector2 Pivot { get; }
 
     public float PixelsPerUnit { get; }
@@ -47,6 +50,20 @@ public sealed class Sprite
     /// nothing else from them. Size, pivot and name stay.
     /// </summary>
     public void ReleasePixels() => Pixels = [];
+
+    /// <summary>Takes the pixels of a picture of the same size, so that everything showing this sprite shows the new picture.</summary>
+    public void Repaint(Sprite picture)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        if (picture.Width != Width || picture.Height != Height)
+        {
+            throw new ArgumentException($"Sprite '{Name}' is {Width}x{Height}; the new picture is {picture.Width}x{picture.Height}.", nameof(picture));
+        }
+
+        // A copy of our own: the old pixels may have been let go once they were on the graphics card.
+        Pixels = (byte[])picture.Pixels.Clone();
+        Version++;
+    }
 
     public override string ToString() => Name;
 }

@@ -11,7 +11,7 @@ public class ScriptedRunTests
 
     [Theory]
     [InlineData("200 down 270 858|200 up 270 858")]
-    [InlineData("200 key SPACE")]
+    [InlineData("200 key X")]
     public void A_script_swaps_the_launcher_in_one_frame_and_shoots_and_the_frames_asked_for_are_pictured(string swap)
     {
         using var folder = new TemporaryFolder();
@@ -51,6 +51,27 @@ public class ScriptedRunTests
         Assert.Equal(Hue.Red, HueAt(after, LauncherBall));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void While_aiming_a_ghost_ball_shows_in_the_cell_the_shot_will_reach_unless_turned_off(bool shown)
+    {
+        using var folder = new TemporaryFolder();
+        Directory.CreateDirectory(folder.File("data"));
+        File.WriteAllText(Path.Combine(folder.File("data"), "preferences.json"), "{\"landing_preview\": {\"int\": " + (shown ? "1" : "0") + "}}");
+        var script = folder.File("aim.txt");
+        File.WriteAllLines(script, ["70 key ENTER", "240 down 270 500", "241 move 270 480"]);
+        var (before, aiming) = (folder.File("before.png"), folder.File("aiming.png"));
+
+        var exitCode = Run(folder, script, 260, $"239:{before}", $"260:{aiming}");
+
+        Assert.Equal(0, exitCode);
+        // Beside the dots, which run up the middle of the cell.
+        var inTheGhost = new SKPointI(CellAboveLauncher.X - 14, CellAboveLauncher.Y);
+        var brighter = BrightnessAt(aiming, inTheGhost) - BrightnessAt(before, inTheGhost);
+        Assert.True(shown ? brighter > 20 : Math.Abs(brighter) < 8, $"the cell is {brighter:F0} brighter while aiming");
+    }
+
     private static int Run(TemporaryFolder folder, string script, int frames, params string[] screenshotsAt)
     {
         var args = new List<string> { "--headless", "--frames", $"{frames}", "--data-dir", folder.File("data"), "--input", script };
@@ -70,6 +91,23 @@ public class ScriptedRunTests
         Red,
         Green,
         Blue,
+    }
+
+    private static double BrightnessAt(string path, SKPointI centre)
+    {
+        Assert.True(File.Exists(path), $"No picture at {path}.");
+        using var picture = SKBitmap.Decode(path);
+        var sum = 0;
+        for (var dy = -3; dy <= 3; dy++)
+        {
+            for (var dx = -3; dx <= 3; dx++)
+            {
+                var pixel = picture.GetPixel(centre.X + dx, centre.Y + dy);
+                sum += pixel.Red + pixel.Green + pixel.Blue;
+            }
+        }
+
+        return sum / (49.0 * 3);
     }
 
     /// <summary>The strongest channel over a small patch, which tells the three ball colours of level 1 apart.</summary>

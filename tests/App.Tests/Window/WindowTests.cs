@@ -1,4 +1,6 @@
+using App.Art;
 using App.Tests.Support;
+using GameComponents.BallTypes;
 
 namespace App.Tests.Window;
 
@@ -64,4 +66,33 @@ public class WindowTests
         LevelPicture.AssertShowsLevelOne(screenshot);
         GameLog.AssertNoErrors(folder.File("data"));
     }
+
+    [WindowTheory]
+    [InlineData("red-green")]
+    [InlineData("blue-yellow")]
+    public void The_window_paints_the_balls_in_the_palette_the_player_chose(string key)
+    {
+        var access = Displays.Find();
+        Assert.True(access != DisplayAccess.None, Displays.NoneMessage);
+        using var folder = new TemporaryFolder();
+        var data = folder.File("data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "preferences.json"), "{\"ball_palette\": {\"string\": \"" + key + "\"}}");
+        var screenshot = folder.File("level.png");
+
+        var run = AppProcess.Run(
+            ["--level", "1", "--autoplay", "--frames", "200", "--screenshot", screenshot, "--data-dir", data],
+            underVirtualDisplay: access == DisplayAccess.VirtualDisplay);
+
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}: {run.Error}");
+        var palette = BallPalette.Find(key)!;
+        var chosen = PalettePicture.PixelsNear(screenshot, [.. LevelOneColours.Select(palette.Rgb)]);
+        var standard = PalettePicture.PixelsNear(screenshot, [.. LevelOneColours.Select(BallPalette.Standard.Rgb)]);
+        // Level 1 greys the balls that do not match the ball to shoot, so only that colour is sure to show in full.
+        Assert.True(chosen.Max() > 300 && chosen.Max() > 1.3 * standard.Max(), $"The palette's colours {string.Join(", ", chosen)} against the standard ones {string.Join(", ", standard)}.");
+        GameLog.AssertNoErrors(data);
+    }
+
+    private static readonly BallColor[] LevelOneColours =
+        [.. BallColor.All.Where(c => c.Id is BallTypeNames.Red or BallTypeNames.Green or BallTypeNames.Blue)];
 }

@@ -25,6 +25,33 @@ public class SkiaDrawListRendererTests
     }
 
     [Fact]
+    public void A_repainted_sprite_is_drawn_with_its_new_pixels()
+    {
+        using var world = new TestWorld(100, 100);
+        var renderer = world.Object("Box", Vector3.Zero).AddComponent<SpriteRenderer>();
+        renderer.Sprite = Solid(Red, 20, 20, pixelsPerUnit: 100f);
+        using (var before = world.Render())
+        {
+            Assert.Equal(new SKColor(255, 0, 0), before.GetPixel(50, 50));
+        }
+
+        renderer.Sprite.Repaint(Solid(new Color(0, 1, 0), 20, 20, pixelsPerUnit: 100f));
+
+        using var after = world.Render();
+        Assert.Equal(new SKColor(0, 255, 0), after.GetPixel(50, 50));
+        Assert.Equal(1, renderer.Sprite.Version);
+    }
+
+    [Fact]
+    public void A_repaint_of_another_size_is_refused()
+    {
+        var sprite = Solid(Red, 20, 20, pixelsPerUnit: 100f);
+
+        Assert.Throws<ArgumentException>(() => sprite.Repaint(Solid(Red, 10, 20, pixelsPerUnit: 100f)));
+        Assert.Equal(0, sprite.Version);
+    }
+
+    [Fact]
     public void The_pivot_and_the_top_row_orient_the_sprite()
     {
         using var world = new TestWorld(100, 100);

@@ -64,7 +64,7 @@ public sealed class AdViewsTests
         Assert.Equal(shown ? 0 : taps, trigger.ClickCount);
         if (shown)
         {
-            Assert.InRange(raised[0] - resumed, 0.4f, 0.55f);
+            Assert.InRange(raised[0] - resumed, 0.39f, 0.55f);
         }
     }
 

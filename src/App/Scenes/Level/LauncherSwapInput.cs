@@ -5,7 +5,7 @@ using Packs.UiKitPack;
 
 namespace App.Scenes.Level;
 
-/// <summary>Swaps the launcher's balls on the space key, or on a click that starts and ends on the launcher.</summary>
+/// <summary>Swaps the launcher's balls on the X key or the gamepad's X, or on a click that starts and ends on the launcher.</summary>
 public sealed class LauncherSwapInput : Component
 {
     public CanonView? canonView;
@@ -20,8 +20,8 @@ public sealed class LauncherSwapInput : Component
         }
 
         var input = Host.Input;
-        // An open window takes Space for its focused button.
-        if (input.WasKeyPressed(Key.Space) && KitFocusOrder.Of(Host).Top is null)
+        // An open window keeps the keys for its buttons.
+        if ((input.WasKeyPressed(Key.X) || input.WasButtonPressed(GamepadButton.X)) && KitFocusOrder.Of(Host).Top is null)
         {
             canonView.Swap();
         }

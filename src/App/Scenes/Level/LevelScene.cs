@@ -79,12 +79,15 @@ public sealed class LevelScene
         var camera = LevelCamera.Build(scene, catalog, launcher.Transform, board.Board);
         board.Attach(camera, launcher.Transform);
         LevelProcesses.Build(scene, catalog, board, launcher);
+        LevelLandingPreview.Build(scene, catalog, board.Ray);
         var shot = LevelShot.Build(scene, catalog, board, launcher);
         yield return 0.3f;
 
         var hud = LevelHud.Build(scene, catalog, variables, board.Board, board.Destroy, camera.Camera);
         hud.FollowLauncher(launcher);
         var controller = BuildController(scene, root, board, launcher, camera, shot, hud);
+        controller.SceneObject.AddComponent<AimKeysInput>().controller = controller;
+        LevelShotHint.Build(controller, launcher, board);
         LevelFlyers.Build(scene, catalog, board, controller);
         LevelPower.Build(scene, catalog, launcher, controller, board.Destroy, hud.Status);
         LevelBoosters.Build(catalog, launcher, controller);
@@ -99,6 +102,8 @@ public sealed class LevelScene
         };
         built.Sounds = LevelSounds.Build(scene, built, root);
         App.Ads.LevelAds.Bind(built);
+        LevelPauseOverlay.Build(scene, catalog);
+        LevelKeysHelp.Build(scene, catalog);
         LevelAnalytics.Bind(built, root.Host.Services.Get<App.Services.DesktopServices>());
         if (root.Autoplay is { } autoplay)
         {

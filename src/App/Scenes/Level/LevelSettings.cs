@@ -28,4 +28,15 @@ public static class LevelSettings
     public const float ShotSpeed = 26f;
     public const int ShotSortingOrder = 26;
     public const int CanonSortingOrder = 24;
+
+    /// <summary>Degrees per second the keys and a fully pushed stick turn the aim; with Shift, the fine speed.</summary>
+    public const float AimTurnSpeed = 60f;
+
+    public const float AimFineTurnSpeed = 12f;
+
+    /// <summary>A stick pushed less than this far turns nothing, so a worn pad does not drift.</summary>
+    public const float StickDeadZone = 0.2f;
+
+    /// <summary>How often per level H may show the bot's shot.</summary>
+    public const int HintsPerLevel = 3;
 }

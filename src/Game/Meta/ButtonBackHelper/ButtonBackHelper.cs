@@ -4,14 +4,16 @@ using Packs.Popup;
 
 namespace GameComponents.ButtonBackHelper;
 
-/// <summary>The back key (Escape) opens the quit confirmation, or closes it when it is showing; other popups stay as they are.</summary>
+/// <summary>The back key (Escape, or a gamepad's B or Start) opens the quit confirmation, or closes it when it is showing; other popups stay as they are.</summary>
 public class ButtonBackHelper : Component
 {
     public PopupEvent? popupEvent;
 
     protected override void Update()
     {
-        if (!Host.Input.WasKeyPressed(Key.Escape) || popupEvent?.PopupManager?.GetPopup<PopupConfirmQuit>() is not { } quit)
+        var input = Host.Input;
+        var back = input.WasKeyPressed(Key.Escape) || input.WasButtonPressed(GamepadButton.B) || input.WasButtonPressed(GamepadButton.Start);
+        if (!back || popupEvent?.PopupManager?.GetPopup<PopupConfirmQuit>() is not { } quit)
         {
             return;
         }

@@ -6,7 +6,7 @@ using GameComponents.GameView.BallStore;
 
 namespace GameComponents.GameView.LevelController;
 
-/// <summary>The per-frame input of a level: press, aim, release, and the lose check.</summary>
+/// <summary>The per-frame input of a level: press, aim, release (or the key aim and its shot), and the lose check.</summary>
 public partial class GameView
 {
     private const float NoDirection = 1e-5f;
@@ -22,9 +22,11 @@ public partial class GameView
         if (!IsMouseOverUi && !IsLockAim && input.PointerPressed)
         {
             _pressedInGame = true;
+            AimingByKeys = false;
         }
 
         Aim();
+        TryShootByKeys();
         if (input.PointerReleased)
         {
             if (_pressedInGame && _lineToShoot is not null && ConditionShoot)
@@ -41,12 +43,11 @@ public partial class GameView
     private void Aim()
     {
         var ballToShoot = canonView?.GetColorWillBePop();
-        var canAim = _pressedInGame
-            && MousePositionCanShowRay
+        var canAim = ((_pressedInGame && MousePositionCanShowRay) || AimsByKeysNow)
             && UserControlling
             && ballToShoot is not null
             && !(ballStoreMover?.Moving ?? false);
-        var direction = AimVector;
+        var direction = AimsByKeysNow ? KeyAimDirection : AimVector;
         if (!canAim || direction.Length() <= NoDirection || rayCastView is null)
         {
             rayCastView?.Hide();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using GameComponents.BallTypes;
 using GameComponents.GameView.BallStore;
+using GameComponents.GameView.Shooting;
 
 namespace GameComponents.GameView.RayCast;
 
@@ -25,6 +26,8 @@ public class RayCastView : Component
     public BallStoreView? ballStoreView;
     public int visibleEdgesCount = 2;
     public DotStoreView? dotStoreView;
+    [MayBeEmpty]
+    public LandingPreviewView? landingPreview;
 
     private readonly WallLine[] _lines = new WallLine[4];
     private readonly List<Vector2> _rayPoints = new(MaxPoints);
@@ -68,9 +71,36 @@ public class RayCastView : Component
     {
         CopyVisible(lineData, _visible);
         dotStoreView?.Show(ballTypeId, _visible);
+        if (GetLandingCell(lineData) is { } cell)
+        {
+            landingPreview?.Show(ballTypeId, cell);
+        }
+        else
+        {
+            landingPreview?.Hide();
+        }
     }
 
-    public virtual void Hide() => dotStoreView?.Hide();
+    public virtual void Hide()
+    {
+        dotStoreView?.Hide();
+        landingPreview?.Hide();
+    }
+
+    /// <summary>
+    /// The world centre of the cell where a shot along the trajectory settles; none when no board is
+    /// loaded or the trajectory ends too low above its start to hold the ball, which then falls.
+    /// </summary>
+    public Vector3? GetLandingCell(List<Vector2> lineData)
+    {
+        if (ballStoreView?.BallLevel is not { } level || lineData.Count == 0
+            || lineData[^1].Y < lineData[0].Y + BallShootingView.MinLandingHeightAboveShootPoint)
+        {
+            return null;
+        }
+
+        return level.RoundWorldPosition(new Vector3(lineData[^1], 0f));
+    }
 
     /// <summary>The trajectory from the shoot point along a unit direction; the caller owns the list.</summary>
     public virtual List<Vector2> GetLineData(Vector2 startPoint, Vector2 direction)

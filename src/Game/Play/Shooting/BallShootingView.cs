@@ -16,7 +16,7 @@ namespace GameComponents.GameView.Shooting;
 public class BallShootingView : Component
 {
     /// <summary>A trajectory must end this far above the shoot point for the ball to be placed.</summary>
-    private const float MinLandingHeightAboveShootPoint = 1f;
+    public const float MinLandingHeightAboveShootPoint = 1f;
     private const float BounceAngleDegrees = 4f;
     private const float RadiansToDegrees = 57.29578f;
 

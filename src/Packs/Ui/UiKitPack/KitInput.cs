@@ -3,7 +3,7 @@ using Engine;
 
 namespace Packs.UiKitPack;
 
-/// <summary>Everything the kit reads of the input, in this one place: Tab and the arrows move the focus, Enter and Space press.</summary>
+/// <summary>Everything the kit reads of the input, in this one place: Tab and the arrows move the focus, Enter, Space and a gamepad's A press.</summary>
 public static class KitInput
 {
     /// <summary>+1 to move the focus forward, -1 back, 0 to leave it.</summary>
@@ -21,7 +21,9 @@ public static class KitInput
     public static bool Submit(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
-        return input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space);
+        // Alt+Enter belongs to the window (fullscreen), not to the focused button.
+        var enter = input.WasKeyPressed(Key.Enter) && !FullscreenShortcut.WasPressed(input);
+        return enter || input.WasKeyPressed(Key.Space) || input.WasButtonPressed(GamepadButton.A);
     }
 
     /// <summary>Where the pointer is, for the hover look.</summary>

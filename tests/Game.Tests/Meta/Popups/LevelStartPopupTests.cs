@@ -126,6 +126,24 @@ public sealed class LevelStartPopupTests : IDisposable
         Assert.True(settings.Showing);
     }
 
+    [Theory]
+    [InlineData(GamepadButton.B)]
+    [InlineData(GamepadButton.Start)]
+    public void A_gamepads_back_and_start_buttons_ask_the_quit_question_as_escape_does(GamepadButton button)
+    {
+        var quit = _manager.GetPopup<PopupConfirmQuit>()!;
+
+        _host.Input.SetGamepad(System.Numerics.Vector2.Zero, [button]);
+        _host.RunFrame(1f / 60f);
+        Assert.True(quit.Showing);
+
+        _host.Input.SetGamepad(System.Numerics.Vector2.Zero, []);
+        _host.RunFrame(1f / 60f);
+        _host.Input.SetGamepad(System.Numerics.Vector2.Zero, [button]);
+        _host.RunFrame(1f / 60f);
+        Assert.False(quit.Showing);
+    }
+
     private sealed class Settings : Popup;
 
     private sealed class StartedOnDemand : GameView

@@ -1,0 +1,9 @@
+namespace App.Tests.Art;
+
+internal enum Deficiency
+{
+    None,
+    Protanopia,
+    Deuteranopia,
+    Tritanopia,
+}

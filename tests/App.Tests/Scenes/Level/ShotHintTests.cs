@@ -1,0 +1,37 @@
+using System.Numerics;
+using App.Autoplay;
+using App.Scenes.Level;
+using Engine;
+
+namespace App.Tests.Scenes.Level;
+
+public sealed class ShotHintTests
+{
+    [Fact]
+    public void H_turns_the_aim_to_the_bots_shot_a_few_times_per_level()
+    {
+        using var game = new LevelGame();
+        game.PlayUntilPlayable(1);
+        Assert.True(game.Host.RunUntil(() => !game.Scene.Hud.Intro.Showing, LevelGame.FrameLimit), "the opening never ended");
+        game.Host.RunFrames(40);
+        var controller = game.Scene.Controller;
+        var launcher = game.Scene.Launcher;
+        var shoot = launcher.CanonShootPoint;
+        var bots = new ShotPlanner().Plan(game.Scene.Board.Ray, game.Scene.Board.Board, new Vector2(shoot.X, shoot.Y), launcher.GetColorWillBePop()!)!.Value;
+        var botsDegrees = MathF.Atan2(bots.X, bots.Y) * 180f / MathF.PI;
+
+        for (var hint = 0; hint < LevelSettings.HintsPerLevel; hint++)
+        {
+            controller.TurnAim(botsDegrees > 0f ? -30f : 30f);
+            game.Tap(Key.H);
+            Assert.Equal(botsDegrees, controller.KeyAimAngle, 3);
+            Assert.NotNull(game.Scene.Board.Ray.landingPreview!.Cell);
+        }
+
+        controller.TurnAim(botsDegrees > 0f ? -30f : 30f);
+        var aimed = controller.KeyAimAngle;
+        game.Tap(Key.H);
+
+        Assert.Equal(aimed, controller.KeyAimAngle);
+    }
+}
