@@ -103,4 +103,13 @@ public static class TextKeys
     public const string HelpWindow = "help.window";
     public const string HelpClose = "help.close";
     public const string HelpHint = "help.hint";
+
+    public const string PopupSettingsMore = "popup.settings.more";
+    public const string PopupOptionsTitle = "popup.options.title";
+    public const string PopupOptionsColours = "popup.options.colours";
+    public const string PopupOptionsColoursStandard = "popup.options.colours.standard";
+    public const string PopupOptionsColoursRedGreen = "popup.options.colours.red_green";
+    public const string PopupOptionsColoursBlueYellow = "popup.options.colours.blue_yellow";
+    public const string PopupOptionsPreview = "popup.options.preview";
+    public const string PopupOptionsPrivacy = "popup.options.privacy";
 }

@@ -51,6 +51,8 @@ public sealed class ScenePopups
 
     public required PopupSettingsInMap MapSettings { get; init; }
 
+    public required PopupOptions Options { get; init; }
+
     public required PopupInviteRate InviteRate { get; init; }
 
     public required PopupInviteNotification InviteNotification { get; init; }
@@ -85,6 +87,7 @@ public sealed class ScenePopups
             ConfirmHome = ConfirmHomePopupBuilder.Build(holder, root, map),
             Settings = SettingsPopupBuilder.Build(holder, root),
             MapSettings = MapSettingsPopupBuilder.Build(holder, root),
+            Options = OptionsPopupBuilder.Build(holder, root),
             InviteRate = InviteRatePopupBuilder.Build(holder, root, root.Variables.RateInvitationShown),
             InviteNotification = InviteNotificationPopupBuilder.Build(holder, root),
             MoreLives = MoreLivesPopupBuilder.Build(holder, root),

@@ -1,0 +1,80 @@
+using System.Numerics;
+using App.Ads;
+using App.Art;
+using App.Composition;
+using App.Scenes.Level;
+using App.Texts;
+using Engine;
+using Packs.UiKitPack;
+using static App.Scenes.Popups.PopupWindows;
+
+namespace App.Scenes.Popups;
+
+/// <summary>The options popup: each button says the choice in force and steps to the next one.</summary>
+public static class OptionsPopupBuilder
+{
+    public const float Height = 760f;
+
+    public static PopupOptions Build(SceneObject holder, AppRoot root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var kit = root.Catalog.Kit;
+        var texts = root.Catalog.Texts;
+        var preferences = root.Host.Preferences;
+        var (window, panel) = Window(kit, holder, "Options", Height);
+        var popup = window.SceneObject.AddComponent<PopupOptions>();
+        Line(kit, panel, "Title", 290f, texts.Get(TextKeys.PopupOptionsTitle), TitleFontSize);
+        var palette = root.Catalog.Palette;
+        var colours = Row(kit, panel, "Colours", 150f, () => texts.Format(TextKeys.PopupOptionsColours, texts.Get(PaletteKey(palette.Current))), () =>
+        {
+            var all = BallPalette.All;
+            palette.Select(all[(IndexOf(all, palette.Current) + 1) % all.Count]);
+        });
+        var preview = Row(kit, panel, "Preview", 30f, () => texts.Format(TextKeys.PopupOptionsPreview, texts.Get(LandingPreviewSetting.IsOn(preferences) ? TextKeys.PopupSettingsOn : TextKeys.PopupSettingsOff)), () =>
+            LandingPreviewSetting.Set(preferences, !LandingPreviewSetting.IsOn(preferences)));
+        var buttons = new List<KitButton> { colours, preview };
+        if (root.Host.Services.TryGet<HouseAds>(out var ads))
+        {
+            buttons.Add(Press(kit, panel, "Privacy", new Vector2(0f, -90f), texts.Get(TextKeys.PopupOptionsPrivacy), () =>
+            {
+                popup.Close();
+                ads.OpenPrivacyOptions();
+            }));
+        }
+
+        var close = Press(kit, panel, "Close", new Vector2(0f, -250f), texts.Get(TextKeys.PopupClose), popup.Close);
+        buttons.Add(close);
+        Link(window, popup, close, [.. buttons]);
+        return popup;
+    }
+
+    /// <summary>A wide button whose text is the choice in force, told again after each press.</summary>
+    private static KitButton Row(UiKit kit, SceneObject panel, string name, float y, Func<string> text, Action press)
+    {
+        var button = kit.Button(panel, name, new Vector2(0f, y), new Vector2(ButtonSize.X * 1.6f, ButtonSize.Y * 0.8f), text(), ButtonFontSize * 0.9f);
+        button.button!.OnClick.AddListener(() =>
+        {
+            press();
+            button.label!.Text = text();
+        });
+        return button;
+    }
+
+    private static string PaletteKey(BallPalette palette) =>
+        palette == BallPalette.RedGreenSafe ? TextKeys.PopupOptionsColoursRedGreen
+        : palette == BallPalette.BlueYellowSafe ? TextKeys.PopupOptionsColoursBlueYellow
+        : TextKeys.PopupOptionsColoursStandard;
+
+    private static int IndexOf(IReadOnlyList<BallPalette> all, BallPalette palette)
+    {
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i] == palette)
+            {
+                return i;
+            }
+        }
+
+        return 0;
+    }
+}
