@@ -64,7 +64,7 @@ public sealed class RaylibBackend : IPlatformBackend
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetTargetFPS(_settings.TargetFrameRate);
         _sprites = new RaylibSprites();
-        _texts = new RaylibTexts(FontLocator.FindFontFile(), log);
+        _texts = new RaylibTexts(FontLocator.FindFontFile(log), log);
         OpenAudio(log);
         return true;
     }

@@ -28,7 +28,7 @@ internal sealed class RaylibTexts : IDisposable
         else
         {
             log.Warning(fontFile is null
-                ? "No system font was found through fontconfig; text uses Raylib's built-in font."
+                ? "No font was found, shipped or through fontconfig; text uses Raylib's built-in font."
                 : $"Font {fontFile} could not be loaded; text uses Raylib's built-in font.");
             _font = Raylib_cs.Raylib.GetFontDefault();
         }
@@ -78,7 +78,7 @@ internal sealed class RaylibTexts : IDisposable
         }
     }
 
-    // Latin with accents plus the few symbols the interface uses; enough for the game's languages.
+    // Latin with accents, Cyrillic, and the few symbols the interface uses: enough for the game's languages.
     private static int[] Codepoints()
     {
         var list = new List<int>();
@@ -88,6 +88,11 @@ internal sealed class RaylibTexts : IDisposable
         }
 
         for (var c = 160; c < 384; c++)
+        {
+            list.Add(c);
+        }
+
+        for (var c = 0x400; c < 0x460; c++)
         {
             list.Add(c);
         }

@@ -1,0 +1,19 @@
+using Engine;
+using Packs.Localization;
+
+namespace App.Texts;
+
+/// <summary>Binds interface texts to a key, so they change at once when the player picks another language.</summary>
+public static class LocalizedLabels
+{
+    /// <summary>Keeps <paramref name="label"/> showing the text of <paramref name="key"/>, filled with <paramref name="values"/>.</summary>
+    public static TextLocalize Bind(UiText label, TextTable texts, string key, params object?[] values)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        ArgumentNullException.ThrowIfNull(texts);
+        var bound = label.SceneObject.AddComponent<TextLocalize>();
+        bound.data = texts.Localize(key);
+        bound.actionSetText.AddListener(pattern => label.Text = values.Length == 0 ? pattern : texts.Fill(key, pattern, values));
+        return bound;
+    }
+}
