@@ -36,6 +36,7 @@ public sealed class ScenePopups
         root.Catalog.Kit.Canvas(holder, CanvasOrder);
         var levelStart = LevelStartPopupBuilder.Build(holder, root);
         var quit = QuitPopupBuilder.Build(holder, root);
+        LanguagePopupBuilder.Build(holder, root);
         var manager = holder.AddComponent<PopupManager>();
         manager.popupEvent = root.PopupEvent;
         holder.AddComponent<ButtonBackHelper>().popupEvent = root.PopupEvent;
