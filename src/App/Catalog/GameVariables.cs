@@ -36,6 +36,7 @@ public sealed class GameVariables
         BuffBallInRing.sourceData.objTarget = Bridge;
         SoundOn = Switch(host, "SoundOn");
         MusicOn = Switch(host, "MusicOn");
+        VibrateOn = Switch(host, "VibrateOn");
         LevelResults = new SavedLevelResultObject("LevelResults", host.Log) { preUnlockLevelCount = 1 };
         LevelResults.sourceData.objTarget = Bridge;
     }
@@ -79,6 +80,9 @@ public sealed class GameVariables
 
     /// <summary>The music is heard; on unless the player turned it off.</summary>
     public SavedDataBoolObject MusicOn { get; }
+
+    /// <summary>The device vibrates; on unless the player turned it off (no vibrator on the desktop).</summary>
+    public SavedDataBoolObject VibrateOn { get; }
 
     private SavedDataBoolObject Switch(GameHost host, string name)
     {
