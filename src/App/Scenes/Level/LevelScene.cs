@@ -95,6 +95,7 @@ public sealed class LevelScene
         };
         built.Sounds = LevelSounds.Build(scene, built, root);
         built.Popups = ScenePopups.Build(scene, root);
+        LevelTutorials.Build(scene, root, built);
         LevelAnalytics.Bind(built, root.Host.Services.Get<App.Services.DesktopServices>());
         if (root.Autoplay is { } autoplay)
         {
