@@ -16,7 +16,8 @@ internal sealed class RaylibTexts : IDisposable
     {
         if (fontFile is not null)
         {
-            _font = Raylib_cs.Raylib.LoadFontEx(fontFile, BaseSize, Codepoints(), 0);
+            var codepoints = Codepoints();
+            _font = Raylib_cs.Raylib.LoadFontEx(fontFile, BaseSize, codepoints, codepoints.Length);
             _ownsFont = Raylib_cs.Raylib.IsFontValid(_font) && _font.GlyphCount > 0;
         }
 
