@@ -39,6 +39,7 @@ public static class LevelStartPopupBuilder
         }
 
         var play = kit.Button(panel, "Play", new Vector2(0f, -190f), ButtonSize, texts.Get(TextKeys.PopupLevelStartPlay), ButtonFontSize);
+        LocalizedLabels.Bind(play.label!, texts, TextKeys.PopupLevelStartPlay);
         play.button!.OnClick.AddListener(popup.TriggerClick);
         Link(window, popup, play, play);
         return popup;

@@ -38,6 +38,20 @@ public sealed class LanguagePopupTests : IDisposable
     }
 
     [Fact]
+    public void Changing_the_language_while_the_quit_question_is_open_retitles_it_at_once()
+    {
+        var quit = _root.Level!.Popups!.Quit;
+        quit.Open();
+        _host.RunFrames(30);
+
+        _root.Catalog.Texts.CurrentLanguage!.SelectedLanguage = "de";
+
+        var texts = new List<UiText>();
+        quit.SceneObject.GetComponentsInChildren(texts, includeInactive: true);
+        Assert.Equal(["Spiel beenden?", "Dein Fortschritt ist gespeichert.", "Bleiben", "Beenden"], texts.Select(text => text.Text));
+    }
+
+    [Fact]
     public void Close_hides_the_popup()
     {
         var popup = Open();
