@@ -5,9 +5,11 @@ using GameComponents.DebugButton;
 using GameComponents.IconTargetView;
 using GameComponents.MainCharacter;
 using GameComponents.SpriteTextView;
+using GameComponents.TipView;
 using GameComponents.TriggerEnableShowRequestNotification;
 using Packs.DataManager;
 using Packs.DataManager.BaseDataStorage;
+using Packs.Localization;
 
 namespace Game.Tests.Meta.Tutorials;
 
@@ -32,6 +34,22 @@ public sealed class SmallViewsTests : IDisposable
         view.SetNumber(number);
 
         Assert.Equal(shown, name);
+    }
+
+    [Fact]
+    public void A_tip_shows_one_of_its_texts_in_the_selected_language_when_enabled()
+    {
+        var current = new CurrentLanguage(_fixture.Host.Preferences, ["en", "fr"], "fr", "en", _fixture.Host.Log);
+        var french = new LanguageInfo("French") { twoLetterIsoLanguageName = "fr" };
+        var holder = _fixture.Inactive("Tip");
+        var tip = holder.AddComponent<TipView>();
+        tip.tipsData = [new TextLocalizeData("Tip", current) { data = [new TextInLanguage { language = french, text = "Vise les bords" }] }];
+        var shown = new List<string>();
+        tip.actionSetText.AddListener(shown.Add);
+
+        holder.SetActive(true);
+
+        Assert.Equal(["Vise les bords"], shown);
     }
 
     [Fact]

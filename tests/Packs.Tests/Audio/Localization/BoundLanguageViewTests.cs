@@ -36,6 +36,27 @@ public sealed class BoundLanguageViewTests : IDisposable
     }
 
     [Fact]
+    public void A_bound_picture_follows_the_language_and_the_scene_event_reaches_the_selection()
+    {
+        var (flag, drapeau) = (Picture("Flag"), Picture("Drapeau"));
+        var holder = _host.CreateObject("Flag");
+        holder.SetActive(false);
+        var view = holder.AddComponent<ImageLocalize>();
+        view.data = new ImageLocalizeData("Flag", _current)
+        {
+            data = [new ImageInLanguage { languageInfo = _english, sprite = flag }, new ImageInLanguage { languageInfo = _french, sprite = drapeau }],
+            defaultLanguage = _english,
+        };
+        var shown = new List<Sprite>();
+        view.actionSetSprite.AddListener(shown.Add);
+        holder.SetActive(true);
+
+        new CurrentLanguageObject("Language", _current).SetLanguage("fr");
+
+        Assert.Equal([flag, drapeau], shown);
+    }
+
+    [Fact]
     public void The_language_popup_lists_the_sample_languages_in_order_and_a_click_selects_one()
     {
         var (normal, current) = (Picture("Normal"), Picture("Current"));
