@@ -52,6 +52,20 @@ public sealed class LanguagePopupTests : IDisposable
     }
 
     [Fact]
+    public void Changing_the_language_while_a_level_is_offered_retitles_its_start_popup_at_once()
+    {
+        var levelStart = _root.Level!.Popups!.LevelStart;
+        levelStart.Open(0, 4, () => { });
+        _host.RunFrames(30);
+
+        _root.Catalog.Texts.CurrentLanguage!.SelectedLanguage = "es";
+
+        var texts = new List<UiText>();
+        levelStart.SceneObject.GetComponentsInChildren(texts, includeInactive: true);
+        Assert.Equal(["Nivel 5", "Jugar"], texts.Select(text => text.Text));
+    }
+
+    [Fact]
     public void Close_hides_the_popup()
     {
         var popup = Open();
