@@ -85,7 +85,7 @@ public sealed class RaylibBackend : IPlatformBackend
         Raylib_cs.Raylib.SetTargetFPS(0);
         _pacer = new FramePacer(_settings.TargetFrameRate);
         _sprites = new RaylibSprites(_settings.KeepSpritePixels);
-        _texts = new RaylibTexts(FontLocator.FindFontFile(), log, _sprites);
+        _texts = new RaylibTexts(FontLocator.FindFontFile(log), log, _sprites);
         OpenAudio(log);
         return true;
     }

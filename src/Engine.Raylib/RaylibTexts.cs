@@ -25,14 +25,15 @@ internal sealed unsafe class RaylibTexts : IDisposable
     {
         if (fontFile is not null)
         {
-            _font = Raylib_cs.Raylib.LoadFontEx(fontFile, BaseSize, Codepoints(), 0);
+            var codepoints = Codepoints();
+            _font = Raylib_cs.Raylib.LoadFontEx(fontFile, BaseSize, codepoints, codepoints.Length);
             _ownsFont = Raylib_cs.Raylib.IsFontValid(_font) && _font.GlyphCount > 0;
         }
 
         if (!_ownsFont)
         {
             log.Warning(fontFile is null
-                ? "No system font was found through fontconfig; text uses Raylib's built-in font."
+                ? "No font was found, shipped or through fontconfig; text uses Raylib's built-in font."
                 : $"Font {fontFile} could not be loaded; text uses Raylib's built-in font.");
             _font = Raylib_cs.Raylib.GetFontDefault();
         }
@@ -107,7 +108,7 @@ internal sealed unsafe class RaylibTexts : IDisposable
         }
     }
 
-    // Latin with accents plus the few symbols the interface uses; enough for the game's languages.
+    // Latin with accents, Cyrillic, and the few symbols the interface uses: enough for the game's languages.
     private static int[] Codepoints()
     {
         var list = new List<int>();
@@ -117,6 +118,11 @@ internal sealed unsafe class RaylibTexts : IDisposable
         }
 
         for (var c = 160; c < 384; c++)
+        {
+            list.Add(c);
+        }
+
+        for (var c = 0x400; c < 0x460; c++)
         {
             list.Add(c);
         }

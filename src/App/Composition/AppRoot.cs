@@ -13,6 +13,7 @@ using Packs.ButtonTemplate;
 using Packs.Popup;
 using Packs.SoundManager;
 using Packs.Toast;
+using Packs.VibrateManager;
 
 namespace App.Composition;
 
@@ -52,6 +53,7 @@ public sealed class AppRoot
         var pressSound = new PlaySoundButtonTemplate("Button Press Sound");
         pressSound.playSoundEvent.AddListener(() => SoundManager.PlayEffect(Sounds.Swap));
         Catalog.Kit.ButtonElements = [pressSound, new ScaleAnimButtonTemplate("Button Press Zoom")];
+        Vibration = new VibrateManager(nameof(VibrateManager), host.Log) { vibrateOn = Variables.VibrationOn };
         SoundFilter = new SoundPlayEffectAntiImmediately(nameof(SoundPlayEffectAntiImmediately), host.Time) { deltaTime = SoundRepeatWindow, soundManagerEvent = SoundManager };
         host.Scenes.Register(SceneNames.Loading, scene => LoadingScene.Build(scene, this));
         host.Scenes.Register(SceneNames.Map, scene => MapScene.Build(scene, this));
@@ -67,6 +69,9 @@ public sealed class AppRoot
     public GameSounds Sounds { get; }
 
     public SoundManagerEvent SoundManager { get; }
+
+    /// <summary>The vibrations, behind the player's switch; the desktop has no vibrator, so they do nothing.</summary>
+    public VibrateManager Vibration { get; }
 
     /// <summary>Bursts of the same effect (pops, bounces, drops) go through this repeat filter.</summary>
     public SoundPlayEffectAntiImmediately SoundFilter { get; }

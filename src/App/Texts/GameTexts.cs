@@ -3,10 +3,14 @@ using Packs.Localization;
 
 namespace App.Texts;
 
-/// <summary>Loads the player's texts from the content folder; the English file is also built into the game as the fallback.</summary>
+/// <summary>
+/// Loads the player's texts in every shipped language from the content folder, following the
+/// language selected in the preferences (the system's on a first start); the English file is also
+/// built into the game as the fallback.
+/// </summary>
 public static class GameTexts
 {
-    public const string Language = "en";
+    public const string Language = GameLanguages.English;
 
     public static string Key(string language) => "texts/" + language + ".json";
 
@@ -14,7 +18,14 @@ public static class GameTexts
     {
         ArgumentNullException.ThrowIfNull(host);
         var key = Key(Language);
-        return TextTable.Load(Language, host.TextAssets.Source.Read(key), key, BuiltInEnglish(), host.Log);
+        var texts = TextTable.Load(GameLanguages.Info(Language), host.TextAssets.Source.Read(key), key, BuiltInEnglish(), host.Log);
+        foreach (var code in GameLanguages.Codes.Where(code => code != Language))
+        {
+            texts.AddTranslation(GameLanguages.Info(code), host.TextAssets.Source.Read(Key(code)), Key(code));
+        }
+
+        texts.CurrentLanguage = new CurrentLanguage(host.Preferences, GameLanguages.Codes, host.Application.SystemLanguage, Language, host.Log);
+        return texts;
     }
 
     /// <summary>The copy of the English texts compiled into the game.</summary>

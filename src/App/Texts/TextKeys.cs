@@ -112,4 +112,30 @@ public static class TextKeys
     public const string PopupOptionsColoursBlueYellow = "popup.options.colours.blue_yellow";
     public const string PopupOptionsPreview = "popup.options.preview";
     public const string PopupOptionsPrivacy = "popup.options.privacy";
+    public const string PopupLanguageTitle = "popup.language.title";
+    public const string PopupLanguageClose = "popup.language.close";
+
+    public const string TutorialAim = "tutorial.aim";
+
+    public const string HintHidden = "hint.hidden";
+    public const string HintGift = "hint.gift";
+    public const string HintIce = "hint.ice";
+    public const string HintStar = "hint.star";
+    public const string HintLayeredIce = "hint.layered_ice";
+    public const string HintColourBomb = "hint.colour_bomb";
+    public const string HintTurning = "hint.turning";
+    public const string HintIron = "hint.iron";
+    public const string HintSnow = "hint.snow";
+    public const string HintBomb = "hint.bomb";
+    public const string HintMace = "hint.mace";
+    public const string HintMoss = "hint.moss";
+    public const string HintIsland = "hint.island";
+    public const string HintColourMoss = "hint.colour_moss";
+    public const string HintRocket = "hint.rocket";
+    public const string HintMeteorite = "hint.meteorite";
+    public const string HintFairy = "hint.fairy";
+    public const string HintCloud = "hint.cloud";
+    public const string HintGhost = "hint.ghost";
+    public const string HintAlien = "hint.alien";
+    public const string HintDarkHole = "hint.dark_hole";
 }

@@ -22,7 +22,7 @@ public sealed class HeadlessBackend : IPlatformBackend
     {
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
-        _renderer = new Lazy<SkiaDrawListRenderer>(() => CreateRenderer(findFontFile ?? FontLocator.FindFontFile));
+        _renderer = new Lazy<SkiaDrawListRenderer>(() => CreateRenderer(findFontFile ?? (() => FontLocator.FindFontFile(_log))));
     }
 
     public int ScreenWidth { get; }
@@ -98,7 +98,7 @@ public sealed class HeadlessBackend : IPlatformBackend
         var renderer = new SkiaDrawListRenderer(findFontFile());
         if (renderer.UsesFallbackFont)
         {
-            _log?.Warning("No system font was found through fontconfig; text uses the built-in typeface.");
+            _log?.Warning("No font was found, shipped or through fontconfig; text uses the built-in typeface.");
         }
 
         return renderer;

@@ -49,16 +49,31 @@ public sealed class ApplicationInfo
 
     internal void SetPaused(bool paused) => IsPaused = paused;
 
-    private static string DetectLanguage()
+    private static string DetectLanguage() =>
+        LanguageFromLocale(Environment.GetEnvironmentVariable) ?? FromCulture(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName);
+
+    /// <summary>
+    /// The two-letter language of the first locale variable set, in POSIX order (LC_ALL, LC_MESSAGES,
+    /// LANG); none when that locale names no two-letter language (C, POSIX).
+    /// </summary>
+    public static string? LanguageFromLocale(Func<string, string?> readVariable)
     {
-        var lang = Environment.GetEnvironmentVariable("LANG");
-        if (!string.IsNullOrEmpty(lang) && lang.Length >= 2 && char.IsLetter(lang[0]) && char.IsLetter(lang[1])
-            && !lang.StartsWith("C", StringComparison.Ordinal))
+        ArgumentNullException.ThrowIfNull(readVariable);
+        foreach (var name in (string[])["LC_ALL", "LC_MESSAGES", "LANG"])
         {
-            return lang[..2].ToLowerInvariant();
+            var locale = readVariable(name);
+            if (string.IsNullOrEmpty(locale))
+            {
+                continue;
+            }
+
+            var isLanguage = locale.Length >= 2 && char.IsAsciiLetter(locale[0]) && char.IsAsciiLetter(locale[1])
+                && (locale.Length == 2 || !char.IsAsciiLetter(locale[2]));
+            return isLanguage ? locale[..2].ToLowerInvariant() : null;
         }
 
-        var culture = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
-        return culture is "iv" or "" ? "en" : culture;
+        return null;
     }
+
+    private static string FromCulture(string culture) => culture is "iv" or "" ? "en" : culture;
 }

@@ -104,6 +104,7 @@ public sealed class LevelScene
         App.Ads.LevelAds.Bind(built);
         LevelPauseOverlay.Build(scene, catalog);
         LevelKeysHelp.Build(scene, catalog);
+        LevelTutorials.Build(scene, root, built);
         LevelAnalytics.Bind(built, root.Host.Services.Get<App.Services.DesktopServices>());
         if (root.Autoplay is { } autoplay)
         {

@@ -26,7 +26,13 @@ public static class LevelStartPopupBuilder
         popup.gameViewInstanceObject = root.GameViewInstance;
         popup.screenFader = new InterfaceObject<IScreenFader>(root.Host.Log) { objTarget = root.Fader };
         var title = Line(kit, panel, "Title", 200f, string.Empty, TitleFontSize);
-        popup.actionSetLevel.AddListener(number => title.Text = texts.Format(TextKeys.PopupLevelStartTitle, number));
+        var shownNumber = string.Empty;
+        var boundTitle = LocalizedLabels.Bind(title, texts, TextKeys.PopupLevelStartTitle, () => [shownNumber]);
+        popup.actionSetLevel.AddListener(number =>
+        {
+            shownNumber = number;
+            boundTitle.UpdateView(texts.Language);
+        });
         for (var i = 0; i < 3; i++)
         {
             var slot = kit.Rect(panel, "Star " + (i + 1), new Vector2((i - 1) * StarSpacing, 40f), new Vector2(StarSize));
@@ -39,6 +45,7 @@ public static class LevelStartPopupBuilder
         }
 
         var play = kit.Button(panel, "Play", new Vector2(0f, -190f), ButtonSize, texts.Get(TextKeys.PopupLevelStartPlay), ButtonFontSize);
+        LocalizedLabels.Bind(play.label!, texts, TextKeys.PopupLevelStartPlay);
         play.button!.OnClick.AddListener(popup.TriggerClick);
         Link(window, popup, play, play);
         return popup;

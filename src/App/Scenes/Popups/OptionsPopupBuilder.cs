@@ -10,10 +10,10 @@ using static App.Scenes.Popups.PopupWindows;
 
 namespace App.Scenes.Popups;
 
-/// <summary>The options popup: each button says the choice in force and steps to the next one.</summary>
+/// <summary>The options popup: the colours and the preview say the choice in force and step to the next; the language and the ads' privacy open their own questions.</summary>
 public static class OptionsPopupBuilder
 {
-    public const float Height = 760f;
+    public const float Height = 900f;
 
     public static PopupOptions Build(SceneObject holder, AppRoot root)
     {
@@ -23,26 +23,31 @@ public static class OptionsPopupBuilder
         var preferences = root.Host.Preferences;
         var (window, panel) = Window(kit, holder, "Options", Height);
         var popup = window.SceneObject.AddComponent<PopupOptions>();
-        Line(kit, panel, "Title", 290f, texts.Get(TextKeys.PopupOptionsTitle), TitleFontSize);
+        Line(kit, panel, "Title", 360f, texts.Get(TextKeys.PopupOptionsTitle), TitleFontSize);
         var palette = root.Catalog.Palette;
-        var colours = Row(kit, panel, "Colours", 150f, () => texts.Format(TextKeys.PopupOptionsColours, texts.Get(PaletteKey(palette.Current))), () =>
+        var colours = Row(kit, panel, "Colours", 220f, () => texts.Format(TextKeys.PopupOptionsColours, texts.Get(PaletteKey(palette.Current))), () =>
         {
             var all = BallPalette.All;
             palette.Select(all[(IndexOf(all, palette.Current) + 1) % all.Count]);
         });
-        var preview = Row(kit, panel, "Preview", 30f, () => texts.Format(TextKeys.PopupOptionsPreview, texts.Get(LandingPreviewSetting.IsOn(preferences) ? TextKeys.PopupSettingsOn : TextKeys.PopupSettingsOff)), () =>
+        var preview = Row(kit, panel, "Preview", 100f, () => texts.Format(TextKeys.PopupOptionsPreview, texts.Get(LandingPreviewSetting.IsOn(preferences) ? TextKeys.PopupSettingsOn : TextKeys.PopupSettingsOff)), () =>
             LandingPreviewSetting.Set(preferences, !LandingPreviewSetting.IsOn(preferences)));
-        var buttons = new List<KitButton> { colours, preview };
+        var language = Press(kit, panel, "Language", new Vector2(0f, -20f), texts.Get(TextKeys.PopupLanguageTitle), () =>
+        {
+            popup.Close();
+            LanguagePopupBuilder.Open(root);
+        });
+        var buttons = new List<KitButton> { colours, preview, language };
         if (root.Host.Services.TryGet<HouseAds>(out var ads))
         {
-            buttons.Add(Press(kit, panel, "Privacy", new Vector2(0f, -90f), texts.Get(TextKeys.PopupOptionsPrivacy), () =>
+            buttons.Add(Press(kit, panel, "Privacy", new Vector2(0f, -150f), texts.Get(TextKeys.PopupOptionsPrivacy), () =>
             {
                 popup.Close();
                 ads.OpenPrivacyOptions();
             }));
         }
 
-        var close = Press(kit, panel, "Close", new Vector2(0f, -250f), texts.Get(TextKeys.PopupClose), popup.Close);
+        var close = Press(kit, panel, "Close", new Vector2(0f, -310f), texts.Get(TextKeys.PopupClose), popup.Close);
         buttons.Add(close);
         Link(window, popup, close, [.. buttons]);
         return popup;

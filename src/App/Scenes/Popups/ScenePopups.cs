@@ -95,6 +95,7 @@ public sealed class ScenePopups
             Debug = DebugPopupBuilder.Build(holder, root, root.Toasts),
         };
         ConsentPopupBuilder.Build(holder, root);
+        LanguagePopupBuilder.Build(holder, root);
         popups.Manager.popupEvent = root.PopupEvent;
         holder.AddComponent<ButtonBackHelper>().popupEvent = root.PopupEvent;
         holder.AddComponent<PopupKeys>().popupEvent = root.PopupEvent;

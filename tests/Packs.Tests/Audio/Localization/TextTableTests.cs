@@ -56,5 +56,48 @@ public sealed class TextTableTests
         Assert.Equal("Score 7", table.Format("score", 7));
     }
 
+    [Fact]
+    public void A_translation_that_lacks_keys_shows_them_in_the_base_language_and_names_them()
+    {
+        using var host = NewHost();
+        var table = TextTable.Load("en", BuiltIn, "texts/en.json", BuiltIn, host.Log);
+        table.AddTranslation(new LanguageInfo("French") { twoLetterIsoLanguageName = "fr" }, """{ "greeting": "Bonjour" }""", "texts/fr.json");
+        table.CurrentLanguage = new CurrentLanguage(host.Preferences, ["en", "fr"], "fr", "en", host.Log);
+
+        Assert.Equal("Bonjour", table.Get("greeting"));
+        Assert.Equal("Score 7", table.Format("score", 7));
+        Assert.Equal(1, host.Log.Count(LogLevel.Warning, "The texts 'texts/fr.json' lack 1 key(s), shown in en: score."));
+    }
+
+    [Theory]
+    [InlineData(null, "The texts 'texts/fr.json' are missing")]
+    [InlineData("{ \"greeting\": \"Bonjour\", ", "The texts 'texts/fr.json' cannot be read")]
+    public void A_missing_or_broken_translation_is_reported_and_every_text_shows_in_the_base_language(string? json, string warning)
+    {
+        using var host = NewHost();
+        var table = TextTable.Load("en", BuiltIn, "texts/en.json", BuiltIn, host.Log);
+        table.AddTranslation(new LanguageInfo("French") { twoLetterIsoLanguageName = "fr" }, json, "texts/fr.json");
+        table.CurrentLanguage = new CurrentLanguage(host.Preferences, ["en", "fr"], "fr", "en", host.Log);
+
+        Assert.Equal("Hello", table.Get("greeting"));
+        Assert.Equal(1, host.Log.Count(LogLevel.Warning, warning));
+    }
+
+    [Fact]
+    public void A_localized_key_follows_the_language_switch()
+    {
+        using var host = NewHost();
+        var table = TextTable.Load("en", BuiltIn, "texts/en.json", BuiltIn, host.Log);
+        table.AddTranslation(new LanguageInfo("French") { twoLetterIsoLanguageName = "fr" }, """{ "greeting": "Bonjour", "score": "Score {0}" }""", "texts/fr.json");
+        var current = new CurrentLanguage(host.Preferences, ["en", "fr"], "en", "en", host.Log);
+        table.CurrentLanguage = current;
+        var greeting = table.Localize("greeting");
+
+        Assert.Equal("Hello", greeting.GetText());
+        current.SelectedLanguage = "fr";
+        Assert.Equal("Bonjour", greeting.GetText());
+        Assert.Equal("Bonjour", table.Get("greeting"));
+    }
+
     private static GameHost NewHost() => new(new HostOptions { ConsoleLogLevel = null });
 }

@@ -1,0 +1,177 @@
+using System.Numerics;
+using App.Art;
+using App.Composition;
+using App.Texts;
+using Engine;
+using GameComponents.LevelHint;
+using GameComponents.MainCharacter;
+using GameComponents.Tutorial_Hand;
+using Packs.Localization;
+
+namespace App.Scenes.Level;
+
+/// <summary>
+/// What guides and cheers the player: the character beside the launcher (idle moods, blinking eyes
+/// that follow the aim, a cheer on a win, a worried wiggle at ten balls left), the pointing hand of
+/// the first levels, and the hint of each level that brings in something new.
+/// </summary>
+public static class LevelTutorials
+{
+    public const int LastTutorialLevelIndex = 1;
+    public const float TutorialIdleTime = 4f;
+    public const float HintShowTime = 6f;
+    public const float TextSize = 0.42f;
+    public const int HintLineLength = 34;
+    public const int SortingOrder = LevelSettings.CanonSortingOrder + 6;
+
+    public static readonly Vector3 CharacterPosition = new(3.3f, LevelSettings.CanonY - 0.2f, 0f);
+    public static readonly Vector3 HandPosition = new(0.9f, LevelSettings.CanonY + 4.2f, 0f);
+    public static readonly Vector3 TextPosition = new(0f, LevelSettings.CanonY + 2.2f, 0f);
+    public static readonly Vector3 RestLookPoint = new(0f, LevelSettings.CanonY + 8f, 0f);
+
+    private static readonly Color TextOutline = new(0.04f, 0.1f, 0.2f);
+
+    public static MainCharacterView Build(SceneBuildContext scene, AppRoot root, LevelScene level)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(level);
+        var art = new CharacterArt();
+        var character = Character(scene, root, level, art);
+        var hand = Hand(scene, root, art);
+        var hint = Hint(scene, root);
+        level.Controller.onGeneratedLevel.AddListener(_ =>
+        {
+            character.Show();
+            character.SetIdleType(level.Flow.CurrentLevelIndex % 2);
+            hand.SceneObject.SetActive(false);
+            hand.SceneObject.SetActive(true);
+            hint.TriggerShow();
+        });
+        level.Hud.Status.actionTriggerDropAllBall.AddListener(character.SetAnimCongratulations);
+        return character;
+    }
+
+    private static MainCharacterView Character(SceneBuildContext scene, AppRoot root, LevelScene level, CharacterArt art)
+    {
+        var holder = scene.CreateObject("Main Character");
+        holder.Transform.Position = CharacterPosition;
+        var body = holder.CreateChild("Body");
+        Picture(body, art.Body, SortingOrder);
+        var rest = scene.CreateObject("Character Rest Look");
+        rest.Transform.Position = RestLookPoint;
+        var view = holder.AddComponent<MainCharacterView>();
+        var blink = holder.AddComponent<EyeBlink>();
+        foreach (var side in (float[])[-1f, 1f])
+        {
+            var eye = body.CreateChild(side < 0f ? "Left Eye" : "Right Eye");
+            eye.Transform.LocalPosition = new Vector3(side * 0.36f, 0.3f, 0f);
+            Picture(eye, art.EyeWhite, SortingOrder + 1);
+            var pupil = eye.CreateChild("Pupil");
+            Picture(pupil, art.Pupil, SortingOrder + 2);
+            var mover = pupil.AddComponent<EyeMover>();
+            mover.moveRadius = 0.1f;
+            mover.eyeMoveSpeed = 1.2f;
+            mover.targetLookNormal = rest.Transform;
+            view.eyesMover.Add(mover);
+            var lid = eye.CreateChild("Lid");
+            Picture(lid, art.Lid, SortingOrder + 3);
+            lid.SetActive(false);
+            blink.eyesClosed.Add(lid);
+        }
+
+        var blinking = holder.AddComponent<EyeBlinkControl>();
+        blinking.eyeBlink = blink;
+        var anim = holder.AddComponent<TweenAnimator>();
+        anim.target = body.Transform;
+        anim.idleClips = [CharacterMoves.Breathe, CharacterMoves.Bob];
+        anim.clips[MainCharacterView.Congrat] = CharacterMoves.Jump;
+        anim.clips[MainCharacterView.HandClap] = CharacterMoves.Clap;
+        anim.clips[MainCharacterView.Remain10] = CharacterMoves.Wiggle;
+        view.anim = anim;
+        var cue = holder.AddComponent<MainCharacterAnimHelper>();
+        cue.currentBallRemain = root.Variables.CurrentBallCount;
+        cue.ballStoreView = level.Board.Board;
+        cue.onBallDecreaseLower10.AddListener(view.SetAnim10Remain);
+        var look = holder.AddComponent<LookAtAim>();
+        look.character = view;
+        look.gameView = level.Controller;
+        return view;
+    }
+
+    private static TutorialHand Hand(SceneBuildContext scene, AppRoot root, CharacterArt art)
+    {
+        var holder = scene.CreateObject("Tutorial Hand");
+        var view = holder.CreateChild("View");
+        var hand = view.CreateChild("Hand");
+        hand.Transform.Position = HandPosition;
+        Picture(hand, art.Hand, SortingOrder + 4);
+        var press = hand.AddComponent<TweenAnimator>();
+        press.target = hand.Transform;
+        press.idleClips = [CharacterMoves.Press];
+        var text = view.CreateChild("Text");
+        text.Transform.Position = TextPosition;
+        var label = Text(text);
+        var bound = text.AddComponent<TextLocalize>();
+        bound.data = root.Catalog.Texts.Localize(TextKeys.TutorialAim);
+        bound.actionSetText.AddListener(value => label.Text = value);
+        var tutorial = holder.AddComponent<TutorialHand>();
+        tutorial.view = view;
+        tutorial.idleTime = TutorialIdleTime;
+        tutorial.playingLevelIndex = root.Variables.CurrentLevelIndex;
+        tutorial.maxLevelShowTutorial = LastTutorialLevelIndex;
+        return tutorial;
+    }
+
+    private static LevelHintView Hint(SceneBuildContext scene, AppRoot root)
+    {
+        var holder = scene.CreateObject("Level Hint");
+        var view = holder.CreateChild("View");
+        view.Transform.Position = TextPosition;
+        var first = Text(view.CreateChild("Line 1"));
+        var second = view.CreateChild("Line 2");
+        second.Transform.LocalPosition = new Vector3(0f, -TextSize * 1.3f, 0f);
+        var secondLine = Text(second);
+        view.SetActive(false);
+        var hint = holder.AddComponent<LevelHintView>();
+        hint.view = view;
+        hint.showTime = HintShowTime;
+        hint.playingLevelIndex = root.Variables.CurrentLevelIndex;
+        hint.hints = LevelHints.ByLevelNumber.ToDictionary(entry => entry.Key - 1, entry => root.Catalog.Texts.Localize(entry.Value));
+        hint.actionSetText.AddListener(text => (first.Text, secondLine.Text) = TwoLines(text));
+        return hint;
+    }
+
+    /// <summary>A long hint split at the space nearest its middle, so it fits the field.</summary>
+    private static (string, string) TwoLines(string text)
+    {
+        if (text.Length <= HintLineLength)
+        {
+            return (text, string.Empty);
+        }
+
+        var middle = text.Length / 2;
+        var before = text.LastIndexOf(' ', middle);
+        var after = text.IndexOf(' ', middle);
+        var at = before < 0 ? after : after < 0 || middle - before <= after - middle ? before : after;
+        return at < 0 ? (text, string.Empty) : (text[..at], text[(at + 1)..]);
+    }
+
+    private static void Picture(SceneObject holder, Sprite sprite, int order)
+    {
+        var renderer = holder.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = order;
+    }
+
+    private static WorldText Text(SceneObject holder)
+    {
+        var text = holder.AddComponent<WorldText>();
+        text.FontSize = TextSize;
+        text.Alignment = TextAlignment.Center;
+        text.OutlineColor = TextOutline;
+        text.OutlineWidth = 0.08f;
+        text.SortingOrder = SortingOrder + 5;
+        return text;
+    }
+}
