@@ -12,11 +12,13 @@ public sealed class SceneRoundTripTests
     private const int MaxFramesPerMove = 60 * 20;
 
     [Fact]
-    public void Going_between_level_and_map_keeps_objects_helpers_and_memory_steady_and_paints_once()
+    public void From_loading_going_between_level_and_map_keeps_objects_helpers_and_memory_steady_and_paints_once()
     {
         using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = new NullBackend(540, 960) });
         var root = AppRoot.Create(host);
-        Assert.True(host.RunUntil(() => host.Services.Get<App.Services.DesktopServices>().Startup.Done, MaxFramesPerMove), "the services never finished starting");
+        root.Start(0);
+        Assert.Equal(SceneNames.Loading, host.Scenes.ActiveScene.Name);
+        Assert.True(host.RunUntil(() => root.Level is { IsLoaded: true } && host.Services.Get<App.Services.DesktopServices>().Startup.Done, MaxFramesPerMove), "the loading scene never went on to the level");
         var rounds = new List<Snapshot>();
         var inLevel = new List<int>();
         var ballSprites = new List<Sprite?>();
