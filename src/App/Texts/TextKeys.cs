@@ -115,7 +115,6 @@ public static class TextKeys
     public const string PopupLanguageTitle = "popup.language.title";
     public const string PopupLanguageClose = "popup.language.close";
 
-    public const string TutorialAim = "tutorial.aim";
 
     public const string HintHidden = "hint.hidden";
     public const string HintGift = "hint.gift";

@@ -39,6 +39,14 @@ public static class LevelTutorials
         var art = new CharacterArt();
         var character = Character(scene, root, level, art);
         var hand = Hand(scene, root, art);
+
+        // The first level's tutorial popup says the same: the hand waits until it is closed.
+        if (level.Popups?.Tutorial is { } tutorial)
+        {
+            tutorial.onOpen.AddListener(() => hand.SceneObject.SetActive(false));
+            tutorial.onClosed.AddListener(() => hand.SceneObject.SetActive(true));
+        }
+
         var hint = Hint(scene, root);
         level.Controller.onGeneratedLevel.AddListener(_ =>
         {
@@ -113,7 +121,7 @@ public static class LevelTutorials
         text.Transform.Position = TextPosition;
         var label = Text(text);
         var bound = text.AddComponent<TextLocalize>();
-        bound.data = root.Catalog.Texts.Localize(TextKeys.TutorialAim);
+        bound.data = root.Catalog.Texts.Localize(TextKeys.PopupTutorialAim);
         bound.actionSetText.AddListener(value => label.Text = value);
         var tutorial = holder.AddComponent<TutorialHand>();
         tutorial.view = view;

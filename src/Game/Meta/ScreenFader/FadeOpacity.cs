@@ -11,7 +11,19 @@ public sealed class FadeOpacity
 
     public bool AnyRunning => _running.Count > 0;
 
-    public float Shown => _running.Count == 0 ? 0f : _running.Max(alpha => alpha[0]);
+    public float Shown
+    {
+        get
+        {
+            var shown = 0f;
+            foreach (var alpha in _running)
+            {
+                shown = MathF.Max(shown, alpha[0]);
+            }
+
+            return shown;
+        }
+    }
 
     public float[] Begin()
     {

@@ -48,59 +48,20 @@ public sealed class AdsManager(string name, GameHost host, IAdNetwork network) :
 
     public event Action<bool>? OnBannerShowingChanged
     {
-        add
-        {
-            if (bannerManager is not null)
-            {
-                bannerManager.OnBannerShowingChanged += value;
-            }
-        }
-
-        remove
-        {
-            if (bannerManager is not null)
-            {
-                bannerManager.OnBannerShowingChanged -= value;
-            }
-        }
+        add => bannerManager?.OnBannerShowingChanged += value;
+        remove => bannerManager?.OnBannerShowingChanged -= value;
     }
 
     public event Action? OnRewardLoaded
     {
-        add
-        {
-            if (rewardedManager is not null)
-            {
-                rewardedManager.OnRewardLoaded += value;
-            }
-        }
-
-        remove
-        {
-            if (rewardedManager is not null)
-            {
-                rewardedManager.OnRewardLoaded -= value;
-            }
-        }
+        add => rewardedManager?.OnRewardLoaded += value;
+        remove => rewardedManager?.OnRewardLoaded -= value;
     }
 
     public event Action? OnRewardOpen
     {
-        add
-        {
-            if (rewardedManager is not null)
-            {
-                rewardedManager.OnRewardOpen += value;
-            }
-        }
-
-        remove
-        {
-            if (rewardedManager is not null)
-            {
-                rewardedManager.OnRewardOpen -= value;
-            }
-        }
+        add => rewardedManager?.OnRewardOpen += value;
+        remove => rewardedManager?.OnRewardOpen -= value;
     }
 
     public GameHost Host => host;
