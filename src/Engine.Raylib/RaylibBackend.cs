@@ -21,6 +21,9 @@ public sealed class RaylibBackend : IPlatformBackend
     private DrawList? _lastFrame;
     private FrameState _frame = FrameState.Shown;
     private int _framesSinceDrawn;
+    private readonly FrameDamage _damage = new();
+    private RenderTexture2D _target;
+    private bool _hasTarget;
 
     public RaylibBackend(WindowSettings settings) => _settings = settings;
 
@@ -219,6 +222,12 @@ public sealed class RaylibBackend : IPlatformBackend
     public void Dispose()
     {
         FinishFrame();
+        if (_hasTarget)
+        {
+            Raylib_cs.Raylib.UnloadRenderTexture(_target);
+            _hasTarget = false;
+        }
+
         _sprites?.Dispose();
         _texts?.Dispose();
         if (_audioDevice is not null)
@@ -236,19 +245,86 @@ public sealed class RaylibBackend : IPlatformBackend
         }
     }
 
-    private void Draw(DrawList drawList)
+    /// <summary>Draws the last frame again, all of it rather than what changed; a window check compares the two.</summary>
+    public void RedrawInFull()
     {
-        Raylib_cs.Raylib.BeginDrawing();
-        _frame = FrameState.Drawn;
+        if (IsOpen && _lastFrame is not null)
+        {
+            Draw(_lastFrame, whole: true);
+        }
+    }
+
+    private void Draw(DrawList drawList, bool whole = false)
+    {
+        if (_frame != FrameState.Drawn)
+        {
+            Raylib_cs.Raylib.BeginDrawing();
+            _frame = FrameState.Drawn;
+            FramesDrawn++;
+        }
+
         _framesSinceDrawn = 0;
-        FramesDrawn++;
-        Raylib_cs.Raylib.ClearBackground(RaylibColors.Straight(drawList.BackgroundColor.WithAlpha(1f)));
         Rlgl.DisableBackfaceCulling();
+        if (_settings.Multisampling || !KeepTarget(out var newTarget))
+        {
+            DrawItems(drawList, null);
+            FinishDrawing();
+            return;
+        }
+
+        // The frame is kept in a texture, so only what changed is drawn again; a refresh redraws it all.
+        _damage.Find(drawList, wholeFrame: whole || newTarget || drawList.LooksLikePrevious);
+        Raylib_cs.Raylib.BeginTextureMode(_target);
+        if (_damage.Whole)
+        {
+            DrawItems(drawList, null);
+        }
+        else
+        {
+            foreach (var rect in _damage.Rects)
+            {
+                Raylib_cs.Raylib.BeginScissorMode(rect.X0, ScreenHeight - rect.Y1, rect.Width, rect.Height);
+                DrawItems(drawList, rect);
+                Raylib_cs.Raylib.EndScissorMode();
+            }
+        }
+
+        Raylib_cs.Raylib.EndTextureMode();
+        FramebufferCopy.ToWindow(_target);
+        FinishDrawing();
+    }
+
+    /// <summary>Draws the items, or only those that touch <paramref name="clip"/> when one is given.</summary>
+    private void DrawItems(DrawList drawList, ScreenBox? clip)
+    {
         var height = ScreenHeight;
+        var items = drawList.Items;
+        var first = 0;
+        // A software renderer pays for every pixel it touches: an opaque backdrop replaces the clear
+        // and is drawn without blending.
+        if (items.Length > 0 && _sprites!.CoversScreenOpaquely(items[0], drawList.ToScreen(items[0]), ScreenWidth, height))
+        {
+            Rlgl.DisableColorBlend();
+            _sprites.Draw(items[0], drawList.ToScreen(items[0]), height);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            first = 1;
+        }
+        else
+        {
+            Raylib_cs.Raylib.ClearBackground(RaylibColors.Straight(drawList.BackgroundColor.WithAlpha(1f)));
+        }
+
         // Sprites and the glyph sheet are both premultiplied, so the whole frame blends one way.
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (ref readonly var item in drawList.Items)
+        for (var i = first; i < items.Length; i++)
         {
+            if (clip is { } box && !_damage.BoxOf(i).Overlaps(box))
+            {
+                continue;
+            }
+
+            ref readonly var item = ref items[i];
             var toScreen = drawList.ToScreen(item);
             if (item.Kind == DrawItemKind.Text)
             {
@@ -262,10 +338,35 @@ public sealed class RaylibBackend : IPlatformBackend
 
         Raylib_cs.Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
+    }
+
+    private void FinishDrawing()
+    {
         if (_sprites!.TakeWritten())
         {
             NativeHeap.Trim();
         }
+    }
+
+    /// <summary>Keeps a texture the size of the screen to draw into; false when none can be made.</summary>
+    private bool KeepTarget(out bool isNew)
+    {
+        isNew = false;
+        var (width, height) = (ScreenWidth, ScreenHeight);
+        if (_hasTarget && _target.Texture.Width == width && _target.Texture.Height == height)
+        {
+            return true;
+        }
+
+        if (_hasTarget)
+        {
+            Raylib_cs.Raylib.UnloadRenderTexture(_target);
+        }
+
+        _target = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+        _hasTarget = Raylib_cs.Raylib.IsRenderTextureValid(_target);
+        isNew = true;
+        return _hasTarget;
     }
 
     private static bool HasDisplay() =>

@@ -21,6 +21,7 @@ internal sealed class RaylibSprites : IDisposable
     private readonly TextureAtlas _plain = new(levels: 1, border: 1, pageSize: 1024);
     private readonly TextureAtlas _mipmapped = new(levels: MipmapLevels, border: 1 << (MipmapLevels - 1), pageSize: 1024);
     private readonly Dictionary<Sprite, int> _versions = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, bool> _opaque = new(ReferenceEqualityComparer.Instance);
     private readonly AtlasRegion _white;
     private readonly bool _keepPixels;
 
@@ -61,6 +62,24 @@ internal sealed class RaylibSprites : IDisposable
         }
 
         Rlgl.End();
+    }
+
+    /// <summary>
+    /// Whether the item paints every pixel of the screen with a sprite already drawn once and found
+    /// opaque, so the frame needs no clearing and the item no blending.
+    /// </summary>
+    public bool CoversScreenOpaquely(in DrawItem item, Matrix3x2 toScreen, int screenWidth, int screenHeight)
+    {
+        if (item.Kind != DrawItemKind.Sprite || item.Sprite is not { } sprite || item.Color.A < 1f
+            || (item.Fill != FillMethod.None && item.FillAmount < 1f) || toScreen.M12 != 0f || toScreen.M21 != 0f
+            || !_opaque.GetValueOrDefault(sprite))
+        {
+            return false;
+        }
+
+        var a = Vector2.Transform(-item.Pivot * item.Size, toScreen);
+        var b = Vector2.Transform((Vector2.One - item.Pivot) * item.Size, toScreen);
+        return MathF.Min(a.X, b.X) <= 0f && MathF.Min(a.Y, b.Y) <= 0f && MathF.Max(a.X, b.X) >= screenWidth && MathF.Max(a.Y, b.Y) >= screenHeight;
     }
 
     /// <summary>Where a picture that is drawn smaller than painted (as a glyph sheet is) sits in the atlas with smaller levels.</summary>
@@ -113,6 +132,7 @@ internal sealed class RaylibSprites : IDisposable
     private AtlasRegion Added(AtlasRegion region, Sprite sprite)
     {
         _versions[sprite] = sprite.Version;
+        _opaque[sprite] = IsOpaque(sprite);
         return region;
     }
 
@@ -126,11 +146,31 @@ internal sealed class RaylibSprites : IDisposable
 
         region = atlas.Rewrite(sprite);
         _versions[sprite] = sprite.Version;
+        _opaque[sprite] = IsOpaque(sprite);
         if (!_keepPixels && atlas == _mipmapped)
         {
             sprite.ReleasePixels();
         }
 
         return region;
+    }
+
+    private static bool IsOpaque(Sprite sprite)
+    {
+        var pixels = sprite.Pixels;
+        if (pixels.Length == 0)
+        {
+            return false;
+        }
+
+        for (var i = 3; i < pixels.Length; i += 4)
+        {
+            if (pixels[i] != byte.MaxValue)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }

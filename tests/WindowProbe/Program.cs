@@ -8,7 +8,8 @@ namespace WindowProbe;
 /// <summary>
 /// Plays level 1 with the bot in a real window on a fixed frame time until its end-of-level panel has
 /// settled, then writes that one frame twice: read back from the window, and rendered by the headless
-/// renderer. A window test compares the two pictures.
+/// renderer. A window test compares the two pictures. On the way, a few frames of play are written
+/// as the window drew them (only what changed) and again drawn in full, for a test to compare.
 /// </summary>
 public static class Program
 {
@@ -18,6 +19,8 @@ public static class Program
     private const float FrameTime = 1f / 60f;
     private const int MaxFrames = 60 * 240;
     private const int SettleFrames = 90;
+    private const int PlayPictures = 4;
+    private const int FramesBetweenPlayPictures = 137;
 
     /// <param name="args">The folder to write window.png and headless.png into.</param>
     public static int Main(string[] args)
@@ -42,6 +45,14 @@ public static class Program
         var scene = root.OpenLevelScene();
 
         scene.Flow.Play(0);
+        for (var picture = 1; picture <= PlayPictures; picture++)
+        {
+            host.RunFrames(FramesBetweenPlayPictures, FrameTime);
+            window.SaveScreenshot(Path.Combine(folder, $"play-{picture}-changes.png"));
+            window.RedrawInFull();
+            window.SaveScreenshot(Path.Combine(folder, $"play-{picture}-full.png"));
+        }
+
         var outcome = scene.Popups?.Result;
         if (outcome is null || !host.RunUntil(() => outcome.Showing, MaxFrames, FrameTime))
         {

@@ -116,7 +116,7 @@ public sealed class DrawList
             && ItemsLookLikePrevious();
     }
 
-    private static bool LooksAlike(in DrawItem a, in DrawItem b) =>
+    internal static bool LooksAlike(in DrawItem a, in DrawItem b) =>
         a.Kind == b.Kind && a.ScreenSpace == b.ScreenSpace && ReferenceEquals(a.Sprite, b.Sprite)
         && a.Transform == b.Transform && a.Size == b.Size && a.Pivot == b.Pivot && a.Color == b.Color
         && a.Fill == b.Fill && a.FillAmount == b.FillAmount && a.FlipX == b.FlipX && a.FlipY == b.FlipY
@@ -125,28 +125,40 @@ public sealed class DrawList
 
     /// <summary>Whether a world-space sprite quad lies wholly outside the screen, checked before its item is built.</summary>
     internal bool IsWorldSpriteOffScreen(Matrix3x2 transform, Vector2 size, Vector2 pivot) =>
-        IsBoxOffScreen(transform * _worldToScreen, (new Vector2(0.5f) - pivot) * size, size * 0.5f);
+        IsBoxOffScreen(BoxOnScreen(transform * _worldToScreen, (new Vector2(0.5f) - pivot) * size, size * 0.5f));
 
-    private bool IsOffScreen(in DrawItem item)
+    /// <summary>The screen pixels an item may touch, whole pixels outward, with a pixel to spare for filtering.</summary>
+    public ScreenBox ScreenBounds(in DrawItem item)
+    {
+        var (minX, minY, maxX, maxY) = Bounds(item);
+        return new ScreenBox((int)MathF.Floor(minX) - 1, (int)MathF.Floor(minY) - 1, (int)MathF.Ceiling(maxX) + 1, (int)MathF.Ceiling(maxY) + 1);
+    }
+
+    private bool IsOffScreen(in DrawItem item) => IsBoxOffScreen(Bounds(item));
+
+    private (float MinX, float MinY, float MaxX, float MaxY) Bounds(in DrawItem item)
     {
         if (item.Kind != DrawItemKind.Text)
         {
-            return IsBoxOffScreen(ToScreen(item), (new Vector2(0.5f) - item.Pivot) * item.Size, item.Size * 0.5f);
+            return BoxOnScreen(ToScreen(item), (new Vector2(0.5f) - item.Pivot) * item.Size, item.Size * 0.5f);
         }
 
         // Glyphs are never wider than a line is tall; the outline adds its width all round.
         var reach = item.FontSize * (1f + (2f * item.OutlineWidth));
-        return IsBoxOffScreen(ToScreen(item), Vector2.Zero, new Vector2(reach * Math.Max(1, item.Text?.Length ?? 0), reach));
+        return BoxOnScreen(ToScreen(item), Vector2.Zero, new Vector2(reach * Math.Max(1, item.Text?.Length ?? 0), reach));
     }
 
-    // The screen box around a transformed local box: its centre, and how far its corners reach.
-    private bool IsBoxOffScreen(Matrix3x2 toScreen, Vector2 centre, Vector2 half)
+    // The screen box around a transformed local box given by its centre and how far its corners reach.
+    private static (float MinX, float MinY, float MaxX, float MaxY) BoxOnScreen(Matrix3x2 toScreen, Vector2 centre, Vector2 half)
     {
         var middle = Vector2.Transform(centre, toScreen);
         var reachX = (MathF.Abs(toScreen.M11) * half.X) + (MathF.Abs(toScreen.M21) * half.Y);
         var reachY = (MathF.Abs(toScreen.M12) * half.X) + (MathF.Abs(toScreen.M22) * half.Y);
-        return middle.X + reachX < 0f || middle.Y + reachY < 0f || middle.X - reachX > ScreenWidth || middle.Y - reachY > ScreenHeight;
+        return (middle.X - reachX, middle.Y - reachY, middle.X + reachX, middle.Y + reachY);
     }
+
+    private bool IsBoxOffScreen((float MinX, float MinY, float MaxX, float MaxY) box) =>
+        box.MaxX < 0f || box.MaxY < 0f || box.MinX > ScreenWidth || box.MinY > ScreenHeight;
 
     private bool ItemsLookLikePrevious()
     {

@@ -40,11 +40,16 @@ public static class LevelTutorials
         var character = Character(scene, root, level, art);
         var hand = Hand(scene, root, art);
 
-        // The first level's tutorial popup says the same: the hand waits until it is closed.
-        if (level.Popups?.Tutorial is { } tutorial)
+        // Under a popup (the first level's tutorial says what the hand shows, a result ends the level)
+        // the hand waits and the character holds still, so a screen with a popup does not change.
+        bool Covered() => level.Popups?.Manager.GetShowingPopup.Count > 0;
+        if (level.Popups?.Manager is { } popups)
         {
-            tutorial.onOpen.AddListener(() => hand.SceneObject.SetActive(false));
-            tutorial.onClosed.AddListener(() => hand.SceneObject.SetActive(true));
+            popups.OnPopupShowChanged += () =>
+            {
+                hand.SceneObject.SetActive(!Covered());
+                character.anim?.resting = Covered();
+            };
         }
 
         var hint = Hint(scene, root);
@@ -53,7 +58,7 @@ public static class LevelTutorials
             character.Show();
             character.SetIdleType(level.Flow.CurrentLevelIndex % 2);
             hand.SceneObject.SetActive(false);
-            hand.SceneObject.SetActive(true);
+            hand.SceneObject.SetActive(!Covered());
             hint.TriggerShow();
         });
         level.Hud.Status.actionTriggerDropAllBall.AddListener(character.SetAnimCongratulations);

@@ -15,6 +15,9 @@ public sealed class TweenAnimator : Component
     public readonly Dictionary<string, TweenClip> clips = new(StringComparer.Ordinal);
     public TweenClip[] idleClips = [];
 
+    /// <summary>While resting no idle clip plays and the target holds its rest pose; a triggered clip still finishes.</summary>
+    public bool resting;
+
     private readonly Dictionary<string, int> _integers = new(StringComparer.Ordinal);
     private TweenClip? _playing;
     private float _time;
@@ -66,6 +69,12 @@ public sealed class TweenAnimator : Component
         else
         {
             (_playing, Playing) = (null, null);
+            if (resting)
+            {
+                (target.LocalPosition, target.LocalScale, target.LocalRotation) = (_restPosition, _restScale, _restRotation);
+                return;
+            }
+
             clip = Idle();
             _idleTime += delta;
             time = clip is { Duration: > 0f } ? _idleTime % clip.Duration : 0f;
