@@ -132,18 +132,20 @@ public sealed class EffectArt
         }
     }, new Vector2(0.5f), BurstPixelsPerUnit);
 
-    /// <summary>A light ring just inside the ball's rim on a faint dark halo, so it reads on light and dark colours alike.</summary>
+    /// <summary>
+    /// A light ring on the ball's rim with a thin dark line inside it and a soft glow outside: the light
+    /// part reads on dark colours, the dark line on light ones such as yellow.
+    /// </summary>
     private static Sprite PaintLandingOutline() => SpritePainter.Paint("LandingOutline", OutlineSize, OutlineSize, canvas =>
     {
         const float c = OutlineSize / 2f;
-        const float radius = BallPainter.Size / 2f * 0.9f;
-        using var halo = BallPainter.Stroke(SKColors.Black.WithAlpha(90), 9f);
-        halo.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
-        canvas.DrawCircle(c, c, radius + 1f, halo);
-        using var glow = BallPainter.Stroke(SKColors.White.WithAlpha(110), 10f);
-        glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4f);
-        canvas.DrawCircle(c, c, radius, glow);
-        using var ring = BallPainter.Stroke(SKColors.White.WithAlpha(235), 4.5f);
-        canvas.DrawCircle(c, c, radius, ring);
+        const float rim = BallPainter.Size / 2f * 0.95f;
+        using var glow = BallPainter.Stroke(SKColors.White.WithAlpha(120), 8f);
+        glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
+        canvas.DrawCircle(c, c, rim + 3f, glow);
+        using var shade = BallPainter.Stroke(new SKColor(10, 20, 40, 150), 3f);
+        canvas.DrawCircle(c, c, rim - 4f, shade);
+        using var ring = BallPainter.Stroke(SKColors.White.WithAlpha(240), 4f);
+        canvas.DrawCircle(c, c, rim, ring);
     }, new Vector2(0.5f), OutlinePixelsPerUnit);
 }
