@@ -7,8 +7,9 @@ namespace GameComponents.GameView.RayCast;
 
 /// <summary>
 /// A faint ghost of the ball about to be shot, in the cell where the aimed shot will settle, and a
-/// soft ring over every ball the shot would pop or drop. The rings come from a pool that only grows;
-/// the outcome is asked of the board again only when the cell, the ball or the board changes.
+/// soft ring over every ball the shot would pop or drop. The rings come from a pool that only grows.
+/// The outcome of each cell is asked of the board once per aim and kept until the aim ends, the ball
+/// changes or the board does, so sweeping the aim to and fro costs nothing once every cell was seen.
 /// </summary>
 public class LandingPreviewView : Component
 {
@@ -28,26 +29,28 @@ public class LandingPreviewView : Component
     /// <summary>Whether the player wants the ghost; read at every aim, so a change shows at once.</summary>
     public Func<bool> isShown = () => true;
 
-    private readonly List<BallView> _popping = [];
-    private readonly List<BallView> _dropping = [];
+    private readonly Dictionary<Vector3, Outcome> _outcomes = [];
+    private readonly Stack<Outcome> _spareOutcomes = new();
     private readonly List<SpriteRenderer> _outlines = [];
+    private readonly Outcome _none = new();
+    private Outcome _shown;
     private BallStoreView? _watched;
-    private BallTypeId? _outcomeType;
-    private Vector3 _outcomeCell;
-    private bool _outcomeStale = true;
+    private BallTypeId? _outcomesType;
     private int _outlinesShown;
+
+    public LandingPreviewView() => _shown = _none;
 
     /// <summary>The world centre of the cell the ghost stands in; none while it is hidden.</summary>
     public Vector3? Cell { get; private set; }
 
     /// <summary>The board's balls the shot would pop, outlined while the ghost shows.</summary>
-    public IReadOnlyList<BallView> Popping => _popping;
+    public IReadOnlyList<BallView> Popping => _shown.Popping;
 
     /// <summary>The board's balls that would drop after the pop, outlined too.</summary>
-    public IReadOnlyList<BallView> Dropping => _dropping;
+    public IReadOnlyList<BallView> Dropping => _shown.Dropping;
 
     /// <summary>Whether the shot itself would pop; its ghost is outlined then.</summary>
-    public bool LandedPops { get; private set; }
+    public bool LandedPops => _shown.LandedPops;
 
     public void Show(BallTypeId ballTypeId, Vector3 cell)
     {
@@ -62,14 +65,13 @@ public class LandingPreviewView : Component
         ghost.SceneObject.SetActive(true);
         Cell = cell;
         Watch(ballStoreView);
-        if (_outcomeStale || !ReferenceEquals(_outcomeType, ballTypeId) || _outcomeCell != cell)
+        if (!ReferenceEquals(_outcomesType, ballTypeId))
         {
-            LandedPops = ballStoreView?.PreviewPlacement(ballTypeId, cell, _popping, _dropping) ?? false;
-            _outcomeType = ballTypeId;
-            _outcomeCell = cell;
-            _outcomeStale = false;
+            ForgetOutcomes();
+            _outcomesType = ballTypeId;
         }
 
+        _shown = OutcomeAt(ballTypeId, cell);
         ShowOutlines(cell);
     }
 
@@ -77,14 +79,38 @@ public class LandingPreviewView : Component
     {
         Cell = null;
         ghost?.SceneObject.SetActive(false);
-        _outcomeStale = true;
-        _popping.Clear();
-        _dropping.Clear();
-        LandedPops = false;
+        ForgetOutcomes();
         HideOutlinesFrom(0);
     }
 
     protected override void OnDisable() => Watch(null);
+
+    private Outcome OutcomeAt(BallTypeId ballTypeId, Vector3 cell)
+    {
+        if (!_outcomes.TryGetValue(cell, out var outcome))
+        {
+            outcome = _spareOutcomes.Count > 0 ? _spareOutcomes.Pop() : new Outcome();
+            outcome.LandedPops = ballStoreView?.PreviewPlacement(ballTypeId, cell, outcome.Popping, outcome.Dropping) ?? false;
+            _outcomes[cell] = outcome;
+        }
+
+        return outcome;
+    }
+
+    private void ForgetOutcomes()
+    {
+        foreach (var outcome in _outcomes.Values)
+        {
+            outcome.Popping.Clear();
+            outcome.Dropping.Clear();
+            outcome.LandedPops = false;
+            _spareOutcomes.Push(outcome);
+        }
+
+        _outcomes.Clear();
+        _outcomesType = null;
+        _shown = _none;
+    }
 
     private void ShowOutlines(Vector3 cell)
     {
@@ -100,12 +126,12 @@ public class LandingPreviewView : Component
             Outline(shown++, cell);
         }
 
-        foreach (var ball in _popping)
+        foreach (var ball in _shown.Popping)
         {
             Outline(shown++, ball.WorldPosition);
         }
 
-        foreach (var ball in _dropping)
+        foreach (var ball in _shown.Dropping)
         {
             Outline(shown++, ball.WorldPosition);
         }
@@ -153,12 +179,23 @@ public class LandingPreviewView : Component
         }
 
         _watched = board;
-        _outcomeStale = true;
+        ForgetOutcomes();
         if (board is not null)
         {
             board.OnBallPlacedOrRemoved += MarkStale;
         }
     }
 
-    private void MarkStale() => _outcomeStale = true;
+    /// <summary>A placed or removed ball changes what every cell would take.</summary>
+    private void MarkStale() => ForgetOutcomes();
+
+    /// <summary>What one cell would take; kept for reuse once forgotten.</summary>
+    private sealed class Outcome
+    {
+        public List<BallView> Popping { get; } = [];
+
+        public List<BallView> Dropping { get; } = [];
+
+        public bool LandedPops { get; set; }
+    }
 }

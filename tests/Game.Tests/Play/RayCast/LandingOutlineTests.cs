@@ -84,6 +84,23 @@ public sealed class LandingOutlineTests
         Assert.DoesNotContain(Rings(preview), ring => ring.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_ball_taken_off_the_board_while_aiming_changes_the_outline_at_once()
+    {
+        using var rig = new ShootingRig(FullTop + " . . . . R R . . . .\n");
+        var (ray, preview) = Aim(rig);
+        var line = ray.GetLineData(new Vector2(rig.ShootPoint.X, rig.ShootPoint.Y), Vector2.UnitY);
+        var red = rig.Board.Type(BallTypeNames.Red);
+        ray.ShowRay(red, line);
+        Assert.Equal(2, preview.Popping.Count);
+
+        rig.Board.Store.Remove(preview.Popping[0]);
+        ray.ShowRay(red, line);
+
+        Assert.Empty(preview.Popping);
+        Assert.False(preview.LandedPops);
+    }
+
     private static readonly string[] Colours = [BallTypeNames.Red, BallTypeNames.Green, BallTypeNames.Blue];
 
     private static (RayCastView Ray, LandingPreviewView Preview) Aim(ShootingRig rig)
