@@ -18,6 +18,8 @@ public sealed class LandingOutlineTests
     [InlineData("pop and drop", FullTop + " . . . . R R . . . .\n        B . B\n", BallTypeNames.Red, 2, 2)]
     [InlineData("two of another colour", FullTop + " . . . . R R . . . .\n", BallTypeNames.Blue, 0, 0)]
     [InlineData("a multi-colour ball links", FullTop + " . . . . R x . . . .\n", BallTypeNames.Red, 2, 0)]
+    [InlineData("a target left alone is rescued", FullTop + " . . . . R R . . . .\n        T\n", BallTypeNames.Red, 3, 0)]
+    [InlineData("a mace breaks the shot and takes nothing", FullTop + " . . . . M M . . . .\n", BallTypeNames.Red, 0, 0)]
     [InlineData("a longer drop", FullTop + " . . . . R R . . . .\n        B . B\n     B B . . . B B\n", BallTypeNames.Red, 2, 6)]
     public void The_outlined_balls_are_those_the_real_shot_pops_and_drops(string name, string rows, string shot, int pops, int drops)
     {
