@@ -22,6 +22,10 @@ internal sealed class RaylibInput
         (Raylib_cs.GamepadButton.RightFaceLeft, GamepadButton.X),
         (Raylib_cs.GamepadButton.RightFaceUp, GamepadButton.Y),
         (Raylib_cs.GamepadButton.MiddleRight, GamepadButton.Start),
+        (Raylib_cs.GamepadButton.LeftFaceLeft, GamepadButton.DPadLeft),
+        (Raylib_cs.GamepadButton.LeftFaceRight, GamepadButton.DPadRight),
+        (Raylib_cs.GamepadButton.LeftFaceUp, GamepadButton.DPadUp),
+        (Raylib_cs.GamepadButton.LeftFaceDown, GamepadButton.DPadDown),
     ];
 
     private readonly HashSet<KeyboardKey> _queuedPresses = [];

@@ -18,6 +18,8 @@ public sealed class EffectArt
     private const int BurstSize = 192;
     private const float DotPixelsPerUnit = 160f;
     private const float BurstPixelsPerUnit = 128f;
+    private const int OutlineSize = 160;
+    private const float OutlinePixelsPerUnit = BallPainter.Size / (2f * BallCatalog.BallRadius);
 
     private readonly BallArt _balls;
     private readonly Dictionary<string, Sprite> _dots = [];
@@ -29,6 +31,9 @@ public sealed class EffectArt
         _balls = balls;
         balls.PaletteChanged += Repaint;
     }
+
+    /// <summary>The soft light ring the aim lays over each ball its shot would pop or drop; the same on every colour.</summary>
+    public Sprite LandingOutline { get; } = PaintLandingOutline();
 
     public Sprite Dot(BallTypeId type)
     {
@@ -126,4 +131,21 @@ public sealed class EffectArt
             canvas.DrawCircle(x - (size * 0.3f), y - (size * 0.3f), size * 0.35f, sparkle);
         }
     }, new Vector2(0.5f), BurstPixelsPerUnit);
+
+    /// <summary>
+    /// A light ring on the ball's rim with a thin dark line inside it and a soft glow outside: the light
+    /// part reads on dark colours, the dark line on light ones such as yellow.
+    /// </summary>
+    private static Sprite PaintLandingOutline() => SpritePainter.Paint("LandingOutline", OutlineSize, OutlineSize, canvas =>
+    {
+        const float c = OutlineSize / 2f;
+        const float rim = BallPainter.Size / 2f * 0.95f;
+        using var glow = BallPainter.Stroke(SKColors.White.WithAlpha(120), 8f);
+        glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
+        canvas.DrawCircle(c, c, rim + 3f, glow);
+        using var shade = BallPainter.Stroke(new SKColor(10, 20, 40, 150), 3f);
+        canvas.DrawCircle(c, c, rim - 4f, shade);
+        using var ring = BallPainter.Stroke(SKColors.White.WithAlpha(240), 4f);
+        canvas.DrawCircle(c, c, rim, ring);
+    }, new Vector2(0.5f), OutlinePixelsPerUnit);
 }

@@ -137,4 +137,6 @@ public static class TextKeys
     public const string HintGhost = "hint.ghost";
     public const string HintAlien = "hint.alien";
     public const string HintDarkHole = "hint.dark_hole";
+    public const string HelpPadMenu = "help.pad_menu";
+    public const string PopupSettingsKeys = "popup.settings.keys";
 }

@@ -1,6 +1,9 @@
 namespace Engine;
 
-/// <summary>The face buttons of a gamepad, named by their places on an Xbox pad (A at the bottom, X on the left), and Start.</summary>
+/// <summary>
+/// The buttons of a gamepad that the game reads: the face buttons, named by their places on an Xbox pad
+/// (A at the bottom, X on the left), Start, and the four arrows of the D-pad.
+/// </summary>
 public enum GamepadButton
 {
     A,
@@ -8,4 +11,8 @@ public enum GamepadButton
     X,
     Y,
     Start,
+    DPadLeft,
+    DPadRight,
+    DPadUp,
+    DPadDown,
 }

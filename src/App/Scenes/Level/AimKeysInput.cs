@@ -5,8 +5,8 @@ using Packs.UiKitPack;
 namespace App.Scenes.Level;
 
 /// <summary>
-/// Aims with the left and right arrows (or A and D, slower with Shift) and the gamepad's left stick,
-/// and shoots with Up, Space or the pad's A. An open window keeps the keys for its buttons.
+/// Aims with the left and right arrows (or A and D, slower with Shift), the gamepad's D-pad and its
+/// left stick, and shoots with Up, Space or the pad's A. An open window keeps the keys for its buttons.
 /// </summary>
 public sealed class AimKeysInput : Component
 {
@@ -36,12 +36,12 @@ public sealed class AimKeysInput : Component
     private static float KeyTurn(InputState input)
     {
         var turn = 0f;
-        if (input.IsKeyHeld(Key.Left) || input.IsKeyHeld(Key.A))
+        if (input.IsKeyHeld(Key.Left) || input.IsKeyHeld(Key.A) || input.IsButtonHeld(GamepadButton.DPadLeft))
         {
             turn -= 1f;
         }
 
-        if (input.IsKeyHeld(Key.Right) || input.IsKeyHeld(Key.D))
+        if (input.IsKeyHeld(Key.Right) || input.IsKeyHeld(Key.D) || input.IsButtonHeld(GamepadButton.DPadRight))
         {
             turn += 1f;
         }

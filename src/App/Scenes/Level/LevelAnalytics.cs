@@ -2,7 +2,7 @@ using App.Services;
 
 namespace App.Scenes.Level;
 
-/// <summary>Reports each level's start and win, and keeps the game's statistics with them.</summary>
+/// <summary>Reports each level's start, win and hints taken, and keeps the game's statistics with them.</summary>
 public static class LevelAnalytics
 {
     public static void Bind(LevelScene scene, DesktopServices services)
@@ -15,6 +15,7 @@ public static class LevelAnalytics
             services.Statistics.TriggerStartLoadLevel();
             services.Analytics.LogPlayLevel(flow.CurrentLevelIndex);
         });
+        scene.Hint?.onHintUsed.AddListener(left => services.Analytics.LogUseHint(flow.CurrentLevelIndex, left));
         flow.LevelEnded += result =>
         {
             if (result.Won)

@@ -2,6 +2,8 @@ using System.Numerics;
 using App.Catalog;
 using App.Texts;
 using Engine;
+using Packs.Localization;
+using Packs.UiKitPack;
 
 namespace App.Scenes.Level;
 
@@ -17,7 +19,7 @@ public static class LevelKeysHelp
     private static readonly string[] Lines =
     [
         TextKeys.HelpAim, TextKeys.HelpFineAim, TextKeys.HelpShoot, TextKeys.HelpSwap,
-        TextKeys.HelpPad, TextKeys.HelpPadBack, TextKeys.HelpWindow, TextKeys.HelpClose,
+        TextKeys.HelpPad, TextKeys.HelpPadBack, TextKeys.HelpPadMenu, TextKeys.HelpWindow, TextKeys.HelpClose,
     ];
 
     public static KeysHelp Build(SceneBuildContext scene, GameCatalog catalog)
@@ -27,20 +29,29 @@ public static class LevelKeysHelp
         var kit = catalog.Kit;
         var holder = scene.CreateObject("Keys Help");
         kit.Canvas(holder, CanvasOrder);
-        string[] lines = [.. Lines.Select(catalog.Texts.Get), catalog.Texts.Format(TextKeys.HelpHint, LevelSettings.HintsPerLevel)];
-        var height = (lines.Length + 2.75f) * LineHeight;
-        var panel = kit.Panel(holder, "Panel", Vector2.Zero, new Vector2(Width, height));
+        var panel = Panel(kit, holder, catalog.Texts);
+        panel.SceneObject.SetActive(false);
+        var help = holder.AddComponent<KeysHelp>();
+        help.panel = panel.SceneObject;
+        return help;
+    }
+
+    /// <summary>The panel with its title and a line per key, centred on <paramref name="parent"/>, with <paramref name="footer"/> free at the bottom.</summary>
+    public static UiRect Panel(UiKit kit, SceneObject parent, TextTable texts, float footer = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        ArgumentNullException.ThrowIfNull(texts);
+        string[] lines = [.. Lines.Select(texts.Get), texts.Format(TextKeys.HelpHint, LevelSettings.HintsPerLevel)];
+        var height = ((lines.Length + 2.75f) * LineHeight) + footer;
+        var panel = kit.Panel(parent, "Panel", Vector2.Zero, new Vector2(Width, height));
         var top = (height / 2f) - LineHeight;
-        kit.Label(kit.Rect(panel.SceneObject, "Title", new Vector2(0f, top), new Vector2(Width, LineHeight)), catalog.Texts.Get(TextKeys.HelpTitle), TitleSize);
+        kit.Label(kit.Rect(panel.SceneObject, "Title", new Vector2(0f, top), new Vector2(Width, LineHeight)), texts.Get(TextKeys.HelpTitle), TitleSize);
         for (var i = 0; i < lines.Length; i++)
         {
             var at = new Vector2(0f, top - ((i + 1.5f) * LineHeight));
             kit.Label(kit.Rect(panel.SceneObject, "Line" + i, at, new Vector2(Width - 40f, LineHeight)), lines[i], LineSize);
         }
 
-        panel.SceneObject.SetActive(false);
-        var help = holder.AddComponent<KeysHelp>();
-        help.panel = panel.SceneObject;
-        return help;
+        return panel;
     }
 }

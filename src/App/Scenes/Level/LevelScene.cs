@@ -61,6 +61,9 @@ public sealed class LevelScene
     /// <summary>The level-start popup, the popups of a level's end, the confirmations and the settings.</summary>
     public ScenePopups? Popups { get; private init; }
 
+    /// <summary>The hint that turns the aim to the bot's shot.</summary>
+    public ShotHint? Hint { get; private init; }
+
     /// <summary>The bot, when the root asks for one.</summary>
     public AutoplayBot? Bot { get; private set; }
 
@@ -87,18 +90,20 @@ public sealed class LevelScene
         hud.FollowLauncher(launcher);
         var controller = BuildController(scene, root, board, launcher, camera, shot, hud);
         controller.SceneObject.AddComponent<AimKeysInput>().controller = controller;
-        LevelShotHint.Build(controller, launcher, board);
+        var hint = LevelShotHint.Build(controller, launcher, board);
         LevelFlyers.Build(scene, catalog, board, controller);
         LevelPower.Build(scene, catalog, launcher, controller, board.Destroy, hud.Status);
         LevelBoosters.Build(catalog, launcher, controller);
         yield return 0.6f;
 
         var popups = ScenePopups.Build(scene, root);
+        popups.Back.menuPopup = popups.Settings;
         var flow = BuildFlow(root, board, launcher, hud, controller, popups);
         var built = new LevelScene(scene.Scene, root, camera, board, launcher, hud, controller, flow)
         {
             Particles = LevelParticles.Build(scene, catalog, board.Destroy, flow, popups.Result.SceneObject),
             Popups = popups,
+            Hint = hint,
         };
         built.Sounds = LevelSounds.Build(scene, built, root);
         App.Ads.LevelAds.Bind(built);

@@ -20,6 +20,9 @@ public sealed class ShotHint : Component
     public RayCastView? rayCastView;
     public BallStoreView? ballStoreView;
 
+    /// <summary>Raised once per hint taken, with the hints left after it.</summary>
+    public SceneEvent<int> onHintUsed = new();
+
     private readonly ShotPlanner _planner = new();
     private BallLevel? _level;
 
@@ -55,5 +58,6 @@ public sealed class ShotHint : Component
         var degrees = MathF.Atan2(direction.X, direction.Y) * 180f / MathF.PI;
         controller.TurnAim(degrees - controller.KeyAimAngle);
         HintsLeft--;
+        onHintUsed.Invoke(HintsLeft);
     }
 }

@@ -51,6 +51,7 @@ public sealed class MapScene
         yield return 0.6f;
 
         var popups = ScenePopups.Build(scene, root);
+        popups.Back.menuPopup = popups.MapSettings;
         map.currentLifeView = root.Variables.CurrentLife;
         map.onNoLifeLeft.AddListener(popups.MoreLives.Open);
         var input = scene.CreateObject("Map Input");

@@ -7,10 +7,10 @@ using static App.Scenes.Popups.PopupWindows;
 
 namespace App.Scenes.Popups;
 
-/// <summary>Settings on the map: only the switches and Close.</summary>
+/// <summary>Settings on the map: the switches, the keys, more options and Close.</summary>
 public static class MapSettingsPopupBuilder
 {
-    public const float Height = 900f;
+    public const float Height = 1040f;
 
     public static PopupSettingsInMap Build(SceneObject holder, AppRoot root)
     {
@@ -19,15 +19,16 @@ public static class MapSettingsPopupBuilder
         var texts = root.Catalog.Texts;
         var (window, panel) = Window(kit, holder, "Settings In Map", Height);
         var popup = window.SceneObject.AddComponent<PopupSettingsInMap>();
-        Line(kit, panel, "Title", 360f, texts.Get(TextKeys.PopupSettingsTitle), TitleFontSize);
-        var switches = SettingsSwitches.Build(panel, root, 220f);
-        var more = Press(kit, panel, "More", new Vector2(0f, -170f), texts.Get(TextKeys.PopupSettingsMore), () =>
+        Line(kit, panel, "Title", 430f, texts.Get(TextKeys.PopupSettingsTitle), TitleFontSize);
+        var switches = SettingsSwitches.Build(panel, root, 290f);
+        var keys = KeysHelpPopupBuilder.Line(panel, root, -70f, popup);
+        var more = Press(kit, panel, "More", new Vector2(0f, -220f), texts.Get(TextKeys.PopupSettingsMore), () =>
         {
             popup.Close();
             root.PopupEvent.PopupManager?.GetPopup<PopupOptions>()?.Open();
         });
-        var close = Press(kit, panel, "Close", new Vector2(0f, -320f), texts.Get(TextKeys.PopupClose), popup.Close);
-        Link(window, popup, close, [.. switches, more, close]);
+        var close = Press(kit, panel, "Close", new Vector2(0f, -380f), texts.Get(TextKeys.PopupClose), popup.Close);
+        Link(window, popup, close, [.. switches, keys, more, close]);
         return popup;
     }
 }

@@ -53,6 +53,8 @@ public sealed class ScenePopups
 
     public required PopupOptions Options { get; init; }
 
+    public required PopupKeysHelp KeysHelp { get; init; }
+
     public required PopupInviteRate InviteRate { get; init; }
 
     public required PopupInviteNotification InviteNotification { get; init; }
@@ -62,6 +64,9 @@ public sealed class ScenePopups
     public required PopupTutorialLevel1 Tutorial { get; init; }
 
     public required PopupDebug Debug { get; init; }
+
+    /// <summary>Escape and the gamepad's B and Start; the scene names the menu that Start opens.</summary>
+    public required ButtonBackHelper Back { get; init; }
 
     /// <summary>The popups that end a level; a new level closes them.</summary>
     public IEnumerable<Popup> LevelEnd => [Result, TryAgain, Revive, InviteRate];
@@ -88,16 +93,18 @@ public sealed class ScenePopups
             Settings = SettingsPopupBuilder.Build(holder, root),
             MapSettings = MapSettingsPopupBuilder.Build(holder, root),
             Options = OptionsPopupBuilder.Build(holder, root),
+            KeysHelp = KeysHelpPopupBuilder.Build(holder, root),
             InviteRate = InviteRatePopupBuilder.Build(holder, root, root.Variables.RateInvitationShown),
             InviteNotification = InviteNotificationPopupBuilder.Build(holder, root),
             MoreLives = MoreLivesPopupBuilder.Build(holder, root),
             Tutorial = TutorialPopupBuilder.Build(holder, root),
             Debug = DebugPopupBuilder.Build(holder, root, root.Toasts),
+            Back = holder.AddComponent<ButtonBackHelper>(),
         };
         ConsentPopupBuilder.Build(holder, root);
         LanguagePopupBuilder.Build(holder, root);
         popups.Manager.popupEvent = root.PopupEvent;
-        holder.AddComponent<ButtonBackHelper>().popupEvent = root.PopupEvent;
+        popups.Back.popupEvent = root.PopupEvent;
         holder.AddComponent<PopupKeys>().popupEvent = root.PopupEvent;
         return popups;
     }

@@ -7,10 +7,10 @@ using static App.Scenes.Popups.PopupWindows;
 
 namespace App.Scenes.Popups;
 
-/// <summary>Settings during a level: the switches, Home and Replay (each asks first, since each costs a heart) and Close.</summary>
+/// <summary>Settings during a level: the switches, the keys, Home and Replay (each asks first, since each costs a heart) and Close.</summary>
 public static class SettingsPopupBuilder
 {
-    public const float Height = 900f;
+    public const float Height = 1040f;
 
     public static PopupSettings Build(SceneObject holder, AppRoot root)
     {
@@ -21,12 +21,13 @@ public static class SettingsPopupBuilder
         var popup = window.SceneObject.AddComponent<PopupSettings>();
         popup.gameViewInstanceObject = root.GameViewInstance;
         popup.popupEvent = root.PopupEvent;
-        Line(kit, panel, "Title", 360f, texts.Get(TextKeys.PopupSettingsTitle), TitleFontSize);
-        var switches = SettingsSwitches.Build(panel, root, 220f);
-        var home = Press(kit, panel, "Home", new Vector2(LeftX, -170f), texts.Get(TextKeys.PopupSettingsHome), popup.TriggerHome);
-        var replay = Press(kit, panel, "Replay", new Vector2(RightX, -170f), texts.Get(TextKeys.PopupSettingsReplay), popup.TriggerReplay);
-        var close = Press(kit, panel, "Close", new Vector2(0f, -320f), texts.Get(TextKeys.PopupClose), popup.Close);
-        Link(window, popup, close, [.. switches, home, replay, close]);
+        Line(kit, panel, "Title", 430f, texts.Get(TextKeys.PopupSettingsTitle), TitleFontSize);
+        var switches = SettingsSwitches.Build(panel, root, 290f);
+        var keys = KeysHelpPopupBuilder.Line(panel, root, -70f, popup);
+        var home = Press(kit, panel, "Home", new Vector2(LeftX, -220f), texts.Get(TextKeys.PopupSettingsHome), popup.TriggerHome);
+        var replay = Press(kit, panel, "Replay", new Vector2(RightX, -220f), texts.Get(TextKeys.PopupSettingsReplay), popup.TriggerReplay);
+        var close = Press(kit, panel, "Close", new Vector2(0f, -380f), texts.Get(TextKeys.PopupClose), popup.Close);
+        Link(window, popup, close, [.. switches, keys, home, replay, close]);
         return popup;
     }
 }

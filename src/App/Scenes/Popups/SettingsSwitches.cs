@@ -12,6 +12,10 @@ namespace App.Scenes.Popups;
 public static class SettingsSwitches
 {
     public const float RowHeight = 120f;
+    public const float RowFontSize = ButtonFontSize * 0.9f;
+
+    /// <summary>A switch's button, wider and lower than the kit's own; other lines of the settings take it too.</summary>
+    public static readonly Vector2 RowSize = new(ButtonSize.X * 1.6f, ButtonSize.Y * 0.8f);
 
     /// <summary>The three switch buttons, from the top at <paramref name="top"/>.</summary>
     public static KitButton[] Build(SceneObject panel, AppRoot root, float top)
@@ -30,7 +34,7 @@ public static class SettingsSwitches
     {
         var kit = root.Catalog.Kit;
         var texts = root.Catalog.Texts;
-        var button = kit.Button(panel, name, new Vector2(0f, y), new Vector2(ButtonSize.X * 1.6f, ButtonSize.Y * 0.8f), string.Empty, ButtonFontSize * 0.9f);
+        var button = kit.Button(panel, name, new Vector2(0f, y), RowSize, string.Empty, RowFontSize);
         button.button!.OnClick.AddListener(variable.InvertValue);
         var label = button.SceneObject.AddComponent<SwitchLabel>();
         label.switchOn = variable;

@@ -121,26 +121,25 @@ public partial class BallStoreView
             return [];
         }
 
+        return LinkedFrom(level, CellsOf(level, sourceBall), potentialNeighbors);
+    }
+
+    /// <summary>The balls of <paramref name="pool"/> reached from the cells through cells of the pool, in breadth-first order.</summary>
+    private static List<BallView> LinkedFrom(BallLevel level, IReadOnlyList<GridPosition> sourceCells, IReadOnlyList<BallView> pool)
+    {
         var owner = new Dictionary<GridPosition, BallView>();
-        List<GridPosition>? sourceCells = null;
-        foreach (var ball in potentialNeighbors)
+        foreach (var ball in pool)
         {
-            var cells = CellsOf(level, ball);
-            foreach (var cell in cells)
+            foreach (var cell in CellsOf(level, ball))
             {
                 owner[cell] = ball;
-            }
-
-            if (ReferenceEquals(ball, sourceBall))
-            {
-                sourceCells = cells;
             }
         }
 
         var scanned = new OrderedGridSet();
         var scanning = new OrderedGridSet();
         var next = new OrderedGridSet();
-        foreach (var cell in sourceCells ?? CellsOf(level, sourceBall))
+        foreach (var cell in sourceCells)
         {
             next.Add(cell);
         }
@@ -270,7 +269,19 @@ public partial class BallStoreView
             }
         }
 
-        AddRescuedTargets(level, balls, willBeDestroyed);
+        AddFollowingMatch(level, balls, placed, willBeDestroyed, placedOffBoard: null);
+        AddBallsToDestroy(willBeDestroyed);
+        return destroyedByContact || willBeDestroyed.Count > 0;
+    }
+
+    /// <summary>
+    /// What goes with the matched balls: rescued targets, transparent neighbours of the placed cell and
+    /// constant balls in a doomed cell. <paramref name="placedOffBoard"/> tells, for a placed ball that is
+    /// not among <paramref name="balls"/>, whether it goes; null when it is among them.
+    /// </summary>
+    private static void AddFollowingMatch(BallLevel level, BallView[] balls, GridPosition placed, List<BallView> willBeDestroyed, bool? placedOffBoard)
+    {
+        AddRescuedTargets(level, balls, willBeDestroyed, placedOffBoard == false ? placed : null);
         foreach (var ball in balls)
         {
             if (Has<TransparentAttribute>(ball) && !Has<ConstAttribute>(ball) && Utilities.IsNeighbour(MainCell(level, ball), placed))
@@ -285,6 +296,11 @@ public partial class BallStoreView
             doomedCells.Add(MainCell(level, ball));
         }
 
+        if (placedOffBoard == true)
+        {
+            doomedCells.Add(placed);
+        }
+
         foreach (var ball in balls)
         {
             if (Has<ConstAttribute>(ball) && doomedCells.Contains(MainCell(level, ball)))
@@ -292,17 +308,19 @@ public partial class BallStoreView
                 willBeDestroyed.Add(ball);
             }
         }
-
-        AddBallsToDestroy(willBeDestroyed);
-        return destroyedByContact || willBeDestroyed.Count > 0;
     }
 
-    /// <summary>A target with no ordinary ball left around it is rescued.</summary>
-    private static void AddRescuedTargets(BallLevel level, BallView[] balls, List<BallView> willBeDestroyed)
+    /// <summary>A target with no ordinary ball left around it is rescued; <paramref name="stayingPlacedCell"/> is an ordinary cell off the list.</summary>
+    private static void AddRescuedTargets(BallLevel level, BallView[] balls, List<BallView> willBeDestroyed, GridPosition? stayingPlacedCell)
     {
         var going = new HashSet<BallView>(willBeDestroyed, ReferenceEqualityComparer.Instance);
         var remaining = Array.FindAll(balls, ball => !going.Contains(ball));
         var ordinaryCells = new HashSet<GridPosition>();
+        if (stayingPlacedCell is { } cell)
+        {
+            ordinaryCells.Add(cell);
+        }
+
         foreach (var ball in remaining)
         {
             if (!Has<TargetBallAttribute>(ball))

@@ -58,4 +58,8 @@ public sealed class AnalyticController(string name, GameHost host, TimeProvider 
 
     public void LogWinLevel(int levelIndex, int timeCompleteLevel) =>
         LogEvent("win_level", [("level_index", (long)levelIndex), ("seconds", (long)timeCompleteLevel)]);
+
+    /// <summary>A hint taken during a level, with the hints the level has left.</summary>
+    public void LogUseHint(int levelIndex, int hintsLeft) =>
+        LogEvent("use_hint", [("level_index", (long)levelIndex), ("hints_left", (long)hintsLeft)]);
 }

@@ -3,19 +3,21 @@ using Engine;
 
 namespace Packs.UiKitPack;
 
-/// <summary>Everything the kit reads of the input, in this one place: Tab and the arrows move the focus, Enter, Space and a gamepad's A press.</summary>
+/// <summary>Everything the kit reads of the input, in this one place: Tab, the arrows and a gamepad's D-pad move the focus, Enter, Space and the pad's A press.</summary>
 public static class KitInput
 {
     /// <summary>+1 to move the focus forward, -1 back, 0 to leave it.</summary>
     public static int FocusStep(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
-        if (input.WasKeyPressed(Key.Tab) || input.WasKeyPressed(Key.Right) || input.WasKeyPressed(Key.Down))
+        if (input.WasKeyPressed(Key.Tab) || input.WasKeyPressed(Key.Right) || input.WasKeyPressed(Key.Down)
+            || input.WasButtonPressed(GamepadButton.DPadRight) || input.WasButtonPressed(GamepadButton.DPadDown))
         {
             return 1;
         }
 
-        return input.WasKeyPressed(Key.Left) || input.WasKeyPressed(Key.Up) ? -1 : 0;
+        return input.WasKeyPressed(Key.Left) || input.WasKeyPressed(Key.Up)
+            || input.WasButtonPressed(GamepadButton.DPadLeft) || input.WasButtonPressed(GamepadButton.DPadUp) ? -1 : 0;
     }
 
     public static bool Submit(InputState input)

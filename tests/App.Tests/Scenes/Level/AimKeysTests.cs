@@ -30,6 +30,24 @@ public sealed class AimKeysTests
         Assert.NotNull(game.Scene.Board.Ray.landingPreview!.Cell);
     }
 
+    [Theory]
+    [InlineData(GamepadButton.DPadRight, false, LevelSettings.AimTurnSpeed)]
+    [InlineData(GamepadButton.DPadLeft, false, -LevelSettings.AimTurnSpeed)]
+    [InlineData(GamepadButton.DPadLeft, true, -LevelSettings.AimFineTurnSpeed)]
+    public void The_d_pad_turns_the_aim_as_the_arrow_keys_do(GamepadButton button, bool shift, float degreesPerSecond)
+    {
+        using var game = Playing();
+        if (shift)
+        {
+            game.Host.Input.PressKey(Key.LeftShift);
+        }
+
+        game.Host.Input.SetGamepad(Vector2.Zero, [button]);
+        game.Host.RunFrames(HeldFrames);
+
+        Assert.Equal(degreesPerSecond * Seconds, game.Scene.Controller.KeyAimAngle, 1);
+    }
+
     [Fact]
     public void The_stick_turns_past_its_dead_zone_and_the_pads_a_shoots()
     {

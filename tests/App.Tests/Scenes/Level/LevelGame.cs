@@ -9,9 +9,9 @@ internal sealed class LevelGame : IDisposable
 {
     public const int FrameLimit = 60 * 30;
 
-    public LevelGame(IPlatformBackend? backend = null)
+    public LevelGame(IPlatformBackend? backend = null, DataFolder? data = null)
     {
-        Host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = backend ?? new NullBackend(540, 960) });
+        Host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = backend ?? new NullBackend(540, 960), DataFolder = data });
         Root = AppRoot.Create(Host);
         Scene = Root.OpenLevelScene();
     }

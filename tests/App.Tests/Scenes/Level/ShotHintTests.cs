@@ -1,6 +1,8 @@
 using System.Numerics;
+using System.Text.Json;
 using App.Autoplay;
 using App.Scenes.Level;
+using App.Tests.Support;
 using Engine;
 
 namespace App.Tests.Scenes.Level;
@@ -33,5 +35,27 @@ public sealed class ShotHintTests
         game.Tap(Key.H);
 
         Assert.Equal(aimed, controller.KeyAimAngle);
+    }
+
+    [Fact]
+    public void Each_hint_taken_sends_one_analytics_event_with_the_level_and_the_hints_left()
+    {
+        using var folder = new TemporaryFolder();
+        using var game = new LevelGame(data: DataFolder.Open(folder.Path));
+        game.Host.Services.Get<App.Services.DesktopServices>().Analytics.Setup();
+        game.PlayUntilPlayable(1);
+        Assert.True(game.Host.RunUntil(() => !game.Scene.Hud.Intro.Showing, LevelGame.FrameLimit), "the opening never ended");
+        game.Host.RunFrames(40);
+
+        game.Tap(Key.H);
+        game.Host.RunFrames(30);
+
+        var hints = File.ReadLines(Path.Combine(folder.Path, "analytics.jsonl"))
+            .Select(line => JsonDocument.Parse(line).RootElement)
+            .Where(line => line.TryGetProperty("event", out var name) && name.GetString() == "use_hint")
+            .ToList();
+        var hint = Assert.Single(hints).GetProperty("parameters");
+        Assert.Equal(1, hint.GetProperty("level_index").GetInt32());
+        Assert.Equal(LevelSettings.HintsPerLevel - 1, hint.GetProperty("hints_left").GetInt32());
     }
 }

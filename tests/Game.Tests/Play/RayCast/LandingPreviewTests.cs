@@ -86,7 +86,7 @@ public sealed class LandingPreviewTests
         Assert.Null(preview.Cell);
     }
 
-    private static (RayCastView Ray, LandingPreviewView Preview) Aim(ShootingRig rig)
+    internal static (RayCastView Ray, LandingPreviewView Preview) Aim(ShootingRig rig)
     {
         // Centre the eleven columns on x = 0, as the play field is laid out.
         rig.Board.Store.Transform.LocalPosition = new Vector3(-5f, 0f, 0f);

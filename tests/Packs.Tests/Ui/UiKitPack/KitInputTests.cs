@@ -34,4 +34,19 @@ public sealed class KitInputTests
 
         Assert.Equal(presses, KitInput.Submit(input));
     }
+
+    [Theory]
+    [InlineData(GamepadButton.DPadRight, 1)]
+    [InlineData(GamepadButton.DPadDown, 1)]
+    [InlineData(GamepadButton.DPadLeft, -1)]
+    [InlineData(GamepadButton.DPadUp, -1)]
+    [InlineData(GamepadButton.Y, 0)]
+    public void The_d_pad_moves_the_focus_as_the_arrow_keys_do(GamepadButton button, int step)
+    {
+        var input = new InputState();
+
+        input.SetGamepad(Vector2.Zero, [button]);
+
+        Assert.Equal(step, KitInput.FocusStep(input));
+    }
 }
