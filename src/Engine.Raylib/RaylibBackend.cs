@@ -70,6 +70,7 @@ public sealed class RaylibBackend : IPlatformBackend
             return false;
         }
 
+        SoftwareRendererThreads.Apply();
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         Raylib_cs.Raylib.SetConfigFlags(_settings.Multisampling ? flags | ConfigFlags.Msaa4xHint : flags);
