@@ -52,6 +52,7 @@ public sealed class MapScene
 
         var popups = ScenePopups.Build(scene, root);
         popups.Back.menuPopup = popups.MapSettings;
+        popups.Shortcuts.settingsPopup = popups.MapSettings;
         map.currentLifeView = root.Variables.CurrentLife;
         map.onNoLifeLeft.AddListener(popups.MoreLives.Open);
         var input = scene.CreateObject("Map Input");

@@ -80,6 +80,31 @@ public sealed class MapInputTests
     }
 
     [Fact]
+    public void The_d_pad_chooses_a_node_as_the_arrows_do_and_a_opens_it()
+    {
+        using var game = OnTheMapWithNoPopup(levelsWon: 5);
+        var keys = game.Scene.Keys;
+
+        Press(game, GamepadButton.DPadDown);
+        Assert.Equal(5, keys.SelectedLevel);
+        Press(game, GamepadButton.DPadDown);
+        Press(game, GamepadButton.DPadLeft);
+        Assert.Equal(3, keys.SelectedLevel);
+        Press(game, GamepadButton.DPadUp);
+        Press(game, GamepadButton.DPadRight);
+        Press(game, GamepadButton.DPadRight);
+        Assert.Equal(6, keys.SelectedLevel);
+        Assert.Equal(game.Map.FindNode(6)!.Transform.Position, keys.selectionMarker!.Transform.Position);
+
+        Press(game, GamepadButton.A);
+        Assert.True(game.Scene.Popups.LevelStart.Showing);
+        game.Host.RunFrame(1f / 60f);
+        Assert.Contains(game.Host.DrawList.Items.ToArray(), item => item.Text == "Level 7");
+        Press(game, GamepadButton.DPadDown);
+        Assert.Equal(6, keys.SelectedLevel);
+    }
+
+    [Fact]
     public void Results_past_the_shipped_levels_show_the_last_shipped_level_as_the_furthest()
     {
         using var game = new MapGame(levelsWon: 0);
@@ -117,6 +142,15 @@ public sealed class MapInputTests
         var node = game.Map.FindNode(levelIndex) ?? throw new InvalidOperationException($"Level {levelIndex} is not on the map.");
         var screen = game.Map.camView!.WorldToScreenPoint(node.Transform.Position);
         return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>The button goes down for one poll and up at the next, as a pad reports it.</summary>
+    private static void Press(MapGame game, GamepadButton button)
+    {
+        game.Host.Input.SetGamepad(Vector2.Zero, [button]);
+        game.Host.RunFrame(1f / 60f);
+        game.Host.Input.SetGamepad(Vector2.Zero, []);
+        game.Host.RunFrame(1f / 60f);
     }
 
     private static void Tap(MapGame game, Key key)
