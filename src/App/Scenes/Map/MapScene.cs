@@ -74,6 +74,7 @@ public sealed class MapScene
         start.instance = root.MapInstance;
         start.variables = root.Variables;
         start.arrival = root.MapArrival;
+        start.popupEvent = root.PopupEvent;
         root.Map = new MapScene(scene.Scene, map, popups, settingsButton, keys);
         yield return 1f;
     }
