@@ -1,6 +1,7 @@
 using System.Numerics;
 using App.Scenes.Map;
 using Engine;
+using Packs.UiKitPack;
 using SkiaSharp;
 
 namespace App.Art;
@@ -8,12 +9,15 @@ namespace App.Art;
 /// <summary>
 /// The map's pictures: a segment of sea with islands and a sandy path that winds through it, the
 /// buoys of the levels (lit when unlocked, slate when locked), the stars, the ship, the cloud over
-/// the unexplored sea and the rings that mark the current and the chosen level.
+/// the unexplored sea, the rings that mark the current and the chosen level, and the settings button.
 /// </summary>
 public sealed class MapArt
 {
     public const float SeaPixelsPerUnit = 48f;
     public const float PixelsPerUnit = 100f;
+
+    /// <summary>The settings button's side, in pixels and in canvas units alike.</summary>
+    public const int SettingsButtonSize = 170;
 
     public MapArt()
     {
@@ -29,6 +33,11 @@ public sealed class MapArt
         StarOff = SpritePainter.Paint("MapStarOff", star, star, c => HudPictures.Star(c, star, lit: false), pixelsPerUnit: PixelsPerUnit);
         Ship = SpritePainter.Paint("MapShip", 130, 130, c => MapPictures.Ship(c, 130), new Vector2(0.5f, 0.3f), PixelsPerUnit);
         Pointer = SpritePainter.Paint("MapPointer", 90, 110, c => MapPictures.Pointer(c, 90, 110), new Vector2(0.5f, 0f), PixelsPerUnit);
+        SettingsButton = new ButtonLooks(
+            Gear("MapSettingsButton", GearButtonPicture.Normal),
+            Gear("MapSettingsButtonHover", GearButtonPicture.Hover),
+            Gear("MapSettingsButtonPressed", GearButtonPicture.Pressed),
+            Gear("MapSettingsButtonDisabled", GearButtonPicture.Disabled));
         Cloud = SpritePainter.Paint("MapCloud", (int)(MapSettings.SegmentWidth * SeaPixelsPerUnit / 2f), (int)(MapSettings.SegmentHeight * 0.8f * SeaPixelsPerUnit / 2f), MapPictures.Cloud, pixelsPerUnit: SeaPixelsPerUnit / 2f);
     }
 
@@ -53,4 +62,10 @@ public sealed class MapArt
     public Sprite Pointer { get; }
 
     public Sprite Cloud { get; }
+
+    /// <summary>The gear in the corner of the map's screen that opens its settings.</summary>
+    public ButtonLooks SettingsButton { get; }
+
+    private static Sprite Gear(string name, GearButtonPicture.Tones tones) =>
+        SpritePainter.Paint(name, SettingsButtonSize, SettingsButtonSize, c => GearButtonPicture.Paint(c, SettingsButtonSize, tones));
 }

@@ -98,6 +98,7 @@ public sealed class LevelScene
 
         var popups = ScenePopups.Build(scene, root);
         popups.Back.menuPopup = popups.Settings;
+        popups.Shortcuts.settingsPopup = popups.Settings;
         var flow = BuildFlow(root, board, launcher, hud, controller, popups);
         var built = new LevelScene(scene.Scene, root, camera, board, launcher, hud, controller, flow)
         {

@@ -6,17 +6,19 @@ using App.Scenes.Popups;
 using Engine;
 using GameComponents.Maps;
 using GameComponents.Maps.Ship;
+using Packs.UiKitPack;
 
 namespace App.Scenes.Map;
 
-/// <summary>The scene between levels: the sea map of levels, its ship, its popups and its keys.</summary>
+/// <summary>The scene between levels: the sea map of levels, its ship, its popups, its settings button and its keys.</summary>
 public sealed class MapScene
 {
-    private MapScene(Scene scene, MapAreaView map, ScenePopups popups, MapKeyboardInput keys)
+    private MapScene(Scene scene, MapAreaView map, ScenePopups popups, KitButton settingsButton, MapKeyboardInput keys)
     {
         Scene = scene;
         Map = map;
         Popups = popups;
+        SettingsButton = settingsButton;
         Keys = keys;
     }
 
@@ -25,6 +27,8 @@ public sealed class MapScene
     public MapAreaView Map { get; }
 
     public ScenePopups Popups { get; }
+
+    public KitButton SettingsButton { get; }
 
     public MapKeyboardInput Keys { get; }
 
@@ -52,6 +56,8 @@ public sealed class MapScene
 
         var popups = ScenePopups.Build(scene, root);
         popups.Back.menuPopup = popups.MapSettings;
+        popups.Shortcuts.settingsPopup = popups.MapSettings;
+        var settingsButton = MapSettingsButton.Build(scene, root.Catalog.Kit, art, popups.MapSettings);
         map.currentLifeView = root.Variables.CurrentLife;
         map.onNoLifeLeft.AddListener(popups.MoreLives.Open);
         var input = scene.CreateObject("Map Input");
@@ -68,7 +74,8 @@ public sealed class MapScene
         start.instance = root.MapInstance;
         start.variables = root.Variables;
         start.arrival = root.MapArrival;
-        root.Map = new MapScene(scene.Scene, map, popups, keys);
+        start.popupEvent = root.PopupEvent;
+        root.Map = new MapScene(scene.Scene, map, popups, settingsButton, keys);
         yield return 1f;
     }
 

@@ -1,15 +1,20 @@
 using App.Catalog;
 using Engine;
 using GameComponents.Maps;
+using Packs.Popup;
 
 namespace App.Scenes.Map;
 
-/// <summary>What the map does first, by why it was opened.</summary>
+/// <summary>
+/// What the map does first, by why it was opened. The level's start popup that follows the arrival
+/// stays away when the player has opened a popup of their own (the settings) in the meantime.
+/// </summary>
 public sealed class MapStartTrigger : Component
 {
     public MapAreaView? mapAreaView;
     public MapAreaViewInstanceObject? instance;
     public GameVariables? variables;
+    public PopupEvent? popupEvent;
     public MapArrival arrival;
 
     protected override void Start()
@@ -26,7 +31,7 @@ public sealed class MapStartTrigger : Component
             case MapArrival.Returning:
                 playing.Value = map.BiggestLevelPassed();
                 map.ShowMap();
-                map.InvokeDelay(MapSettings.ClickLatestDelay, instance.TriggerClickLatestNode);
+                map.InvokeDelay(MapSettings.ClickLatestDelay, () => UnlessAPopupIsUp(instance.TriggerClickLatestNode));
                 break;
             case MapArrival.AfterWin:
                 playing.Value = Math.Clamp(playing.Value, 0, Math.Max(0, map.levelCount - 1));
@@ -36,14 +41,14 @@ public sealed class MapStartTrigger : Component
                 {
                     instance.PlayAnimReachLevel(() =>
                     {
-                        instance.TriggerClickNextNodeIfIsLatestNode();
+                        UnlessAPopupIsUp(instance.TriggerClickNextNodeIfIsLatestNode);
                         playing.Value++;
                     });
                 }
                 else
                 {
                     // After the last level there is no next node: its own opens again.
-                    map.InvokeDelay(MapSettings.ClickLatestDelay, instance.TriggerClickLatestNode);
+                    map.InvokeDelay(MapSettings.ClickLatestDelay, () => UnlessAPopupIsUp(instance.TriggerClickLatestNode));
                 }
 
                 break;
@@ -51,6 +56,14 @@ public sealed class MapStartTrigger : Component
                 playing.Value = Math.Clamp(playing.Value, 0, Math.Max(0, map.levelCount - 1));
                 map.ShowMap();
                 break;
+        }
+    }
+
+    private void UnlessAPopupIsUp(Action open)
+    {
+        if (popupEvent?.PopupManager is not { GetShowingPopup.Count: > 0 })
+        {
+            open();
         }
     }
 }

@@ -1,14 +1,16 @@
 using Engine;
 using GameComponents.Popups.PopupDebug;
-using GameComponents.Popups.PopupSettings;
 using Packs.Popup;
 
 namespace App.Scenes.Popups;
 
-/// <summary>P opens the settings during a level, F2 the developer's popup; a second press closes them.</summary>
+/// <summary>P opens the scene's settings, F2 the developer's popup; a second press closes them.</summary>
 public sealed class PopupKeys : Component
 {
     public PopupEvent? popupEvent;
+
+    /// <summary>The settings of the scene P belongs to; each scene names its own.</summary>
+    public Popup? settingsPopup;
 
     protected override void Update()
     {
@@ -19,7 +21,7 @@ public sealed class PopupKeys : Component
 
         if (Host.Input.WasKeyPressed(Key.P))
         {
-            Toggle(manager.GetPopup<PopupSettings>());
+            Toggle(settingsPopup);
         }
         else if (Host.Input.WasKeyPressed(Key.F2))
         {

@@ -68,6 +68,9 @@ public sealed class ScenePopups
     /// <summary>Escape and the gamepad's B and Start; the scene names the menu that Start opens.</summary>
     public required ButtonBackHelper Back { get; init; }
 
+    /// <summary>P and F2; the scene names the settings that P opens.</summary>
+    public required PopupKeys Shortcuts { get; init; }
+
     /// <summary>The popups that end a level; a new level closes them.</summary>
     public IEnumerable<Popup> LevelEnd => [Result, TryAgain, Revive, InviteRate];
 
@@ -100,12 +103,13 @@ public sealed class ScenePopups
             Tutorial = TutorialPopupBuilder.Build(holder, root),
             Debug = DebugPopupBuilder.Build(holder, root, root.Toasts),
             Back = holder.AddComponent<ButtonBackHelper>(),
+            Shortcuts = holder.AddComponent<PopupKeys>(),
         };
         ConsentPopupBuilder.Build(holder, root);
         LanguagePopupBuilder.Build(holder, root);
         popups.Manager.popupEvent = root.PopupEvent;
         popups.Back.popupEvent = root.PopupEvent;
-        holder.AddComponent<PopupKeys>().popupEvent = root.PopupEvent;
+        popups.Shortcuts.popupEvent = root.PopupEvent;
         return popups;
     }
 }

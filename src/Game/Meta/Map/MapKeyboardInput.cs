@@ -5,8 +5,9 @@ namespace GameComponents.Maps;
 
 /// <summary>
 /// The map at the desk: the wheel and Page Up / Page Down scroll, Home and End go to the first and
-/// the furthest level, the arrow keys choose a node (shown by the marker) and Enter or Space opens
-/// it (the furthest level when none is chosen). Nothing happens while a popup is up.
+/// the furthest level, the arrow keys or a gamepad's D-pad choose a node (shown by the marker) and
+/// Enter, Space or the pad's A opens it (the furthest level when none is chosen). Nothing happens
+/// while a popup is up.
 /// </summary>
 public class MapKeyboardInput : Component
 {
@@ -66,14 +67,13 @@ public class MapKeyboardInput : Component
             map.ScrollToLevel(map.LatestLevelIndex);
         }
 
-        var step = (input.WasKeyPressed(Key.Up) || input.WasKeyPressed(Key.Right) ? 1 : 0)
-            - (input.WasKeyPressed(Key.Down) || input.WasKeyPressed(Key.Left) ? 1 : 0);
+        var step = (Onward(input) ? 1 : 0) - (Back(input) ? 1 : 0);
         if (step != 0)
         {
             Choose(map, step);
         }
 
-        if (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space))
+        if (Confirm(input))
         {
             map.OnClickNode(_selected >= 0 ? _selected : map.LatestLevelIndex);
         }
@@ -107,10 +107,19 @@ public class MapKeyboardInput : Component
         return input.ScrollDelta != 0f
             || input.WasKeyPressed(Key.PageUp) || input.WasKeyPressed(Key.PageDown)
             || input.WasKeyPressed(Key.Home) || input.WasKeyPressed(Key.End)
-            || input.WasKeyPressed(Key.Up) || input.WasKeyPressed(Key.Down)
-            || input.WasKeyPressed(Key.Left) || input.WasKeyPressed(Key.Right)
-            || input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space);
+            || Onward(input) || Back(input) || Confirm(input);
     }
+
+    private static bool Onward(InputState input) =>
+        input.WasKeyPressed(Key.Up) || input.WasKeyPressed(Key.Right)
+        || input.WasButtonPressed(GamepadButton.DPadUp) || input.WasButtonPressed(GamepadButton.DPadRight);
+
+    private static bool Back(InputState input) =>
+        input.WasKeyPressed(Key.Down) || input.WasKeyPressed(Key.Left)
+        || input.WasButtonPressed(GamepadButton.DPadDown) || input.WasButtonPressed(GamepadButton.DPadLeft);
+
+    private static bool Confirm(InputState input) =>
+        input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space) || input.WasButtonPressed(GamepadButton.A);
 
     /// <summary>A popup that is up, or that opened or closed this frame, keeps the keys.</summary>
     private bool PopupBlocks() =>

@@ -13,8 +13,14 @@ public sealed class KitButton : Component, IPointerDownHandler, IPointerUpHandle
 
     public UiButton? button;
     public UiImage? image;
+
+    /// <summary>Empty on a button that is drawn by its picture alone, as the label below.</summary>
+    [MayBeEmpty]
     public UiImage? focusRing;
+
+    [MayBeEmpty]
     public UiText? label;
+
     public ButtonLooks? looks;
     public Color labelColor = Color.White;
     public Color disabledLabelColor = Color.White;

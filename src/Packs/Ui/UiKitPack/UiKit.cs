@@ -90,19 +90,36 @@ public sealed class UiKit(UiKitLook look)
         var holder = rect.SceneObject;
         var ringRect = Rect(holder, "Focus", Vector2.Zero, size + new Vector2(2f * Look.FocusRingMargin));
         var ring = Image(ringRect, Look.FocusRing);
-        var image = holder.AddComponent<UiImage>();
-        var engineButton = holder.AddComponent<UiButton>();
-        engineButton.DisabledTint = Color.White;
         var label = Label(Cover(holder, "Label"), text, fontSize);
-        var button = holder.AddComponent<KitButton>();
-        button.button = engineButton;
-        button.image = image;
+        var button = Pressable(holder, Look.Button);
         button.focusRing = ring;
         button.label = label;
-        button.looks = Look.Button;
         button.labelColor = Look.LabelColor;
         button.disabledLabelColor = Look.DisabledLabelColor;
         button.SetFocused(false);
+        return button;
+    }
+
+    /// <summary>
+    /// A button drawn wholly by its own <paramref name="looks"/>, with no text and no focus ring, placed by
+    /// its centre relative to <paramref name="anchor"/> of its parent; it shares the kit's press sound and zoom.
+    /// </summary>
+    public KitButton IconButton(SceneObject parent, string name, Vector2 position, Vector2 size, ButtonLooks looks, Vector2 anchor)
+    {
+        var button = Pressable(Rect(parent, name, position, size, anchor).SceneObject, looks);
+        button.SetFocused(false);
+        return button;
+    }
+
+    private KitButton Pressable(SceneObject holder, ButtonLooks looks)
+    {
+        var image = holder.AddComponent<UiImage>();
+        var engineButton = holder.AddComponent<UiButton>();
+        engineButton.DisabledTint = Color.White;
+        var button = holder.AddComponent<KitButton>();
+        button.button = engineButton;
+        button.image = image;
+        button.looks = looks;
         holder.AddComponent<ButtonTemplateHelper>().elements = ButtonElements;
         return button;
     }

@@ -45,6 +45,22 @@ public sealed class MapFlowTests
         Assert.Contains(game.Host.DrawList.Items.ToArray(), item => item.Text == "Level 6");
     }
 
+    [Fact]
+    public void Settings_opened_before_the_start_popup_keep_it_away()
+    {
+        using var game = new MapGame(levelsWon: 5);
+        game.StartAndPressPlay();
+        game.WaitForTheMap();
+        var popups = game.Scene.Popups;
+        Assert.False(popups.LevelStart.Showing);
+
+        game.Host.Input.TapKey(Key.P);
+        game.Host.RunFrames(120);
+
+        Assert.True(popups.MapSettings.Showing);
+        Assert.False(popups.LevelStart.Showing);
+    }
+
     [Theory]
     [InlineData(3, 4, 1, 3)]
     [InlineData(4, 5, 2, 4)]

@@ -32,6 +32,53 @@ public sealed class MapInputTests
         Assert.Contains(game.Host.DrawList.Items.ToArray(), item => item.Text == "Level 4");
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1600)]
+    public void The_gear_in_the_top_right_corner_opens_the_maps_settings_and_the_click_stays_off_the_map(int width, int height)
+    {
+        using var game = OnTheMapWithNoPopup(levelsWon: 5, width, height);
+        var gear = game.Scene.SettingsButton;
+        var rect = gear.GetComponent<UiRect>()!;
+        // Screen points count up from the bottom left, as the pointer's do.
+        var one = Vector2.Transform(new Vector2(rect.LocalRect.X, rect.LocalRect.Y), rect.ToScreen);
+        var other = Vector2.Transform(new Vector2(rect.LocalRect.XMax, rect.LocalRect.YMax), rect.ToScreen);
+        var at = Vector2.Transform(Vector2.Zero, rect.ToScreen);
+        Assert.InRange(width - MathF.Max(one.X, other.X), 0f, 0.05f * width);
+        Assert.InRange(height - MathF.Max(one.Y, other.Y), 0f, 0.05f * height);
+        var camera = game.Map.CameraY;
+
+        game.Host.Input.PressPointer(at);
+        game.Host.RunFrames(3);
+        Assert.True(gear.Transform.LocalScale.X < 1f, "the press did not zoom the gear");
+        game.Host.Input.ReleasePointer(at);
+        game.Host.RunFrames(2);
+
+        Assert.True(game.Scene.Popups.MapSettings.Showing);
+        Assert.False(game.Scene.Popups.LevelStart.Showing);
+        Assert.Equal(camera, game.Map.CameraY, 3);
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_the_gear_does_not_scroll_the_map_or_open_anything()
+    {
+        using var game = OnTheMapWithNoPopup(levelsWon: 5);
+        var rect = game.Scene.SettingsButton.GetComponent<UiRect>()!;
+        var at = Vector2.Transform(Vector2.Zero, rect.ToScreen);
+        var camera = game.Map.CameraY;
+
+        game.Host.Input.PressPointer(at);
+        game.Host.RunFrame(1f / 60f);
+        game.Host.Input.MovePointer(at + new Vector2(-200f, 400f));
+        game.Host.RunFrame(1f / 60f);
+        game.Host.Input.ReleasePointer(at + new Vector2(-200f, 400f));
+        game.Host.RunFrames(60);
+
+        Assert.Equal(camera, game.Map.CameraY, 3);
+        Assert.Empty(game.Scene.Popups.Manager.GetShowingPopup);
+    }
+
     [Fact]
     public void End_Home_and_the_page_keys_and_the_wheel_scroll_the_map()
     {
@@ -80,6 +127,31 @@ public sealed class MapInputTests
     }
 
     [Fact]
+    public void The_d_pad_chooses_a_node_as_the_arrows_do_and_a_opens_it()
+    {
+        using var game = OnTheMapWithNoPopup(levelsWon: 5);
+        var keys = game.Scene.Keys;
+
+        Press(game, GamepadButton.DPadDown);
+        Assert.Equal(5, keys.SelectedLevel);
+        Press(game, GamepadButton.DPadDown);
+        Press(game, GamepadButton.DPadLeft);
+        Assert.Equal(3, keys.SelectedLevel);
+        Press(game, GamepadButton.DPadUp);
+        Press(game, GamepadButton.DPadRight);
+        Press(game, GamepadButton.DPadRight);
+        Assert.Equal(6, keys.SelectedLevel);
+        Assert.Equal(game.Map.FindNode(6)!.Transform.Position, keys.selectionMarker!.Transform.Position);
+
+        Press(game, GamepadButton.A);
+        Assert.True(game.Scene.Popups.LevelStart.Showing);
+        game.Host.RunFrame(1f / 60f);
+        Assert.Contains(game.Host.DrawList.Items.ToArray(), item => item.Text == "Level 7");
+        Press(game, GamepadButton.DPadDown);
+        Assert.Equal(6, keys.SelectedLevel);
+    }
+
+    [Fact]
     public void Results_past_the_shipped_levels_show_the_last_shipped_level_as_the_furthest()
     {
         using var game = new MapGame(levelsWon: 0);
@@ -102,9 +174,9 @@ public sealed class MapInputTests
         Assert.Equal(high.TopPoint.Y - game.Map.camView!.OrthographicSize - MapAreaView.LimitMargin, game.Map.CameraY, 3);
     }
 
-    private static MapGame OnTheMapWithNoPopup(int levelsWon)
+    private static MapGame OnTheMapWithNoPopup(int levelsWon, int width = 540, int height = 960)
     {
-        var game = new MapGame(levelsWon);
+        var game = new MapGame(levelsWon, width, height);
         game.StartAndPressPlay();
         Assert.True(game.Host.RunUntil(() => game.Root.Map?.Popups is { LevelStart.Showing: true }, MapGame.FrameLimit), "the furthest level's popup never opened");
         game.Scene.Popups.LevelStart.Close();
@@ -117,6 +189,15 @@ public sealed class MapInputTests
         var node = game.Map.FindNode(levelIndex) ?? throw new InvalidOperationException($"Level {levelIndex} is not on the map.");
         var screen = game.Map.camView!.WorldToScreenPoint(node.Transform.Position);
         return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>The button goes down for one poll and up at the next, as a pad reports it.</summary>
+    private static void Press(MapGame game, GamepadButton button)
+    {
+        game.Host.Input.SetGamepad(Vector2.Zero, [button]);
+        game.Host.RunFrame(1f / 60f);
+        game.Host.Input.SetGamepad(Vector2.Zero, []);
+        game.Host.RunFrame(1f / 60f);
     }
 
     private static void Tap(MapGame game, Key key)

@@ -33,6 +33,32 @@ public sealed class MapPictureTests
         Assert.True(orange > 0.3, $"the current level's buoy is not lit ({orange:P0} orange)");
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_settings_gear_is_painted_in_brass_on_blue_glass_in_the_top_right_corner(int width, int height)
+    {
+        using var folder = new TemporaryFolder();
+        using var game = new MapGame(levelsWon: 5, width, height, headless: true);
+        game.StartAndPressPlay();
+        game.WaitForTheMap();
+        var shot = folder.File("gear.png");
+
+        game.Host.Application.CaptureScreenshot(shot);
+        game.Host.RunFrame(1f / 60f);
+
+        using var picture = SKBitmap.Decode(shot);
+        var rect = game.Scene.SettingsButton.GetComponent<UiRect>()!;
+        var centre = Vector2.Transform(Vector2.Zero, rect.ToScreen);
+        var radius = (int)(Vector2.Transform(new Vector2(rect.LocalRect.XMax, 0f), rect.ToScreen).X - centre.X) * 3 / 4;
+        Assert.True(centre.X > width * 0.8f && centre.Y > height * 0.8f, $"the gear stands at {centre}, not in the top-right corner");
+        var disc = new SKRectI((int)centre.X - radius, height - (int)centre.Y - radius, (int)centre.X + radius, height - (int)centre.Y + radius);
+        var brass = Share(picture, disc, p => p.Red > 170 && p.Green > 120 && p.Blue < 140 && p.Red > p.Blue + 60);
+        var glass = Share(picture, disc, p => p.Blue > p.Green + 65 && p.Red < 130);
+        Assert.True(brass > 0.2, $"only {brass:P0} of the gear is brass");
+        Assert.True(glass > 0.2, $"only {glass:P0} of the gear is blue glass");
+    }
+
     [Fact]
     public void The_loading_scene_shows_the_orange_play_button_once_the_bar_is_full()
     {
