@@ -1,5 +1,6 @@
 using App.Art;
 using App.Autoplay;
+using App.Catalog;
 using App.Composition;
 using Engine;
 using Engine.Raylib;
@@ -26,6 +27,8 @@ public static class GameLauncher
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(environment);
+        // Painting starts first: the window and the data folder open while it goes on.
+        var art = ArtInProgress.Start();
         using var dataFolder = RunDataFolder.Choose(options, environment);
         using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, dataFolder.Folder), options.Verbose, Console.Error));
         switch (host.Backend)
@@ -48,7 +51,7 @@ public static class GameLauncher
             host.Services.Register(host.Backend is HeadlessBackend ? new App.Ads.HouseAdsSettings { LoadDelaySeconds = 0f } : new App.Ads.HouseAdsSettings());
         }
 
-        var root = AppRoot.Create(host);
+        var root = AppRoot.Create(host, art);
         var first = options.Level ?? (root.FurthestUnlockedLevelIndex + 1);
         var levels = options.Levels ?? new LevelRange(first, first);
         if (options.Autoplay)

@@ -72,6 +72,9 @@ public sealed class RaylibBackend : IPlatformBackend
 
         SoftwareRendererThreads.Apply();
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The glyphs are rasterized on a worker while the window and its graphics context open.
+        var fontFile = FontLocator.FindFontFile(log);
+        var face = fontFile is null ? Task.FromResult<FontFace?>(null) : Task.Run(() => FontFace.Load(fontFile, RaylibTexts.Codepoints()));
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         Raylib_cs.Raylib.SetConfigFlags(_settings.Multisampling ? flags | ConfigFlags.Msaa4xHint : flags);
         Raylib_cs.Raylib.InitWindow(_settings.Width, _settings.Height, _settings.Title);
@@ -89,7 +92,7 @@ public sealed class RaylibBackend : IPlatformBackend
         Raylib_cs.Raylib.SetTargetFPS(0);
         _pacer = new FramePacer(_settings.TargetFrameRate);
         _sprites = new RaylibSprites(_settings.KeepSpritePixels);
-        _texts = new RaylibTexts(FontLocator.FindFontFile(log), log, _sprites);
+        _texts = new RaylibTexts(fontFile, face.GetAwaiter().GetResult(), log, _sprites);
         OpenAudio(log);
         return true;
     }

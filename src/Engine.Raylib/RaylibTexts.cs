@@ -10,7 +10,6 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed unsafe class RaylibTexts : IDisposable
 {
-    private const int BaseSize = 64;
     private const int OutlineSteps = 12;
 
     private readonly Font _font;
@@ -21,33 +20,25 @@ internal sealed unsafe class RaylibTexts : IDisposable
     private readonly int _fallbackGlyph;
     private int[] _line = new int[64];
 
-    public RaylibTexts(string? fontFile, Log log, RaylibSprites sprites)
+    /// <param name="face">The font file's glyphs, rasterized beforehand; null when there was no file or it could not be read.</param>
+    public RaylibTexts(string? fontFile, FontFace? face, Log log, RaylibSprites sprites)
     {
-        if (fontFile is not null)
+        Sprite sheet;
+        if (face is not null)
         {
-            var codepoints = Codepoints();
-            _font = Raylib_cs.Raylib.LoadFontEx(fontFile, BaseSize, codepoints, codepoints.Length);
-            _ownsFont = Raylib_cs.Raylib.IsFontValid(_font) && _font.GlyphCount > 0;
+            (_font, sheet, _ownsFont) = (face.Font, face.Sheet, true);
         }
-
-        if (!_ownsFont)
+        else
         {
             log.Warning(fontFile is null
                 ? "No font was found, shipped or through fontconfig; text uses Raylib's built-in font."
                 : $"Font {fontFile} could not be loaded; text uses Raylib's built-in font.");
             _font = Raylib_cs.Raylib.GetFontDefault();
+            sheet = ReadSheet(_font.Texture);
         }
 
-        var sheet = ReadSheet(_font.Texture);
         _sheetSize = new Vector2(sheet.Width, sheet.Height);
         _sheet = sprites.RegionForScaledDown(sheet);
-        if (_ownsFont)
-        {
-            // The sheet now lives in the atlas; the font keeps only its glyph tables.
-            Raylib_cs.Raylib.UnloadTexture(_font.Texture);
-            _font.Texture = default;
-        }
-
         for (var i = 0; i < _font.GlyphCount; i++)
         {
             _glyphIndex.TryAdd(_font.Glyphs[i].Value, i);
@@ -109,7 +100,7 @@ internal sealed unsafe class RaylibTexts : IDisposable
     }
 
     // Latin with accents, Cyrillic, and the few symbols the interface uses: enough for the game's languages.
-    private static int[] Codepoints()
+    public static int[] Codepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++)
@@ -131,16 +122,8 @@ internal sealed unsafe class RaylibTexts : IDisposable
         return [.. list.Distinct()];
     }
 
-    // The sheet is white with coverage in alpha; read back once, it becomes a sprite like any other.
-    private static Sprite ReadSheet(Texture2D texture)
-    {
-        var image = Raylib_cs.Raylib.LoadImageFromTexture(texture);
-        Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
-        var sheet = new Sprite("Font", image.Width, image.Height, pixels, Vector2.Zero, 1f);
-        Raylib_cs.Raylib.UnloadImage(image);
-        return sheet;
-    }
+    // Raylib's built-in font lives on the graphics card; read back once, its sheet becomes a sprite too.
+    private static Sprite ReadSheet(Texture2D texture) => FontFace.SheetOf(Raylib_cs.Raylib.LoadImageFromTexture(texture));
 
     private float Advance(int glyph)
     {

@@ -20,39 +20,29 @@ public sealed class GameCatalog
 
     private MapArt? _mapArt;
 
-    public GameCatalog(GameHost host)
+    /// <param name="art">The pictures, when their painting started earlier; else they are started here.</param>
+    public GameCatalog(GameHost host, ArtInProgress? art = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         Host = host;
-        Balls = new BallCatalog();
-
-        // The pictures are painted side by side: each painter has its own canvas and nothing shared.
-        var balls = Task.Run(() => new BallArt(Balls, BallPalette.Standard));
-        var effects = balls.ContinueWith(art => new EffectArt(art.Result), TaskScheduler.Default);
-        var particles = balls.ContinueWith(art => new ParticleArt(art.Result), TaskScheduler.Default);
-        var launcher = Task.Run(() => new LauncherArt());
-        var hud = Task.Run(() => new HudArt());
-        var hearts = Task.Run(() => new HeartArt());
-        var flyers = Task.Run(() => new FlyerArt());
-        var power = Task.Run(() => new PowerArt());
-        var field = Task.Run(() => new FieldArt());
-        var fader = Task.Run(() => new FaderArt());
+        art ??= ArtInProgress.Start();
+        Balls = art.Balls;
         Texts = GameTexts.Load(host);
-        Kit = new UiKit(KitArt.Paint());
-        Art = balls.GetAwaiter().GetResult();
-        EffectArt = effects.GetAwaiter().GetResult();
-        ParticleArt = particles.GetAwaiter().GetResult();
+        Kit = new UiKit(art.Kit.GetAwaiter().GetResult());
+        Art = art.BallArt.GetAwaiter().GetResult();
+        EffectArt = art.Effects.GetAwaiter().GetResult();
+        ParticleArt = art.Particles.GetAwaiter().GetResult();
 
         // Chosen once the pictures made from the balls listen for a change of palette.
         Palette = new BallPaletteSetting(host.Preferences, Art, host.Log);
         BurstParticles = new BurstParticles(host, ParticleArt);
-        LauncherArt = launcher.GetAwaiter().GetResult();
-        HudArt = hud.GetAwaiter().GetResult();
-        HeartArt = hearts.GetAwaiter().GetResult();
-        FlyerArt = flyers.GetAwaiter().GetResult();
-        PowerArt = power.GetAwaiter().GetResult();
-        FieldArt = field.GetAwaiter().GetResult();
-        FaderArt = fader.GetAwaiter().GetResult();
+        LauncherArt = art.Launcher.GetAwaiter().GetResult();
+        HudArt = art.Hud.GetAwaiter().GetResult();
+        HeartArt = art.Hearts.GetAwaiter().GetResult();
+        FlyerArt = art.Flyers.GetAwaiter().GetResult();
+        PowerArt = art.Power.GetAwaiter().GetResult();
+        FieldArt = art.Field.GetAwaiter().GetResult();
+        FaderArt = art.Fader.GetAwaiter().GetResult();
         BallTemplateStore = new BallTemplateStore { balls = [.. Balls.All.Select(MakeBallTemplate)] };
         BallLevelIconStore = new BallLevelIconStore(host.Log)
         {

@@ -27,10 +27,10 @@ public sealed class AppRoot
     /// <summary>Identical effects closer together than this are heard once.</summary>
     public const float SoundRepeatWindow = 0.05f;
 
-    private AppRoot(GameHost host)
+    private AppRoot(GameHost host, ArtInProgress? art)
     {
         Host = host;
-        Catalog = new GameCatalog(host);
+        Catalog = new GameCatalog(host, art);
         Variables = new GameVariables(host);
         Sounds = new GameSounds();
         GameViewInstance = new GameViewInstanceObject(nameof(GameViewInstanceObject), host.Log) { levelStore = Catalog.LevelStore };
@@ -123,10 +123,11 @@ public sealed class AppRoot
     }
 
     /// <summary>Makes the host's one root and registers its scenes; a second root for the same host is refused.</summary>
-    public static AppRoot Create(GameHost host)
+    /// <param name="art">The pictures, when the launcher started painting them before the window opened.</param>
+    public static AppRoot Create(GameHost host, ArtInProgress? art = null)
     {
         ArgumentNullException.ThrowIfNull(host);
-        var root = new AppRoot(host);
+        var root = new AppRoot(host, art);
         host.Services.Register(root);
         ScreenFaderBuilder.Build(host, root.Catalog, root.Fader);
         App.Services.DesktopServices.Compose(root);
