@@ -12,6 +12,9 @@ public sealed class DrawList
     // Layer and order pack into a sort key with the item's index when both fit in 16 bits.
     private const int KeyRange = 1 << 15;
 
+    // How far glyphs may reach past their line, in font sizes (accents, descenders, italic overhang).
+    private const float TextOverhang = 0.15f;
+
     private readonly Comparison<DrawItem> _order = DrawItemOrder.Instance.Compare;
     private DrawItem[] _items = new DrawItem[256];
     private DrawItem[] _previous = new DrawItem[256];
@@ -143,9 +146,17 @@ public sealed class DrawList
             return BoxOnScreen(ToScreen(item), (new Vector2(0.5f) - item.Pivot) * item.Size, item.Size * 0.5f);
         }
 
-        // Glyphs are never wider than a line is tall; the outline adds its width all round.
-        var reach = item.FontSize * (1f + (2f * item.OutlineWidth));
-        return BoxOnScreen(ToScreen(item), Vector2.Zero, new Vector2(reach * Math.Max(1, item.Text?.Length ?? 0), reach));
+        // A line is centred on the origin, one font size tall, and no glyph is wider than a line is tall;
+        // the outline and a little overhang go all round.
+        var width = item.FontSize * Math.Max(1, item.Text?.Length ?? 0);
+        var left = item.Alignment switch
+        {
+            TextAlignment.Left => 0f,
+            TextAlignment.Right => -width,
+            _ => -width / 2f,
+        };
+        var spare = item.FontSize * (TextOverhang + item.OutlineWidth);
+        return BoxOnScreen(ToScreen(item), new Vector2(left + (width / 2f), 0f), new Vector2((width / 2f) + spare, (item.FontSize / 2f) + spare));
     }
 
     // The screen box around a transformed local box given by its centre and how far its corners reach.
