@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using App.Art;
 using App.Composition;
@@ -48,6 +49,7 @@ public static class MapLivesBuilder
         view.maxLife = root.Variables.MaxLife;
         view.timeToNextLife = root.Variables.TimeIncreaseLifeRemain;
         view.count = count;
+        view.formatCount = value => texts.Format(TextKeys.LivesCount, value.ToString(CultureInfo.CurrentCulture));
         view.countdown = countdown;
         view.full = full.SceneObject;
         return view;

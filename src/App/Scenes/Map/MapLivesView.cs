@@ -15,6 +15,9 @@ public sealed class MapLivesView : Component
     public SavedDataIntObject? maxLife;
     public SavedDataDoubleObject? timeToNextLife;
     public UiText? count;
+
+    /// <summary>How the count reads in the language chosen; the bare number without it.</summary>
+    public Func<int, string>? formatCount;
     public UiText? countdown;
 
     /// <summary>The "Full" label, which keeps its own text in the language chosen.</summary>
@@ -73,7 +76,7 @@ public sealed class MapLivesView : Component
     {
         var lives = currentLife?.Value ?? 0;
         var isFull = lives >= (maxLife?.Value ?? 0);
-        Set(count, lives.ToString(CultureInfo.CurrentCulture));
+        Set(count, formatCount?.Invoke(lives) ?? lives.ToString(CultureInfo.CurrentCulture));
         if (full is not null && full.ActiveSelf != isFull)
         {
             full.SetActive(isFull);

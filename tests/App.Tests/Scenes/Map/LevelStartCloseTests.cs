@@ -113,7 +113,12 @@ public sealed class LevelStartCloseTests
         {
             case Closing.CloseButton:
                 var close = Part(game, "Close");
-                Click(game, Vector2.Transform(Vector2.Zero, close.ToScreen));
+                var at = Vector2.Transform(Vector2.Zero, close.ToScreen);
+                game.Host.Input.PressPointer(at);
+                game.Host.RunFrames(3);
+                Assert.True(close.Transform.LocalScale.X < 1f, "the press did not zoom the close button");
+                game.Host.Input.ReleasePointer(at);
+                game.Host.RunFrames(2);
                 break;
             case Closing.Escape:
                 game.Host.Input.TapKey(Key.Escape);
