@@ -64,6 +64,21 @@ public sealed class MapLivesTests
     }
 
     [Theory]
+    [InlineData("fr", "Plein")]
+    [InlineData("es", "Lleno")]
+    [InlineData("de", "Voll")]
+    [InlineData("ru", "Полно")]
+    public void Full_follows_the_language_chosen(string language, string shown)
+    {
+        using var game = OnTheMap(new SteppedClock(), lives: GameVariables.MaxLives, secondsToNextLife: 600);
+
+        game.Root.Catalog.Texts.CurrentLanguage!.SelectedLanguage = language;
+        game.Host.RunFrame(1f / 60f);
+
+        Assert.Equal(shown, game.Scene.Lives.full!.GetComponent<UiText>()!.Text);
+    }
+
+    [Theory]
     [InlineData(0d, "0:00")]
     [InlineData(0.2d, "0:01")]
     [InlineData(59d, "0:59")]
