@@ -12,6 +12,7 @@ public static class KitArt
     public const float ButtonWidth = 360f;
     public const float ButtonHeight = 130f;
     public const float FocusMargin = 14f;
+    public const int CloseButtonSize = 120;
 
     private const float PanelRadius = 52f;
     private const float ButtonRadius = 40f;
@@ -32,11 +33,19 @@ public static class KitArt
                 Button("KitButtonDisabled", new SKColor(150, 156, 170), new SKColor(98, 104, 120))),
             FocusRing = Picture("KitFocusRing", ButtonWidth + (2f * FocusMargin), ButtonHeight + (2f * FocusMargin), FocusRing),
             FocusRingMargin = FocusMargin,
+            CloseButton = new ButtonLooks(
+                Close("KitCloseButton", CloseButtonPicture.Normal),
+                Close("KitCloseButtonHover", CloseButtonPicture.Hover),
+                Close("KitCloseButtonPressed", CloseButtonPicture.Pressed),
+                Close("KitCloseButtonDisabled", CloseButtonPicture.Disabled)),
         };
     }
 
     private static Sprite Button(string name, SKColor top, SKColor bottom) =>
         Picture(name, ButtonWidth, ButtonHeight, (c, w, h) => HudPictures.Plate(c, w, h, ButtonRadius, top, bottom, ButtonRim));
+
+    private static Sprite Close(string name, CloseButtonPicture.Tones tones) =>
+        SpritePainter.Paint(name, CloseButtonSize, CloseButtonSize, c => CloseButtonPicture.Paint(c, CloseButtonSize, tones));
 
     private static void FocusRing(SKCanvas canvas, float width, float height)
     {

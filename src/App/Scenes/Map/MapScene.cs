@@ -10,15 +10,16 @@ using Packs.UiKitPack;
 
 namespace App.Scenes.Map;
 
-/// <summary>The scene between levels: the sea map of levels, its ship, its popups, its settings button and its keys.</summary>
+/// <summary>The scene between levels: the sea map of levels, its ship, its popups, its settings button, its lives and its keys.</summary>
 public sealed class MapScene
 {
-    private MapScene(Scene scene, MapAreaView map, ScenePopups popups, KitButton settingsButton, MapKeyboardInput keys)
+    private MapScene(Scene scene, MapAreaView map, ScenePopups popups, KitButton settingsButton, MapLivesView lives, MapKeyboardInput keys)
     {
         Scene = scene;
         Map = map;
         Popups = popups;
         SettingsButton = settingsButton;
+        Lives = lives;
         Keys = keys;
     }
 
@@ -29,6 +30,8 @@ public sealed class MapScene
     public ScenePopups Popups { get; }
 
     public KitButton SettingsButton { get; }
+
+    public MapLivesView Lives { get; }
 
     public MapKeyboardInput Keys { get; }
 
@@ -58,6 +61,7 @@ public sealed class MapScene
         popups.Back.menuPopup = popups.MapSettings;
         popups.Shortcuts.settingsPopup = popups.MapSettings;
         var settingsButton = MapSettingsButton.Build(scene, root.Catalog.Kit, art, popups.MapSettings);
+        var lives = MapLivesBuilder.Build(scene, root);
         map.currentLifeView = root.Variables.CurrentLife;
         map.onNoLifeLeft.AddListener(popups.MoreLives.Open);
         var input = scene.CreateObject("Map Input");
@@ -75,7 +79,7 @@ public sealed class MapScene
         start.variables = root.Variables;
         start.arrival = root.MapArrival;
         start.popupEvent = root.PopupEvent;
-        root.Map = new MapScene(scene.Scene, map, popups, settingsButton, keys);
+        root.Map = new MapScene(scene.Scene, map, popups, settingsButton, lives, keys);
         yield return 1f;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using App.Art;
 using App.Composition;
 using App.Texts;
 using Engine;
@@ -10,11 +11,19 @@ using static App.Scenes.Popups.PopupWindows;
 
 namespace App.Scenes.Popups;
 
-/// <summary>The level-start popup: "Level N", the stars already earned, and Play.</summary>
+/// <summary>
+/// The level-start popup: "Level N", the stars already earned, Play, and a close button. Closing it
+/// (the button, the back key or a click on the backdrop) costs nothing: on the map the map is left
+/// to look around; over a level (one ended, or not begun) the player goes to the map, since there is
+/// nothing to go back to there.
+/// </summary>
 public static class LevelStartPopupBuilder
 {
     public const float StarSize = 150f;
     public const float StarSpacing = 190f;
+
+    /// <summary>Canvas units from the panel's top-right corner to the close button's centre.</summary>
+    public const float CloseInset = 20f;
 
     public static PopupOpenLevel Build(SceneObject holder, AppRoot root)
     {
@@ -23,6 +32,19 @@ public static class LevelStartPopupBuilder
         var texts = root.Catalog.Texts;
         var (window, panel) = Window(kit, holder, "Level Start");
         var popup = window.SceneObject.AddComponent<PopupOpenLevel>();
+
+        // The panel keeps its clicks, so that only the backdrop beside it closes the popup.
+        panel.GetComponent<UiImage>()!.RaycastTarget = true;
+        window.backdrop!.SceneObject.AddComponent<UiButton>().OnClick.AddListener(popup.Dismiss);
+        var close = kit.IconButton(panel, "Close", new Vector2(-CloseInset, -CloseInset), new Vector2(KitArt.CloseButtonSize), kit.Look.CloseButton, Vector2.One);
+        close.button!.OnClick.AddListener(popup.Dismiss);
+        popup.onDismissed.AddListener(() =>
+        {
+            if (root.Level is { IsLoaded: true } level && level.Scene == holder.Scene)
+            {
+                root.ShowMap();
+            }
+        });
         popup.gameViewInstanceObject = root.GameViewInstance;
         popup.screenFader = new InterfaceObject<IScreenFader>(root.Host.Log) { objTarget = root.Fader };
         var title = Line(kit, panel, "Title", 200f, string.Empty, TitleFontSize);

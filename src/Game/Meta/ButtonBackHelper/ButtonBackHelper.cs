@@ -1,13 +1,14 @@
 using Engine;
 using GameComponents.Popups.PopupConfirmQuit;
+using GameComponents.Popups.PopupOpenLevel;
 using Packs.Popup;
 
 namespace GameComponents.ButtonBackHelper;
 
 /// <summary>
-/// The back key (Escape, or a gamepad's B) opens the quit confirmation, or closes it when it is showing;
-/// other popups stay as they are. The pad's Start opens and closes the scene's menu, and is back too
-/// where the scene has none.
+/// The back key (Escape, or a gamepad's B) closes the level-start popup when that is the popup on top;
+/// otherwise it opens the quit confirmation, or closes it when it is showing, and other popups stay as
+/// they are. The pad's Start opens and closes the scene's menu, and is back too where the scene has none.
 /// </summary>
 public class ButtonBackHelper : Component
 {
@@ -27,10 +28,36 @@ public class ButtonBackHelper : Component
         }
 
         var back = input.WasKeyPressed(Key.Escape) || input.WasButtonPressed(GamepadButton.B) || start;
-        if (back && popupEvent?.PopupManager?.GetPopup<PopupConfirmQuit>() is { } quit)
+        if (!back || popupEvent?.PopupManager is not { } manager)
+        {
+            return;
+        }
+
+        if (TopPopup(manager) is PopupOpenLevel levelStart)
+        {
+            levelStart.Dismiss();
+            return;
+        }
+
+        if (manager.GetPopup<PopupConfirmQuit>() is { } quit)
         {
             Toggle(quit);
         }
+    }
+
+    /// <summary>The showing popup opened last: popups go to the end of their siblings as they open.</summary>
+    private static Popup? TopPopup(PopupManager manager)
+    {
+        var children = manager.Transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (children[i].SceneObject.GetComponent<Popup>() is { Showing: true } popup)
+            {
+                return popup;
+            }
+        }
+
+        return null;
     }
 
     private static void Toggle(Popup popup)

@@ -8,6 +8,9 @@ namespace Packs.UiKitPack;
 public sealed class KitWindow : Component
 {
     public UiGroup? group;
+
+    /// <summary>The dim backdrop behind the content, which catches the pointer.</summary>
+    public UiRect? backdrop;
     public Transform? content;
     public KitFocus? focus;
     public float openTime = 0.18f;

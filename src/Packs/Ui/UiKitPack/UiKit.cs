@@ -140,6 +140,7 @@ public sealed class UiKit(UiKitLook look)
         var content = Cover(windowObject, "Content");
         var window = windowObject.AddComponent<KitWindow>();
         window.group = windowObject.AddComponent<UiGroup>();
+        window.backdrop = backdrop;
         window.content = content.Transform;
         window.focus = windowObject.AddComponent<KitFocus>();
         window.openTime = Look.OpenTime;

@@ -12,6 +12,9 @@ public sealed record UiKitLook
     /// <summary>A frame drawn around the button that has the keyboard focus.</summary>
     public required Sprite FocusRing { get; init; }
 
+    /// <summary>The round button that closes a window, drawn without text or focus ring.</summary>
+    public required ButtonLooks CloseButton { get; init; }
+
     public Color Backdrop { get; init; } = new(0.02f, 0.04f, 0.1f, 0.55f);
 
     public Color LabelColor { get; init; } = Color.White;

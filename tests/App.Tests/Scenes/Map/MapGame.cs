@@ -10,7 +10,7 @@ internal sealed class MapGame : IDisposable
 {
     public const int FrameLimit = 60 * 30;
 
-    public MapGame(int levelsWon, int width = 540, int height = 960, bool headless = false)
+    public MapGame(int levelsWon, int width = 540, int height = 960, bool headless = false, TimeProvider? clock = null)
     {
         Host = new GameHost(new HostOptions
         {
@@ -18,6 +18,11 @@ internal sealed class MapGame : IDisposable
             FailOnError = true,
             Backend = headless ? new Engine.HeadlessBackend(width, height) : new NullBackend(width, height),
         });
+        if (clock is not null)
+        {
+            Host.Services.Register(clock);
+        }
+
         Root = AppRoot.Create(Host);
         for (var level = 0; level < levelsWon; level++)
         {

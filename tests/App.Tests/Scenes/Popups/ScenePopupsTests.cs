@@ -68,7 +68,7 @@ public sealed class ScenePopupsTests
         Assert.True(popup.Showing);
         var rects = new List<UiRect>();
         popup.SceneObject.GetComponentsInChildren(rects);
-        foreach (var rect in rects.Where(r => r.SceneObject.Name is "Panel" or "Title" or "Play"))
+        foreach (var rect in rects.Where(r => r.SceneObject.Name is "Panel" or "Title" or "Play" or "Close"))
         {
             var min = Vector2.Transform(new Vector2(rect.LocalRect.X, rect.LocalRect.Y), rect.ToScreen);
             var max = Vector2.Transform(new Vector2(rect.LocalRect.X + rect.LocalRect.Width, rect.LocalRect.Y + rect.LocalRect.Height), rect.ToScreen);

@@ -18,6 +18,7 @@ internal sealed class KitRig : IDisposable
             Panel = Dot("panel"),
             Button = new ButtonLooks(Dot("normal"), Dot("hover"), Dot("pressed"), Dot("disabled")),
             FocusRing = Dot("ring"),
+            CloseButton = new ButtonLooks(Dot("close"), Dot("close hover"), Dot("close pressed"), Dot("close disabled")),
         });
         var holder = Host.CreateObject("Canvas");
         Canvas = Kit.Canvas(holder, 5);

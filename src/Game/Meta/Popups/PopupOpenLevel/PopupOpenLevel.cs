@@ -8,7 +8,8 @@ namespace GameComponents.Popups.PopupOpenLevel;
 
 /// <summary>
 /// Before a level: its number and the stars already earned; play starts it behind a fade that
-/// stays closed until the level has really started.
+/// stays closed until the level has really started. It can be dismissed (its close button, the
+/// back key, a click beside it) at no cost; what follows is for its scene to say.
 /// </summary>
 public class PopupOpenLevel : Packs.Popup.Popup
 {
@@ -17,7 +18,11 @@ public class PopupOpenLevel : Packs.Popup.Popup
     public List<PopupGameResult.StarView.StarView> starViews = [];
     public readonly SceneEvent<string> actionSetLevel = new();
 
+    /// <summary>Raised after the player dismissed the popup without playing.</summary>
+    public readonly SceneEvent onDismissed = new();
+
     private Action? _onClickPlay;
+    private bool _starting;
 
     public void Open(int star, int levelIndex, Action? onClickPlay)
     {
@@ -28,6 +33,7 @@ public class PopupOpenLevel : Packs.Popup.Popup
 
         actionSetLevel.Invoke((levelIndex + 1).ToString(CultureInfo.CurrentCulture));
         _onClickPlay = onClickPlay;
+        _starting = false;
         foreach (var view in starViews)
         {
             view.Hide();
@@ -41,8 +47,21 @@ public class PopupOpenLevel : Packs.Popup.Popup
         Open();
     }
 
+    /// <summary>Closes the popup without playing; ignored once Play has been pressed, since the level is on its way.</summary>
+    public void Dismiss()
+    {
+        if (!Showing || _starting)
+        {
+            return;
+        }
+
+        Close();
+        onDismissed.Invoke();
+    }
+
     public void TriggerClick()
     {
+        _starting = true;
         void Middle()
         {
             Close();
