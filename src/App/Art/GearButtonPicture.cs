@@ -11,61 +11,15 @@ internal static class GearButtonPicture
 {
     private const int Teeth = 8;
 
-    /// <summary>The colours of one state of the button.</summary>
-    public sealed record Tones(SKColor GlassLight, SKColor GlassDark, SKColor BrassLight, SKColor BrassDark, float Sink);
+    public static readonly RoundButtonPicture.Tones Normal = new(new SKColor(96, 160, 240), new SKColor(22, 50, 126), new SKColor(255, 232, 150), new SKColor(184, 124, 40), 0f);
+    public static readonly RoundButtonPicture.Tones Hover = new(new SKColor(130, 190, 255), new SKColor(34, 70, 156), new SKColor(255, 244, 190), new SKColor(214, 152, 56), 0f);
+    public static readonly RoundButtonPicture.Tones Pressed = new(new SKColor(70, 126, 206), new SKColor(14, 36, 100), new SKColor(236, 196, 110), new SKColor(150, 98, 28), 0.025f);
+    public static readonly RoundButtonPicture.Tones Disabled = new(new SKColor(150, 158, 176), new SKColor(78, 86, 106), new SKColor(200, 200, 196), new SKColor(120, 120, 118), 0f);
 
-    public static readonly Tones Normal = new(new SKColor(96, 160, 240), new SKColor(22, 50, 126), new SKColor(255, 232, 150), new SKColor(184, 124, 40), 0f);
-    public static readonly Tones Hover = new(new SKColor(130, 190, 255), new SKColor(34, 70, 156), new SKColor(255, 244, 190), new SKColor(214, 152, 56), 0f);
-    public static readonly Tones Pressed = new(new SKColor(70, 126, 206), new SKColor(14, 36, 100), new SKColor(236, 196, 110), new SKColor(150, 98, 28), 0.025f);
-    public static readonly Tones Disabled = new(new SKColor(150, 158, 176), new SKColor(78, 86, 106), new SKColor(200, 200, 196), new SKColor(120, 120, 118), 0f);
+    public static void Paint(SKCanvas canvas, float size, RoundButtonPicture.Tones tones) =>
+        RoundButtonPicture.Paint(canvas, size, tones, (c, cx, cy, glass) => Gear(c, cx, cy, glass * 0.725f, tones));
 
-    public static void Paint(SKCanvas canvas, float size, Tones tones)
-    {
-        var c = size / 2f;
-        var r = size * 0.43f;
-        var cy = c + (size * tones.Sink);
-        using (var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 16, 44, 120), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, size * 0.035f) })
-        {
-            canvas.DrawCircle(c, c + (size * 0.04f), r, shadow);
-        }
-
-        Brass(canvas, c, cy, r, tones);
-        Glass(canvas, c, cy, r * 0.8f, tones);
-        Gear(canvas, c, cy, r * 0.58f, tones);
-        Shine(canvas, c, cy, r * 0.8f);
-    }
-
-    private static void Brass(SKCanvas canvas, float cx, float cy, float r, Tones tones)
-    {
-        using (var ring = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(cx - r, cy - r), new SKPoint(cx + r, cy + r), [tones.BrassLight, tones.BrassDark, Darken(tones.BrassDark, 0.3f)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp),
-        })
-        {
-            canvas.DrawCircle(cx, cy, r, ring);
-        }
-
-        using var edge = Stroke(Darken(tones.BrassDark, 0.45f), r * 0.04f);
-        canvas.DrawCircle(cx, cy, r - (edge.StrokeWidth / 2f), edge);
-    }
-
-    private static void Glass(SKCanvas canvas, float cx, float cy, float r, Tones tones)
-    {
-        using (var body = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateRadialGradient(new SKPoint(cx - (r * 0.3f), cy - (r * 0.35f)), r * 1.4f, [Lighten(tones.GlassLight, 0.25f), tones.GlassLight, tones.GlassDark], [0f, 0.35f, 1f], SKShaderTileMode.Clamp),
-        })
-        {
-            canvas.DrawCircle(cx, cy, r, body);
-        }
-
-        using var inner = Stroke(Darken(tones.GlassDark, 0.4f).WithAlpha(200), r * 0.05f);
-        canvas.DrawCircle(cx, cy, r, inner);
-    }
-
-    private static void Gear(SKCanvas canvas, float cx, float cy, float r, Tones tones)
+    private static void Gear(SKCanvas canvas, float cx, float cy, float r, RoundButtonPicture.Tones tones)
     {
         using var path = GearPath(cx, cy, r);
         using (var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 10, 40, 130), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, r * 0.06f) })
@@ -123,15 +77,5 @@ internal static class GearButtonPicture
         {
             path.LineTo(x, y);
         }
-    }
-
-    private static void Shine(SKCanvas canvas, float cx, float cy, float r)
-    {
-        using var gloss = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(cx, cy - r), new SKPoint(cx, cy), [new SKColor(255, 255, 255, 150), new SKColor(255, 255, 255, 0)], SKShaderTileMode.Clamp),
-        };
-        canvas.DrawOval(cx - (r * 0.1f), cy - (r * 0.52f), r * 0.66f, r * 0.38f, gloss);
     }
 }

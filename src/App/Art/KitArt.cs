@@ -44,7 +44,7 @@ public static class KitArt
     private static Sprite Button(string name, SKColor top, SKColor bottom) =>
         Picture(name, ButtonWidth, ButtonHeight, (c, w, h) => HudPictures.Plate(c, w, h, ButtonRadius, top, bottom, ButtonRim));
 
-    private static Sprite Close(string name, CloseButtonPicture.Tones tones) =>
+    private static Sprite Close(string name, RoundButtonPicture.Tones tones) =>
         SpritePainter.Paint(name, CloseButtonSize, CloseButtonSize, c => CloseButtonPicture.Paint(c, CloseButtonSize, tones));
 
     private static void FocusRing(SKCanvas canvas, float width, float height)

@@ -66,6 +66,6 @@ public sealed class MapArt
     /// <summary>The gear in the corner of the map's screen that opens its settings.</summary>
     public ButtonLooks SettingsButton { get; }
 
-    private static Sprite Gear(string name, GearButtonPicture.Tones tones) =>
+    private static Sprite Gear(string name, RoundButtonPicture.Tones tones) =>
         SpritePainter.Paint(name, SettingsButtonSize, SettingsButtonSize, c => GearButtonPicture.Paint(c, SettingsButtonSize, tones));
 }

@@ -1,5 +1,6 @@
 using App.Composition;
 using App.Scenes.Map;
+using App.Scenes.Popups;
 using Engine;
 using GameComponents.Maps;
 
@@ -52,6 +53,16 @@ internal sealed class MapGame : IDisposable
         Assert.True(Host.RunUntil(() => Host.Scenes.ActiveScene.GetHashCode() != 0 && LoaderWaits(), FrameLimit), "the loading scene never offered Play");
         Host.Input.TapKey(Key.Enter);
         Host.RunFrame(1f / 60f);
+    }
+
+    /// <summary>To the map, where the furthest level's popup opens by itself, and closes that popup; the map's popups.</summary>
+    public ScenePopups OpenTheMapAndCloseTheStartPopup()
+    {
+        StartAndPressPlay();
+        Assert.True(Host.RunUntil(() => Root.Map?.Popups is { LevelStart.Showing: true }, FrameLimit), "the furthest level's popup never opened");
+        Scene.Popups.LevelStart.Close();
+        Host.RunFrames(2);
+        return Scene.Popups;
     }
 
     public void WaitForTheMap()

@@ -177,10 +177,7 @@ public sealed class MapInputTests
     private static MapGame OnTheMapWithNoPopup(int levelsWon, int width = 540, int height = 960)
     {
         var game = new MapGame(levelsWon, width, height);
-        game.StartAndPressPlay();
-        Assert.True(game.Host.RunUntil(() => game.Root.Map?.Popups is { LevelStart.Showing: true }, MapGame.FrameLimit), "the furthest level's popup never opened");
-        game.Scene.Popups.LevelStart.Close();
-        game.Host.RunFrames(2);
+        game.OpenTheMapAndCloseTheStartPopup();
         return game;
     }
 

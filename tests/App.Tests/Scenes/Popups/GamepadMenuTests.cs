@@ -30,11 +30,7 @@ public sealed class GamepadMenuTests
     public void On_the_map_start_opens_the_maps_settings()
     {
         using var game = new MapGame(levelsWon: 3);
-        game.StartAndPressPlay();
-        Assert.True(game.Host.RunUntil(() => game.Root.Map?.Popups is { LevelStart.Showing: true }, MapGame.FrameLimit), "the furthest level's popup never opened");
-        var popups = game.Scene.Popups;
-        popups.LevelStart.Close();
-        game.Host.RunFrames(2);
+        var popups = game.OpenTheMapAndCloseTheStartPopup();
 
         Press(game.Host, GamepadButton.Start);
 

@@ -42,11 +42,7 @@ public sealed class KeysLineTests
     public void The_maps_settings_have_the_keys_line_too_and_a_gamepad_reaches_it()
     {
         using var game = new MapGame(levelsWon: 3);
-        game.StartAndPressPlay();
-        Assert.True(game.Host.RunUntil(() => game.Root.Map?.Popups is { LevelStart.Showing: true }, MapGame.FrameLimit), "the furthest level's popup never opened");
-        var popups = game.Scene.Popups;
-        popups.LevelStart.Close();
-        game.Host.RunFrames(2);
+        var popups = game.OpenTheMapAndCloseTheStartPopup();
 
         Press(game.Host, GamepadButton.Start);
         game.Host.RunFrames(15);

@@ -10,11 +10,7 @@ public sealed class SettingsKeyTests
     public void On_the_map_p_opens_and_closes_the_maps_settings_and_not_the_levels()
     {
         using var game = new MapGame(levelsWon: 3);
-        game.StartAndPressPlay();
-        Assert.True(game.Host.RunUntil(() => game.Root.Map?.Popups is { LevelStart.Showing: true }, MapGame.FrameLimit), "the furthest level's popup never opened");
-        var popups = game.Scene.Popups;
-        popups.LevelStart.Close();
-        game.Host.RunFrames(2);
+        var popups = game.OpenTheMapAndCloseTheStartPopup();
 
         Tap(game.Host, Key.P);
         Assert.True(popups.MapSettings.Showing);
