@@ -276,8 +276,17 @@ public sealed class RaylibBackend : IPlatformBackend
             return;
         }
 
-        // The frame is kept in a texture, so only what changed is drawn again; a refresh redraws it all.
-        _damage.Find(drawList, wholeFrame: whole || newTarget || drawList.LooksLikePrevious);
+        // The frame is kept in a texture, so only what changed is drawn again: the refresh of a still
+        // screen only shows it again, unless a picture on it was repainted.
+        DrawChanges(drawList, whole || newTarget);
+
+        FramebufferCopy.ToWindow(_target);
+        FinishDrawing();
+    }
+
+    private void DrawChanges(DrawList drawList, bool whole)
+    {
+        _damage.Find(drawList, wholeFrame: whole);
         Raylib_cs.Raylib.BeginTextureMode(_target);
         if (_damage.Whole)
         {
@@ -294,8 +303,6 @@ public sealed class RaylibBackend : IPlatformBackend
         }
 
         Raylib_cs.Raylib.EndTextureMode();
-        FramebufferCopy.ToWindow(_target);
-        FinishDrawing();
     }
 
     /// <summary>Draws the items, or only those that touch <paramref name="clip"/> when one is given.</summary>
