@@ -1,3 +1,4 @@
+using System.Numerics;
 using App.Composition;
 using App.Scenes.Level;
 using Engine;
@@ -9,7 +10,9 @@ namespace WindowProbe;
 /// Plays level 1 with the bot in a real window on a fixed frame time until its end-of-level panel has
 /// settled, then writes that one frame twice: read back from the window, and rendered by the headless
 /// renderer. A window test compares the two pictures. On the way, a few frames of play are written
-/// as the window drew them (only what changed) and again drawn in full, for a test to compare.
+/// as the window drew them (only what changed) and again drawn in full, for a test to compare. With
+/// "aim" after the folder it instead holds the pointer on level 3's field and writes the aim with its
+/// landing preview the same two ways, and the field before the aim.
 /// </summary>
 public static class Program
 {
@@ -22,12 +25,18 @@ public static class Program
     private const int PlayPictures = 4;
     private const int FramesBetweenPlayPictures = 137;
 
-    /// <param name="args">The folder to write window.png and headless.png into.</param>
+    private const int AimLevelIndex = 2;
+    private const int AimFrames = 30;
+
+    // The level's banner has gone and the launcher is ready by then.
+    private const int FramesBeforeAim = 240;
+
+    /// <param name="args">The folder to write the pictures into, and "aim" for the aim's pictures.</param>
     public static int Main(string[] args)
     {
-        if (args.Length != 1)
+        if (args.Length is not (1 or 2) || (args.Length == 2 && args[1] != "aim"))
         {
-            Console.Error.WriteLine("usage: WindowProbe OUTPUT_FOLDER");
+            Console.Error.WriteLine("usage: WindowProbe OUTPUT_FOLDER [aim]");
             return 2;
         }
 
@@ -41,6 +50,11 @@ public static class Program
         }
 
         var root = AppRoot.Create(host);
+        if (args.Length == 2)
+        {
+            return Aim(host, window, root, folder);
+        }
+
         root.Autoplay = AutoplaySetup.Driven;
         var scene = root.OpenLevelScene();
 
@@ -65,6 +79,24 @@ public static class Program
         host.RunFrame(FrameTime);
         using var renderer = new SkiaDrawListRenderer(FontLocator.FindFontFile());
         renderer.SavePng(host.DrawList, Path.Combine(folder, "headless.png"));
+        return 0;
+    }
+
+    // The pointer is held through the host's input: the window reports only what changes, and nothing does.
+    private static int Aim(GameHost host, RaylibBackend window, AppRoot root, string folder)
+    {
+        var scene = root.OpenLevelScene();
+        scene.Flow.Play(AimLevelIndex);
+        host.RunFrames(FramesBeforeAim, FrameTime);
+        window.SaveScreenshot(Path.Combine(folder, "before-aim.png"));
+        var held = new Vector2(host.Application.ScreenWidth * 0.42f, host.Application.ScreenHeight * 0.45f);
+        host.Input.PressPointer(held);
+        host.RunFrames(2, FrameTime);
+        host.Input.MovePointer(held + new Vector2(6f, 10f));
+        host.RunFrames(AimFrames, FrameTime);
+        window.SaveScreenshot(Path.Combine(folder, "aim-window.png"));
+        using var renderer = new SkiaDrawListRenderer(FontLocator.FindFontFile());
+        renderer.SavePng(host.DrawList, Path.Combine(folder, "aim-headless.png"));
         return 0;
     }
 }
