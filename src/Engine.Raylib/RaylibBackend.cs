@@ -29,6 +29,9 @@ public sealed class RaylibBackend : IPlatformBackend
 
     internal WindowSettings Settings => _settings;
 
+    // Drawing leaves freed buffers in the C heap; every couple of seconds of drawing they go back.
+    private const int TrimEveryFrames = 120;
+
     // A window that was covered may have lost what it showed; an unchanged screen is still redrawn once a second.
     private int RedrawAtLeastEveryFrames => Math.Max(1, _settings.TargetFrameRate);
 
@@ -353,9 +356,9 @@ public sealed class RaylibBackend : IPlatformBackend
 
     private void FinishDrawing()
     {
-        if (_sprites!.TakeWritten())
+        if (_sprites!.TakeWritten() || FramesDrawn % TrimEveryFrames == 0)
         {
-            NativeHeap.Trim();
+            NativeHeap.TrimInBackground();
         }
     }
 
