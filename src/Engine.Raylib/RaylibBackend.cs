@@ -316,10 +316,10 @@ public sealed class RaylibBackend : IPlatformBackend
         var first = 0;
         // A software renderer pays for every pixel it touches: an opaque backdrop replaces the clear
         // and is drawn without blending.
-        if (items.Length > 0 && _sprites!.CoversScreenOpaquely(items[0], drawList.ToScreen(items[0]), ScreenWidth, height))
+        if (items.Length > 0 && drawList.ToScreen(items[0]) is var backdrop && _sprites!.CoversScreenOpaquely(items[0], backdrop, ScreenWidth, height))
         {
             Rlgl.DisableColorBlend();
-            _sprites.Draw(items[0], drawList.ToScreen(items[0]), height);
+            _sprites.Draw(items[0], backdrop, height);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
             first = 1;

@@ -30,8 +30,8 @@ public sealed class FrameDamage
     /// <summary>Whether the whole screen must be drawn; when false, only <see cref="Rects"/> changed.</summary>
     public bool Whole { get; private set; } = true;
 
-    /// <summary>The changed parts of the screen when <see cref="Whole"/> is false; none when nothing changed.</summary>
-    public IReadOnlyList<ScreenBox> Rects => _rects;
+    /// <summary>The changed parts of the screen when <see cref="Whole"/> is false, none when nothing changed; good until the next <see cref="Find"/>.</summary>
+    public ReadOnlySpan<ScreenBox> Rects => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_rects);
 
     /// <summary>The screen box of the current frame's item <paramref name="index"/>, as found by the last <see cref="Find"/>.</summary>
     public ScreenBox BoxOf(int index) => _boxes[index];

@@ -67,13 +67,13 @@ public sealed class FrameDamageTests
         host.RunFrame(1 / 60f);
         damage.Find(host.DrawList, wholeFrame: false);
         Assert.False(damage.Whole);
-        Assert.Empty(damage.Rects);
+        Assert.Equal(0, damage.Rects.Length);
 
         box.Transform.LocalPosition = new Vector3(4f, 0f, 0f);
         host.RunFrame(1 / 60f);
         damage.Find(host.DrawList, wholeFrame: false);
         Assert.False(damage.Whole);
-        var covered = damage.Rects.Aggregate(default(ScreenBox), (all, rect) => all.Union(rect));
+        var covered = damage.Rects.ToArray().Aggregate(default(ScreenBox), (all, rect) => all.Union(rect));
         Assert.True(covered.X0 <= 15 && covered.X1 >= 105, $"{covered}");
         Assert.True(covered.Width * covered.Height < Width * Height * FrameDamage.WholeFrameShare);
     }

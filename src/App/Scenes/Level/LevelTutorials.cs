@@ -47,8 +47,9 @@ public static class LevelTutorials
         {
             popups.OnPopupShowChanged += () =>
             {
-                hand.SceneObject.SetActive(!Covered());
-                character.anim?.resting = Covered();
+                var covered = Covered();
+                hand.SceneObject.SetActive(!covered);
+                character.anim?.resting = covered;
             };
         }
 

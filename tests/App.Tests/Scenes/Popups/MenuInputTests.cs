@@ -5,38 +5,59 @@ using Engine;
 
 namespace App.Tests.Scenes.Popups;
 
-public sealed class GamepadMenuTests
+/// <summary>P and the pad's Start open the menu of the scene they are pressed in, and only that one.</summary>
+public sealed class MenuInputTests
 {
-    [Fact]
-    public void In_a_level_start_opens_and_closes_the_settings_and_b_still_asks_to_quit()
+    public static TheoryData<string> MenuInputs => ["P", "Start"];
+
+    [Theory]
+    [MemberData(nameof(MenuInputs))]
+    public void In_a_level_the_menu_input_opens_and_closes_the_levels_settings_and_not_the_maps(string menu)
     {
         using var game = new LevelGame();
         game.PlayUntilPlayable(0);
         var popups = game.Scene.Popups!;
 
-        Press(game.Host, GamepadButton.Start);
+        PressMenu(game.Host, menu);
         Assert.True(popups.Settings.Showing);
+        Assert.False(popups.MapSettings.Showing);
         Assert.False(popups.Quit.Showing);
 
-        Press(game.Host, GamepadButton.Start);
+        PressMenu(game.Host, menu);
         Assert.False(popups.Settings.Showing);
-
-        Press(game.Host, GamepadButton.B);
-        Assert.True(popups.Quit.Showing);
-        Assert.False(popups.Settings.Showing);
+        Assert.False(popups.MapSettings.Showing);
     }
 
-    [Fact]
-    public void On_the_map_start_opens_the_maps_settings()
+    [Theory]
+    [MemberData(nameof(MenuInputs))]
+    public void On_the_map_the_menu_input_opens_and_closes_the_maps_settings_and_not_the_levels(string menu)
     {
         using var game = new MapGame(levelsWon: 3);
         var popups = game.OpenTheMapAndCloseTheStartPopup();
 
-        Press(game.Host, GamepadButton.Start);
-
+        PressMenu(game.Host, menu);
         Assert.True(popups.MapSettings.Showing);
         Assert.False(popups.Settings.Showing);
         Assert.False(popups.Quit.Showing);
+
+        PressMenu(game.Host, menu);
+        Assert.False(popups.MapSettings.Showing);
+        Assert.False(popups.Settings.Showing);
+    }
+
+    [Fact]
+    public void The_pads_b_still_asks_to_quit_after_start_closed_the_settings()
+    {
+        using var game = new LevelGame();
+        game.PlayUntilPlayable(0);
+        var popups = game.Scene.Popups!;
+        Press(game.Host, GamepadButton.Start);
+        Press(game.Host, GamepadButton.Start);
+
+        Press(game.Host, GamepadButton.B);
+
+        Assert.True(popups.Quit.Showing);
+        Assert.False(popups.Settings.Showing);
     }
 
     [Fact]
@@ -54,6 +75,19 @@ public sealed class GamepadMenuTests
 
         Assert.NotSame(first, next);
         Assert.Same(first, window.focus.Focused);
+    }
+
+    private static void PressMenu(GameHost host, string menu)
+    {
+        if (menu == "P")
+        {
+            host.Input.TapKey(Key.P);
+            host.RunFrames(2);
+        }
+        else
+        {
+            Press(host, GamepadButton.Start);
+        }
     }
 
     /// <summary>The button goes down for one poll and up at the next, as a pad reports it.</summary>
