@@ -6,6 +6,7 @@ using App.Scenes.Popups;
 using Engine;
 using GameComponents.Maps;
 using GameComponents.Maps.Ship;
+using GameComponents.Popups.MapUI;
 using Packs.UiKitPack;
 
 namespace App.Scenes.Map;
@@ -13,7 +14,7 @@ namespace App.Scenes.Map;
 /// <summary>The scene between levels: the sea map of levels, its ship, its popups, its settings button, its lives and its keys.</summary>
 public sealed class MapScene
 {
-    private MapScene(Scene scene, MapAreaView map, ScenePopups popups, KitButton settingsButton, MapLivesView lives, MapKeyboardInput keys)
+    private MapScene(Scene scene, MapAreaView map, ScenePopups popups, KitButton settingsButton, HealthBarView lives, MapKeyboardInput keys)
     {
         Scene = scene;
         Map = map;
@@ -31,7 +32,7 @@ public sealed class MapScene
 
     public KitButton SettingsButton { get; }
 
-    public MapLivesView Lives { get; }
+    public HealthBarView Lives { get; }
 
     public MapKeyboardInput Keys { get; }
 

@@ -12,6 +12,7 @@ public static class LifeBarBuilder
 {
     public const float HeartSize = 110f;
     public const float FontSize = 52f;
+    public const float Width = 360f;
 
     public static HealthBarView Build(SceneObject parent, AppRoot root, Vector2 position)
     {
@@ -19,12 +20,15 @@ public static class LifeBarBuilder
         var kit = root.Catalog.Kit;
         var texts = root.Catalog.Texts;
         var variables = root.Variables;
-        var bar = kit.Rect(parent, "Life Bar", position, new Vector2(360f, HeartSize)).SceneObject;
+        var bar = kit.Rect(parent, "Life Bar", position, new Vector2(Width, HeartSize)).SceneObject;
         var heart = kit.Rect(bar, "Heart", new Vector2(-110f, 0f), new Vector2(HeartSize));
         kit.Image(heart, root.Catalog.HeartArt.Whole);
         var count = kit.Label(kit.Cover(heart.SceneObject, "Count"), string.Empty, FontSize * 0.8f);
         var full = kit.Label(kit.Rect(bar, "Full", new Vector2(70f, 0f), new Vector2(220f, HeartSize)), texts.Get(TextKeys.LivesFull), FontSize);
-        var time = kit.Label(kit.Rect(bar, "Time", new Vector2(70f, 0f), new Vector2(220f, HeartSize)), string.Empty, FontSize);
+        LocalizedLabels.Bind(full, texts, TextKeys.LivesFull);
+
+        // The countdown changes once a second; until then it shows the time as it stands.
+        var time = kit.Label(kit.Rect(bar, "Time", new Vector2(70f, 0f), new Vector2(220f, HeartSize)), HealthBarView.FormatCountdown(variables.TimeIncreaseLifeRemain.Value), FontSize);
         var view = bar.AddComponent<HealthBarView>();
         view.currentLife = variables.CurrentLife;
         view.maxLife = variables.MaxLife;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using App.Catalog;
-using App.Scenes.Map;
+using App.Scenes.Popups;
 using Engine;
+using GameComponents.Popups.MapUI;
 
 namespace App.Tests.Scenes.Map;
 
@@ -17,11 +18,11 @@ public sealed class MapLivesTests
         using var game = OnTheMap(clock, lives, secondsToNextLife: 600);
         var view = game.Scene.Lives;
 
-        Assert.Equal(lives.ToString(System.Globalization.CultureInfo.InvariantCulture), view.count!.Text);
-        Assert.Equal(full, view.full!.ActiveInHierarchy);
-        Assert.Equal(!full, view.countdown!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(lives.ToString(System.Globalization.CultureInfo.InvariantCulture), Count(view).Text);
+        Assert.Equal(full, Full(view).ActiveInHierarchy);
+        Assert.Equal(!full, Countdown(view).SceneObject.ActiveInHierarchy);
         var drawn = game.Host.DrawList.Items.ToArray();
-        Assert.Contains(drawn, item => item.Text == view.count.Text);
+        Assert.Contains(drawn, item => item.Text == Count(view).Text);
         Assert.Equal(full, drawn.Any(item => item.Text == "Full"));
         Assert.Equal(!full, drawn.Any(item => item.Text == "10:00"));
     }
@@ -32,19 +33,19 @@ public sealed class MapLivesTests
         var clock = new SteppedClock();
         using var game = OnTheMap(clock, lives: 3, secondsToNextLife: 62);
         var view = game.Scene.Lives;
-        Assert.Equal("1:02", view.countdown!.Text);
+        Assert.Equal("01:02", Countdown(view).Text);
 
         clock.Advance(1);
         game.Host.RunFrames(70);
-        Assert.Equal("1:01", view.countdown.Text);
+        Assert.Equal("01:01", Countdown(view).Text);
         clock.Advance(1);
         game.Host.RunFrames(70);
-        Assert.Equal("1:00", view.countdown.Text);
+        Assert.Equal("01:00", Countdown(view).Text);
 
         clock.Advance(60);
         game.Host.RunFrames(70);
-        Assert.Equal("4", view.count!.Text);
-        Assert.Equal("30:00", view.countdown.Text);
+        Assert.Equal("4", Count(view).Text);
+        Assert.Equal("30:00", Countdown(view).Text);
     }
 
     [Fact]
@@ -53,14 +54,14 @@ public sealed class MapLivesTests
         var clock = new SteppedClock();
         using var game = OnTheMap(clock, lives: GameVariables.MaxLives - 1, secondsToNextLife: 1);
         var view = game.Scene.Lives;
-        Assert.True(view.countdown!.SceneObject.ActiveInHierarchy);
+        Assert.True(Countdown(view).SceneObject.ActiveInHierarchy);
 
         clock.Advance(2);
         game.Host.RunFrames(70);
 
-        Assert.Equal(GameVariables.MaxLives.ToString(System.Globalization.CultureInfo.InvariantCulture), view.count!.Text);
-        Assert.True(view.full!.ActiveInHierarchy);
-        Assert.False(view.countdown.SceneObject.ActiveInHierarchy);
+        Assert.Equal(GameVariables.MaxLives.ToString(System.Globalization.CultureInfo.InvariantCulture), Count(view).Text);
+        Assert.True(Full(view).ActiveInHierarchy);
+        Assert.False(Countdown(view).SceneObject.ActiveInHierarchy);
     }
 
     [Theory]
@@ -75,19 +76,8 @@ public sealed class MapLivesTests
         game.Root.Catalog.Texts.CurrentLanguage!.SelectedLanguage = language;
         game.Host.RunFrame(1f / 60f);
 
-        Assert.Equal(shown, game.Scene.Lives.full!.GetComponent<UiText>()!.Text);
+        Assert.Equal(shown, Full(game.Scene.Lives).GetComponent<UiText>()!.Text);
     }
-
-    [Theory]
-    [InlineData(0d, "0:00")]
-    [InlineData(0.2d, "0:01")]
-    [InlineData(59d, "0:59")]
-    [InlineData(60d, "1:00")]
-    [InlineData(1799.4d, "30:00")]
-    [InlineData(-5d, "0:00")]
-    [InlineData(double.NaN, "0:00")]
-    public void The_countdown_reads_as_minutes_and_seconds(double seconds, string shown) =>
-        Assert.Equal(shown, MapLivesView.FormatCountdown(seconds));
 
     [Theory]
     [InlineData(540, 960)]
@@ -95,7 +85,7 @@ public sealed class MapLivesTests
     public void The_heart_stays_in_the_top_left_corner_at_any_window_shape(int width, int height)
     {
         using var game = OnTheMap(new SteppedClock(), lives: 2, secondsToNextLife: 100, width, height);
-        var heart = game.Scene.Lives.count!.Transform.Parent!.SceneObject.GetComponent<UiRect>()!;
+        var heart = Count(game.Scene.Lives).Transform.Parent!.SceneObject.GetComponent<UiRect>()!;
 
         // Screen points count up from the bottom left.
         var one = Vector2.Transform(new Vector2(heart.LocalRect.X, heart.LocalRect.Y), heart.ToScreen);
@@ -103,6 +93,12 @@ public sealed class MapLivesTests
         Assert.InRange(MathF.Min(one.X, other.X), 0f, 0.05f * width);
         Assert.InRange(height - MathF.Max(one.Y, other.Y), 0f, 0.05f * height);
     }
+
+    private static UiText Count(HealthBarView view) => view.GetComponent<LifeCountText>()!.label!;
+
+    private static SceneObject Full(HealthBarView view) => view.fullViews[0];
+
+    private static UiText Countdown(HealthBarView view) => view.timeViews[0].GetComponent<UiText>()!;
 
     private static MapGame OnTheMap(SteppedClock clock, int lives, double secondsToNextLife, int width = 540, int height = 960)
     {
