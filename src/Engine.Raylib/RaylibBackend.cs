@@ -24,6 +24,9 @@ public sealed class RaylibBackend : IPlatformBackend
     private readonly FrameDamage _damage = new();
     private RenderTexture2D _target;
     private bool _hasTarget;
+    private SubBufferPresenter? _subBuffer;
+    private (int Width, int Height) _backBufferSize;
+    private bool _showWholeBackBuffer;
 
     public RaylibBackend(WindowSettings settings) => _settings = settings;
 
@@ -94,6 +97,12 @@ public sealed class RaylibBackend : IPlatformBackend
         // The window keeps its own frame cap: Raylib's wait spins through the end of every frame.
         Raylib_cs.Raylib.SetTargetFPS(0);
         _pacer = new FramePacer(_settings.TargetFrameRate);
+        _subBuffer = _settings.Multisampling ? null : SubBufferPresenter.TryCreate();
+        if (_subBuffer is not null)
+        {
+            log.Info($"Drawing with the software renderer {_subBuffer.Renderer}: only what changed is drawn and shown.");
+        }
+
         _sprites = new RaylibSprites(_settings.KeepSpritePixels);
         _texts = new RaylibTexts(fontFile, face.GetAwaiter().GetResult(), log, _sprites);
         OpenAudio(log);
@@ -184,6 +193,11 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         switch (_frame)
         {
+            case FrameState.Drawn when _subBuffer is not null:
+                Rlgl.DrawRenderBatchActive();
+                ShowBackBuffer(_subBuffer);
+                Raylib_cs.Raylib.PollInputEvents();
+                break;
             case FrameState.Drawn:
                 Raylib_cs.Raylib.EndDrawing();
                 break;
@@ -270,8 +284,21 @@ public sealed class RaylibBackend : IPlatformBackend
             FramesDrawn++;
         }
 
+        var refresh = _framesSinceDrawn >= RedrawAtLeastEveryFrames;
         _framesSinceDrawn = 0;
         Rlgl.DisableBackfaceCulling();
+        if (_subBuffer is not null)
+        {
+            // The back buffer keeps the frame, so only what changed is drawn into it and shown; the refresh
+            // of a still screen shows all of it again.
+            var size = (ScreenWidth, ScreenHeight);
+            DrawChanges(drawList, whole || size != _backBufferSize);
+            _backBufferSize = size;
+            _showWholeBackBuffer = refresh || _damage.Whole;
+            FinishDrawing();
+            return;
+        }
+
         if (_settings.Multisampling || !KeepTarget(out var newTarget))
         {
             DrawItems(drawList, null);
@@ -281,16 +308,31 @@ public sealed class RaylibBackend : IPlatformBackend
 
         // The frame is kept in a texture, so only what changed is drawn again: the refresh of a still
         // screen only shows it again, unless a picture on it was repainted.
+        Raylib_cs.Raylib.BeginTextureMode(_target);
         DrawChanges(drawList, whole || newTarget);
+        Raylib_cs.Raylib.EndTextureMode();
 
         FramebufferCopy.ToWindow(_target);
         FinishDrawing();
     }
 
+    private void ShowBackBuffer(SubBufferPresenter presenter)
+    {
+        if (_showWholeBackBuffer)
+        {
+            presenter.Show(new ScreenBox(0, 0, _backBufferSize.Width, _backBufferSize.Height));
+            return;
+        }
+
+        foreach (var rect in _damage.Rects)
+        {
+            presenter.Show(rect);
+        }
+    }
+
     private void DrawChanges(DrawList drawList, bool whole)
     {
         _damage.Find(drawList, wholeFrame: whole);
-        Raylib_cs.Raylib.BeginTextureMode(_target);
         if (_damage.Whole)
         {
             DrawItems(drawList, null);
@@ -304,8 +346,6 @@ public sealed class RaylibBackend : IPlatformBackend
                 Raylib_cs.Raylib.EndScissorMode();
             }
         }
-
-        Raylib_cs.Raylib.EndTextureMode();
     }
 
     /// <summary>Draws the items, or only those that touch <paramref name="clip"/> when one is given.</summary>

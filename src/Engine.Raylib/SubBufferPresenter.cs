@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Shows parts of the window's back buffer without swapping it, where a software renderer draws an X
+/// window: its swap copies every pixel of the window to the display each frame, however few changed. The
+/// back buffer is never swapped, so it keeps the whole frame and only the changes are drawn into it.
+/// </summary>
+internal sealed unsafe partial class SubBufferPresenter
+{
+    private const string GlLibrary = "libGL.so.1";
+    private const uint GlRenderer = 0x1F01;
+    private const string Extension = "GLX_MESA_copy_sub_buffer";
+
+    private readonly nint _display;
+    private readonly delegate* unmanaged<nint, nuint, int, int, int, int, void> _copySubBuffer;
+
+    private SubBufferPresenter(nint display, delegate* unmanaged<nint, nuint, int, int, int, int, void> copySubBuffer)
+    {
+        _display = display;
+        _copySubBuffer = copySubBuffer;
+    }
+
+    /// <summary>The renderer's name, as the graphics context gives it; null when it cannot be read.</summary>
+    public string? Renderer { get; private init; }
+
+    /// <summary>
+    /// A presenter for the current graphics context, or null where a swap is the better way: a graphics card
+    /// swaps for almost nothing, and only a software renderer on X offers the copy.
+    /// </summary>
+    public static SubBufferPresenter? TryCreate()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        try
+        {
+            var display = GetCurrentDisplay();
+            var renderer = Marshal.PtrToStringUTF8(GetString(GlRenderer));
+            if (display == 0 || GetCurrentDrawable() == 0 || !IsSoftware(renderer))
+            {
+                return null;
+            }
+
+            var extensions = Marshal.PtrToStringUTF8(QueryExtensionsString(display, DefaultScreen(display))) ?? "";
+            if (!extensions.Split(' ').Contains(Extension))
+            {
+                return null;
+            }
+
+            var copy = GetProcAddress("glXCopySubBufferMESA");
+            return copy == 0 ? null : new SubBufferPresenter(display, (delegate* unmanaged<nint, nuint, int, int, int, int, void>)copy) { Renderer = renderer };
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Shows the part of the back buffer in <paramref name="box"/> (origin at the lower left) in the window.</summary>
+    public void Show(ScreenBox box)
+    {
+        if (!box.IsEmpty)
+        {
+            _copySubBuffer(_display, GetCurrentDrawable(), box.X0, box.Y0, box.Width, box.Height);
+        }
+    }
+
+    internal static bool IsSoftware(string? renderer) =>
+        renderer is not null
+        && (renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+            || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+            || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase));
+
+    [LibraryImport(GlLibrary, EntryPoint = "glGetString")]
+    private static partial nint GetString(uint name);
+
+    [LibraryImport(GlLibrary, EntryPoint = "glXGetCurrentDisplay")]
+    private static partial nint GetCurrentDisplay();
+
+    [LibraryImport(GlLibrary, EntryPoint = "glXGetCurrentDrawable")]
+    private static partial nuint GetCurrentDrawable();
+
+    [LibraryImport(GlLibrary, EntryPoint = "glXQueryExtensionsString")]
+    private static partial nint QueryExtensionsString(nint display, int screen);
+
+    [LibraryImport(GlLibrary, EntryPoint = "glXGetProcAddressARB", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint GetProcAddress(string name);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XDefaultScreen")]
+    private static partial int DefaultScreen(nint display);
+}
