@@ -25,6 +25,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private RenderTexture2D _target;
     private bool _hasTarget;
     private SubBufferPresenter? _subBuffer;
+    private SpriteShader? _shader;
     private (int Width, int Height) _backBufferSize;
     private bool _showWholeBackBuffer;
 
@@ -103,6 +104,7 @@ public sealed class RaylibBackend : IPlatformBackend
             log.Info($"Drawing with the software renderer {_subBuffer.Renderer}: only what changed is drawn and shown.");
         }
 
+        _shader = SpriteShader.TryLoad();
         _sprites = new RaylibSprites(_settings.KeepSpritePixels);
         _texts = new RaylibTexts(fontFile, face.GetAwaiter().GetResult(), log, _sprites);
         OpenAudio(log);
@@ -161,6 +163,41 @@ public sealed class RaylibBackend : IPlatformBackend
             Draw(_lastFrame);
         }
 
+        if (MakeFolderFor(path))
+        {
+            var image = Raylib_cs.Raylib.LoadImageFromScreen();
+            Export(image, path);
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>
+    /// Shows the frame drawn, then reads the screen where the window is and writes it as a PNG: a check that
+    /// every change of the frame reached the screen. Only an uncovered window on an X display can be read so.
+    /// </summary>
+    public unsafe void SaveShownScreenshot(string path)
+    {
+        FinishFrame();
+        var (width, height) = (ScreenWidth, ScreenHeight);
+        var position = IsOpen ? Raylib_cs.Raylib.GetWindowPosition() : default;
+        var pixels = IsOpen ? ShownWindowPixels.Read((int)position.X, (int)position.Y, width, height) : null;
+        if (pixels is null)
+        {
+            _log?.Warning($"The window's pixels cannot be read here; screenshot {path} was not written.");
+            return;
+        }
+
+        if (MakeFolderFor(path))
+        {
+            fixed (byte* data = pixels)
+            {
+                Export(new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, path);
+            }
+        }
+    }
+
+    private bool MakeFolderFor(string path)
+    {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         try
         {
@@ -168,17 +205,19 @@ public sealed class RaylibBackend : IPlatformBackend
             {
                 Directory.CreateDirectory(folder);
             }
+
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             _log?.Error($"Screenshot {path} could not be written: {exception.Message}");
-            return;
+            return false;
         }
+    }
 
-        var image = Raylib_cs.Raylib.LoadImageFromScreen();
-        var written = Raylib_cs.Raylib.ExportImage(image, path);
-        Raylib_cs.Raylib.UnloadImage(image);
-        if (written)
+    private void Export(Image image, string path)
+    {
+        if (Raylib_cs.Raylib.ExportImage(image, path))
         {
             _log?.Info($"Screenshot written to {path}.");
         }
@@ -251,6 +290,7 @@ public sealed class RaylibBackend : IPlatformBackend
 
         _sprites?.Dispose();
         _texts?.Dispose();
+        _shader?.Dispose();
         if (_audioDevice is not null)
         {
             _audioDevice.Dispose();
@@ -354,6 +394,7 @@ public sealed class RaylibBackend : IPlatformBackend
         var height = ScreenHeight;
         var items = drawList.Items;
         var first = 0;
+        _shader?.Begin();
         // A software renderer pays for every pixel it touches: an opaque backdrop replaces the clear
         // and is drawn without blending.
         if (items.Length > 0 && drawList.ToScreen(items[0]) is var backdrop && _sprites!.CoversScreenOpaquely(items[0], backdrop, ScreenWidth, height))
@@ -392,6 +433,7 @@ public sealed class RaylibBackend : IPlatformBackend
 
         Raylib_cs.Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
+        SpriteShader.End();
     }
 
     private void FinishDrawing()

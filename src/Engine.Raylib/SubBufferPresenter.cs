@@ -7,9 +7,8 @@ namespace Engine.Raylib;
 /// window: its swap copies every pixel of the window to the display each frame, however few changed. The
 /// back buffer is never swapped, so it keeps the whole frame and only the changes are drawn into it.
 /// </summary>
-internal sealed unsafe partial class SubBufferPresenter
+internal sealed unsafe class SubBufferPresenter
 {
-    private const string GlLibrary = "libGL.so.1";
     private const uint GlRenderer = 0x1F01;
     private const string Extension = "GLX_MESA_copy_sub_buffer";
 
@@ -38,20 +37,20 @@ internal sealed unsafe partial class SubBufferPresenter
 
         try
         {
-            var display = GetCurrentDisplay();
-            var renderer = Marshal.PtrToStringUTF8(GetString(GlRenderer));
-            if (display == 0 || GetCurrentDrawable() == 0 || !IsSoftware(renderer))
+            var display = Glx.GetCurrentDisplay();
+            var renderer = Marshal.PtrToStringUTF8(Glx.GetString(GlRenderer));
+            if (display == 0 || Glx.GetCurrentDrawable() == 0 || !IsSoftware(renderer))
             {
                 return null;
             }
 
-            var extensions = Marshal.PtrToStringUTF8(QueryExtensionsString(display, DefaultScreen(display))) ?? "";
+            var extensions = Marshal.PtrToStringUTF8(Glx.QueryExtensionsString(display, Glx.DefaultScreen(display))) ?? "";
             if (!extensions.Split(' ').Contains(Extension))
             {
                 return null;
             }
 
-            var copy = GetProcAddress("glXCopySubBufferMESA");
+            var copy = Glx.GetProcAddress("glXCopySubBufferMESA");
             return copy == 0 ? null : new SubBufferPresenter(display, (delegate* unmanaged<nint, nuint, int, int, int, int, void>)copy) { Renderer = renderer };
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
@@ -65,31 +64,13 @@ internal sealed unsafe partial class SubBufferPresenter
     {
         if (!box.IsEmpty)
         {
-            _copySubBuffer(_display, GetCurrentDrawable(), box.X0, box.Y0, box.Width, box.Height);
+            _copySubBuffer(_display, Glx.GetCurrentDrawable(), box.X0, box.Y0, box.Width, box.Height);
         }
     }
 
-    internal static bool IsSoftware(string? renderer) =>
+    private static bool IsSoftware(string? renderer) =>
         renderer is not null
         && (renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
             || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
             || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase));
-
-    [LibraryImport(GlLibrary, EntryPoint = "glGetString")]
-    private static partial nint GetString(uint name);
-
-    [LibraryImport(GlLibrary, EntryPoint = "glXGetCurrentDisplay")]
-    private static partial nint GetCurrentDisplay();
-
-    [LibraryImport(GlLibrary, EntryPoint = "glXGetCurrentDrawable")]
-    private static partial nuint GetCurrentDrawable();
-
-    [LibraryImport(GlLibrary, EntryPoint = "glXQueryExtensionsString")]
-    private static partial nint QueryExtensionsString(nint display, int screen);
-
-    [LibraryImport(GlLibrary, EntryPoint = "glXGetProcAddressARB", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint GetProcAddress(string name);
-
-    [LibraryImport("libX11.so.6", EntryPoint = "XDefaultScreen")]
-    private static partial int DefaultScreen(nint display);
 }

@@ -10,7 +10,8 @@ namespace WindowProbe;
 /// Plays level 1 with the bot in a real window on a fixed frame time until its end-of-level panel has
 /// settled, then writes that one frame twice: read back from the window, and rendered by the headless
 /// renderer. A window test compares the two pictures. On the way, a few frames of play are written
-/// as the window drew them (only what changed) and again drawn in full, for a test to compare. With
+/// as the window drew them (only what changed), as the display showed them, and again drawn in full,
+/// for a test to compare. With
 /// "aim" after the folder it instead holds the pointer on level 3's field and writes the aim with its
 /// landing preview the same two ways, and the field before the aim.
 /// </summary>
@@ -63,6 +64,7 @@ public static class Program
         {
             host.RunFrames(FramesBetweenPlayPictures, FrameTime);
             window.SaveScreenshot(Path.Combine(folder, $"play-{picture}-changes.png"));
+            window.SaveShownScreenshot(Path.Combine(folder, $"play-{picture}-shown.png"));
             window.RedrawInFull();
             window.SaveScreenshot(Path.Combine(folder, $"play-{picture}-full.png"));
         }

@@ -8,7 +8,7 @@ namespace Engine;
 public sealed class FrameDamage
 {
     /// <summary>At most this many rectangles; more boxes are merged into the one they grow least.</summary>
-    public const int MaxRects = 48;
+    public const int MaxRects = 96;
 
     /// <summary>Damage over this share of the screen is drawn as a whole frame: the rectangles would save little.</summary>
     public const double WholeFrameShare = 0.6;
