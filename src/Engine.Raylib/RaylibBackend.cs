@@ -27,6 +27,8 @@ public sealed class RaylibBackend : IPlatformBackend
     private SubBufferPresenter? _subBuffer;
     private SpriteShader? _shader;
     private (int Width, int Height) _backBufferSize;
+    private int _framesAtSize;
+    private bool _swapThisFrame;
     private bool _showWholeBackBuffer;
 
     public RaylibBackend(WindowSettings settings) => _settings = settings;
@@ -35,6 +37,10 @@ public sealed class RaylibBackend : IPlatformBackend
 
     // Drawing leaves freed buffers in the C heap; every couple of seconds of drawing they go back.
     private const int TrimEveryFrames = 120;
+
+    // Frames drawn at one window size before only the changes are shown again; a swap is what gives the
+    // back buffer the window's new size, so frames are swapped while the size settles.
+    private const int SettleFrames = 10;
 
     // A window that was covered may have lost what it showed; an unchanged screen is still redrawn once a second.
     private int RedrawAtLeastEveryFrames => Math.Max(1, _settings.TargetFrameRate);
@@ -101,6 +107,7 @@ public sealed class RaylibBackend : IPlatformBackend
         _subBuffer = _settings.Multisampling ? null : SubBufferPresenter.TryCreate();
         if (_subBuffer is not null)
         {
+            XErrorGuard.Install(log);
             log.Info($"Drawing with the software renderer {_subBuffer.Renderer}: only what changed is drawn and shown.");
         }
 
@@ -232,7 +239,7 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         switch (_frame)
         {
-            case FrameState.Drawn when _subBuffer is not null:
+            case FrameState.Drawn when _subBuffer is not null && !_swapThisFrame:
                 Rlgl.DrawRenderBatchActive();
                 ShowBackBuffer(_subBuffer);
                 Raylib_cs.Raylib.PollInputEvents();
@@ -332,8 +339,10 @@ public sealed class RaylibBackend : IPlatformBackend
             // The back buffer keeps the frame, so only what changed is drawn into it and shown; the refresh
             // of a still screen shows all of it again.
             var size = (ScreenWidth, ScreenHeight);
-            DrawChanges(drawList, whole || size != _backBufferSize);
+            _framesAtSize = size == _backBufferSize ? _framesAtSize + 1 : 0;
             _backBufferSize = size;
+            _swapThisFrame = _framesAtSize < SettleFrames;
+            DrawChanges(drawList, whole || _framesAtSize <= SettleFrames);
             _showWholeBackBuffer = refresh || _damage.Whole;
             FinishDrawing();
             return;
@@ -494,6 +503,15 @@ public sealed class RaylibBackend : IPlatformBackend
         }
 
         log.Warning("No sound device is available; the game runs silently.");
+    }
+
+    /// <summary>Gives the window a new size, as a user dragging its edge does.</summary>
+    public void SetWindowSize(int width, int height)
+    {
+        if (IsOpen)
+        {
+            Raylib_cs.Raylib.SetWindowSize(width, height);
+        }
     }
 
     internal void ToggleFullscreen()

@@ -11,7 +11,7 @@ namespace WindowProbe;
 /// settled, then writes that one frame twice: read back from the window, and rendered by the headless
 /// renderer. A window test compares the two pictures. On the way, a few frames of play are written
 /// as the window drew them (only what changed), as the display showed them, and again drawn in full,
-/// for a test to compare. With
+/// for a test to compare; at the end the window is given a new size and the panel is written the last two ways. With
 /// "aim" after the folder it instead holds the pointer on level 3's field and writes the aim with its
 /// landing preview the same two ways, and the field before the aim.
 /// </summary>
@@ -25,6 +25,10 @@ public static class Program
     private const int SettleFrames = 90;
     private const int PlayPictures = 4;
     private const int FramesBetweenPlayPictures = 137;
+
+    private const int ResizedWidth = 600;
+    private const int ResizedHeight = 900;
+    private const int FramesAfterResize = 40;
 
     private const int AimLevelIndex = 2;
     private const int AimFrames = 30;
@@ -81,6 +85,12 @@ public static class Program
         host.RunFrame(FrameTime);
         using var renderer = new SkiaDrawListRenderer(FontLocator.FindFontFile());
         renderer.SavePng(host.DrawList, Path.Combine(folder, "headless.png"));
+
+        window.SetWindowSize(ResizedWidth, ResizedHeight);
+        host.RunFrames(FramesAfterResize, FrameTime);
+        window.SaveShownScreenshot(Path.Combine(folder, "resized-shown.png"));
+        window.RedrawInFull();
+        window.SaveScreenshot(Path.Combine(folder, "resized-full.png"));
         return 0;
     }
 

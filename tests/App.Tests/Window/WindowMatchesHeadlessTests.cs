@@ -33,15 +33,17 @@ public class WindowMatchesHeadlessTests(WindowProbeRun probe) : IClassFixture<Wi
         }
     }
 
-    [WindowFact]
-    public void The_display_shows_every_change_of_a_frame()
+    [WindowTheory]
+    [InlineData("play-1")]
+    [InlineData("play-2")]
+    [InlineData("play-3")]
+    [InlineData("play-4")]
+    [InlineData("resized")]
+    public void The_display_shows_every_change_of_a_frame(string picture)
     {
-        for (var picture = 1; picture <= 4; picture++)
-        {
-            var worst = DifferingRegions(probe.Picture($"play-{picture}-shown.png"), probe.Picture($"play-{picture}-full.png"), MaxChangesDifference);
+        var worst = DifferingRegions(probe.Picture($"{picture}-shown.png"), probe.Picture($"{picture}-full.png"), MaxChangesDifference);
 
-            Assert.True(worst.Count == 0, $"The display showed play picture {picture} differently from it drawn in full in {worst.Count} regions: {string.Join(", ", worst)}.");
-        }
+        Assert.True(worst.Count == 0, $"The display showed {picture} differently from it drawn in full in {worst.Count} regions: {string.Join(", ", worst)}.");
     }
 
     private static List<string> DifferingRegions(string first, string second, double limit)
