@@ -373,10 +373,7 @@ public sealed class RaylibBackend : IPlatformBackend
             return;
         }
 
-        foreach (var rect in _damage.Rects)
-        {
-            presenter.Show(rect);
-        }
+        presenter.Show(_damage.Rects);
     }
 
     private void DrawChanges(DrawList drawList, bool whole)

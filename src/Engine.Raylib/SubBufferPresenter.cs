@@ -11,6 +11,7 @@ internal sealed unsafe class SubBufferPresenter
 {
     private const uint GlRenderer = 0x1F01;
     private const string Extension = "GLX_MESA_copy_sub_buffer";
+    private const int MaxCopies = 4;
 
     private readonly nint _display;
     private readonly delegate* unmanaged<nint, nuint, int, int, int, int, void> _copySubBuffer;
@@ -65,6 +66,42 @@ internal sealed unsafe class SubBufferPresenter
         if (!box.IsEmpty)
         {
             _copySubBuffer(_display, Glx.GetCurrentDrawable(), box.X0, box.Y0, box.Width, box.Height);
+        }
+    }
+
+    /// <summary>
+    /// Shows the parts of the back buffer in <paramref name="boxes"/>, gathered into a few copies: each copy
+    /// waits for the display, which costs more than the pixels a merge adds.
+    /// </summary>
+    public void Show(ReadOnlySpan<ScreenBox> boxes)
+    {
+        Span<ScreenBox> copies = stackalloc ScreenBox[MaxCopies];
+        var count = 0;
+        foreach (var box in boxes)
+        {
+            if (count < MaxCopies)
+            {
+                copies[count++] = box;
+                continue;
+            }
+
+            var best = 0;
+            var bestGrowth = long.MaxValue;
+            for (var i = 0; i < count; i++)
+            {
+                var growth = copies[i].Union(box).Area - copies[i].Area;
+                if (growth < bestGrowth)
+                {
+                    (best, bestGrowth) = (i, growth);
+                }
+            }
+
+            copies[best] = copies[best].Union(box);
+        }
+
+        foreach (var copy in copies[..count])
+        {
+            Show(copy);
         }
     }
 
