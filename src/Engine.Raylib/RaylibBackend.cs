@@ -30,6 +30,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private int _framesAtSize;
     private bool _swapThisFrame;
     private bool _showWholeBackBuffer;
+    private int _shownSinceWhole;
 
     public RaylibBackend(WindowSettings settings) => _settings = settings;
 
@@ -336,33 +337,38 @@ public sealed class RaylibBackend : IPlatformBackend
         Rlgl.DisableBackfaceCulling();
         if (_subBuffer is not null)
         {
-            // The back buffer keeps the frame, so only what changed is drawn into it and shown; the refresh
-            // of a still screen shows all of it again.
-            var size = (ScreenWidth, ScreenHeight);
-            _framesAtSize = size == _backBufferSize ? _framesAtSize + 1 : 0;
-            _backBufferSize = size;
-            _swapThisFrame = _framesAtSize < SettleFrames;
-            DrawChanges(drawList, whole || _framesAtSize <= SettleFrames);
-            _showWholeBackBuffer = refresh || _damage.Whole;
-            FinishDrawing();
-            return;
+            DrawIntoBackBuffer(drawList, whole, refresh);
         }
-
-        if (_settings.Multisampling || !KeepTarget(out var newTarget))
+        else if (_settings.Multisampling || !KeepTarget(out var newTarget))
         {
             DrawItems(drawList, null);
-            FinishDrawing();
-            return;
+        }
+        else
+        {
+            // The frame is kept in a texture, so only what changed is drawn again: the refresh of a still
+            // screen only shows it again, unless a picture on it was repainted.
+            Raylib_cs.Raylib.BeginTextureMode(_target);
+            DrawChanges(drawList, whole || newTarget);
+            Raylib_cs.Raylib.EndTextureMode();
+            FramebufferCopy.ToWindow(_target);
         }
 
-        // The frame is kept in a texture, so only what changed is drawn again: the refresh of a still
-        // screen only shows it again, unless a picture on it was repainted.
-        Raylib_cs.Raylib.BeginTextureMode(_target);
-        DrawChanges(drawList, whole || newTarget);
-        Raylib_cs.Raylib.EndTextureMode();
-
-        FramebufferCopy.ToWindow(_target);
         FinishDrawing();
+    }
+
+    /// <summary>
+    /// The back buffer keeps the frame, so only what changed is drawn into it and shown; the refresh of a
+    /// still screen shows all of it again.
+    /// </summary>
+    private void DrawIntoBackBuffer(DrawList drawList, bool whole, bool refresh)
+    {
+        var size = (ScreenWidth, ScreenHeight);
+        _framesAtSize = size == _backBufferSize ? _framesAtSize + 1 : 0;
+        _backBufferSize = size;
+        _swapThisFrame = _framesAtSize < SettleFrames;
+        DrawChanges(drawList, whole || _framesAtSize <= SettleFrames);
+        // A window that was covered may have lost what it showed, even while the game moves.
+        _showWholeBackBuffer = refresh || _damage.Whole || _shownSinceWhole >= RedrawAtLeastEveryFrames;
     }
 
     private void ShowBackBuffer(SubBufferPresenter presenter)
@@ -370,10 +376,12 @@ public sealed class RaylibBackend : IPlatformBackend
         if (_showWholeBackBuffer)
         {
             presenter.Show(new ScreenBox(0, 0, _backBufferSize.Width, _backBufferSize.Height));
+            _shownSinceWhole = 0;
             return;
         }
 
         presenter.Show(_damage.Rects);
+        _shownSinceWhole++;
     }
 
     private void DrawChanges(DrawList drawList, bool whole)
