@@ -71,9 +71,6 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public bool IsFocused => IsOpen && Raylib_cs.Raylib.IsWindowFocused();
 
-    /// <summary>Seconds the last frame took, as the window measured it.</summary>
-    public float FrameTime => IsOpen ? Raylib_cs.Raylib.GetFrameTime() : 0f;
-
     /// <summary>Opens the window, its font and the sound device; false (with a logged error) when no display can be had.</summary>
     public bool TryOpen(Log log)
     {
