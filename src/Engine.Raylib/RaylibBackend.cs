@@ -104,7 +104,7 @@ public sealed class RaylibBackend : IPlatformBackend
         }
 
         _sprites = new RaylibSprites(_settings.KeepSpritePixels);
-        _texts = new RaylibTexts(fontFile, face.GetAwaiter().GetResult(), log, _sprites);
+        _texts = new RaylibTexts(fontFile, face.GetAwaiter().GetResult(), log);
         OpenAudio(log);
         return true;
     }

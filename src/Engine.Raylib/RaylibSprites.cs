@@ -82,9 +82,6 @@ internal sealed class RaylibSprites : IDisposable
         return MathF.Min(a.X, b.X) <= 0f && MathF.Min(a.Y, b.Y) <= 0f && MathF.Max(a.X, b.X) >= screenWidth && MathF.Max(a.Y, b.Y) >= screenHeight;
     }
 
-    /// <summary>Where a picture that is drawn smaller than painted (as a glyph sheet is) sits in the atlas with smaller levels.</summary>
-    public AtlasRegion RegionForScaledDown(Sprite sprite) => _mipmapped.Add(sprite);
-
     /// <summary>Whether sprites went into the atlases since the last call.</summary>
     public bool TakeWritten() => _plain.TakeWritten() | _mipmapped.TakeWritten();
 
