@@ -49,6 +49,7 @@ internal sealed unsafe class FontFace
 
             Rectangle* recs = null;
             var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+            ReleaseGlyphImages(glyphs, codepoints.Length);
             var font = new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs };
             return new FontFace(font, SheetOf(atlas));
         }
@@ -72,5 +73,15 @@ internal sealed unsafe class FontFace
         var sheet = new GlyphCoverage(image.Width, image.Height, alpha);
         Raylib_cs.Raylib.UnloadImage(image);
         return sheet;
+    }
+
+    // Each glyph's own picture is copied into the sheet; drawing needs only the glyph tables.
+    private static void ReleaseGlyphImages(GlyphInfo* glyphs, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Raylib_cs.Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
     }
 }
