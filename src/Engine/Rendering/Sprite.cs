@@ -110,8 +110,17 @@ public sealed class Sprite
         var pixels = paint is null ? (byte[])picture.Pixels.Clone() : [];
         lock (_painting)
         {
-            _paint = paint;
-            _pixels = pixels;
+            // Readers check the painter first: it is set before the pixels go, and cleared after they come.
+            if (paint is null)
+            {
+                _pixels = pixels;
+                Volatile.Write(ref _paint, null);
+            }
+            else
+            {
+                Volatile.Write(ref _paint, paint);
+                _pixels = pixels;
+            }
         }
 
         Version++;
@@ -135,7 +144,7 @@ public sealed class Sprite
             }
 
             _pixels = pixels;
-            _paint = null;
+            Volatile.Write(ref _paint, null);
         }
     }
 }
