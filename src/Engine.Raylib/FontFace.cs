@@ -1,11 +1,10 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Engine.Raylib;
 
 /// <summary>
 /// A font's glyphs rasterized with their sheet, made without the graphics context so it can be done on
-/// a worker thread while the window opens. The sheet becomes a sprite; the font keeps its glyph tables.
+/// a worker thread while the window opens. The sheet is kept as coverage; the font keeps its glyph tables.
 /// </summary>
 internal sealed unsafe class FontFace
 {
@@ -14,7 +13,7 @@ internal sealed unsafe class FontFace
     // Raylib's own padding around each glyph of a sheet.
     private const int GlyphPadding = 4;
 
-    private FontFace(Font font, Sprite sheet)
+    private FontFace(Font font, GlyphCoverage sheet)
     {
         Font = font;
         Sheet = sheet;
@@ -23,7 +22,7 @@ internal sealed unsafe class FontFace
     /// <summary>The glyph tables; it has no texture of its own.</summary>
     public Font Font { get; }
 
-    public Sprite Sheet { get; }
+    public GlyphCoverage Sheet { get; }
 
     /// <summary>Rasterizes the font file's glyphs for <paramref name="codepoints"/>; null when the file cannot be read as a font.</summary>
     public static FontFace? Load(string fontFile, int[] codepoints)
@@ -50,6 +49,7 @@ internal sealed unsafe class FontFace
 
             Rectangle* recs = null;
             var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+            ReleaseGlyphImages(glyphs, codepoints.Length);
             var font = new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs };
             return new FontFace(font, SheetOf(atlas));
         }
@@ -59,13 +59,29 @@ internal sealed unsafe class FontFace
         }
     }
 
-    /// <summary>The sheet is white with coverage in alpha; as a sprite it is drawn like any other picture.</summary>
-    public static Sprite SheetOf(Image image)
+    /// <summary>The sheet is white with coverage in alpha, so the alpha alone says it all.</summary>
+    public static GlyphCoverage SheetOf(Image image)
     {
-        Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
-        var sheet = new Sprite("Font", image.Width, image.Height, pixels, Vector2.Zero, 1f);
+        Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        var grayAlpha = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 2);
+        var alpha = new byte[image.Width * image.Height];
+        for (var i = 0; i < alpha.Length; i++)
+        {
+            alpha[i] = grayAlpha[(2 * i) + 1];
+        }
+
+        var sheet = new GlyphCoverage(image.Width, image.Height, alpha);
         Raylib_cs.Raylib.UnloadImage(image);
         return sheet;
+    }
+
+    // Each glyph's own picture is copied into the sheet; drawing needs only the glyph tables.
+    private static void ReleaseGlyphImages(GlyphInfo* glyphs, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Raylib_cs.Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
     }
 }

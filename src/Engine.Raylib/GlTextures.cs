@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The few OpenGL 1.1 texture calls that rlgl does not offer: allocating every level of an atlas page
+/// The few OpenGL texture calls that rlgl does not offer: allocating every level of an atlas page
 /// and writing a sprite into each of them. They run on the window's thread, whose context is current.
 /// </summary>
 internal static partial class GlTextures
@@ -14,6 +14,9 @@ internal static partial class GlTextures
     private const string Library = "GL";
     private const int Rgba = 0x1908;
     private const int Rgba8 = 0x8058;
+    private const int Red = 0x1903;
+    private const int R8 = 0x8229;
+    private const int SwizzleRgba = 0x8E46;
     private const int UnsignedByte = 0x1401;
     private const int MinFilter = 0x2801;
     private const int MagFilter = 0x2800;
@@ -32,14 +35,45 @@ internal static partial class GlTextures
     /// nearest level smoothly: blending two levels as well doubles the software renderer's work per pixel
     /// for a difference nobody sees on sprites whose size barely changes.
     /// </summary>
-    public static uint Create(int width, int height, int levels)
+    public static uint Create(int width, int height, int levels) => Create(width, height, levels, Rgba8, Rgba);
+
+    /// <summary>
+    /// A texture of one byte a pixel that reads back as that byte in all four channels: a white picture's
+    /// coverage sampled as its premultiplied colour, at a quarter of the memory.
+    /// </summary>
+    public static unsafe uint CreateCoverage(int width, int height, int levels)
+    {
+        var id = Create(width, height, levels, R8, Red);
+        var swizzle = stackalloc int[] { Red, Red, Red, Red };
+        GlBindTexture(Texture2D, id);
+        GlTexParameteriv(Texture2D, SwizzleRgba, swizzle);
+        GlBindTexture(Texture2D, 0);
+        return id;
+    }
+
+    /// <summary>Writes RGBA rows into a rectangle of one level.</summary>
+    public static void Write(uint id, int level, int x, int y, int width, int height, ReadOnlySpan<byte> rgba) =>
+        Write(id, level, x, y, width, height, rgba, Rgba);
+
+    /// <summary>Writes rows of one byte a pixel into a rectangle of one level of a coverage texture.</summary>
+    public static void WriteCoverage(uint id, int level, int x, int y, int width, int height, ReadOnlySpan<byte> coverage)
+    {
+        // Rows of single bytes are packed tight, not padded to four bytes.
+        GlPixelStorei(UnpackAlignment, 1);
+        Write(id, level, x, y, width, height, coverage, Red);
+        GlPixelStorei(UnpackAlignment, 4);
+    }
+
+    public static void Delete(uint id) => GlDeleteTextures(1, ref id);
+
+    private static uint Create(int width, int height, int levels, int internalFormat, int format)
     {
         GlGenTextures(1, out var id);
         GlBindTexture(Texture2D, id);
         GlPixelStorei(UnpackAlignment, 4);
         for (var level = 0; level < levels; level++)
         {
-            GlTexImage2D(Texture2D, level, Rgba8, Math.Max(1, width >> level), Math.Max(1, height >> level), 0, Rgba, UnsignedByte, IntPtr.Zero);
+            GlTexImage2D(Texture2D, level, internalFormat, Math.Max(1, width >> level), Math.Max(1, height >> level), 0, format, UnsignedByte, IntPtr.Zero);
         }
 
         GlTexParameteri(Texture2D, MaxLevel, levels - 1);
@@ -51,19 +85,16 @@ internal static partial class GlTextures
         return id;
     }
 
-    /// <summary>Writes RGBA rows into a rectangle of one level.</summary>
-    public static unsafe void Write(uint id, int level, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    private static unsafe void Write(uint id, int level, int x, int y, int width, int height, ReadOnlySpan<byte> rows, int format)
     {
         GlBindTexture(Texture2D, id);
-        fixed (byte* pixels = rgba)
+        fixed (byte* pixels = rows)
         {
-            GlTexSubImage2D(Texture2D, level, x, y, width, height, Rgba, UnsignedByte, pixels);
+            GlTexSubImage2D(Texture2D, level, x, y, width, height, format, UnsignedByte, pixels);
         }
 
         GlBindTexture(Texture2D, 0);
     }
-
-    public static void Delete(uint id) => GlDeleteTextures(1, ref id);
 
     private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? searchPath)
     {
@@ -100,6 +131,9 @@ internal static partial class GlTextures
 
     [LibraryImport(Library, EntryPoint = "glTexParameteri")]
     private static partial void GlTexParameteri(int target, int name, int value);
+
+    [LibraryImport(Library, EntryPoint = "glTexParameteriv")]
+    private static unsafe partial void GlTexParameteriv(int target, int name, int* values);
 
     [LibraryImport(Library, EntryPoint = "glTexImage2D")]
     private static partial void GlTexImage2D(int target, int level, int internalFormat, int width, int height, int border, int format, int type, IntPtr pixels);

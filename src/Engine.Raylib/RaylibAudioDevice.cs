@@ -3,12 +3,14 @@ using Raylib_cs;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Plays synthesized clips through Raylib: each clip is uploaded once, voices are aliases of it, so
-/// the same pop can overlap itself. Looping voices restart when they end.
+/// Plays synthesized clips through Raylib: each short clip is uploaded once, voices are aliases of it,
+/// so the same pop can overlap itself, and looping voices restart when they end. A long clip (the
+/// music) is streamed instead, so the device holds no whole copy of it.
 /// </summary>
 internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
     private const int VoiceCount = 32;
+    private const float StreamLongerThanSeconds = 4f;
 
     private readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Voice[] _voices = new Voice[VoiceCount];
@@ -26,10 +28,16 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         var slot = FreeSlot();
         ref var voice = ref _voices[slot];
         Release(ref voice);
-        voice.Sound = Raylib_cs.Raylib.LoadSoundAlias(SoundFor(clip));
         voice.Handle = ++_nextHandle;
         voice.Loop = loop;
         voice.InUse = true;
+        if (clip.Length > StreamLongerThanSeconds)
+        {
+            voice.Stream = new StreamedVoice(clip, volume, loop);
+            return voice.Handle;
+        }
+
+        voice.Sound = Raylib_cs.Raylib.LoadSoundAlias(SoundFor(clip));
         Raylib_cs.Raylib.SetSoundVolume(voice.Sound, volume);
         Raylib_cs.Raylib.PlaySound(voice.Sound);
         return voice.Handle;
@@ -47,9 +55,19 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public void SetVolume(int voiceHandle, float volume)
     {
         var slot = Find(voiceHandle);
-        if (slot >= 0)
+        if (slot < 0)
         {
-            Raylib_cs.Raylib.SetSoundVolume(_voices[slot].Sound, Math.Clamp(volume, 0f, 1f));
+            return;
+        }
+
+        volume = Math.Clamp(volume, 0f, 1f);
+        if (_voices[slot].Stream is { } stream)
+        {
+            stream.SetVolume(volume);
+        }
+        else
+        {
+            Raylib_cs.Raylib.SetSoundVolume(_voices[slot].Sound, volume);
         }
     }
 
@@ -58,7 +76,11 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         for (var i = 0; i < _voices.Length; i++)
         {
             ref var voice = ref _voices[i];
-            if (voice.InUse && voice.Loop && !Raylib_cs.Raylib.IsSoundPlaying(voice.Sound))
+            if (voice.InUse && voice.Stream is { } stream)
+            {
+                stream.Feed();
+            }
+            else if (voice.InUse && voice.Loop && !Raylib_cs.Raylib.IsSoundPlaying(voice.Sound))
             {
                 Raylib_cs.Raylib.PlaySound(voice.Sound);
             }
@@ -87,8 +109,16 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             return;
         }
 
-        Raylib_cs.Raylib.StopSound(voice.Sound);
-        Raylib_cs.Raylib.UnloadSoundAlias(voice.Sound);
+        if (voice.Stream is { } stream)
+        {
+            stream.Dispose();
+        }
+        else
+        {
+            Raylib_cs.Raylib.StopSound(voice.Sound);
+            Raylib_cs.Raylib.UnloadSoundAlias(voice.Sound);
+        }
+
         voice = default;
     }
 
@@ -99,7 +129,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         for (var i = 0; i < _voices.Length; i++)
         {
             ref var voice = ref _voices[i];
-            if (!voice.InUse || (!voice.Loop && !Raylib_cs.Raylib.IsSoundPlaying(voice.Sound)))
+            if (!voice.InUse || (!voice.Loop && !IsSounding(voice)))
             {
                 return i;
             }
@@ -112,6 +142,9 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
         return oldest >= 0 ? oldest : 0;
     }
+
+    private static bool IsSounding(in Voice voice) =>
+        voice.Stream is { } stream ? stream.IsPlaying : Raylib_cs.Raylib.IsSoundPlaying(voice.Sound);
 
     private int Find(int handle)
     {
@@ -158,6 +191,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private struct Voice
     {
         public Sound Sound;
+        public StreamedVoice? Stream;
         public int Handle;
         public bool Loop;
         public bool InUse;

@@ -111,7 +111,7 @@ public sealed class RaylibBackend : IPlatformBackend
 
         _shader = SpriteShader.TryLoad();
         _sprites = new RaylibSprites(_settings.KeepSpritePixels);
-        _texts = new RaylibTexts(fontFile, face.GetAwaiter().GetResult(), log, _sprites);
+        _texts = new RaylibTexts(fontFile, face.GetAwaiter().GetResult(), log);
         OpenAudio(log);
         return true;
     }

@@ -17,8 +17,9 @@ internal sealed class RaylibSprites : IDisposable
     private const int MipmapLevels = 4;
 
     private readonly Vector2[] _fill = new Vector2[FillShape.MaxPoints];
-    // The software renderer keeps a whole page resident however little of it is used, so pages stay small.
-    private readonly TextureAtlas _plain = new(levels: 1, border: 1, pageSize: 1024);
+    // The software renderer keeps a whole page resident however little of it is used, so pages stay small;
+    // the few sprites drawn near their painted size (backgrounds, bars) fit a quarter page.
+    private readonly TextureAtlas _plain = new(levels: 1, border: 1, pageSize: 512);
     private readonly TextureAtlas _mipmapped = new(levels: MipmapLevels, border: 1 << (MipmapLevels - 1), pageSize: 1024);
     private readonly Dictionary<Sprite, int> _versions = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Sprite, bool> _opaque = new(ReferenceEqualityComparer.Instance);
@@ -81,9 +82,6 @@ internal sealed class RaylibSprites : IDisposable
         var b = Vector2.Transform((Vector2.One - item.Pivot) * item.Size, toScreen);
         return MathF.Min(a.X, b.X) <= 0f && MathF.Min(a.Y, b.Y) <= 0f && MathF.Max(a.X, b.X) >= screenWidth && MathF.Max(a.Y, b.Y) >= screenHeight;
     }
-
-    /// <summary>Where a picture that is drawn smaller than painted (as a glyph sheet is) sits in the atlas with smaller levels.</summary>
-    public AtlasRegion RegionForScaledDown(Sprite sprite) => _mipmapped.Add(sprite);
 
     /// <summary>Whether sprites went into the atlases since the last call.</summary>
     public bool TakeWritten() => _plain.TakeWritten() | _mipmapped.TakeWritten();

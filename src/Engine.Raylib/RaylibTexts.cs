@@ -5,8 +5,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws text items with a system font loaded large, or Raylib's own font without one. The font's glyph
-/// sheet goes into the sprite atlas (premultiplied, with smaller levels for small text), so text is drawn
-/// in the same batches and blending as the sprites around it.
+/// sheet is a coverage texture that samples as premultiplied white (with smaller levels for small text),
+/// so text is drawn with the same blending as the sprites around it.
 /// </summary>
 internal sealed unsafe class RaylibTexts : IDisposable
 {
@@ -14,6 +14,7 @@ internal sealed unsafe class RaylibTexts : IDisposable
 
     private readonly Font _font;
     private readonly bool _ownsFont;
+    private readonly GlyphSheet _glyphSheet;
     private readonly AtlasRegion _sheet;
     private readonly Vector2 _sheetSize;
     private readonly Dictionary<int, int> _glyphIndex = [];
@@ -21,9 +22,9 @@ internal sealed unsafe class RaylibTexts : IDisposable
     private int[] _line = new int[64];
 
     /// <param name="face">The font file's glyphs, rasterized beforehand; null when there was no file or it could not be read.</param>
-    public RaylibTexts(string? fontFile, FontFace? face, Log log, RaylibSprites sprites)
+    public RaylibTexts(string? fontFile, FontFace? face, Log log)
     {
-        Sprite sheet;
+        GlyphCoverage sheet;
         if (face is not null)
         {
             (_font, sheet, _ownsFont) = (face.Font, face.Sheet, true);
@@ -38,7 +39,8 @@ internal sealed unsafe class RaylibTexts : IDisposable
         }
 
         _sheetSize = new Vector2(sheet.Width, sheet.Height);
-        _sheet = sprites.RegionForScaledDown(sheet);
+        _glyphSheet = new GlyphSheet(sheet);
+        _sheet = _glyphSheet.Region;
         for (var i = 0; i < _font.GlyphCount; i++)
         {
             _glyphIndex.TryAdd(_font.Glyphs[i].Value, i);
@@ -93,6 +95,7 @@ internal sealed unsafe class RaylibTexts : IDisposable
 
     public void Dispose()
     {
+        _glyphSheet.Dispose();
         if (_ownsFont)
         {
             Raylib_cs.Raylib.UnloadFont(_font);
@@ -122,8 +125,8 @@ internal sealed unsafe class RaylibTexts : IDisposable
         return [.. list.Distinct()];
     }
 
-    // Raylib's built-in font lives on the graphics card; read back once, its sheet becomes a sprite too.
-    private static Sprite ReadSheet(Texture2D texture) => FontFace.SheetOf(Raylib_cs.Raylib.LoadImageFromTexture(texture));
+    // Raylib's built-in font lives on the graphics card; read back once, its sheet becomes coverage too.
+    private static GlyphCoverage ReadSheet(Texture2D texture) => FontFace.SheetOf(Raylib_cs.Raylib.LoadImageFromTexture(texture));
 
     private float Advance(int glyph)
     {

@@ -5,6 +5,7 @@ namespace Engine.Raylib;
 /// <summary>
 /// A sprite as it goes into an atlas: premultiplied, its edge pixels repeated into a border so that
 /// filtering never reads a neighbour, sized to a multiple of the alignment, with its smaller levels.
+/// A white picture such as a glyph sheet can go as its coverage alone, one byte a pixel.
 /// The pixels live in native memory freed on dispose (a pool would keep the largest blocks for good),
 /// so nothing is kept after upload.
 /// </summary>
@@ -12,24 +13,28 @@ internal sealed unsafe class SpriteBlock : IDisposable
 {
     private readonly byte* _buffer;
     private readonly int[] _offsets;
+    private readonly int _channels;
 
     public SpriteBlock(Sprite sprite, int border, int alignment, int levels)
+        : this(sprite.Width, sprite.Height, border, alignment, levels, channels: 4)
+    {
+        FillFirstLevel(sprite);
+        HalveLevels(levels);
+    }
+
+    private SpriteBlock(int width, int height, int border, int alignment, int levels, int channels)
     {
         Border = border;
-        Width = RoundUp(sprite.Width + (2 * border), alignment);
-        Height = RoundUp(sprite.Height + (2 * border), alignment);
+        _channels = channels;
+        Width = RoundUp(width + (2 * border), alignment);
+        Height = RoundUp(height + (2 * border), alignment);
         _offsets = new int[levels + 1];
         for (var level = 0; level < levels; level++)
         {
-            _offsets[level + 1] = _offsets[level] + (LevelWidth(level) * LevelHeight(level) * 4);
+            _offsets[level + 1] = _offsets[level] + (LevelWidth(level) * LevelHeight(level) * channels);
         }
 
         _buffer = (byte*)NativeMemory.Alloc((nuint)_offsets[levels]);
-        FillFirstLevel(sprite);
-        for (var level = 1; level < levels; level++)
-        {
-            Halve(level);
-        }
     }
 
     public int Border { get; }
@@ -43,6 +48,15 @@ internal sealed unsafe class SpriteBlock : IDisposable
     public int LevelHeight(int level) => Height >> level;
 
     public ReadOnlySpan<byte> Level(int level) => LevelSpan(level);
+
+    /// <summary>A block of one byte a pixel from coverage rows (a white picture's alpha, which is also its premultiplied colour).</summary>
+    public static SpriteBlock Coverage(GlyphCoverage coverage, int border, int alignment, int levels)
+    {
+        var block = new SpriteBlock(coverage.Width, coverage.Height, border, alignment, levels, channels: 1);
+        block.FillFirstLevel(coverage);
+        block.HalveLevels(levels);
+        return block;
+    }
 
     public void Dispose() => NativeMemory.Free(_buffer);
 
@@ -78,6 +92,29 @@ internal sealed unsafe class SpriteBlock : IDisposable
         }
     }
 
+    private void FillFirstLevel(GlyphCoverage coverage)
+    {
+        var source = coverage.Alpha;
+        var target = LevelSpan(0);
+        for (var y = 0; y < Height; y++)
+        {
+            var sourceRow = Math.Clamp(y - Border, 0, coverage.Height - 1) * coverage.Width;
+            var targetRow = y * Width;
+            for (var x = 0; x < Width; x++)
+            {
+                target[targetRow + x] = source[sourceRow + Math.Clamp(x - Border, 0, coverage.Width - 1)];
+            }
+        }
+    }
+
+    private void HalveLevels(int levels)
+    {
+        for (var level = 1; level < levels; level++)
+        {
+            Halve(level);
+        }
+    }
+
     // Each smaller level averages 2x2 pixels of the one above it; the sizes divide exactly by the alignment.
     private void Halve(int level)
     {
@@ -85,17 +122,18 @@ internal sealed unsafe class SpriteBlock : IDisposable
         var target = LevelSpan(level);
         var width = LevelWidth(level);
         var height = LevelHeight(level);
-        var aboveStride = LevelWidth(level - 1) * 4;
+        var channels = _channels;
+        var aboveStride = LevelWidth(level - 1) * channels;
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
             {
-                var top = (2 * y * aboveStride) + (x * 8);
+                var top = (2 * y * aboveStride) + (x * 2 * channels);
                 var bottom = top + aboveStride;
-                var to = ((y * width) + x) * 4;
-                for (var c = 0; c < 4; c++)
+                var to = ((y * width) + x) * channels;
+                for (var c = 0; c < channels; c++)
                 {
-                    target[to + c] = (byte)((above[top + c] + above[top + 4 + c] + above[bottom + c] + above[bottom + 4 + c] + 2) >> 2);
+                    target[to + c] = (byte)((above[top + c] + above[top + channels + c] + above[bottom + c] + above[bottom + channels + c] + 2) >> 2);
                 }
             }
         }

@@ -26,7 +26,7 @@ public sealed class BallArt
         Palette = palette;
         foreach (var (type, paint) in ColourPictures())
         {
-            Ball(type, paint);
+            _balls[type] = PaintColourBall(type, paint);
         }
 
         var special = catalog.Special;
@@ -95,7 +95,7 @@ public sealed class BallArt
         Palette = palette;
         foreach (var (type, paint) in ColourPictures())
         {
-            _balls[type].Repaint(Paint(type.Id, paint));
+            _balls[type].Repaint(PaintColourBall(type, paint));
         }
 
         PaletteChanged?.Invoke();
@@ -107,29 +107,37 @@ public sealed class BallArt
     private static SpecialBallLooks PaintLooks(SpecialBallTypeDefine special)
     {
         var looks = new SpecialBallLooks();
-        looks.healthSprites[special.IronBall!] = [.. Enumerable.Range(0, IronStages).Select(stage => Paint("IronStage" + stage, c => SpecialBallPictures.Iron(c, IronStages - 1 - stage)))];
-        looks.healthSprites[special.MaceBall!] = [.. MaceSpikes.Select(spikes => Paint("MaceStage" + spikes, c => SpecialBallPictures.Mace(c, spikes)))];
+        looks.healthSprites[special.IronBall!] = [.. Enumerable.Range(0, IronStages).Select(stage => PaintWhenDrawn("IronStage" + stage, c => SpecialBallPictures.Iron(c, IronStages - 1 - stage)))];
+        looks.healthSprites[special.MaceBall!] = [.. MaceSpikes.Select(spikes => PaintWhenDrawn("MaceStage" + spikes, c => SpecialBallPictures.Mace(c, spikes)))];
         var snow = special.SnowBalls;
         for (var i = 0; i < snow.Count; i++)
         {
-            looks.healthSprites[snow[i]] = [.. Enumerable.Range(1, i + 1).Select(flakes => Paint("SnowStage" + flakes, c => SpecialBallPictures.Snow(c, flakes)))];
+            looks.healthSprites[snow[i]] = [.. Enumerable.Range(1, i + 1).Select(flakes => PaintWhenDrawn("SnowStage" + flakes, c => SpecialBallPictures.Snow(c, flakes)))];
         }
 
         looks.mossSprites =
         [
-            Paint("MossGrow1", c => SpecialBallPictures.MossPatches(c, 110)),
-            Paint("MossGrow2", c => SpecialBallPictures.MossPatches(c, 200)),
-            Paint("MossGrown", SpecialBallPictures.Moss),
+            PaintWhenDrawn("MossGrow1", c => SpecialBallPictures.MossPatches(c, 110)),
+            PaintWhenDrawn("MossGrow2", c => SpecialBallPictures.MossPatches(c, 200)),
+            PaintWhenDrawn("MossGrown", SpecialBallPictures.Moss),
         ];
         var radius = (GridGeometry.YSpace(BallCatalog.BallRadius) + BallCatalog.BallRadius) * PixelsPerUnit * 0.62f;
-        looks.darkHoleSwirl = SpritePainter.Paint("DarkHoleSwirl", WideSize, WideSize, c => SpecialBallPictures.DarkHoleSwirl(c, WideSize / 2f, WideSize / 2f, radius), pixelsPerUnit: PixelsPerUnit);
+        looks.darkHoleSwirl = SpritePainter.PaintWhenDrawn("DarkHoleSwirl", WideSize, WideSize, c => SpecialBallPictures.DarkHoleSwirl(c, WideSize / 2f, WideSize / 2f, radius), pixelsPerUnit: PixelsPerUnit);
         // Half the ball's width, so it has room to drift inside.
-        looks.fairySprite = SpritePainter.Paint("FairyInBall", FlyerPictures.FairySize, FlyerPictures.FairySize, FlyerPictures.Fairy, pixelsPerUnit: PixelsPerUnit * 2f);
+        looks.fairySprite = SpritePainter.PaintWhenDrawn("FairyInBall", FlyerPictures.FairySize, FlyerPictures.FairySize, FlyerPictures.Fairy, pixelsPerUnit: PixelsPerUnit * 2f);
         return looks;
     }
 
     private static Sprite Paint(string name, Action<SKCanvas> paint) =>
         SpritePainter.Paint(name, BallPainter.Size, BallPainter.Size, paint, pixelsPerUnit: PixelsPerUnit);
+
+    // Every level shows plain colours, so they are painted at launch on a worker; a level shows only a few
+    // of the other balls (and their stages only once hit), so those are painted when first drawn.
+    private static Sprite PaintWhenDrawn(string name, Action<SKCanvas> paint) =>
+        SpritePainter.PaintWhenDrawn(name, BallPainter.Size, BallPainter.Size, paint, pixelsPerUnit: PixelsPerUnit);
+
+    private static Sprite PaintColourBall(BallTypeId type, Action<SKCanvas> paint) =>
+        BallColor.All.Any(colour => colour.Id == type.Id) ? Paint(type.Id, paint) : PaintWhenDrawn(type.Id, paint);
 
     private IEnumerable<(BallTypeId Type, Action<SKCanvas> Paint)> ColourPictures()
     {
@@ -171,7 +179,7 @@ public sealed class BallArt
         BallPainter.Gloss(canvas);
     }
 
-    private void Ball(BallTypeId type, Action<SKCanvas> paint) => _balls[type] = Paint(type.Id, paint);
+    private void Ball(BallTypeId type, Action<SKCanvas> paint) => _balls[type] = PaintWhenDrawn(type.Id, paint);
 
     /// <summary>One picture over all the ball's cells, centred on their middle; the pivot stays on the ball's own cell.</summary>
     private void Wide(BallTypeId type, IReadOnlyList<Vector3> extraCells, Action<SKCanvas, float, float, float> paint)
@@ -180,6 +188,6 @@ public sealed class BallArt
         var unitsAcross = WideSize / PixelsPerUnit;
         var pivot = new Vector2(0.5f - (middle.X / unitsAcross), 0.5f - (middle.Y / unitsAcross));
         var radius = (GridGeometry.YSpace(BallCatalog.BallRadius) + BallCatalog.BallRadius) * PixelsPerUnit * 0.62f;
-        _balls[type] = SpritePainter.Paint(type.Id, WideSize, WideSize, c => paint(c, WideSize / 2f, WideSize / 2f, radius), pivot, PixelsPerUnit);
+        _balls[type] = SpritePainter.PaintWhenDrawn(type.Id, WideSize, WideSize, c => paint(c, WideSize / 2f, WideSize / 2f, radius), pivot, PixelsPerUnit);
     }
 }

@@ -98,8 +98,11 @@ public sealed class EffectArt
         canvas.DrawCircle(c, c, c * 0.42f, core);
     }, new Vector2(0.5f), DotPixelsPerUnit);
 
-    /// <summary>One moment of a pop: a ring that widens and thins, shards flying out, a flash that fades.</summary>
-    private static Sprite PaintBurstFrame(uint rgb, float t) => SpritePainter.Paint($"Burst{rgb:X6}-{t:F2}", BurstSize, BurstSize, canvas =>
+    /// <summary>
+    /// One moment of a pop: a ring that widens and thins, shards flying out, a flash that fades. Painted
+    /// when first drawn: a level sets up a burst for every tint it may pop, and many never pop.
+    /// </summary>
+    private static Sprite PaintBurstFrame(uint rgb, float t) => SpritePainter.PaintWhenDrawn($"Burst{rgb:X6}-{t:F2}", BurstSize, BurstSize, canvas =>
     {
         var colour = BallPainter.FromRgb(rgb);
         const float c = BurstSize / 2f;

@@ -3,7 +3,7 @@ using Engine;
 
 namespace App.Art;
 
-/// <summary>The pictures of the flying specials, painted once per host.</summary>
+/// <summary>The pictures of the flying specials, painted once per host when first flown (many levels have none).</summary>
 public sealed class FlyerArt
 {
     private const float RocketPixelsPerUnit = 160f;
@@ -13,10 +13,10 @@ public sealed class FlyerArt
     public FlyerArt()
     {
         // The rocket's nose leads, so its pivot sits near the front of the hull.
-        Rocket = SpritePainter.Paint("FlyingRocket", FlyerPictures.RocketWidth, FlyerPictures.RocketHeight, FlyerPictures.Rocket, new Vector2(0.78f, 0.5f), RocketPixelsPerUnit);
-        Meteor = SpritePainter.Paint("FlyingMeteor", FlyerPictures.MeteorSize, FlyerPictures.MeteorSize, FlyerPictures.Meteor, new Vector2(0.5f), MeteorPixelsPerUnit);
-        MeteorImpact = SpritePainter.Paint("MeteorImpact", FlyerPictures.MeteorSize, FlyerPictures.MeteorSize, FlyerPictures.MeteorImpact, new Vector2(0.5f), MeteorPixelsPerUnit);
-        Fairy = SpritePainter.Paint("FlyingFairy", FlyerPictures.FairySize, FlyerPictures.FairySize, FlyerPictures.Fairy, new Vector2(0.5f), FairyPixelsPerUnit);
+        Rocket = SpritePainter.PaintWhenDrawn("FlyingRocket", FlyerPictures.RocketWidth, FlyerPictures.RocketHeight, FlyerPictures.Rocket, new Vector2(0.78f, 0.5f), RocketPixelsPerUnit);
+        Meteor = SpritePainter.PaintWhenDrawn("FlyingMeteor", FlyerPictures.MeteorSize, FlyerPictures.MeteorSize, FlyerPictures.Meteor, new Vector2(0.5f), MeteorPixelsPerUnit);
+        MeteorImpact = SpritePainter.PaintWhenDrawn("MeteorImpact", FlyerPictures.MeteorSize, FlyerPictures.MeteorSize, FlyerPictures.MeteorImpact, new Vector2(0.5f), MeteorPixelsPerUnit);
+        Fairy = SpritePainter.PaintWhenDrawn("FlyingFairy", FlyerPictures.FairySize, FlyerPictures.FairySize, FlyerPictures.Fairy, new Vector2(0.5f), FairyPixelsPerUnit);
     }
 
     public Sprite Rocket { get; }

@@ -25,27 +25,27 @@ public static class KitArt
     {
         return new UiKitLook
         {
-            Panel = Picture("KitPanel", PanelWidth, PanelHeight, (c, w, h) => HudPictures.Plate(c, w, h, PanelRadius, PanelTop, PanelBottom, PanelRim)),
+            Panel = Picture("KitPanel", PanelWidth, PanelHeight, (c, w, h) => HudPictures.Plate(c, w, h, PanelRadius, PanelTop, PanelBottom, PanelRim), shownAtOnce: true),
             Button = new ButtonLooks(
-                Button("KitButton", new SKColor(255, 196, 72), new SKColor(222, 124, 34)),
-                Button("KitButtonHover", new SKColor(255, 222, 120), new SKColor(240, 150, 52)),
-                Button("KitButtonPressed", new SKColor(214, 140, 40), new SKColor(176, 88, 20)),
-                Button("KitButtonDisabled", new SKColor(150, 156, 170), new SKColor(98, 104, 120))),
-            FocusRing = Picture("KitFocusRing", ButtonWidth + (2f * FocusMargin), ButtonHeight + (2f * FocusMargin), FocusRing),
+                Button("KitButton", new SKColor(255, 196, 72), new SKColor(222, 124, 34), shownAtOnce: true),
+                Button("KitButtonHover", new SKColor(255, 222, 120), new SKColor(240, 150, 52), shownAtOnce: false),
+                Button("KitButtonPressed", new SKColor(214, 140, 40), new SKColor(176, 88, 20), shownAtOnce: false),
+                Button("KitButtonDisabled", new SKColor(150, 156, 170), new SKColor(98, 104, 120), shownAtOnce: false)),
+            FocusRing = Picture("KitFocusRing", ButtonWidth + (2f * FocusMargin), ButtonHeight + (2f * FocusMargin), FocusRing, shownAtOnce: true),
             FocusRingMargin = FocusMargin,
             CloseButton = new ButtonLooks(
-                Close("KitCloseButton", CloseButtonPicture.Normal),
-                Close("KitCloseButtonHover", CloseButtonPicture.Hover),
-                Close("KitCloseButtonPressed", CloseButtonPicture.Pressed),
-                Close("KitCloseButtonDisabled", CloseButtonPicture.Disabled)),
+                Close("KitCloseButton", CloseButtonPicture.Normal, shownAtOnce: true),
+                Close("KitCloseButtonHover", CloseButtonPicture.Hover, shownAtOnce: false),
+                Close("KitCloseButtonPressed", CloseButtonPicture.Pressed, shownAtOnce: false),
+                Close("KitCloseButtonDisabled", CloseButtonPicture.Disabled, shownAtOnce: false)),
         };
     }
 
-    private static Sprite Button(string name, SKColor top, SKColor bottom) =>
-        Picture(name, ButtonWidth, ButtonHeight, (c, w, h) => HudPictures.Plate(c, w, h, ButtonRadius, top, bottom, ButtonRim));
+    private static Sprite Button(string name, SKColor top, SKColor bottom, bool shownAtOnce) =>
+        Picture(name, ButtonWidth, ButtonHeight, (c, w, h) => HudPictures.Plate(c, w, h, ButtonRadius, top, bottom, ButtonRim), shownAtOnce);
 
-    private static Sprite Close(string name, RoundButtonPicture.Tones tones) =>
-        SpritePainter.Paint(name, CloseButtonSize, CloseButtonSize, c => CloseButtonPicture.Paint(c, CloseButtonSize, tones));
+    private static Sprite Close(string name, RoundButtonPicture.Tones tones, bool shownAtOnce) =>
+        Picture(name, CloseButtonSize, CloseButtonSize, (c, size, _) => CloseButtonPicture.Paint(c, size, tones), shownAtOnce);
 
     private static void FocusRing(SKCanvas canvas, float width, float height)
     {
@@ -57,10 +57,14 @@ public static class KitArt
         canvas.DrawRoundRect(area, radius, radius, line);
     }
 
-    private static Sprite Picture(string name, float width, float height, Action<SKCanvas, float, float> paint)
+    /// <summary>
+    /// Painted at launch when a window shows it as soon as it opens; a button's hover, pressed and disabled
+    /// looks wait until they are first drawn, which in many sessions is never.
+    /// </summary>
+    private static Sprite Picture(string name, float width, float height, Action<SKCanvas, float, float> paint, bool shownAtOnce)
     {
         var w = (int)MathF.Ceiling(width);
         var h = (int)MathF.Ceiling(height);
-        return SpritePainter.Paint(name, w, h, c => paint(c, w, h));
+        return shownAtOnce ? SpritePainter.Paint(name, w, h, c => paint(c, w, h)) : SpritePainter.PaintWhenDrawn(name, w, h, c => paint(c, w, h));
     }
 }

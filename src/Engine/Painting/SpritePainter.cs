@@ -9,6 +9,18 @@ public static class SpritePainter
     public static Sprite Paint(string name, int width, int height, Action<SKCanvas> paint, Vector2? pivot = null, float pixelsPerUnit = 100f)
     {
         ArgumentNullException.ThrowIfNull(paint);
+        return new Sprite(name, width, height, PaintPixels(width, height, paint), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit);
+    }
+
+    /// <summary>A sprite painted only when it is first drawn, for art that a session may never show.</summary>
+    public static Sprite PaintWhenDrawn(string name, int width, int height, Action<SKCanvas> paint, Vector2? pivot = null, float pixelsPerUnit = 100f)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        return new Sprite(name, width, height, () => PaintPixels(width, height, paint), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit);
+    }
+
+    private static byte[] PaintPixels(int width, int height, Action<SKCanvas> paint)
+    {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
@@ -18,7 +30,6 @@ public static class SpritePainter
             canvas.Flush();
         }
 
-        var pixels = bitmap.Bytes;
-        return new Sprite(name, width, height, pixels, pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit);
+        return bitmap.Bytes;
     }
 }

@@ -8,17 +8,43 @@ namespace Engine;
 /// </summary>
 public sealed class Sprite
 {
+    private readonly Lock _painting = new();
+    private Func<byte[]>? _paint;
+    private byte[] _pixels;
+
     public Sprite(string name, int width, int height, byte[] pixels, Vector2 pivot, float pixelsPerUnit)
+        : this(name, width, height, pivot, pixelsPerUnit)
     {
         if (width <= 0 || height <= 0 || pixels.Length != width * height * 4)
         {
             throw new ArgumentException($"Sprite '{name}' has {pixels.Length} bytes for {width}x{height} pixels.");
         }
 
+        _pixels = pixels;
+    }
+
+    /// <summary>
+    /// A picture painted only when its pixels are first asked for (by a renderer about to draw it), for art
+    /// that a session may never show: until then it holds no pixels.
+    /// </summary>
+    public Sprite(string name, int width, int height, Func<byte[]> paint, Vector2 pivot, float pixelsPerUnit)
+        : this(name, width, height, pivot, pixelsPerUnit)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentException($"Sprite '{name}' cannot be {width}x{height} pixels.");
+        }
+
+        _paint = paint;
+    }
+
+    private Sprite(string name, int width, int height, Vector2 pivot, float pixelsPerUnit)
+    {
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        _pixels = [];
         Pivot = pivot;
         PixelsPerUnit = pixelsPerUnit;
     }
@@ -29,11 +55,22 @@ public sealed class Sprite
 
     public int Height { get; }
 
-    /// <summary>The pixels; empty once released.</summary>
-    public byte[] Pixels { get; private set; }
+    /// <summary>The pixels, painted now if they were left for later; empty once released.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (Volatile.Read(ref _paint) is not null)
+            {
+                PaintNow();
+            }
 
-    /// <summary>Whether the pixels are still held (see <see cref="ReleasePixels"/>).</summary>
-    public bool HasPixels => Pixels.Length > 0;
+            return _pixels;
+        }
+    }
+
+    /// <summary>Whether the pixels are still held or can still be painted (see <see cref="ReleasePixels"/>).</summary>
+    public bool HasPixels => Volatile.Read(ref _paint) is not null || _pixels.Length > 0;
 
     /// <summary>Counts the repaints, so that renderers holding an uploaded copy know when to upload again.</summary>
     public int Version { get; private set; }
@@ -49,7 +86,14 @@ public sealed class Sprite
     /// Lets the pixels go, for a backend that has copied them to the graphics card for good and draws
     /// nothing else from them. Size, pivot and name stay.
     /// </summary>
-    public void ReleasePixels() => Pixels = [];
+    public void ReleasePixels()
+    {
+        lock (_painting)
+        {
+            _paint = null;
+            _pixels = [];
+        }
+    }
 
     /// <summary>Takes the pixels of a picture of the same size, so that everything showing this sprite shows the new picture.</summary>
     public void Repaint(Sprite picture)
@@ -60,10 +104,47 @@ public sealed class Sprite
             throw new ArgumentException($"Sprite '{Name}' is {Width}x{Height}; the new picture is {picture.Width}x{picture.Height}.", nameof(picture));
         }
 
-        // A copy of our own: the old pixels may have been let go once they were on the graphics card.
-        Pixels = (byte[])picture.Pixels.Clone();
+        // A picture left for later stays so; otherwise a copy of our own, since the old pixels may have
+        // been let go once they were on the graphics card.
+        var paint = Volatile.Read(ref picture._paint);
+        var pixels = paint is null ? (byte[])picture.Pixels.Clone() : [];
+        lock (_painting)
+        {
+            // Readers check the painter first: it is set before the pixels go, and cleared after they come.
+            if (paint is null)
+            {
+                _pixels = pixels;
+                Volatile.Write(ref _paint, null);
+            }
+            else
+            {
+                Volatile.Write(ref _paint, paint);
+                _pixels = pixels;
+            }
+        }
+
         Version++;
     }
 
     public override string ToString() => Name;
+
+    private void PaintNow()
+    {
+        lock (_painting)
+        {
+            if (_paint is not { } paint)
+            {
+                return;
+            }
+
+            var pixels = paint();
+            if (pixels.Length != Width * Height * 4)
+            {
+                throw new InvalidOperationException($"Sprite '{Name}' was painted with {pixels.Length} bytes for {Width}x{Height} pixels.");
+            }
+
+            _pixels = pixels;
+            Volatile.Write(ref _paint, null);
+        }
+    }
 }

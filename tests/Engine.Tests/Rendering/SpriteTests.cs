@@ -25,4 +25,56 @@ public sealed class SpriteTests
         using var picture = renderer.Render(host.DrawList);
         Assert.Equal(SkiaSharp.SKColors.Black, picture.GetPixel(8, 8));
     }
+
+    [Fact]
+    public void A_sprite_painted_when_drawn_paints_once_at_its_first_draw_and_not_before()
+    {
+        var paints = 0;
+        var sprite = SpritePainter.PaintWhenDrawn("dot", 4, 4, canvas =>
+        {
+            paints++;
+            canvas.Clear(SkiaSharp.SKColors.Red);
+        });
+        using var host = new GameHost(new HostOptions { Backend = new NullBackend(16, 16) });
+        host.CreateObject("dot").AddComponent<SpriteRenderer>().Sprite = sprite;
+        host.RunFrame(1 / 60f);
+
+        Assert.Equal(0, paints);
+        Assert.True(sprite.HasPixels);
+        using var renderer = new SkiaDrawListRenderer(null);
+        using var first = renderer.Render(host.DrawList);
+        using var second = renderer.Render(host.DrawList);
+        Assert.Equal(1, paints);
+        Assert.Equal([255, 0, 0, 255], sprite.Pixels[..4]);
+    }
+
+    [Fact]
+    public void A_sprite_released_before_its_first_draw_is_never_painted()
+    {
+        var paints = 0;
+        var sprite = SpritePainter.PaintWhenDrawn("dot", 4, 4, _ => paints++);
+
+        sprite.ReleasePixels();
+
+        Assert.False(sprite.HasPixels);
+        Assert.Empty(sprite.Pixels);
+        Assert.Equal(0, paints);
+    }
+
+    [Fact]
+    public void A_repaint_with_a_picture_left_for_later_is_painted_when_next_drawn()
+    {
+        var sprite = new Sprite("dot", 4, 4, new byte[4 * 4 * 4], Vector2.Zero, 4f);
+        var paints = 0;
+
+        sprite.Repaint(SpritePainter.PaintWhenDrawn("dot", 4, 4, canvas =>
+        {
+            paints++;
+            canvas.Clear(SkiaSharp.SKColors.Blue);
+        }));
+
+        Assert.Equal((1, 0), (sprite.Version, paints));
+        Assert.Equal([0, 0, 255, 255], sprite.Pixels[..4]);
+        Assert.Equal(1, paints);
+    }
 }
