@@ -332,6 +332,8 @@ public sealed class RaylibBackend : IPlatformBackend
         var refresh = _framesSinceDrawn >= RedrawAtLeastEveryFrames;
         _framesSinceDrawn = 0;
         Rlgl.DisableBackfaceCulling();
+        // Set once a frame rather than per damage rectangle, since each change of shader ends a batch.
+        _shader?.Begin();
         if (_subBuffer is not null)
         {
             DrawIntoBackBuffer(drawList, whole, refresh);
@@ -350,6 +352,7 @@ public sealed class RaylibBackend : IPlatformBackend
             FramebufferCopy.ToWindow(_target);
         }
 
+        SpriteShader.End();
         FinishDrawing();
     }
 
@@ -405,7 +408,6 @@ public sealed class RaylibBackend : IPlatformBackend
         var height = ScreenHeight;
         var items = drawList.Items;
         var first = 0;
-        _shader?.Begin();
         // A software renderer pays for every pixel it touches: an opaque backdrop replaces the clear
         // and is drawn without blending.
         if (items.Length > 0 && drawList.ToScreen(items[0]) is var backdrop && _sprites!.CoversScreenOpaquely(items[0], backdrop, ScreenWidth, height))
@@ -444,7 +446,6 @@ public sealed class RaylibBackend : IPlatformBackend
 
         Raylib_cs.Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
-        SpriteShader.End();
     }
 
     private void FinishDrawing()
