@@ -18,6 +18,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private IAudioDevice _audio = new SilentAudioDevice();
     private Log? _log;
     private FramePacer _pacer = new(60);
+    private readonly YoungGenerationCap _youngGeneration = new(YoungGenerationCap.DefaultBudgetBytes);
     private DrawList? _lastFrame;
     private FrameState _frame = FrameState.Shown;
     private int _framesSinceDrawn;
@@ -253,6 +254,7 @@ public sealed class RaylibBackend : IPlatformBackend
         }
 
         _frame = FrameState.Shown;
+        _youngGeneration.AfterFrame();
         _pacer.Wait();
     }
 

@@ -14,6 +14,12 @@ internal sealed class RaylibSprites : IDisposable
     /// <summary>Below this many screen pixels per painted pixel a sprite is drawn from the atlas with smaller levels.</summary>
     public const float MipmapBelowScale = 0.6f;
 
+    /// <summary>
+    /// Below this a renderer sampling the nearest level reads the half-size one, so a sprite drawn smaller
+    /// goes in without its full-size level, at a quarter of the memory.
+    /// </summary>
+    public const float HalfSizeBelowScale = 0.7071f;
+
     private const int MipmapLevels = 4;
 
     private readonly Vector2[] _fill = new Vector2[FillShape.MaxPoints];
@@ -102,23 +108,31 @@ internal sealed class RaylibSprites : IDisposable
         Rlgl.Vertex2f(screen.X, screenHeight - screen.Y);
     }
 
-    // A sprite with smaller levels is drawn from them at any size (its first level is the plain picture),
-    // so it is never uploaded again and its pixels can go.
+    // A sprite with smaller levels is drawn from them at any size below its first one, so it goes up
+    // again only when drawn larger than that; its pixels can go, since a painter brings them back.
     private AtlasRegion RegionFor(Sprite sprite, in DrawItem item, Matrix3x2 toScreen)
     {
-        if (_mipmapped.TryGetRegion(sprite, out var region))
-        {
-            return Current(_mipmapped, sprite, region);
-        }
-
         var scaleX = new Vector2(toScreen.M11, toScreen.M12).Length() * item.Size.X / sprite.Width;
         var scaleY = new Vector2(toScreen.M21, toScreen.M22).Length() * item.Size.Y / sprite.Height;
-        if (MathF.Min(scaleX, scaleY) >= MipmapBelowScale || !sprite.HasPixels)
+        var scale = MathF.Min(scaleX, scaleY);
+        if (_mipmapped.TryGetRegion(sprite, out var region))
+        {
+            return _mipmapped.SkippedLevels(sprite) > 0 && scale >= HalfSizeBelowScale && sprite.HasPixels
+                ? AddMipmapped(sprite, skippedLevels: 0)
+                : Current(_mipmapped, sprite, region);
+        }
+
+        if (scale >= MipmapBelowScale || !sprite.HasPixels)
         {
             return _plain.TryGetRegion(sprite, out region) ? Current(_plain, sprite, region) : Added(_plain.Add(sprite), sprite);
         }
 
-        region = Added(_mipmapped.Add(sprite), sprite);
+        return AddMipmapped(sprite, scale < HalfSizeBelowScale ? 1 : 0);
+    }
+
+    private AtlasRegion AddMipmapped(Sprite sprite, int skippedLevels)
+    {
+        var region = Added(_mipmapped.Add(sprite, skippedLevels), sprite);
         if (!_keepPixels)
         {
             sprite.ReleasePixels();

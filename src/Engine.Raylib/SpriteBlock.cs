@@ -14,40 +14,47 @@ internal sealed unsafe class SpriteBlock : IDisposable
     private readonly byte* _buffer;
     private readonly int[] _offsets;
     private readonly int _channels;
+    private readonly int _skipped;
+    private readonly int _chainWidth;
+    private readonly int _chainHeight;
+    private readonly int _chainBorder;
 
-    public SpriteBlock(Sprite sprite, int border, int alignment, int levels)
-        : this(sprite.Width, sprite.Height, border, alignment, levels, channels: 4)
+    /// <param name="skippedLevels">
+    /// Levels above the first one kept: the block holds the sprite at half size per skipped level (its
+    /// border and alignment in those smaller pixels), for a sprite drawn that small.
+    /// </param>
+    public SpriteBlock(Sprite sprite, int border, int alignment, int levels, int skippedLevels = 0)
+        : this(sprite.Width, sprite.Height, border << skippedLevels, alignment << skippedLevels, levels + skippedLevels, channels: 4)
     {
+        _skipped = skippedLevels;
         FillFirstLevel(sprite);
-        HalveLevels(levels);
+        HalveLevels(levels + skippedLevels);
     }
 
     private SpriteBlock(int width, int height, int border, int alignment, int levels, int channels)
     {
-        Border = border;
+        _chainBorder = border;
         _channels = channels;
-        Width = RoundUp(width + (2 * border), alignment);
-        Height = RoundUp(height + (2 * border), alignment);
+        _chainWidth = RoundUp(width + (2 * border), alignment);
+        _chainHeight = RoundUp(height + (2 * border), alignment);
         _offsets = new int[levels + 1];
         for (var level = 0; level < levels; level++)
         {
-            _offsets[level + 1] = _offsets[level] + (LevelWidth(level) * LevelHeight(level) * channels);
+            _offsets[level + 1] = _offsets[level] + ((_chainWidth >> level) * (_chainHeight >> level) * channels);
         }
 
         _buffer = (byte*)NativeMemory.Alloc((nuint)_offsets[levels]);
     }
 
-    public int Border { get; }
+    public int Width => _chainWidth >> _skipped;
 
-    public int Width { get; }
+    public int Height => _chainHeight >> _skipped;
 
-    public int Height { get; }
+    public int LevelWidth(int level) => _chainWidth >> (level + _skipped);
 
-    public int LevelWidth(int level) => Width >> level;
+    public int LevelHeight(int level) => _chainHeight >> (level + _skipped);
 
-    public int LevelHeight(int level) => Height >> level;
-
-    public ReadOnlySpan<byte> Level(int level) => LevelSpan(level);
+    public ReadOnlySpan<byte> Level(int level) => LevelSpan(level + _skipped);
 
     /// <summary>A block of one byte a pixel from coverage rows (a white picture's alpha, which is also its premultiplied colour).</summary>
     public static SpriteBlock Coverage(GlyphCoverage coverage, int border, int alignment, int levels)
@@ -75,13 +82,13 @@ internal sealed unsafe class SpriteBlock : IDisposable
             return;
         }
 
-        for (var y = 0; y < Height; y++)
+        for (var y = 0; y < _chainHeight; y++)
         {
-            var sourceRow = Math.Clamp(y - Border, 0, sprite.Height - 1) * sprite.Width;
-            var targetRow = y * Width;
-            for (var x = 0; x < Width; x++)
+            var sourceRow = Math.Clamp(y - _chainBorder, 0, sprite.Height - 1) * sprite.Width;
+            var targetRow = y * _chainWidth;
+            for (var x = 0; x < _chainWidth; x++)
             {
-                var from = (sourceRow + Math.Clamp(x - Border, 0, sprite.Width - 1)) * 4;
+                var from = (sourceRow + Math.Clamp(x - _chainBorder, 0, sprite.Width - 1)) * 4;
                 var to = (targetRow + x) * 4;
                 var a = source[from + 3];
                 target[to] = (byte)(((source[from] * a) + 127) / 255);
@@ -96,13 +103,13 @@ internal sealed unsafe class SpriteBlock : IDisposable
     {
         var source = coverage.Alpha;
         var target = LevelSpan(0);
-        for (var y = 0; y < Height; y++)
+        for (var y = 0; y < _chainHeight; y++)
         {
-            var sourceRow = Math.Clamp(y - Border, 0, coverage.Height - 1) * coverage.Width;
-            var targetRow = y * Width;
-            for (var x = 0; x < Width; x++)
+            var sourceRow = Math.Clamp(y - _chainBorder, 0, coverage.Height - 1) * coverage.Width;
+            var targetRow = y * _chainWidth;
+            for (var x = 0; x < _chainWidth; x++)
             {
-                target[targetRow + x] = source[sourceRow + Math.Clamp(x - Border, 0, coverage.Width - 1)];
+                target[targetRow + x] = source[sourceRow + Math.Clamp(x - _chainBorder, 0, coverage.Width - 1)];
             }
         }
     }
@@ -120,10 +127,10 @@ internal sealed unsafe class SpriteBlock : IDisposable
     {
         ReadOnlySpan<byte> above = LevelSpan(level - 1);
         var target = LevelSpan(level);
-        var width = LevelWidth(level);
-        var height = LevelHeight(level);
+        var width = _chainWidth >> level;
+        var height = _chainHeight >> level;
         var channels = _channels;
-        var aboveStride = LevelWidth(level - 1) * channels;
+        var aboveStride = (_chainWidth >> (level - 1)) * channels;
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)

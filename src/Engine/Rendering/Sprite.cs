@@ -9,10 +9,11 @@ namespace Engine;
 public sealed class Sprite
 {
     private readonly Lock _painting = new();
-    private Func<byte[]>? _paint;
+    private Func<byte[]>? _painter;
     private byte[] _pixels;
 
-    public Sprite(string name, int width, int height, byte[] pixels, Vector2 pivot, float pixelsPerUnit)
+    /// <param name="painter">Paints the same pixels again once they were released; none lets them go for good.</param>
+    public Sprite(string name, int width, int height, byte[] pixels, Vector2 pivot, float pixelsPerUnit, Func<byte[]>? painter = null)
         : this(name, width, height, pivot, pixelsPerUnit)
     {
         if (width <= 0 || height <= 0 || pixels.Length != width * height * 4)
@@ -21,6 +22,7 @@ public sealed class Sprite
         }
 
         _pixels = pixels;
+        _painter = painter;
     }
 
     /// <summary>
@@ -36,7 +38,7 @@ public sealed class Sprite
             throw new ArgumentException($"Sprite '{name}' cannot be {width}x{height} pixels.");
         }
 
-        _paint = paint;
+        _painter = paint;
     }
 
     private Sprite(string name, int width, int height, Vector2 pivot, float pixelsPerUnit)
@@ -55,22 +57,18 @@ public sealed class Sprite
 
     public int Height { get; }
 
-    /// <summary>The pixels, painted now if they were left for later; empty once released.</summary>
+    /// <summary>The pixels, painted now if they are not held and the sprite has a painter; empty otherwise.</summary>
     public byte[] Pixels
     {
         get
         {
-            if (Volatile.Read(ref _paint) is not null)
-            {
-                PaintNow();
-            }
-
-            return _pixels;
+            var pixels = Volatile.Read(ref _pixels);
+            return pixels.Length > 0 || Volatile.Read(ref _painter) is null ? pixels : PaintNow();
         }
     }
 
-    /// <summary>Whether the pixels are still held or can still be painted (see <see cref="ReleasePixels"/>).</summary>
-    public bool HasPixels => Volatile.Read(ref _paint) is not null || _pixels.Length > 0;
+    /// <summary>Whether the pixels are held or can be painted (see <see cref="ReleasePixels"/>).</summary>
+    public bool HasPixels => Volatile.Read(ref _pixels).Length > 0 || Volatile.Read(ref _painter) is not null;
 
     /// <summary>Counts the repaints, so that renderers holding an uploaded copy know when to upload again.</summary>
     public int Version { get; private set; }
@@ -83,15 +81,15 @@ public sealed class Sprite
     public Vector2 Size => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 
     /// <summary>
-    /// Lets the pixels go, for a backend that has copied them to the graphics card for good and draws
-    /// nothing else from them. Size, pivot and name stay.
+    /// Lets the pixels go, for a backend that has copied them to the graphics card. A sprite with a
+    /// painter paints them again if they are asked for later; one without has none from then on. Size,
+    /// pivot and name stay.
     /// </summary>
     public void ReleasePixels()
     {
         lock (_painting)
         {
-            _paint = null;
-            _pixels = [];
+            Volatile.Write(ref _pixels, []);
         }
     }
 
@@ -104,23 +102,15 @@ public sealed class Sprite
             throw new ArgumentException($"Sprite '{Name}' is {Width}x{Height}; the new picture is {picture.Width}x{picture.Height}.", nameof(picture));
         }
 
-        // A picture left for later stays so; otherwise a copy of our own, since the old pixels may have
-        // been let go once they were on the graphics card.
-        var paint = Volatile.Read(ref picture._paint);
-        var pixels = paint is null ? (byte[])picture.Pixels.Clone() : [];
+        // A copy of our own, since the picture's pixels may be let go once they are on the graphics card; a
+        // picture left for later stays so.
+        var painter = Volatile.Read(ref picture._painter);
+        var held = Volatile.Read(ref picture._pixels);
+        var pixels = held.Length > 0 ? (byte[])held.Clone() : [];
         lock (_painting)
         {
-            // Readers check the painter first: it is set before the pixels go, and cleared after they come.
-            if (paint is null)
-            {
-                _pixels = pixels;
-                Volatile.Write(ref _paint, null);
-            }
-            else
-            {
-                Volatile.Write(ref _paint, paint);
-                _pixels = pixels;
-            }
+            Volatile.Write(ref _painter, painter);
+            Volatile.Write(ref _pixels, pixels);
         }
 
         Version++;
@@ -128,13 +118,13 @@ public sealed class Sprite
 
     public override string ToString() => Name;
 
-    private void PaintNow()
+    private byte[] PaintNow()
     {
         lock (_painting)
         {
-            if (_paint is not { } paint)
+            if (_pixels.Length > 0 || _painter is not { } paint)
             {
-                return;
+                return _pixels;
             }
 
             var pixels = paint();
@@ -143,8 +133,8 @@ public sealed class Sprite
                 throw new InvalidOperationException($"Sprite '{Name}' was painted with {pixels.Length} bytes for {Width}x{Height} pixels.");
             }
 
-            _pixels = pixels;
-            Volatile.Write(ref _paint, null);
+            Volatile.Write(ref _pixels, pixels);
+            return pixels;
         }
     }
 }

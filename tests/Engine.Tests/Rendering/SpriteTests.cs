@@ -49,16 +49,29 @@ public sealed class SpriteTests
     }
 
     [Fact]
-    public void A_sprite_released_before_its_first_draw_is_never_painted()
+    public void A_sprite_with_a_painter_paints_its_pixels_again_after_they_were_released()
     {
         var paints = 0;
-        var sprite = SpritePainter.PaintWhenDrawn("dot", 4, 4, _ => paints++);
+        var eager = SpritePainter.Paint("dot", 4, 4, canvas =>
+        {
+            paints++;
+            canvas.Clear(SkiaSharp.SKColors.Red);
+        });
+        var lazy = SpritePainter.PaintWhenDrawn("dot", 4, 4, canvas =>
+        {
+            paints++;
+            canvas.Clear(SkiaSharp.SKColors.Red);
+        });
+        _ = lazy.Pixels;
 
-        sprite.ReleasePixels();
+        eager.ReleasePixels();
+        lazy.ReleasePixels();
 
-        Assert.False(sprite.HasPixels);
-        Assert.Empty(sprite.Pixels);
-        Assert.Equal(0, paints);
+        Assert.Equal(2, paints);
+        Assert.True(eager.HasPixels && lazy.HasPixels);
+        Assert.Equal([255, 0, 0, 255], eager.Pixels[..4]);
+        Assert.Equal([255, 0, 0, 255], lazy.Pixels[..4]);
+        Assert.Equal(4, paints);
     }
 
     [Fact]
