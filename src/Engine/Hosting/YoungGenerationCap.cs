@@ -1,21 +1,18 @@
-namespace Engine.Raylib;
+namespace Engine;
 
 /// <summary>
 /// Collects the young generation once a few megabytes have been allocated since the last collection. The
 /// runtime sizes that generation from the processor's cache (16 MB and more on a desktop chip) and offers no
 /// runtime setting for it, so a game that allocates a few kilobytes a frame would keep every page touched
 /// since start-up resident for minutes. With the little that survives a frame such a collection takes well
-/// under a millisecond, and it runs after the frame is shown.
+/// under a millisecond; the window calls it after a frame is shown.
 /// </summary>
-internal sealed class YoungGenerationCap(long budgetBytes)
+public sealed class YoungGenerationCap(long budgetBytes)
 {
     public const long DefaultBudgetBytes = 4L << 20;
 
     private long _allocatedAtCollection = GC.GetTotalAllocatedBytes();
     private int _collections = GC.CollectionCount(0);
-
-    /// <summary>How many collections this cap asked for.</summary>
-    public int Requested { get; private set; }
 
     public void AfterFrame()
     {
@@ -35,7 +32,6 @@ internal sealed class YoungGenerationCap(long budgetBytes)
         }
 
         GC.Collect(0, GCCollectionMode.Forced, blocking: true, compacting: false);
-        Requested++;
         _collections = GC.CollectionCount(0);
         _allocatedAtCollection = GC.GetTotalAllocatedBytes();
     }
