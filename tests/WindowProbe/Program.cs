@@ -19,6 +19,7 @@ public static class Program
 {
     public const int NoDisplayExitCode = 3;
     public const int NoPanelExitCode = 4;
+    public const int NoRoomExitCode = 5;
 
     private const float FrameTime = 1f / 60f;
     private const int MaxFrames = 60 * 240;
@@ -30,24 +31,36 @@ public static class Program
     private const int ResizedHeight = 900;
     private const int FramesAfterResize = 40;
 
+    // Half as large again: the bars at the top are drawn from their whole picture then, not from its half-size one.
+    private const int LargeWidth = 810;
+    private const int LargeHeight = 1440;
+    private const int FramesBeforeGrowing = 60;
+    private const int FramesAfterGrowing = 120;
+
     private const int AimLevelIndex = 2;
     private const int AimFrames = 30;
 
     // The level's banner has gone and the launcher is ready by then.
     private const int FramesBeforeAim = 240;
 
-    /// <param name="args">The folder to write the pictures into, and "aim" for the aim's pictures.</param>
+    /// <param name="args">
+    /// The folder to write the pictures into, then "aim" for the aim's pictures, or "grow" or "large" for a
+    /// frame of level 1 in a window grown to the large size from the usual one, or opened at it.
+    /// </param>
     public static int Main(string[] args)
     {
-        if (args.Length is not (1 or 2) || (args.Length == 2 && args[1] != "aim"))
+        if (args.Length is not (1 or 2) || (args.Length == 2 && args[1] is not ("aim" or "grow" or "large")))
         {
-            Console.Error.WriteLine("usage: WindowProbe OUTPUT_FOLDER [aim]");
+            Console.Error.WriteLine("usage: WindowProbe OUTPUT_FOLDER [aim|grow|large]");
             return 2;
         }
 
         var folder = args[0];
         var data = Path.Combine(folder, "data");
-        var window = new RaylibBackend(new WindowSettings { Title = "Window probe", KeepSpritePixels = true });
+        var large = args.Length == 2 && args[1] == "large";
+        var window = new RaylibBackend(large
+            ? new WindowSettings { Title = "Window probe", KeepSpritePixels = true, Width = LargeWidth, Height = LargeHeight }
+            : new WindowSettings { Title = "Window probe", KeepSpritePixels = true });
         using var host = new GameHost(new HostOptions { Backend = window, RealClock = new ManualClock(), DataFolder = DataFolder.Open(data) });
         if (!window.TryOpen(host.Log))
         {
@@ -57,7 +70,7 @@ public static class Program
         var root = AppRoot.Create(host);
         if (args.Length == 2)
         {
-            return Aim(host, window, root, folder);
+            return args[1] == "aim" ? Aim(host, window, root, folder) : Grow(host, window, root, folder, grow: !large);
         }
 
         root.Autoplay = AutoplaySetup.Driven;
@@ -91,6 +104,31 @@ public static class Program
         window.SaveShownScreenshot(Path.Combine(folder, "resized-shown.png"));
         window.RedrawInFull();
         window.SaveScreenshot(Path.Combine(folder, "resized-full.png"));
+        return 0;
+    }
+
+    // The same frame either way: sprites first drawn at the usual size and then larger must look as they do
+    // in a window that was large from the start.
+    private static int Grow(GameHost host, RaylibBackend window, AppRoot root, string folder, bool grow)
+    {
+        root.Autoplay = AutoplaySetup.Driven;
+        var scene = root.OpenLevelScene();
+        scene.Flow.Play(0);
+        host.RunFrames(FramesBeforeGrowing, FrameTime);
+        if (grow)
+        {
+            window.SetWindowSize(LargeWidth, LargeHeight);
+        }
+
+        host.RunFrames(FramesAfterGrowing, FrameTime);
+        if (window.ScreenHeight != LargeHeight)
+        {
+            Console.Error.WriteLine($"The window is {window.ScreenWidth}x{window.ScreenHeight}, not {LargeWidth}x{LargeHeight}: the screen is too small.");
+            return NoRoomExitCode;
+        }
+
+        window.RedrawInFull();
+        window.SaveScreenshot(Path.Combine(folder, grow ? "grown.png" : "large.png"));
         return 0;
     }
 

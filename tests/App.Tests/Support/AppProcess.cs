@@ -9,7 +9,8 @@ internal static class AppProcess
 
     public static string WindowProbeDll => Path.Combine(AppContext.BaseDirectory, "WindowProbe.dll");
 
-    public static AppRun Run(IEnumerable<string> args, bool underVirtualDisplay = false, TimeSpan? timeout = null, IReadOnlyDictionary<string, string>? environment = null, string? program = null)
+    /// <param name="virtualScreen">The virtual display's screen, width x height x depth.</param>
+    public static AppRun Run(IEnumerable<string> args, bool underVirtualDisplay = false, TimeSpan? timeout = null, IReadOnlyDictionary<string, string>? environment = null, string? program = null, string virtualScreen = "1024x1024x24")
     {
         var start = new ProcessStartInfo(underVirtualDisplay ? "xvfb-run" : "dotnet")
         {
@@ -20,7 +21,7 @@ internal static class AppProcess
         };
         if (underVirtualDisplay)
         {
-            foreach (var part in new[] { "-a", "-s", "-screen 0 1024x1024x24", "dotnet" })
+            foreach (var part in new[] { "-a", "-s", $"-screen 0 {virtualScreen}", "dotnet" })
             {
                 start.ArgumentList.Add(part);
             }

@@ -15,6 +15,9 @@ internal static class Displays
         return OnPath("xvfb-run") ? DisplayAccess.VirtualDisplay : DisplayAccess.None;
     }
 
+    /// <summary>Whether a virtual display of a chosen size can be had, whatever display the session has.</summary>
+    public static bool CanStartVirtualDisplay => OnPath("xvfb-run");
+
     /// <summary>CI must run the window test, so there a missing display is a failure, not a skip.</summary>
     public static bool IsContinuousIntegration =>
         string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
