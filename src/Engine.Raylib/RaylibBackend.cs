@@ -18,7 +18,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private IAudioDevice _audio = new SilentAudioDevice();
     private Log? _log;
     private FramePacer _pacer = new(60);
-    private readonly YoungGenerationCap _youngGeneration = new(YoungGenerationCap.DefaultBudgetBytes);
+    private readonly ManagedHeapCap _managedHeap = ManagedHeapCap.CreateDefault();
     private DrawList? _lastFrame;
     private FrameState _frame = FrameState.Shown;
     private int _framesSinceDrawn;
@@ -61,6 +61,9 @@ public sealed class RaylibBackend : IPlatformBackend
     public int ScreenHeight => IsOpen ? Raylib_cs.Raylib.GetScreenHeight() : _settings.Height;
 
     public bool IsNetworkReachable => true;
+
+    /// <summary>How many times the managed heap handed its unused memory back between frames.</summary>
+    public int ManagedHeapReleases => _managedHeap.Releases;
 
     /// <summary>Frames actually drawn, as opposed to frames that looked like the one on screen and were skipped.</summary>
     public long FramesDrawn { get; private set; }
@@ -254,7 +257,7 @@ public sealed class RaylibBackend : IPlatformBackend
         }
 
         _frame = FrameState.Shown;
-        _youngGeneration.AfterFrame();
+        _managedHeap.AfterFrame();
         _pacer.Wait();
     }
 
