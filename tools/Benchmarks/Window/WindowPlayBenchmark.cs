@@ -97,7 +97,7 @@ public sealed class WindowPlayBenchmark : IBenchmark
         var playCpu = frames.CpuPercent(clock.Elapsed.TotalSeconds);
         output.WriteLine($"level {LevelIndex + 1}, bot playing {PlaySeconds:F0} s: {frames.Count} frames ({window.FramesDrawn - drawnBefore} drawn), frame time median {frames.Percentile(0.5):F2} ms, p99 {frames.Percentile(0.99):F2} ms, CPU {playCpu:F1} % of one core");
         var (rss, peak) = ProcessFigures.ResidentMiB();
-        output.WriteLine($"resident set: VmRSS {rss:F0} MiB, VmHWM {peak:F0} MiB, managed heap {GC.GetTotalMemory(false) / 1048576.0:F0} MiB (unused memory handed back {window.ManagedHeapReleases} times)");
+        output.WriteLine($"resident set: VmRSS {rss:F0} MiB, VmHWM {peak:F0} MiB, managed heap {GC.GetTotalMemory(false) / 1048576.0:F0} MiB, full collections handing unused memory back {window.ManagedHeapReleases}");
     }
 
     private static void RunFor(double seconds, Stopwatch clock, RaylibBackend window, Action frame)
