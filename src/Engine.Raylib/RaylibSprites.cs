@@ -115,9 +115,9 @@ internal sealed class RaylibSprites : IDisposable
         var scaleX = new Vector2(toScreen.M11, toScreen.M12).Length() * item.Size.X / sprite.Width;
         var scaleY = new Vector2(toScreen.M21, toScreen.M22).Length() * item.Size.Y / sprite.Height;
         var scale = MathF.Min(scaleX, scaleY);
-        if (_mipmapped.TryGetRegion(sprite, out var region))
+        if (_mipmapped.TryGetRegion(sprite, out var region, out var skippedLevels))
         {
-            return _mipmapped.SkippedLevels(sprite) > 0 && scale >= HalfSizeBelowScale && sprite.HasPixels
+            return skippedLevels > 0 && scale >= HalfSizeBelowScale && sprite.HasPixels
                 ? AddMipmapped(sprite, skippedLevels: 0)
                 : Current(_mipmapped, sprite, region);
         }

@@ -6,8 +6,7 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
-    private readonly Dictionary<Sprite, AtlasRegion> _regions = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Sprite, (AtlasPage Page, int X, int Y, int Skipped)> _places = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, (AtlasRegion Region, AtlasPage Page, int X, int Y, int Skipped)> _places = new(ReferenceEqualityComparer.Instance);
     private readonly List<AtlasPage> _pages = [];
     private readonly int _levels;
     private readonly int _border;
@@ -34,16 +33,26 @@ internal sealed class TextureAtlas : IDisposable
         return written;
     }
 
-    public bool TryGetRegion(Sprite sprite, out AtlasRegion region) => _regions.TryGetValue(sprite, out region);
+    public bool TryGetRegion(Sprite sprite, out AtlasRegion region) => TryGetRegion(sprite, out region, out _);
 
-    /// <summary>Writes a sprite that is not in the atlas yet into a page; it needs its pixels.</summary>
+    /// <param name="skippedLevels">How many halvings the sprite went in with.</param>
+    public bool TryGetRegion(Sprite sprite, out AtlasRegion region, out int skippedLevels)
+    {
+        var found = _places.TryGetValue(sprite, out var place);
+        (region, skippedLevels) = (place.Region, place.Skipped);
+        return found;
+    }
+
+    /// <summary>
+    /// Writes a sprite into a page; it needs its pixels. A sprite already in goes to a new place, and its
+    /// old one is left unused.
+    /// </summary>
     /// <param name="skippedLevels">Halvings before the first level, for a sprite drawn at a fraction of its painted size.</param>
     public AtlasRegion Add(Sprite sprite, int skippedLevels = 0)
     {
         using var block = new SpriteBlock(sprite, _border, _alignment, _levels, skippedLevels);
         var (page, x, y) = Place(block.Width, block.Height);
         Write(block, page, x, y);
-        _places[sprite] = (page, x, y, skippedLevels);
 
         // A halved sprite of odd size covers a fraction of its last pixel, which repeats into the border.
         var scale = 1f / (1 << skippedLevels);
@@ -53,13 +62,10 @@ internal sealed class TextureAtlas : IDisposable
             (y + _border) / (float)page.Height,
             (x + _border + (sprite.Width * scale)) / (float)page.Width,
             (y + _border + (sprite.Height * scale)) / (float)page.Height);
-        _regions[sprite] = region;
+        _places[sprite] = (region, page, x, y, skippedLevels);
         _written = true;
         return region;
     }
-
-    /// <summary>How many halvings the sprite went in with (0 for a sprite not in the atlas).</summary>
-    public int SkippedLevels(Sprite sprite) => _places.TryGetValue(sprite, out var place) ? place.Skipped : 0;
 
     /// <summary>Writes a repainted sprite over its old pixels, in the same place; it needs its pixels.</summary>
     public AtlasRegion Rewrite(Sprite sprite)
@@ -72,7 +78,7 @@ internal sealed class TextureAtlas : IDisposable
         using var block = new SpriteBlock(sprite, _border, _alignment, _levels, place.Skipped);
         Write(block, place.Page, place.X, place.Y);
         _written = true;
-        return _regions[sprite];
+        return place.Region;
     }
 
     public void Dispose()
@@ -83,7 +89,6 @@ internal sealed class TextureAtlas : IDisposable
         }
 
         _pages.Clear();
-        _regions.Clear();
         _places.Clear();
     }
 
