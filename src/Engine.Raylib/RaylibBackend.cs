@@ -455,7 +455,8 @@ public sealed class RaylibBackend : IPlatformBackend
 
     private void FinishDrawing()
     {
-        if (_sprites!.TakeWritten() || FramesDrawn % TrimEveryFrames == 0)
+        _managedHeap.LetGo(_sprites!.TakePixelBytesLetGo());
+        if (_sprites.TakeWritten() || FramesDrawn % TrimEveryFrames == 0)
         {
             NativeHeap.TrimInBackground();
         }

@@ -31,6 +31,7 @@ internal sealed class RaylibSprites : IDisposable
     private readonly Dictionary<Sprite, bool> _opaque = new(ReferenceEqualityComparer.Instance);
     private readonly AtlasRegion _white;
     private readonly bool _keepPixels;
+    private long _pixelBytesLetGo;
 
     public RaylibSprites(bool keepPixels)
     {
@@ -92,6 +93,14 @@ internal sealed class RaylibSprites : IDisposable
     /// <summary>Whether sprites went into the atlases since the last call.</summary>
     public bool TakeWritten() => _plain.TakeWritten() | _mipmapped.TakeWritten();
 
+    /// <summary>The bytes of pixels let go after upload since the last call.</summary>
+    public long TakePixelBytesLetGo()
+    {
+        var bytes = _pixelBytesLetGo;
+        _pixelBytesLetGo = 0;
+        return bytes;
+    }
+
     public void Dispose()
     {
         _plain.Dispose();
@@ -133,11 +142,7 @@ internal sealed class RaylibSprites : IDisposable
     private AtlasRegion AddMipmapped(Sprite sprite, int skippedLevels)
     {
         var region = Added(_mipmapped.Add(sprite, skippedLevels), sprite);
-        if (!_keepPixels)
-        {
-            sprite.ReleasePixels();
-        }
-
+        LetGo(sprite);
         return region;
     }
 
@@ -159,12 +164,21 @@ internal sealed class RaylibSprites : IDisposable
         region = atlas.Rewrite(sprite);
         _versions[sprite] = sprite.Version;
         _opaque[sprite] = IsOpaque(sprite);
-        if (!_keepPixels && atlas == _mipmapped)
+        if (atlas == _mipmapped)
         {
-            sprite.ReleasePixels();
+            LetGo(sprite);
         }
 
         return region;
+    }
+
+    private void LetGo(Sprite sprite)
+    {
+        if (!_keepPixels)
+        {
+            sprite.ReleasePixels();
+            _pixelBytesLetGo += 4L * sprite.Width * sprite.Height;
+        }
     }
 
     private static bool IsOpaque(Sprite sprite)

@@ -10,6 +10,6 @@ public static class SavedRecordTypes
     public static DataFileFormat RegisterIn(DataFileFormat format)
     {
         ArgumentNullException.ThrowIfNull(format);
-        return format.Register<LevelResultData>().Register<MapResultData>().Register<SessionData>();
+        return format.Register<LevelResultData>().RegisterDictionary<int, LevelResultData?>().Register<MapResultData>().Register<SessionData>();
     }
 }

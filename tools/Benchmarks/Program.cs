@@ -1,3 +1,12 @@
+using Benchmarks.Aim;
+using Benchmarks.Audio;
+using Benchmarks.Board;
+using Benchmarks.Data;
+using Benchmarks.Engine;
+using Benchmarks.Level;
+using Benchmarks.Map;
+using Benchmarks.Window;
+
 namespace Benchmarks;
 
 /// <summary>Runs the named benchmarks, or all of them: dotnet run -c Release --project tools/Benchmarks -- [name...]</summary>
@@ -5,11 +14,15 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var all = typeof(Program).Assembly.GetTypes()
-            .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
-            .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
-            .OrderBy(b => b.Name, StringComparer.Ordinal)
-            .ToList();
+        // Listed by hand, not found by reflection, so the benchmarks also build ahead of time.
+        IBenchmark[] benchmarks =
+        [
+            new AimAndPlaceBenchmark(), new AutoplayJourneyBenchmark(), new BigDropBenchmark(), new BoardBuildBenchmark(),
+            new DataFileBenchmark(), new GameLoopBenchmark(), new GameSoundsBenchmark(), new HeadlessFrameBenchmark(),
+            new IdleFrameBenchmark(), new MapScrollBenchmark(), new SoakBenchmark(), new StartToLevelBenchmark(),
+            new WindowLevelBenchmark(), new WindowPlayBenchmark(), new WindowStartupBenchmark(),
+        ];
+        var all = benchmarks.OrderBy(b => b.Name, StringComparer.Ordinal).ToList();
         var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name, StringComparer.OrdinalIgnoreCase)).ToList();
         if (chosen.Count == 0)
         {

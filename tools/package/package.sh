@@ -38,8 +38,11 @@ for platform in "${platforms[@]}"; do
     stage="$out/stage/$name"
     rm -rf "$stage"
     echo "Publishing $name"
-    # GameRuntime makes the game alone self-contained and single-file; see src/App/App.csproj.
-    dotnet publish "$app" -c Release -p:GameRuntime="$platform" -p:DebugType=none -o "$stage" -nologo -v quiet
+    # GameRuntime makes the game alone self-contained and single-file; GameNative compiles it ahead of time,
+    # which only a machine of the same platform can do. See src/App/App.csproj.
+    native=false
+    [ "$platform" != linux-x64 ] || [ "$(uname -s)-$(uname -m)" != Linux-x86_64 ] || native=true
+    dotnet publish "$app" -c Release -p:GameRuntime="$platform" -p:GameNative="$native" -p:DebugType=none -o "$stage" -nologo -v quiet
     if [ "$platform" = linux-x64 ]; then
         dotnet run --project "$here/IconExport" -c Release -- "$stage/icons" "$id" >/dev/null
         cp "$here/$id.desktop" "$stage/"

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Engine;
 
@@ -7,7 +8,10 @@ namespace Engine;
 /// input, Start of newly enabled components, Update, step routines, LateUpdate, draw, end-of-frame waits.
 /// Awake runs once, the first time the object is active in a loaded scene; OnEnable/OnDisable follow
 /// the component's enabled flag and its object's activity; deactivating the object stops its routines.
+/// Every component type keeps its methods and public fields in a trimmed build: the frame loop looks
+/// up which callbacks a type overrides, and the reference audit reads its fields.
 /// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods | DynamicallyAccessedMemberTypes.PublicFields)]
 public abstract class Component
 {
     private bool _enabled = true;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine;
@@ -46,7 +47,7 @@ public static class ReferenceAudit
         }
     }
 
-    private static IEnumerable<FieldInfo> FieldsOf(Type type) =>
+    private static IEnumerable<FieldInfo> FieldsOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type type) =>
         type.GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(f => !f.FieldType.IsValueType && f.FieldType != typeof(string) && f.GetCustomAttribute<MayBeEmptyAttribute>() is null);
 }

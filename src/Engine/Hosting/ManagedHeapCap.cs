@@ -8,50 +8,61 @@ namespace Engine;
 /// heap. So the young generation is collected once a few megabytes have been allocated, which with the little
 /// that survives a frame takes well under a millisecond; and when much more has been allocated and the runtime
 /// holds far more memory than it uses, one full collection hands the rest back (a few milliseconds, after
-/// start-up and after the odd burst of new pictures).
+/// start-up and after the odd burst of new pictures). It also collects fully once it was told of a few megabytes
+/// let go: pictures dropped after upload lie in the large object heap, which only a full collection sweeps.
 /// </summary>
-public sealed class ManagedHeapCap(long youngBudgetBytes, long releaseBudgetBytes, long releaseAboveBytes)
+public sealed class ManagedHeapCap(long youngBudgetBytes, long releaseBudgetBytes, long releaseAboveBytes, long letGoAboveBytes)
 {
     public const long DefaultYoungBudgetBytes = 4L << 20;
     public const long DefaultReleaseBudgetBytes = 16L << 20;
     public const long DefaultReleaseAboveBytes = 8L << 20;
+    public const long DefaultLetGoAboveBytes = 2L << 20;
 
     private long _allocatedAtCollection = GC.GetTotalAllocatedBytes();
     private long _allocatedAtRelease = GC.GetTotalAllocatedBytes();
     private int _collections = GC.CollectionCount(0);
+    private long _letGo;
 
     /// <summary>How many times the unused memory was handed back.</summary>
     public int Releases { get; private set; }
 
-    public static ManagedHeapCap CreateDefault() => new(DefaultYoungBudgetBytes, DefaultReleaseBudgetBytes, DefaultReleaseAboveBytes);
+    public static ManagedHeapCap CreateDefault() => new(DefaultYoungBudgetBytes, DefaultReleaseBudgetBytes, DefaultReleaseAboveBytes, DefaultLetGoAboveBytes);
+
+    /// <summary>Counts memory the caller no longer refers to, such as pixels copied to the graphics card.</summary>
+    public void LetGo(long bytes) => _letGo += bytes;
 
     public void AfterFrame()
     {
         var allocated = GC.GetTotalAllocatedBytes();
-        var collections = GC.CollectionCount(0);
-        if (collections != _collections)
+        var collected = GC.CollectionCount(0) != _collections;
+        if (!collected && allocated - _allocatedAtCollection >= youngBudgetBytes)
         {
-            // The runtime collected on its own: count from there.
-            _collections = collections;
-            _allocatedAtCollection = allocated;
-            return;
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true, compacting: false);
+            collected = true;
         }
 
-        if (allocated - _allocatedAtCollection < youngBudgetBytes)
-        {
-            return;
-        }
-
-        GC.Collect(0, GCCollectionMode.Forced, blocking: true, compacting: false);
-        if (allocated - _allocatedAtRelease >= releaseBudgetBytes && Unused() > releaseAboveBytes)
+        // After a collection, whoever made it, the heap's figures are fresh.
+        var unusedMuch = collected && allocated - _allocatedAtRelease >= releaseBudgetBytes && Unused() > releaseAboveBytes;
+        if (unusedMuch || _letGo > letGoAboveBytes)
         {
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            _allocatedAtRelease = allocated;
+
+            // Each reason keeps its own count, so pictures let go early do not delay the release of what start-up leaves.
+            if (unusedMuch)
+            {
+                _allocatedAtRelease = allocated;
+            }
+
+            _letGo = 0;
             Releases++;
+            collected = true;
         }
 
-        _collections = GC.CollectionCount(0);
-        _allocatedAtCollection = GC.GetTotalAllocatedBytes();
+        if (collected)
+        {
+            _collections = GC.CollectionCount(0);
+            _allocatedAtCollection = GC.GetTotalAllocatedBytes();
+        }
     }
 
     private static long Unused()

@@ -107,11 +107,12 @@ public sealed class BallLevelDataFormat
         var array = new JsonArray();
         foreach (var ball in ballsData ?? [])
         {
-            array.Add(new JsonObject
+            JsonNode item = new JsonObject
             {
                 ["position"] = Vector2ToJsonNode(ball.position),
                 ["ballTypeId"] = ball.ballTypeId,
-            });
+            };
+            array.Add(item);
         }
 
         return array;

@@ -27,7 +27,7 @@ public static class LevelManifest
         string?[]? names;
         try
         {
-            names = JsonSerializer.Deserialize<string?[]>(manifestText);
+            names = JsonSerializer.Deserialize(manifestText, LevelManifestJson.Default.StringArray);
         }
         catch (JsonException exception)
         {

@@ -9,7 +9,7 @@ public sealed class ManagedHeapCapTests
     [Fact]
     public void A_frame_after_the_young_budget_was_allocated_collects_the_young_generation()
     {
-        var cap = new ManagedHeapCap(Young, releaseBudgetBytes: long.MaxValue, releaseAboveBytes: long.MaxValue);
+        var cap = new ManagedHeapCap(Young, releaseBudgetBytes: long.MaxValue, releaseAboveBytes: long.MaxValue, letGoAboveBytes: long.MaxValue);
         Garbage(2 * Young);
 
         var before = GC.CollectionCount(0);
@@ -24,12 +24,37 @@ public sealed class ManagedHeapCapTests
     [InlineData(long.MaxValue, 0)]
     public void Unused_memory_is_handed_back_once_the_release_budget_was_allocated_and_only_when_there_is_enough(long releaseAboveBytes, int releases)
     {
-        var cap = new ManagedHeapCap(Young, releaseBudgetBytes: 4 * Young, releaseAboveBytes);
+        var cap = new ManagedHeapCap(Young, releaseBudgetBytes: 4 * Young, releaseAboveBytes, letGoAboveBytes: long.MaxValue);
         Garbage(8 * Young);
 
         cap.AfterFrame();
 
         Assert.Equal(releases, cap.Releases);
+    }
+
+    [Theory]
+    [InlineData(2 * Young, 1)]
+    [InlineData(Young, 0)]
+    public void Memory_let_go_is_handed_back_at_the_next_frame_once_it_is_over_the_threshold(long letGo, int releases)
+    {
+        var cap = new ManagedHeapCap(Young, releaseBudgetBytes: long.MaxValue, releaseAboveBytes: long.MaxValue, letGoAboveBytes: Young);
+        cap.LetGo(letGo);
+
+        cap.AfterFrame();
+
+        Assert.Equal(releases, cap.Releases);
+    }
+
+    [Fact]
+    public void A_collection_the_runtime_made_on_its_own_is_no_reason_to_skip_the_release()
+    {
+        var cap = new ManagedHeapCap(Young, releaseBudgetBytes: 4 * Young, releaseAboveBytes: 0, letGoAboveBytes: long.MaxValue);
+        Garbage(8 * Young);
+        GC.Collect(0);
+
+        cap.AfterFrame();
+
+        Assert.Equal(1, cap.Releases);
     }
 
     // Small arrays, so that the runtime's own budgets are not spent and it does not collect first.

@@ -114,6 +114,19 @@ public sealed class DataFileRoundTripTests : IDisposable
         Assert.Throws<ArgumentException>(() => new DataFileFormat().Register<UnmarkedRecord>());
         Assert.Throws<ArgumentException>(() => new DataFileFormat().Register<Voyage>());
         Assert.Throws<ArgumentException>(() => new DataFileFormat().Register<StreamHoldingRecord>());
+        Assert.Throws<ArgumentException>(() => new DataFileFormat().Register<PortVisit>().RegisterDictionary<PortVisit, int>());
+        Assert.Throws<ArgumentException>(() => new DataFileFormat().RegisterDictionary<int, PortVisit>());
+    }
+
+    [Fact]
+    public void A_dictionary_the_reading_format_did_not_register_is_damage_even_when_its_record_is_known()
+    {
+        var data = new DataDict();
+        data.SetData("Ports", new Dictionary<int, PortVisit?> { [1] = new() });
+
+        Assert.Throws<NotSupportedException>(() => DataFileWriter.Write(new MemoryStream(), data, new DataFileFormat().Register<PortVisit>()));
+        Assert.False(DataFileReader.TryRead(Write(data), new DataFileFormat().Register<PortVisit>(), out _, out var problem));
+        Assert.Contains("Dictionary", problem, StringComparison.Ordinal);
     }
 
     private static Dictionary<string, object?> Samples() => new()

@@ -5,6 +5,8 @@ namespace Benchmarks.Window;
 /// <summary>
 /// The whole game process from launch to exit with one frame, in the window (under the display this
 /// benchmark runs under) and headless, measured from outside: an upper bound of launch to first frame.
+/// It launches the build beside it with dotnet, or the game that BENCHMARK_GAME names (e.g. the
+/// ahead-of-time build from the linux-x64 archive).
 /// </summary>
 public sealed class WindowStartupBenchmark : IBenchmark
 {
@@ -14,7 +16,14 @@ public sealed class WindowStartupBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        var game = Path.Combine(AppContext.BaseDirectory, "BubbleVoyage.dll");
+        var game = Environment.GetEnvironmentVariable("BENCHMARK_GAME") is { Length: > 0 } named ? Path.GetFullPath(named) : Path.Combine(AppContext.BaseDirectory, "BubbleVoyage.dll");
+        if (!File.Exists(game))
+        {
+            output.WriteLine($"no game at {game}: set BENCHMARK_GAME to the game to launch");
+            return;
+        }
+
+        output.WriteLine($"game: {game}");
         var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         if (hasDisplay)
         {
@@ -34,8 +43,9 @@ public sealed class WindowStartupBenchmark : IBenchmark
         for (var i = 0; i < Repeats; i++)
         {
             var data = Path.Combine(Path.GetTempPath(), $"bubble-voyage-startup-{Guid.NewGuid():N}");
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var arg in new[] { game, "--frames", "1", "--data-dir", data }.Concat(extra))
+            var managed = game.EndsWith(".dll", StringComparison.OrdinalIgnoreCase);
+            var start = new ProcessStartInfo(managed ? "dotnet" : game) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var arg in (managed ? [game] : Array.Empty<string>()).Concat(["--frames", "1", "--data-dir", data]).Concat(extra))
             {
                 start.ArgumentList.Add(arg);
             }

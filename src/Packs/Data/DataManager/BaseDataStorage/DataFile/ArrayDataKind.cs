@@ -2,8 +2,8 @@ using System.Formats.Nrbf;
 
 namespace Packs.DataManager.BaseDataStorage.DataFile;
 
-/// <summary>A one-dimensional array of class values (a list's items, a dictionary's pairs); read back as its elements.</summary>
-internal sealed class ArrayDataKind(DataKind element) : DataKind(element.Type.MakeArrayType(), element.TypeName + "[]", element.LibraryName)
+/// <summary>A one-dimensional array of class values (a list's items, a dictionary's pairs); read back as an array of its elements.</summary>
+internal sealed class ArrayDataKind(DataKind element) : DataKind(typeof(object[]), element.TypeName + "[]", element.LibraryName)
 {
     public DataKind Element { get; } = element;
 

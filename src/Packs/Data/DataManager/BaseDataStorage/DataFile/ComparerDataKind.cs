@@ -3,8 +3,8 @@ using System.Formats.Nrbf;
 namespace Packs.DataManager.BaseDataStorage.DataFile;
 
 /// <summary>The default equality comparer a dictionary records for its keys: a class with no members, ignored on reading.</summary>
-internal sealed class ComparerDataKind(DataKind key) : ClassDataKind(
-    typeof(EqualityComparer<>).MakeGenericType(key.Type),
+internal sealed class ComparerDataKind(Type comparerType, DataKind key) : ClassDataKind(
+    comparerType,
     $"System.Collections.Generic.GenericEqualityComparer`1[[{key.QualifiedName}]]",
     null)
 {

@@ -1,12 +1,14 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Reflection.Metadata;
 
 namespace Packs.DataManager.BaseDataStorage.DataFile;
 
 /// <summary>
-/// The value kinds a data file may hold: numbers, flags, text, date-times, time spans and the record
-/// types registered here, with lists of records and dictionaries of any of them. Only registered
-/// types are ever created when a file is read. The game registers its own records at start-up.
+/// The value kinds a data file may hold: numbers, flags, text, date-times, time spans, the record
+/// types registered here with lists of them, and the dictionaries registered here. Only registered
+/// types are ever created when a file is read, and every one is built from a type the compiler
+/// sees, so the format needs no code made at run time. The game registers its own records at start-up.
 /// </summary>
 public sealed class DataFileFormat
 {
@@ -15,6 +17,7 @@ public sealed class DataFileFormat
 
     private readonly Dictionary<Type, DataKind> _byType = [];
     private readonly Dictionary<string, DataKind> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Definition, DataKind First, DataKind? Second), DataKind> _collections = [];
     private readonly List<string> _libraries = [];
     private readonly PrimitiveDataKind _int32;
 
@@ -32,6 +35,7 @@ public sealed class DataFileFormat
         Add(new StringDataKind());
         Add(new ObjectDataKind());
         Register<SerializedColor>();
+        RegisterDictionary<string, object?>();
         Entries = (DictionaryDataKind)KindOf(typeof(Dictionary<string, object?>))!;
     }
 
@@ -43,9 +47,10 @@ public sealed class DataFileFormat
     /// <summary>
     /// Lets the file hold records of <typeparamref name="T"/>: a [Serializable] class of its own (no
     /// base class) whose fields are all kinds this format knows; register the records a record
-    /// holds first. Returns the format, so registrations chain.
+    /// holds first. Lists of <typeparamref name="T"/> are known from then on too. Returns the format, so
+    /// registrations chain.
     /// </summary>
-    public DataFileFormat Register<T>()
+    public DataFileFormat Register<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)] T>()
         where T : class, new()
     {
         var type = typeof(T);
@@ -65,10 +70,12 @@ public sealed class DataFileFormat
 
             fields.Add(field);
             kinds.Add(KindOf(field.FieldType) ?? throw new ArgumentException(
-                $"{type.Name}.{field.Name} is a {field.FieldType.Name}, which the data file cannot hold; register its record type first."));
+                $"{type.Name}.{field.Name} is a {field.FieldType.Name}, which the data file cannot hold; register it first."));
         }
 
-        Add(new RecordDataKind(type, () => new T(), [.. fields], [.. kinds]));
+        var record = new RecordDataKind(type, () => new T(), [.. fields], [.. kinds]);
+        Add(record);
+        AddCollection(ListDefinition, record, null, new ListDataKind(record, _int32, typeof(List<T>), count => new List<T>(count)));
         if (!_libraries.Contains(type.Assembly.FullName!))
         {
             _libraries.Add(type.Assembly.FullName!);
@@ -77,32 +84,30 @@ public sealed class DataFileFormat
         return this;
     }
 
-    internal DataKind? KindOf(Type type)
+    /// <summary>
+    /// Lets the file hold dictionaries from <typeparamref name="TKey"/> (a number, flag, date-time, time
+    /// span or text) to <typeparamref name="TValue"/>, any kind the format knows. Returns the format, so
+    /// registrations chain.
+    /// </summary>
+    public DataFileFormat RegisterDictionary<TKey, TValue>()
+        where TKey : notnull
     {
-        if (_byType.TryGetValue(type, out var known))
+        if (KindOf(typeof(TKey)) is not (PrimitiveDataKind or StringDataKind) || KindOf(typeof(TValue)) is not { } value)
         {
-            return known;
+            throw new ArgumentException($"A dictionary from {typeof(TKey).Name} to {typeof(TValue).Name} cannot be stored in the data file: its keys must be plain values and its values a kind registered first.");
         }
 
-        if (!type.IsGenericType)
-        {
-            return null;
-        }
-
-        var arguments = type.GetGenericArguments();
-        var definition = type.GetGenericTypeDefinition();
-        DataKind? made = null;
-        if (definition == typeof(List<>) && KindOf(arguments[0]) is RecordDataKind element)
-        {
-            made = new ListDataKind(element, _int32);
-        }
-        else if (definition == typeof(Dictionary<,>) && KindOf(arguments[0]) is PrimitiveDataKind or StringDataKind && KindOf(arguments[1]) is { } value)
-        {
-            made = new DictionaryDataKind(KindOf(arguments[0])!, value, _int32);
-        }
-
-        return made is null ? null : Add(made);
+        var key = KindOf(typeof(TKey))!;
+        var kind = new DictionaryDataKind(
+            new DictionaryTypes(typeof(Dictionary<TKey, TValue>), typeof(KeyValuePair<TKey, TValue>), typeof(EqualityComparer<TKey>), () => new Dictionary<TKey, TValue>()),
+            key,
+            value,
+            _int32);
+        AddCollection(DictionaryDefinition, key, value, kind);
+        return this;
     }
+
+    internal DataKind? KindOf(Type type) => _byType.GetValueOrDefault(type);
 
     /// <summary>The kind a type name in a file stands for; records match by full name, whatever library they were recorded in.</summary>
     internal DataKind? KindNamed(TypeName name)
@@ -113,29 +118,29 @@ public sealed class DataFileFormat
         }
 
         var arguments = name.GetGenericArguments();
-        var kinds = new Type[arguments.Length];
-        for (var i = 0; i < arguments.Length; i++)
+        if (arguments.Length is < 1 or > 2 || KindNamed(arguments[0]) is not { } first)
         {
-            if (KindNamed(arguments[i]) is not { } argument)
-            {
-                return null;
-            }
-
-            kinds[i] = argument.Type;
+            return null;
         }
 
-        return name.GetGenericTypeDefinition().FullName switch
+        DataKind? second = null;
+        if (arguments.Length == 2 && (second = KindNamed(arguments[1])) is null)
         {
-            ListDefinition when kinds.Length == 1 => KindOf(typeof(List<>).MakeGenericType(kinds)),
-            DictionaryDefinition when kinds.Length == 2 => KindOf(typeof(Dictionary<,>).MakeGenericType(kinds)),
-            _ => null,
-        };
+            return null;
+        }
+
+        return _collections.GetValueOrDefault((name.GetGenericTypeDefinition().FullName, first, second));
     }
 
-    private DataKind Add(DataKind kind)
+    private void AddCollection(string definition, DataKind first, DataKind? second, DataKind kind)
+    {
+        _collections[(definition, first, second)] = kind;
+        Add(kind);
+    }
+
+    private void Add(DataKind kind)
     {
         _byType[kind.Type] = kind;
         _byName[kind.TypeName] = kind;
-        return kind;
     }
 }

@@ -9,13 +9,15 @@ internal sealed class DictionaryDataKind : ClassDataKind
     private readonly PairDataKind _pair;
     private readonly ArrayDataKind _pairs;
     private readonly DataMember[] _members;
+    private readonly Func<IDictionary> _create;
 
-    public DictionaryDataKind(DataKind key, DataKind value, PrimitiveDataKind count)
-        : base(typeof(Dictionary<,>).MakeGenericType(key.Type, value.Type), $"System.Collections.Generic.Dictionary`2[[{key.QualifiedName}],[{value.QualifiedName}]]", null)
+    public DictionaryDataKind(DictionaryTypes types, DataKind key, DataKind value, PrimitiveDataKind count)
+        : base(types.Dictionary, $"System.Collections.Generic.Dictionary`2[[{key.QualifiedName}],[{value.QualifiedName}]]", null)
     {
-        _pair = new PairDataKind(key, value);
+        _create = types.Create;
+        _pair = new PairDataKind(types.Pair, key, value);
         _pairs = new ArrayDataKind(_pair);
-        _members = [new("Version", count), new("Comparer", new ComparerDataKind(key)), new("HashSize", count), new("KeyValuePairs", _pairs)];
+        _members = [new("Version", count), new("Comparer", new ComparerDataKind(types.Comparer, key)), new("HashSize", count), new("KeyValuePairs", _pairs)];
     }
 
     public override IReadOnlyList<DataMember> Members => _members;
@@ -65,7 +67,7 @@ internal sealed class DictionaryDataKind : ClassDataKind
 
     protected override object ReadRecord(ClassRecord record, DataFileReading reading)
     {
-        var dictionary = (IDictionary)Activator.CreateInstance(Type)!;
+        var dictionary = _create();
         ReadInto(dictionary, record, reading);
         return dictionary;
     }

@@ -8,10 +8,14 @@ internal sealed class ListDataKind : ClassDataKind
 {
     private readonly ArrayDataKind _items;
     private readonly DataMember[] _members;
+    private readonly Func<int, IList> _create;
 
-    public ListDataKind(DataKind element, PrimitiveDataKind count)
-        : base(typeof(List<>).MakeGenericType(element.Type), $"System.Collections.Generic.List`1[[{element.QualifiedName}]]", null)
+    /// <param name="listType">The list of <paramref name="element"/>'s type.</param>
+    /// <param name="create">Makes an empty list of that type with room for the given count.</param>
+    public ListDataKind(DataKind element, PrimitiveDataKind count, Type listType, Func<int, IList> create)
+        : base(listType, $"System.Collections.Generic.List`1[[{element.QualifiedName}]]", null)
     {
+        _create = create;
         _items = new ArrayDataKind(element);
         _members = [new("_items", _items), new("_size", count), new("_version", count)];
     }
@@ -37,7 +41,7 @@ internal sealed class ListDataKind : ClassDataKind
             throw Damage($"a list says it holds {size} of {items.Length} items");
         }
 
-        var list = (IList)Activator.CreateInstance(Type, size)!;
+        var list = _create(size);
         for (var i = 0; i < size; i++)
         {
             list.Add(items[i]);

@@ -4,8 +4,8 @@ using System.Formats.Nrbf;
 namespace Packs.DataManager.BaseDataStorage.DataFile;
 
 /// <summary>One key and value of a dictionary, a structure written inside the pair array.</summary>
-internal sealed class PairDataKind(DataKind key, DataKind value) : ClassDataKind(
-    typeof(KeyValuePair<,>).MakeGenericType(key.Type, value.Type),
+internal sealed class PairDataKind(Type pairType, DataKind key, DataKind value) : ClassDataKind(
+    pairType,
     $"System.Collections.Generic.KeyValuePair`2[[{key.QualifiedName}],[{value.QualifiedName}]]",
     null)
 {
