@@ -65,6 +65,9 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>How many times the managed heap handed its unused memory back between frames.</summary>
     public int ManagedHeapReleases => _managedHeap.Releases;
 
+    /// <summary>The bytes of sprite pixels let go after upload, which the managed heap was told of.</summary>
+    public long SpritePixelBytesLetGo => _managedHeap.LetGoBytes;
+
     /// <summary>Frames actually drawn, as opposed to frames that looked like the one on screen and were skipped.</summary>
     public long FramesDrawn { get; private set; }
 

@@ -13,7 +13,8 @@ namespace WindowProbe;
 /// as the window drew them (only what changed), as the display showed them, and again drawn in full,
 /// for a test to compare; at the end the window is given a new size and the panel is written the last two ways. With
 /// "aim" after the folder it instead holds the pointer on level 3's field and writes the aim with its
-/// landing preview the same two ways, and the field before the aim.
+/// landing preview the same two ways, and the field before the aim. With "memory" it plays a second of
+/// level 1 as the game does, letting sprite pixels go after upload, and writes what the managed heap heard of it.
 /// </summary>
 public static class Program
 {
@@ -44,23 +45,26 @@ public static class Program
     private const int FramesBeforeAim = 240;
 
     /// <param name="args">
-    /// The folder to write the pictures into, then "aim" for the aim's pictures, or "grow" or "large" for a
-    /// frame of level 1 in a window grown to the large size from the usual one, or opened at it.
+    /// The folder to write the pictures into, then "aim" for the aim's pictures, "grow" or "large" for a
+    /// frame of level 1 in a window grown to the large size from the usual one, or opened at it, or "memory".
     /// </param>
     public static int Main(string[] args)
     {
-        if (args.Length is not (1 or 2) || (args.Length == 2 && args[1] is not ("aim" or "grow" or "large")))
+        if (args.Length is not (1 or 2) || (args.Length == 2 && args[1] is not ("aim" or "grow" or "large" or "memory")))
         {
-            Console.Error.WriteLine("usage: WindowProbe OUTPUT_FOLDER [aim|grow|large]");
+            Console.Error.WriteLine("usage: WindowProbe OUTPUT_FOLDER [aim|grow|large|memory]");
             return 2;
         }
 
         var folder = args[0];
         var data = Path.Combine(folder, "data");
-        var large = args.Length == 2 && args[1] == "large";
-        var window = new RaylibBackend(large
-            ? new WindowSettings { Title = "Window probe", KeepSpritePixels = true, Width = LargeWidth, Height = LargeHeight }
-            : new WindowSettings { Title = "Window probe", KeepSpritePixels = true });
+        var mode = args.Length == 2 ? args[1] : string.Empty;
+        var window = new RaylibBackend(mode switch
+        {
+            "large" => new WindowSettings { Title = "Window probe", KeepSpritePixels = true, Width = LargeWidth, Height = LargeHeight },
+            "memory" => new WindowSettings { Title = "Window probe" },
+            _ => new WindowSettings { Title = "Window probe", KeepSpritePixels = true },
+        });
         using var host = new GameHost(new HostOptions { Backend = window, RealClock = new ManualClock(), DataFolder = DataFolder.Open(data) });
         if (!window.TryOpen(host.Log))
         {
@@ -68,9 +72,14 @@ public static class Program
         }
 
         var root = AppRoot.Create(host);
-        if (args.Length == 2)
+        switch (mode)
         {
-            return args[1] == "aim" ? Aim(host, window, root, folder) : Grow(host, window, root, folder, grow: !large);
+            case "aim":
+                return Aim(host, window, root, folder);
+            case "grow" or "large":
+                return Grow(host, window, root, folder, grow: mode == "grow");
+            case "memory":
+                return Memory(host, window, root, folder);
         }
 
         root.Autoplay = AutoplaySetup.Driven;
@@ -129,6 +138,15 @@ public static class Program
 
         window.RedrawInFull();
         window.SaveScreenshot(Path.Combine(folder, grow ? "grown.png" : "large.png"));
+        return 0;
+    }
+
+    private static int Memory(GameHost host, RaylibBackend window, AppRoot root, string folder)
+    {
+        root.Autoplay = AutoplaySetup.Driven;
+        root.OpenLevelScene().Flow.Play(0);
+        host.RunFrames(FramesBeforeGrowing, FrameTime);
+        File.WriteAllText(Path.Combine(folder, "memory.txt"), $"{window.SpritePixelBytesLetGo} {window.ManagedHeapReleases}");
         return 0;
     }
 

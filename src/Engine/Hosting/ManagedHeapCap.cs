@@ -28,8 +28,15 @@ public sealed class ManagedHeapCap(long youngBudgetBytes, long releaseBudgetByte
 
     public static ManagedHeapCap CreateDefault() => new(DefaultYoungBudgetBytes, DefaultReleaseBudgetBytes, DefaultReleaseAboveBytes, DefaultLetGoAboveBytes);
 
+    /// <summary>All the memory the caller said it let go.</summary>
+    public long LetGoBytes { get; private set; }
+
     /// <summary>Counts memory the caller no longer refers to, such as pixels copied to the graphics card.</summary>
-    public void LetGo(long bytes) => _letGo += bytes;
+    public void LetGo(long bytes)
+    {
+        _letGo += bytes;
+        LetGoBytes += bytes;
+    }
 
     public void AfterFrame()
     {
