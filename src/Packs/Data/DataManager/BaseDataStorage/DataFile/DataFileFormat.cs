@@ -92,12 +92,12 @@ public sealed class DataFileFormat
     public DataFileFormat RegisterDictionary<TKey, TValue>()
         where TKey : notnull
     {
-        if (KindOf(typeof(TKey)) is not (PrimitiveDataKind or StringDataKind) || KindOf(typeof(TValue)) is not { } value)
+        var key = KindOf(typeof(TKey));
+        if (key is not (PrimitiveDataKind or StringDataKind) || KindOf(typeof(TValue)) is not { } value)
         {
             throw new ArgumentException($"A dictionary from {typeof(TKey).Name} to {typeof(TValue).Name} cannot be stored in the data file: its keys must be plain values and its values a kind registered first.");
         }
 
-        var key = KindOf(typeof(TKey))!;
         var kind = new DictionaryDataKind(
             new DictionaryTypes(typeof(Dictionary<TKey, TValue>), typeof(KeyValuePair<TKey, TValue>), typeof(EqualityComparer<TKey>), () => new Dictionary<TKey, TValue>()),
             key,
