@@ -10,7 +10,7 @@ namespace Benchmarks.Window;
 /// The game in a real 540x960 window (run it under a display, e.g. xvfb-run): the start-up stages; a still
 /// screen (level 1's loss panel); the bot playing a fixed level for 30 s
 /// after a warm-up: frame time median and 99th percentile, CPU as a percentage of one
-/// core, frames drawn, and the resident set.
+/// core, frames drawn, and the resident set, read once a second while playing and at the end.
 /// </summary>
 public sealed class WindowPlayBenchmark : IBenchmark
 {
@@ -22,6 +22,7 @@ public sealed class WindowPlayBenchmark : IBenchmark
     private const double ResultTimeoutSeconds = 60;
     private const double StillSeconds = 10;
     private const double ReplayAfterSeconds = 2.5;
+    private const int FramesBetweenResidentSamples = 60;
 
     public string Name => "WindowPlay";
 
@@ -52,6 +53,7 @@ public sealed class WindowPlayBenchmark : IBenchmark
         output.WriteLine($"start-up in this process: window, font and sound device {opened:F0} ms, art, scene and sounds {built:F0} ms, first frame {firstFrame:F0} ms, total {launch.Elapsed.TotalMilliseconds:F0} ms");
 
         double? endedAt = null;
+        List<double>? residentSamples = null;
         var frames = new FrameTimes();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -64,6 +66,11 @@ public sealed class WindowPlayBenchmark : IBenchmark
             frames.Add(frameTime * 1000.0);
             host.RunFrame((float)frameTime);
             window.FinishFrame();
+            if (residentSamples is not null && frames.Count % FramesBetweenResidentSamples == 0)
+            {
+                residentSamples.Add(ProcessFigures.ResidentMiB().Resident);
+            }
+
             if (endedAt is { } ended && launch.Elapsed.TotalSeconds - ended > ReplayAfterSeconds)
             {
                 endedAt = null;
@@ -93,9 +100,12 @@ public sealed class WindowPlayBenchmark : IBenchmark
         RunFor(WarmUpSeconds, clock, window, Frame);
         frames.Start(clock.Elapsed.TotalSeconds);
         drawnBefore = window.FramesDrawn;
+        residentSamples = [];
         RunFor(PlaySeconds, clock, window, Frame);
         var playCpu = frames.CpuPercent(clock.Elapsed.TotalSeconds);
+        residentSamples.Sort();
         output.WriteLine($"level {LevelIndex + 1}, bot playing {PlaySeconds:F0} s: {frames.Count} frames ({window.FramesDrawn - drawnBefore} drawn), frame time median {frames.Percentile(0.5):F2} ms, p99 {frames.Percentile(0.99):F2} ms, CPU {playCpu:F1} % of one core");
+        output.WriteLine($"resident set while playing, once a second: min {residentSamples[0]:F0} MiB, median {residentSamples[residentSamples.Count / 2]:F0} MiB, max {residentSamples[^1]:F0} MiB");
         var (rss, peak) = ProcessFigures.ResidentMiB();
         output.WriteLine($"resident set: VmRSS {rss:F0} MiB, VmHWM {peak:F0} MiB, managed heap {GC.GetTotalMemory(false) / 1048576.0:F0} MiB, full collections handing unused memory back {window.ManagedHeapReleases}");
     }
