@@ -37,6 +37,7 @@ public static class Program
     private const int LargeHeight = 1440;
     private const int FramesBeforeGrowing = 60;
     private const int FramesAfterGrowing = 120;
+    private const int MemoryFrames = 60;
 
     private const int AimLevelIndex = 2;
     private const int AimFrames = 30;
@@ -145,7 +146,7 @@ public static class Program
     {
         root.Autoplay = AutoplaySetup.Driven;
         root.OpenLevelScene().Flow.Play(0);
-        host.RunFrames(FramesBeforeGrowing, FrameTime);
+        host.RunFrames(MemoryFrames, FrameTime);
         File.WriteAllText(Path.Combine(folder, "memory.txt"), $"{window.SpritePixelBytesLetGo} {window.ManagedHeapReleases}");
         return 0;
     }
