@@ -82,9 +82,9 @@ public sealed class RaylibBackend : IPlatformBackend
     public bool TryOpen(Log log)
     {
         _log = log;
-        if (!HasDisplay())
+        if (XDisplayCheck.FindProblem(Environment.GetEnvironmentVariable) is { } problem)
         {
-            log.Error("No display was found (DISPLAY and WAYLAND_DISPLAY are unset); the window cannot open. Use --headless to run without one.");
+            log.Error(problem);
             return false;
         }
 
@@ -98,7 +98,7 @@ public sealed class RaylibBackend : IPlatformBackend
         Raylib_cs.Raylib.InitWindow(_settings.Width, _settings.Height, _settings.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
-            log.Error("The window could not be opened on this display. Use --headless to run without one.");
+            log.Error("The window could not be opened on this display. Use --headless to run without a window.");
             return false;
         }
 
@@ -485,10 +485,6 @@ public sealed class RaylibBackend : IPlatformBackend
         isNew = true;
         return _hasTarget;
     }
-
-    private static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     // The window copies the pixels, so they need only stay put for the call.
     private static unsafe void SetIcon(Sprite? icon)
