@@ -116,6 +116,13 @@ public sealed class RaylibBackend : IPlatformBackend
             log.Info($"Drawing with the software renderer {_subBuffer.Renderer}: only what changed is drawn and shown.");
         }
 
+        var layout = XKeyboardLayout.TryOpen();
+        if (layout is null)
+        {
+            log.Warning("The keyboard's layout cannot be read; letter shortcuts follow the places of a US keyboard.");
+        }
+
+        _input.FollowLayout(layout);
         _shader = SpriteShader.TryLoad();
         _sprites = new RaylibSprites(_settings.KeepSpritePixels);
         _texts = new RaylibTexts(fontFile, face.GetAwaiter().GetResult(), log);
@@ -301,6 +308,7 @@ public sealed class RaylibBackend : IPlatformBackend
             _hasTarget = false;
         }
 
+        _input.Dispose();
         _sprites?.Dispose();
         _texts?.Dispose();
         _shader?.Dispose();
