@@ -8,20 +8,7 @@ namespace Engine.Raylib;
 public static class LayoutKeys
 {
     /// <summary>The XKB names of the typing block's places, with the key raylib reports there.</summary>
-    private static readonly Dictionary<string, Key> ByPlace = new(StringComparer.Ordinal)
-    {
-        ["TLDE"] = Key.Grave,
-        ["AE01"] = Key.One, ["AE02"] = Key.Two, ["AE03"] = Key.Three, ["AE04"] = Key.Four, ["AE05"] = Key.Five,
-        ["AE06"] = Key.Six, ["AE07"] = Key.Seven, ["AE08"] = Key.Eight, ["AE09"] = Key.Nine, ["AE10"] = Key.Zero,
-        ["AE11"] = Key.Minus, ["AE12"] = Key.Equal,
-        ["AD01"] = Key.Q, ["AD02"] = Key.W, ["AD03"] = Key.E, ["AD04"] = Key.R, ["AD05"] = Key.T, ["AD06"] = Key.Y,
-        ["AD07"] = Key.U, ["AD08"] = Key.I, ["AD09"] = Key.O, ["AD10"] = Key.P, ["AD11"] = Key.LeftBracket, ["AD12"] = Key.RightBracket,
-        ["AC01"] = Key.A, ["AC02"] = Key.S, ["AC03"] = Key.D, ["AC04"] = Key.F, ["AC05"] = Key.G, ["AC06"] = Key.H,
-        ["AC07"] = Key.J, ["AC08"] = Key.K, ["AC09"] = Key.L, ["AC10"] = Key.Semicolon, ["AC11"] = Key.Apostrophe,
-        ["AB01"] = Key.Z, ["AB02"] = Key.X, ["AB03"] = Key.C, ["AB04"] = Key.V, ["AB05"] = Key.B, ["AB06"] = Key.N,
-        ["AB07"] = Key.M, ["AB08"] = Key.Comma, ["AB09"] = Key.Period, ["AB10"] = Key.Slash,
-        ["BKSL"] = Key.Backslash,
-    };
+    private static readonly Dictionary<string, Key> ByPlace = BuildByPlace();
 
     /// <summary>The keys named by the symbols they type (X keysyms of the ASCII range are the characters themselves).</summary>
     private static readonly Dictionary<uint, Key> BySymbol = BuildBySymbol();
@@ -71,6 +58,25 @@ public static class LayoutKeys
             .Select(place => place.Symbols[group]).Distinct().Count() >= LatinLetters;
 
     private static bool IsLetter(Key key) => key is >= Key.A and <= Key.Z;
+
+    /// <summary>XKB numbers each row's places from the left: AE01 is the 1 of the digits' row, AC01 the A of the middle row.</summary>
+    private static Dictionary<string, Key> BuildByPlace()
+    {
+        var places = new Dictionary<string, Key>(StringComparer.Ordinal) { ["TLDE"] = Key.Grave, ["BKSL"] = Key.Backslash };
+        foreach (var (row, keys) in (ReadOnlySpan<(string, Key[])>)[
+            ("AE", [Key.One, Key.Two, Key.Three, Key.Four, Key.Five, Key.Six, Key.Seven, Key.Eight, Key.Nine, Key.Zero, Key.Minus, Key.Equal]),
+            ("AD", [Key.Q, Key.W, Key.E, Key.R, Key.T, Key.Y, Key.U, Key.I, Key.O, Key.P, Key.LeftBracket, Key.RightBracket]),
+            ("AC", [Key.A, Key.S, Key.D, Key.F, Key.G, Key.H, Key.J, Key.K, Key.L, Key.Semicolon, Key.Apostrophe]),
+            ("AB", [Key.Z, Key.X, Key.C, Key.V, Key.B, Key.N, Key.M, Key.Comma, Key.Period, Key.Slash])])
+        {
+            for (var i = 0; i < keys.Length; i++)
+            {
+                places[$"{row}{i + 1:D2}"] = keys[i];
+            }
+        }
+
+        return places;
+    }
 
     private static Dictionary<uint, Key> BuildBySymbol()
     {
