@@ -32,8 +32,13 @@ public sealed class RaylibBackend : IPlatformBackend
     private bool _swapThisFrame;
     private bool _showWholeBackBuffer;
     private int _shownSinceWhole;
+    private (int Width, int Height) _windowedSize;
 
-    public RaylibBackend(WindowSettings settings) => _settings = settings;
+    public RaylibBackend(WindowSettings settings)
+    {
+        _settings = settings;
+        _windowedSize = (settings.Width, settings.Height);
+    }
 
     internal WindowSettings Settings => _settings;
 
@@ -184,10 +189,17 @@ public sealed class RaylibBackend : IPlatformBackend
 
         if (MakeFolderFor(path))
         {
-            var image = Raylib_cs.Raylib.LoadImageFromScreen();
-            Export(image, path);
-            Raylib_cs.Raylib.UnloadImage(image);
+            ExportScreen(path);
         }
+    }
+
+    // raylib's own screen picture multiplies the window's size by the desktop's scale, which this window does not draw at.
+    private unsafe void ExportScreen(string path)
+    {
+        var (width, height) = (ScreenWidth, ScreenHeight);
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        Export(new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, path);
+        Raylib_cs.Raylib.MemFree(pixels);
     }
 
     /// <summary>
@@ -530,15 +542,17 @@ public sealed class RaylibBackend : IPlatformBackend
         }
     }
 
+    /// <summary>Going fullscreen keeps the window's size, to which it returns: the settings' size may not fit this monitor.</summary>
     internal void ToggleFullscreen()
     {
         if (Raylib_cs.Raylib.IsWindowFullscreen())
         {
             Raylib_cs.Raylib.ToggleFullscreen();
-            Raylib_cs.Raylib.SetWindowSize(_settings.Width, _settings.Height);
+            Raylib_cs.Raylib.SetWindowSize(_windowedSize.Width, _windowedSize.Height);
             return;
         }
 
+        _windowedSize = (ScreenWidth, ScreenHeight);
         var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
         Raylib_cs.Raylib.SetWindowSize(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
         Raylib_cs.Raylib.ToggleFullscreen();

@@ -14,7 +14,7 @@ public static class WindowRunner
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(window);
         var ran = 0;
-        WindowPlacementKeeper.Restore(window, host.Preferences);
+        WindowPlacementKeeper.Restore(window, host.Preferences, host.Log);
         var focused = window.IsFocused;
         var clock = Stopwatch.StartNew();
         var lastFrame = clock.Elapsed;

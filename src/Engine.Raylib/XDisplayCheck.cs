@@ -1,14 +1,11 @@
-using System.Runtime.InteropServices;
-
 namespace Engine.Raylib;
 
 /// <summary>
 /// Asks the X server for a connection before the window opens: raylib draws through X11 only, and its
 /// start crashes the process when no X server answers, where the player should read what is missing.
 /// </summary>
-internal static partial class XDisplayCheck
+internal static class XDisplayCheck
 {
-    private const string XLibrary = "libX11.so.6";
     private const string Advice = "Use --headless to run without a window.";
 
     /// <returns>Why the window cannot open here; none when the X display answers.</returns>
@@ -24,24 +21,18 @@ internal static partial class XDisplayCheck
 
         try
         {
-            var connection = OpenDisplay(display);
+            var connection = Glx.OpenDisplay(display);
             if (connection == 0)
             {
                 return $"The X display {display} cannot be opened: no X server answers there, or it refuses this user (see DISPLAY and XAUTHORITY). {Advice}";
             }
 
-            _ = CloseDisplay(connection);
+            _ = Glx.CloseDisplay(connection);
             return null;
         }
         catch (DllNotFoundException)
         {
-            return $"The X11 client library {XLibrary} is missing, and the window needs it (on Debian: apt-get install libx11-6). {Advice}";
+            return $"The X11 client library {Glx.XLibrary} is missing, and the window needs it (on Debian: apt-get install libx11-6). {Advice}";
         }
     }
-
-    [LibraryImport(XLibrary, EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint OpenDisplay(string name);
-
-    [LibraryImport(XLibrary, EntryPoint = "XCloseDisplay")]
-    private static partial int CloseDisplay(nint display);
 }

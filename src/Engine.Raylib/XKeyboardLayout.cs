@@ -9,7 +9,6 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed unsafe partial class XKeyboardLayout : IDisposable
 {
-    private const string XLibrary = "libX11.so.6";
     private const uint UseCoreKeyboard = 0x0100;
     private const uint KeyNamesMask = 1 << 9;
     private const uint AllComponentsMask = 0x7f;
@@ -32,7 +31,7 @@ internal sealed unsafe partial class XKeyboardLayout : IDisposable
     {
         try
         {
-            var display = OpenDisplay(null);
+            var display = Glx.OpenDisplay(null);
             return display == 0 ? null : new XKeyboardLayout(display);
         }
         catch (DllNotFoundException)
@@ -89,7 +88,7 @@ internal sealed unsafe partial class XKeyboardLayout : IDisposable
     {
         if (_display != 0)
         {
-            _ = CloseDisplay(_display);
+            _ = Glx.CloseDisplay(_display);
             _display = 0;
         }
     }
@@ -101,24 +100,20 @@ internal sealed unsafe partial class XKeyboardLayout : IDisposable
         return GetState(_display, UseCoreKeyboard, state) == 0 ? state[0] : 0;
     }
 
-    [LibraryImport(XLibrary, EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint OpenDisplay(string? name);
 
-    [LibraryImport(XLibrary, EntryPoint = "XCloseDisplay")]
-    private static partial int CloseDisplay(nint display);
 
-    [LibraryImport(XLibrary, EntryPoint = "XkbGetMap")]
+    [LibraryImport(Glx.XLibrary, EntryPoint = "XkbGetMap")]
     private static partial nint GetMap(nint display, uint which, uint device);
 
-    [LibraryImport(XLibrary, EntryPoint = "XkbGetNames")]
+    [LibraryImport(Glx.XLibrary, EntryPoint = "XkbGetNames")]
     private static partial int GetNames(nint display, uint which, nint description);
 
-    [LibraryImport(XLibrary, EntryPoint = "XkbFreeKeyboard")]
+    [LibraryImport(Glx.XLibrary, EntryPoint = "XkbFreeKeyboard")]
     private static partial void FreeKeyboard(nint description, uint which, int freeAll);
 
-    [LibraryImport(XLibrary, EntryPoint = "XkbKeycodeToKeysym")]
+    [LibraryImport(Glx.XLibrary, EntryPoint = "XkbKeycodeToKeysym")]
     private static partial nuint KeycodeToKeysym(nint display, byte keycode, int group, int level);
 
-    [LibraryImport(XLibrary, EntryPoint = "XkbGetState")]
+    [LibraryImport(Glx.XLibrary, EntryPoint = "XkbGetState")]
     private static partial int GetState(nint display, uint device, byte* state);
 }
