@@ -2,6 +2,7 @@ using App.Art;
 using App.Autoplay;
 using App.Catalog;
 using App.Composition;
+using App.Services;
 using Engine;
 using Engine.Raylib;
 using Packs.DataManager.BaseDataStorage;
@@ -31,6 +32,13 @@ public static class GameLauncher
         var art = ArtInProgress.Start();
         using var dataFolder = RunDataFolder.Choose(options, environment);
         using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, dataFolder.Folder), options.Verbose, Console.Error));
+        // Only a window run shows notifications: a headless one has no desktop of its own to show them on.
+        using var notifier = host.Backend is RaylibBackend ? new FreedesktopNotifier(FreedesktopNotifier.SessionBusAddress(environment), host.Log, ProductName, Identifier) : null;
+        if (notifier is not null)
+        {
+            host.Services.Register(notifier);
+        }
+
         switch (host.Backend)
         {
             case RaylibBackend window when !window.TryOpen(host.Log):

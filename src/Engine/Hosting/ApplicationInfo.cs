@@ -34,6 +34,12 @@ public sealed class ApplicationInfo
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>The window has the keyboard focus: the player is looking at the game. A host without a window always has it.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>The player is elsewhere: the game is paused, or its window is out of focus.</summary>
+    public bool IsInBackground => IsPaused || !HasFocus;
+
     public int ScreenWidth => _host.Backend.ScreenWidth;
 
     public int ScreenHeight => _host.Backend.ScreenHeight;
@@ -51,6 +57,8 @@ public sealed class ApplicationInfo
     public void CaptureScreenshot(string path) => _host.RequestScreenshot(path);
 
     internal void SetPaused(bool paused) => IsPaused = paused;
+
+    internal void SetFocus(bool focused) => HasFocus = focused;
 
     private static string[] DetectLanguages() =>
         LanguagesFromLocale(Environment.GetEnvironmentVariable) is [_, ..] found

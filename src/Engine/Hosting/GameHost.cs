@@ -113,7 +113,7 @@ public sealed class GameHost : IDisposable
     public void RunFrame(float deltaTime)
     {
         // In the background the frames go on (the window still draws) but the game's clock stands still.
-        Time.Advance(Application.IsPaused ? 0f : deltaTime);
+        Time.Advance(deltaTime, Application.IsPaused);
         if (Time.IsManual)
         {
             TextAssets.AwaitReadsForDeterministicRun();
@@ -178,6 +178,9 @@ public sealed class GameHost : IDisposable
         Application.SetPaused(paused);
         Lifecycle.BroadcastPause(paused);
     }
+
+    /// <summary>The window gained (true) or lost (false) the keyboard focus; pausing for it is <see cref="SetPaused"/>.</summary>
+    public void SetFocus(bool focused) => Application.SetFocus(focused);
 
     /// <summary>Saves the preferences and unloads everything; a host that fails on errors checks once more here.</summary>
     public void Dispose()
