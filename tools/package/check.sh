@@ -3,7 +3,8 @@
 # headless, install it into a fresh home, run the installed command, uninstall it. Fails on any error
 # the game logs, on a menu entry desktop-file-validate rejects, and on an uninstall that leaves a file
 # behind or touches the saved progress; and on an archive without its licence, notices and README, with
-# developers' files, whose sum is not in SHA256SUMS, or that packing again does not give byte for byte.
+# developers' files, whose sum is not in SHA256SUMS, or that packing again does not give byte for byte; and on
+# a metainfo, AppImage folder or Flatpak manifest that does not hold.
 set -euo pipefail
 
 repo=$(cd "$(dirname "$0")/../.." && pwd)
@@ -76,6 +77,26 @@ repack "$work/second.zip"
 [ "$(archive_sum "$work/first.zip")" = "$(archive_sum "$work/second.zip")" ] || fail "packing a .zip again gives other bytes"
 
 play "$unpacked/BubbleVoyage" "$work/unpacked.png"
+
+# The store formats: the metainfo passes appstreamcli; the AppImage's folder runs the game from its AppRun and
+# packs into its image; the Flatpak manifest parses, and its commands, run on the archive, install a game that runs.
+appstreamcli validate --no-net "$unpacked/$id.metainfo.xml" >"$work/appstream.out" || fail "appstreamcli rejects the metainfo: $(cat "$work/appstream.out")"
+SOURCE_DATE_EPOCH=$(git -C "$repo" log -1 --format=%ct) "$repo/tools/package/appimage.sh" "$work/dist/bubble-voyage-$version-linux-x64.tar.gz" "$work/appimage" >/dev/null 2>&1
+desktop-file-validate "$work/appimage/BubbleVoyage.AppDir/$id.desktop"
+unsquashfs -l "$work/appimage/bubble-voyage-$version-x86_64.squashfs" >"$work/squashfs.list"
+grep -qx "squashfs-root/AppRun" "$work/squashfs.list" || fail "the AppImage's image has no AppRun"
+play "$work/appimage/BubbleVoyage.AppDir/AppRun" "$work/appimage.png"
+manifest="$repo/tools/package/flatpak/$id.yml"
+# Run from the temporary folder: flatpak-builder keeps its state in the folder it runs in.
+(cd "$work" && flatpak-builder --show-manifest "$manifest" >/dev/null) || fail "flatpak-builder cannot read $manifest"
+mkdir "$work/flatpak-build" "$work/flatpak-app"
+tar -xzf "$work/dist/bubble-voyage-$version-linux-x64.tar.gz" -C "$work/flatpak-build" --strip-components=1
+sed -n '/^    build-commands:/,/^    sources:/s/^      - //p' "$manifest" | sed "s|/app/|$work/flatpak-app/|g" >"$work/flatpak-build.sh"
+(cd "$work/flatpak-build" && bash -eu "$work/flatpak-build.sh") || fail "the Flatpak's build commands fail on the archive"
+for installed in "share/applications/$id.desktop" "share/metainfo/$id.metainfo.xml" "share/icons/hicolor/256x256/apps/$id.png"; do
+    [ -f "$work/flatpak-app/$installed" ] || fail "the Flatpak's build commands do not install $installed"
+done
+[ "$(env -i PATH="$player_path" "$work/flatpak-app/bin/bubble-voyage" --version)" = "$version" ] || fail "the Flatpak's command does not run the game"
 [ "$(env -i PATH="$player_path" "$unpacked/BubbleVoyage" --version)" = "$version" ] || fail "--version does not print $version"
 desktop-file-validate "$unpacked/$id.desktop"
 [ -n "$(progress)" ] || fail "the first run saved no progress to check the uninstall against"

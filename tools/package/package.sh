@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Builds the game's download archives: a self-contained build per platform with its content folder, its
 # licence, the notices of what it carries and a player's README, so a player needs no .NET. The linux-x64
-# archive also carries the icon, the menu entry and install.sh. Windows gets a .zip, the others a .tar.gz,
+# archive also carries the icon, the menu entry, the metainfo software centres read, and install.sh; the
+# Flatpak (tools/package/flatpak) and the AppImage (tools/package/appimage.sh) are built from it. Windows gets a .zip, the others a .tar.gz,
 # each the same byte for byte when built again from the same commit; SHA256SUMS lists them.
 #   tools/package/package.sh [--out DIR] [PLATFORM...]    platforms: linux-x64 win-x64 osx-arm64 (default: all)
 set -euo pipefail
@@ -56,6 +57,7 @@ for platform in "${platforms[@]}"; do
     if [ "$platform" = linux-x64 ]; then
         dotnet run --project "$here/IconExport" -c Release -- "$stage/icons" "$id" >/dev/null
         cp "$here/$id.desktop" "$stage/"
+        sed -e "s/@VERSION@/$version/" -e "s/@DATE@/$(date -u -d "@$SOURCE_DATE_EPOCH" +%F)/" "$here/$id.metainfo.xml" >"$stage/$id.metainfo.xml"
         install -m 755 "$here/install.sh" "$here/uninstall.sh" "$stage/"
     fi
     archive="$out/$name.tar.gz"
