@@ -28,7 +28,7 @@ public sealed class DesktopNotificationDeliveryTests
         Assert.Equal(due, DesktopNotificationDelivery.IsDue(scheduled, day.AddHours(afterHour).AddMinutes(afterMinute), day.AddHours(nowHour).AddMinutes(nowMinute)));
     }
 
-    [Theory]
+    [SessionBusTheory]
     [InlineData(true, new[] { "Your hearts are full", "Time to play" })]
     [InlineData(false, new string[0])]
     public async Task In_the_background_the_desktop_shows_the_reminder_that_comes_due_and_the_hearts_coming_full_and_in_the_foreground_nothing(bool background, string[] shown)
@@ -49,7 +49,7 @@ public sealed class DesktopNotificationDeliveryTests
         Assert.Equal(GameVariables.MaxLives, game.Root.Variables.CurrentLife.Value);
     }
 
-    [Theory]
+    [SessionBusTheory]
     [InlineData(false, "there is no session bus")]
     [InlineData(true, "the desktop's notification service did not take \"Your hearts are full\"")]
     public async Task Without_a_bus_or_a_service_on_it_the_game_goes_on_and_says_so_once(bool withBus, string reason)

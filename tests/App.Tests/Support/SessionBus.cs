@@ -7,13 +7,15 @@ internal sealed class SessionBus : IDisposable
 {
     public const string Missing = "This test needs dbus-daemon (apt-get install dbus-daemon) for a session bus of its own.";
 
+    private const string Daemon = "/usr/bin/dbus-daemon";
+
     private readonly TemporaryFolder _folder = new();
     private readonly Process _daemon;
 
     public SessionBus()
     {
-        Assert.True(File.Exists("/usr/bin/dbus-daemon"), Missing);
-        var start = new ProcessStartInfo("/usr/bin/dbus-daemon") { RedirectStandardOutput = true, UseShellExecute = false };
+        Assert.True(CanStart, Missing);
+        var start = new ProcessStartInfo(Daemon) { RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var arg in new[] { "--session", "--nofork", "--nopidfile", "--print-address=1", $"--address=unix:path={_folder.File("bus")}" })
         {
             start.ArgumentList.Add(arg);
@@ -22,6 +24,8 @@ internal sealed class SessionBus : IDisposable
         _daemon = Process.Start(start) ?? throw new InvalidOperationException("dbus-daemon did not start.");
         Address = _daemon.StandardOutput.ReadLine() ?? throw new InvalidOperationException("dbus-daemon printed no address.");
     }
+
+    public static bool CanStart => File.Exists(Daemon);
 
     public string Address { get; }
 
