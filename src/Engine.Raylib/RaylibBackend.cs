@@ -14,8 +14,8 @@ public sealed class RaylibBackend : IPlatformBackend
     private readonly RaylibInput _input = new();
     private RaylibSprites? _sprites;
     private RaylibTexts? _texts;
-    private RaylibAudioDevice? _audioDevice;
-    private IAudioDevice _audio = new SilentAudioDevice();
+    private RaylibAudioOutput? _speakers;
+    private IAudioOutput _audio = new SilentAudioOutput();
     private Log? _log;
     private FramePacer _pacer = new(60);
     private readonly ManagedHeapCap _managedHeap = ManagedHeapCap.CreateDefault();
@@ -71,7 +71,7 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>Frames actually drawn, as opposed to frames that looked like the one on screen and were skipped.</summary>
     public long FramesDrawn { get; private set; }
 
-    public IAudioDevice Audio => _audio;
+    public IAudioOutput Audio => _audio;
 
     /// <summary>The user closed the window.</summary>
     public bool CloseRequested => IsOpen && Raylib_cs.Raylib.WindowShouldClose();
@@ -304,14 +304,14 @@ public sealed class RaylibBackend : IPlatformBackend
         _sprites?.Dispose();
         _texts?.Dispose();
         _shader?.Dispose();
-        if (_audioDevice is not null)
+        if (_speakers is not null)
         {
-            _audioDevice.Dispose();
+            _speakers.Dispose();
             Raylib_cs.Raylib.CloseAudioDevice();
-            _audioDevice = null;
+            _speakers = null;
         }
 
-        _audio = new SilentAudioDevice();
+        _audio = new SilentAudioOutput();
         if (IsOpen)
         {
             Raylib_cs.Raylib.CloseWindow();
@@ -509,8 +509,8 @@ public sealed class RaylibBackend : IPlatformBackend
         Raylib_cs.Raylib.InitAudioDevice();
         if (Raylib_cs.Raylib.IsAudioDeviceReady())
         {
-            _audioDevice = new RaylibAudioDevice();
-            _audio = _audioDevice;
+            _speakers = new RaylibAudioOutput();
+            _audio = _speakers;
             return;
         }
 

@@ -127,7 +127,7 @@ public sealed class GameHost : IDisposable
         Lifecycle.RunUpdates();
         Routines.RunFramePass();
         Lifecycle.RunLateUpdates();
-        Audio.Update();
+        Audio.Update(Time.DeltaTime);
         DrawList.Build(this);
         Backend.Present(DrawList);
         foreach (var path in _screenshotRequests)
@@ -176,6 +176,7 @@ public sealed class GameHost : IDisposable
         }
 
         Application.SetPaused(paused);
+        Audio.SetPaused(paused);
         Lifecycle.BroadcastPause(paused);
     }
 

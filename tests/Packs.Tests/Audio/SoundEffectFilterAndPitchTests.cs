@@ -29,11 +29,11 @@ public sealed class SoundEffectFilterAndPitchTests : IDisposable
         _clock.Advance(10);
 
         filter.PlayEffect(Pop);
-        _clock.Advance(0.05);
+        _host.RunFrame(0.05f);
         filter.PlayEffect(Pop);
         Assert.Equal(1, _host.Audio.PlayCount);
 
-        _clock.Advance(0.1);
+        _host.RunFrame(0.1f);
         filter.PlayEffect(Pop);
         Assert.Equal(2, _host.Audio.PlayCount);
     }
@@ -44,10 +44,10 @@ public sealed class SoundEffectFilterAndPitchTests : IDisposable
         var filter = Filter(0.1f);
         _clock.Advance(10);
         filter.PlayEffect(Pop);
-        _clock.Advance(0.08);
+        _host.RunFrame(0.08f);
         filter.PlayEffect(Pop);
 
-        _clock.Advance(0.04);
+        _host.RunFrame(0.04f);
         filter.PlayEffect(Pop);
 
         Assert.Equal(2, _host.Audio.PlayCount);
@@ -110,22 +110,22 @@ public sealed class SoundEffectFilterAndPitchTests : IDisposable
     }
 
     [Fact]
-    public void A_pitched_play_is_the_clip_resampled_higher_and_shorter()
+    public void A_pitched_play_sounds_an_octave_higher_for_half_as_long()
     {
         var rate = 8000;
         var tone = new AudioClip("tone", [.. Enumerable.Range(0, rate).Select(i => MathF.Sin(MathF.Tau * 200f * i / rate))], rate);
-        var device = new RecordingAudioDevice();
-        using var host = new GameHost(new HostOptions { FailOnError = true, Backend = new RecordingBackend(device), ConsoleLogLevel = null });
+        var speakers = new CapturedAudioOutput();
+        using var host = new GameHost(new HostOptions { FailOnError = true, Backend = new RecordingBackend(speakers), ConsoleLogLevel = null });
         var source = host.CreateObject("source").AddComponent<AudioSource>();
 
         source.Pitch = 2f;
         source.PlayOneShot(tone);
-        source.PlayOneShot(tone);
+        host.RunFrames(60);
 
-        var played = device.Plays[0].Clip;
-        Assert.Equal(rate / 2, played.Samples.Length);
-        Assert.InRange(UpwardCrossings(played.Samples), 198, 202);
-        Assert.Same(played, device.Plays[1].Clip);
+        var heard = speakers.Samples.Select((s, i) => (s, i)).Where(p => MathF.Abs(p.s) > 0.01f).Select(p => p.i).ToList();
+        var seconds = (heard[^1] - heard[0]) / (double)speakers.SampleRate;
+        Assert.InRange(seconds, 0.49, 0.51);
+        Assert.InRange(UpwardCrossings([.. speakers.Samples]), 198, 202);
         Assert.Same(tone, host.Audio.LastPlayed);
     }
 

@@ -13,8 +13,8 @@ public sealed class LevelSoundTests
     [Fact]
     public void A_level_won_by_the_bot_is_heard_popping_shooting_and_winning_over_the_music()
     {
-        var device = new RecordingAudioDevice();
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, Backend = new RecordingBackend(device) });
+        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        var device = new PlayLog(host);
         var root = AppRoot.Create(host);
         root.Autoplay = AutoplaySetup.Driven;
         var scene = root.OpenLevelScene();
@@ -34,19 +34,25 @@ public sealed class LevelSoundTests
     [Fact]
     public void Sound_turned_off_with_its_key_plays_effects_silently_and_is_remembered()
     {
-        var device = new RecordingAudioDevice();
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, Backend = new RecordingBackend(device) });
+        var speakers = new CapturedAudioOutput();
+        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, Backend = new RecordingBackend(speakers) });
+        var device = new PlayLog(host);
         var scene = AppRoot.Create(host).OpenLevelScene();
         var sounds = scene.Sounds!;
+        host.RunFrames(120);
+        Assert.True(speakers.PeakDbfs(from: speakers.Samples.Count - speakers.SampleRate / 2) > -40.0, "the music should be heard before the keys");
 
         host.Input.TapKey(Key.S);
         host.Input.TapKey(Key.M);
         host.RunFrames(1);
         sounds.Manager.PlayEffect(sounds.Sounds.Swap);
+        host.RunFrames(3);
+        var afterTheKeys = speakers.Samples.Count;
+        host.RunFrames(30);
 
         Assert.False(scene.Variables.SoundOn.Value);
         Assert.False(scene.Variables.MusicOn.Value);
         Assert.Equal(0f, device.Plays[^1].Volume);
-        Assert.Equal(0f, device.VolumeOf(device.Plays.Single(p => p.Clip == sounds.Sounds.Music)));
+        Assert.True(speakers.PeakDbfs(from: afterTheKeys) < -90.0, "nothing should be heard once both are off");
     }
 }
