@@ -66,6 +66,43 @@ public sealed class SoundEffectFilterAndPitchTests : IDisposable
         Assert.Same(Tick, _host.Audio.LastPlayed);
     }
 
+    [Theory]
+    [InlineData("0:pop1 0:pop2", 2)]
+    [InlineData("0:pop1 0:pop2 0:pop3 0:pop4", 2)]
+    [InlineData("0:pop1 0:pop1 0:pop1", 2)]
+    [InlineData("0:pop1 1:pop2", 1)]
+    [InlineData("0:pop1 1:pop2 1:pop3", 1)]
+    [InlineData("0:pop1 7:pop2", 2)]
+    [InlineData("0:pop1 0:pop2 7:pop3 7:pop4 7:pop1", 4)]
+    [InlineData("0:pop1 0:tick 0:tick 0:tick 0:pop2 0:pop3", 4)]
+    public void The_variants_of_one_sound_are_filtered_as_one_and_at_most_two_start_in_a_frame(string requests, int heard)
+    {
+        var filter = Filter(0.1f);
+        _clock.Advance(10);
+        var clips = new Dictionary<string, AudioClip>
+        {
+            ["pop1"] = Variant("pop 1"),
+            ["pop2"] = Variant("pop 2"),
+            ["pop3"] = Variant("pop 3"),
+            ["pop4"] = Variant("pop 4"),
+            ["tick"] = Tick,
+        };
+
+        var frame = 0;
+        foreach (var request in requests.Split(' '))
+        {
+            var parts = request.Split(':');
+            for (; frame < int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture); frame++)
+            {
+                _host.RunFrame(1f / 60f);
+            }
+
+            filter.PlayEffect(clips[parts[1]]);
+        }
+
+        Assert.Equal(heard, _host.Audio.PlayCount);
+    }
+
     [Fact]
     public void A_first_request_right_after_start_is_dropped()
     {
@@ -159,6 +196,8 @@ public sealed class SoundEffectFilterAndPitchTests : IDisposable
         Assert.Equal(1.1f, last.Pitch, 3);
         Assert.Equal(1, _host.Audio.PlayCount);
     }
+
+    private static AudioClip Variant(string name) => new(name, new float[441], 44_100) { Group = "pop" };
 
     private static int UpwardCrossings(float[] samples)
     {
