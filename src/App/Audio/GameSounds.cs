@@ -58,14 +58,14 @@ public sealed class GameSounds
     private static AudioClip Knock(string name) => SoundSynthesizer.Render(name,
     [
         new ToneLayer { StartFrequency = 1500f, EndFrequency = 1100f, Duration = 0.03f, Envelope = new Envelope(0.001f, 0.01f, 0.3f, 0.015f), Volume = 0.22f },
-        new ToneLayer { Waveform = Waveform.Noise, Duration = 0.012f, Envelope = new Envelope(0.0005f, 0.004f, 0.3f, 0.006f), Volume = 0.06f, LowPass = 4000f },
+        new ToneLayer { Waveform = Waveform.Noise, Duration = 0.012f, Envelope = new Envelope(0.0005f, 0.004f, 0.3f, 0.006f), Volume = 0.06f, Filter = ToneFilter.LowPass(4000f) },
     ]);
 
     /// <summary>A falling bloop as unheld balls let go.</summary>
     private static AudioClip Bloop(string name) => SoundSynthesizer.Render(name,
     [
         new ToneLayer { StartFrequency = 520f, EndFrequency = 180f, Duration = 0.22f, Envelope = new Envelope(0.005f, 0.08f, 0.4f, 0.1f), Volume = 0.35f },
-        new ToneLayer { Waveform = Waveform.Triangle, StartFrequency = 260f, EndFrequency = 90f, Duration = 0.22f, Envelope = new Envelope(0.005f, 0.08f, 0.4f, 0.1f), Volume = 0.12f, LowPass = 800f },
+        new ToneLayer { Waveform = Waveform.Triangle, StartFrequency = 260f, EndFrequency = 90f, Duration = 0.22f, Envelope = new Envelope(0.005f, 0.08f, 0.4f, 0.1f), Volume = 0.12f, Filter = ToneFilter.LowPass(800f) },
     ]);
 
     /// <summary>A small bell: a sine with a faint octave and an inharmonic shimmer that dies first.</summary>
@@ -88,7 +88,7 @@ public sealed class GameSounds
             var duration = i == steps.Length - 1 ? 0.9f : noteLength * 1.5f;
             var envelope = new Envelope(0.01f, 0.15f, 0.5f, duration * 0.5f);
             layers.Add(new ToneLayer { StartFrequency = frequency, EndFrequency = frequency * 0.99f, Start = i * noteLength, Duration = duration, Envelope = envelope, Volume = 0.3f });
-            layers.Add(new ToneLayer { Waveform = Waveform.Triangle, StartFrequency = frequency / 2f, EndFrequency = frequency / 2f, Start = i * noteLength, Duration = duration, Envelope = envelope, Volume = 0.1f, LowPass = 700f });
+            layers.Add(new ToneLayer { Waveform = Waveform.Triangle, StartFrequency = frequency / 2f, EndFrequency = frequency / 2f, Start = i * noteLength, Duration = duration, Envelope = envelope, Volume = 0.1f, Filter = ToneFilter.LowPass(700f) });
         }
 
         return SoundSynthesizer.Render(name, layers);

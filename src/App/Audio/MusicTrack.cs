@@ -69,7 +69,7 @@ public static class MusicTrack
             Duration = duration,
             Envelope = envelope,
             Volume = volume,
-            LowPass = lowPass,
+            Filter = lowPass > 0f ? ToneFilter.LowPass(lowPass) : null,
         };
     }
 

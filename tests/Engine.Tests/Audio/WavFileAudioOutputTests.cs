@@ -1,6 +1,6 @@
-using System.Buffers.Binary;
 using System.Diagnostics;
 using Engine;
+using Tests.Shared.Audio;
 
 namespace Engine.Tests.Audio;
 
@@ -57,7 +57,7 @@ public sealed class WavFileAudioOutputTests : IDisposable
         }
 
         var partial = $"{path}.{Environment.ProcessId}.partial";
-        var (_, _, _, samples) = Read(partial);
+        var samples = Read(partial).Samples;
         Assert.False(File.Exists(path));
         Assert.InRange(samples.Length, Rate, 150 * Rate / 60);
         file.Dispose();
@@ -109,21 +109,5 @@ public sealed class WavFileAudioOutputTests : IDisposable
         return mixer;
     }
 
-    private static (int Rate, int Channels, int Bits, short[] Samples) Read(string path)
-    {
-        var bytes = File.ReadAllBytes(path);
-        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
-        Assert.Equal("WAVE", System.Text.Encoding.ASCII.GetString(bytes, 8, 4));
-        var dataBytes = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(40));
-        Assert.Equal(36 + dataBytes, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)));
-        // A finished file ends with its data; a partial one may have more after what its header counts.
-        Assert.True(path.EndsWith(".partial", StringComparison.Ordinal) ? 44 + dataBytes <= bytes.Length : 44 + dataBytes == bytes.Length);
-        var samples = new short[dataBytes / 2];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            samples[i] = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(44 + (2 * i)));
-        }
-
-        return (BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(24)), BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(22)), BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(34)), samples);
-    }
+    private static WavContent Read(string path) => WavFileReader.Read(path);
 }

@@ -24,8 +24,15 @@ public abstract class OfflineAudioOutput : IAudioOutput
         }
 
         var samples = _buffer.AsSpan(0, length);
-        mixer.Render(samples);
+        Render(mixer, samples);
         Consume(samples, mixer.SampleRate);
+    }
+
+    /// <summary>Renders a frame's samples; an output that measures the buses apart asks the mixer for them as well.</summary>
+    protected virtual void Render(AudioMixer mixer, Span<float> samples)
+    {
+        ArgumentNullException.ThrowIfNull(mixer);
+        mixer.Render(samples);
     }
 
     /// <summary>What to do with the samples a frame rendered.</summary>

@@ -7,20 +7,20 @@ public static class SoundPresets
     public static AudioClip Pop(string name = "pop", float pitch = 1f) => SoundSynthesizer.Render(name,
     [
         new ToneLayer { StartFrequency = 900f * pitch, EndFrequency = 260f * pitch, Duration = 0.12f, Envelope = new Envelope(0.002f, 0.05f, 0.3f, 0.05f), Volume = 0.7f },
-        new ToneLayer { Waveform = Waveform.Noise, Duration = 0.03f, Envelope = new Envelope(0.001f, 0.01f, 0.4f, 0.015f), Volume = 0.15f, LowPass = 3500f },
+        new ToneLayer { Waveform = Waveform.Noise, Duration = 0.03f, Envelope = new Envelope(0.001f, 0.01f, 0.4f, 0.015f), Volume = 0.15f, Filter = ToneFilter.LowPass(3500f) },
     ]);
 
     /// <summary>A short, dry click for buttons.</summary>
     public static AudioClip Click(string name = "click") => SoundSynthesizer.Render(name,
     [
         new ToneLayer { Waveform = Waveform.Triangle, StartFrequency = 1800f, EndFrequency = 1200f, Duration = 0.035f, Envelope = new Envelope(0.001f, 0.01f, 0.3f, 0.02f), Volume = 0.5f },
-        new ToneLayer { Waveform = Waveform.Noise, Duration = 0.015f, Envelope = new Envelope(0.0005f, 0.005f, 0.3f, 0.008f), Volume = 0.2f, LowPass = 6000f },
+        new ToneLayer { Waveform = Waveform.Noise, Duration = 0.015f, Envelope = new Envelope(0.0005f, 0.005f, 0.3f, 0.008f), Volume = 0.2f, Filter = ToneFilter.LowPass(6000f) },
     ]);
 
     /// <summary>Air rushing past: filtered noise swelling and fading, with a faint rising tone.</summary>
     public static AudioClip Whoosh(string name = "whoosh", float duration = 0.35f) => SoundSynthesizer.Render(name,
     [
-        new ToneLayer { Waveform = Waveform.Noise, Duration = duration, Envelope = new Envelope(duration * 0.4f, duration * 0.2f, 0.6f, duration * 0.4f), Volume = 0.45f, LowPass = 1200f },
+        new ToneLayer { Waveform = Waveform.Noise, Duration = duration, Envelope = new Envelope(duration * 0.4f, duration * 0.2f, 0.6f, duration * 0.4f), Volume = 0.45f, Filter = ToneFilter.LowPass(1200f) },
         new ToneLayer { StartFrequency = 220f, EndFrequency = 520f, Duration = duration, Envelope = new Envelope(duration * 0.5f, 0f, 1f, duration * 0.5f), Volume = 0.12f },
     ], noiseSeed: 7);
 
