@@ -18,7 +18,7 @@ public static class Program
         IBenchmark[] benchmarks =
         [
             new AimAndPlaceBenchmark(), new AutoplayJourneyBenchmark(), new BigDropBenchmark(), new BoardBuildBenchmark(),
-            new DataFileBenchmark(), new GameLoopBenchmark(), new GameSoundsBenchmark(), new HeadlessFrameBenchmark(),
+            new DataFileBenchmark(), new GameLoopBenchmark(), new GameSoundsBenchmark(), new HeadlessFrameBenchmark(), new MixFrameBenchmark(),
             new IdleFrameBenchmark(), new MapScrollBenchmark(), new SoakBenchmark(), new StartToLevelBenchmark(),
             new WindowLevelBenchmark(), new WindowPlayBenchmark(), new WindowStartupBenchmark(),
         ];

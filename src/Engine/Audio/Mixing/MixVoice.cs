@@ -69,7 +69,8 @@ internal sealed class MixVoice
     public void MixInto(Span<float> bus)
     {
         var length = _samples.Length;
-        for (var i = 0; i < bus.Length; i++)
+        var done = 0;
+        while (done < bus.Length)
         {
             if (_position >= length)
             {
@@ -82,13 +83,54 @@ internal sealed class MixVoice
                 _position -= length;
             }
 
-            bus[i] += SampleAt(_position) * _gain.Next();
-            _position += _step;
-            if (IsReleasing && _gain.IsSteady)
+            // A stretch up to the clip's end or the block's, whichever comes first, mixed in one loop.
+            var toEnd = (int)Math.Ceiling((length - _position) / _step);
+            var stretch = bus.Slice(done, Math.Clamp(toEnd, 1, bus.Length - done));
+            if (_gain.IsSteady)
             {
-                Cut();
-                return;
+                MixSteady(stretch, _gain.Current);
+                if (IsReleasing)
+                {
+                    Cut();
+                    return;
+                }
             }
+            else
+            {
+                MixRamping(stretch);
+            }
+
+            done += stretch.Length;
+        }
+    }
+
+    private void MixSteady(Span<float> stretch, float gain)
+    {
+        if (_step == 1.0)
+        {
+            var from = _samples.AsSpan((int)_position, stretch.Length);
+            for (var i = 0; i < stretch.Length; i++)
+            {
+                stretch[i] += from[i] * gain;
+            }
+
+            _position += stretch.Length;
+            return;
+        }
+
+        for (var i = 0; i < stretch.Length; i++)
+        {
+            stretch[i] += SampleAt(_position) * gain;
+            _position += _step;
+        }
+    }
+
+    private void MixRamping(Span<float> stretch)
+    {
+        for (var i = 0; i < stretch.Length; i++)
+        {
+            stretch[i] += SampleAt(_position) * _gain.Next();
+            _position += _step;
         }
     }
 
@@ -97,15 +139,23 @@ internal sealed class MixVoice
     {
         var index = (int)position;
         var t = (float)(position - index);
-        var x0 = _samples[index];
-        if (t == 0f)
+        var samples = _samples;
+        float xm1, x0, x1, x2;
+        if (index >= 1 && index + 2 < samples.Length)
         {
-            return x0;
+            xm1 = samples[index - 1];
+            x0 = samples[index];
+            x1 = samples[index + 1];
+            x2 = samples[index + 2];
+        }
+        else
+        {
+            xm1 = Neighbour(index - 1);
+            x0 = samples[index];
+            x1 = Neighbour(index + 1);
+            x2 = Neighbour(index + 2);
         }
 
-        var xm1 = Neighbour(index - 1);
-        var x1 = Neighbour(index + 1);
-        var x2 = Neighbour(index + 2);
         var c1 = 0.5f * (x1 - xm1);
         var c2 = xm1 - (2.5f * x0) + (2f * x1) - (0.5f * x2);
         var c3 = (0.5f * (x2 - xm1)) + (1.5f * (x0 - x1));
