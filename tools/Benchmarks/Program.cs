@@ -19,7 +19,7 @@ public static class Program
         [
             new AimAndPlaceBenchmark(), new AutoplayJourneyBenchmark(), new BigDropBenchmark(), new BoardBuildBenchmark(),
             new DataFileBenchmark(), new GameLoopBenchmark(), new GameSoundsBenchmark(), new HeadlessFrameBenchmark(), new MixFrameBenchmark(),
-            new IdleFrameBenchmark(), new MapScrollBenchmark(), new SoakBenchmark(), new StartToLevelBenchmark(),
+            new IdleFrameBenchmark(), new MapScrollBenchmark(), new RunSoundBenchmark(), new SoakBenchmark(), new StartToLevelBenchmark(),
             new WindowLevelBenchmark(), new WindowPlayBenchmark(), new WindowStartupBenchmark(),
         ];
         var all = benchmarks.OrderBy(b => b.Name, StringComparer.Ordinal).ToList();

@@ -18,10 +18,12 @@ public sealed class HeadlessBackend : IPlatformBackend
     private int _nextScripted;
     private int _frame;
 
-    public HeadlessBackend(int screenWidth = DefaultScreenWidth, int screenHeight = DefaultScreenHeight, Func<string?>? findFontFile = null)
+    /// <param name="audio">Where the sound goes; nowhere unless given, or until <see cref="RecordAudio"/>.</param>
+    public HeadlessBackend(int screenWidth = DefaultScreenWidth, int screenHeight = DefaultScreenHeight, Func<string?>? findFontFile = null, IAudioOutput? audio = null)
     {
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
+        Audio = audio ?? new SilentAudioOutput();
         _renderer = new Lazy<SkiaDrawListRenderer>(() => CreateRenderer(findFontFile ?? (() => FontLocator.FindFontFile(_log))));
     }
 
@@ -31,7 +33,7 @@ public sealed class HeadlessBackend : IPlatformBackend
 
     public bool IsNetworkReachable => true;
 
-    public IAudioOutput Audio { get; private set; } = new SilentAudioOutput();
+    public IAudioOutput Audio { get; private set; }
 
     public List<string> OpenedUrls { get; } = [];
 
