@@ -127,7 +127,8 @@ public sealed class GameHost : IDisposable
         Lifecycle.RunUpdates();
         Routines.RunFramePass();
         Lifecycle.RunLateUpdates();
-        Audio.Update(Time.DeltaTime);
+        // The speakers go on through a pause, so the sound moves on by the frame's own length.
+        Audio.Update(Math.Clamp(deltaTime, 0f, Time.MaximumDeltaTime));
         DrawList.Build(this);
         Backend.Present(DrawList);
         foreach (var path in _screenshotRequests)
