@@ -104,7 +104,7 @@ public sealed class DataFileInteropTests : IDisposable
     private GameHost NewHost() => new(new HostOptions { FailOnError = true, DataFolder = DataFolder.Open(_folder), ConsoleLogLevel = null });
 
     private static BinaryDataStorage NewStorage(GameHost host) =>
-        new("BinaryDataStorage", host.DataFolder, host.Log, SavedRecordTypes.RegisterIn(TestRecordTypes.Format())) { fileName = "data.dat" };
+        new("BinaryDataStorage", host.DataFolder, host.Log, host.WallClock, SavedRecordTypes.RegisterIn(TestRecordTypes.Format())) { fileName = "data.dat" };
 
     private static DataDict Sample(string name)
     {

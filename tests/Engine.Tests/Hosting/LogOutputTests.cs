@@ -65,6 +65,19 @@ public sealed class LogOutputTests : IDisposable
     }
 
     [Fact]
+    public void The_log_file_tells_each_entry_by_the_hosts_wall_clock()
+    {
+        var clock = new StoppedClock(new DateTimeOffset(2031, 7, 9, 23, 59, 58, 250, TimeSpan.FromHours(2)));
+        using (var host = new GameHost(new HostOptions { DataFolder = DataFolder.Open(_root), LogFileName = "game.log", WallClock = clock }))
+        {
+            host.RunFrames(3);
+            host.Log.Info("at the stopped time");
+        }
+
+        Assert.Equal(["2031-07-09 21:59:58.250Z frame 3 INFO: at the stopped time"], File.ReadAllLines(Path.Combine(_root, "game.log")));
+    }
+
+    [Fact]
     public void A_full_log_file_moves_aside_to_one_previous_file_and_starts_afresh()
     {
         const int limit = 400;
@@ -150,4 +163,9 @@ public sealed class LogOutputTests : IDisposable
     }
 
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    private sealed class StoppedClock(DateTimeOffset now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
+    }
 }

@@ -41,7 +41,7 @@ internal sealed class AdsFixture : IDisposable
     public float Now => Host.Time.RealtimeSinceStartup;
 
     /// <summary>Persistent variables kept in memory only.</summary>
-    public BinaryDataStorage Storage => _storage ??= new BinaryDataStorage(nameof(BinaryDataStorage), Host.DataFolder, Host.Log);
+    public BinaryDataStorage Storage => _storage ??= new BinaryDataStorage(nameof(BinaryDataStorage), Host.DataFolder, Host.Log, Host.WallClock);
 
     public SavedDataBoolObject Bool(string name)
     {

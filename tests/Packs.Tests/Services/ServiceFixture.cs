@@ -29,7 +29,7 @@ internal sealed class ServiceFixture : IDisposable
     public RecordingAnalyticsService Analytics { get; } = new();
 
     /// <summary>Persistent variables kept in memory only.</summary>
-    public BinaryDataStorage Storage => _storage ??= new BinaryDataStorage(nameof(BinaryDataStorage), Host.DataFolder, Host.Log);
+    public BinaryDataStorage Storage => _storage ??= new BinaryDataStorage(nameof(BinaryDataStorage), Host.DataFolder, Host.Log, Host.WallClock);
 
     public SavedDataIntObject Int(string name, int defaultValue = 0)
     {

@@ -18,11 +18,8 @@ internal sealed class MapGame : IDisposable
             ConsoleLogLevel = null,
             FailOnError = true,
             Backend = headless ? new Engine.HeadlessBackend(width, height) : new NullBackend(width, height),
+            WallClock = clock,
         });
-        if (clock is not null)
-        {
-            Host.Services.Register(clock);
-        }
 
         Root = AppRoot.Create(Host);
         for (var level = 0; level < levelsWon; level++)

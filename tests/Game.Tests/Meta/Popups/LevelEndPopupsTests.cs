@@ -29,7 +29,7 @@ public sealed class LevelEndPopupsTests : IDisposable
 
     public LevelEndPopupsTests()
     {
-        _storage = new BinaryDataStorage("Storage", DataFolder.InMemory(), _host.Log);
+        _storage = new BinaryDataStorage("Storage", DataFolder.InMemory(), _host.Log, _host.WallClock);
         _channel = new PopupEvent("popups", _host.Log);
         _stars = Attach(new SavedDataIntObject("CurrentStar", _host.Log));
         _level = Attach(new SavedDataIntObject("CurrentLevelIndex", _host.Log));

@@ -12,7 +12,7 @@ internal sealed class TutorialsFixture : IDisposable
     public TutorialsFixture()
     {
         Host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
-        _storage = new BinaryDataStorage("Storage", DataFolder.InMemory(), Host.Log);
+        _storage = new BinaryDataStorage("Storage", DataFolder.InMemory(), Host.Log, Host.WallClock);
     }
 
     public GameHost Host { get; }

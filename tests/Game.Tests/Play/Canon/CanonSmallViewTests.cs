@@ -42,7 +42,7 @@ public sealed class CanonSmallViewTests
     {
         using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
         var levelIndexView = new SavedDataIntObject("currentLevelIndex", host.Log);
-        levelIndexView.sourceData.objTarget = new BinaryDataStorage("Storage", DataFolder.InMemory(), host.Log);
+        levelIndexView.sourceData.objTarget = new BinaryDataStorage("Storage", DataFolder.InMemory(), host.Log, host.WallClock);
         levelIndexView.Value = levelIndex;
         var hint = host.CreateObject("Hint");
         var tutorial = host.CreateObject("Tutorial").AddComponent<CanonTutorialView>();
