@@ -8,7 +8,7 @@ public sealed class WindowRunnerTests
     [Fact]
     public void A_window_refuses_a_host_whose_real_time_moves_only_with_its_frames()
     {
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, RealClock = new ManualClock() });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, RealClock = new ManualClock() });
         var window = new RaylibBackend(new WindowSettings());
 
         var refused = Assert.Throws<ArgumentException>(() => WindowRunner.Run(host, window));

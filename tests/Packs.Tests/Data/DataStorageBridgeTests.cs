@@ -75,7 +75,7 @@ public sealed class DataStorageBridgeTests : IDisposable
     [Fact]
     public void A_bridge_without_target_reports_it_and_fails()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         using var expected = host.Log.ExpectError("IDataStorage cannot be null!");
         var bridge = new DataStorageBridge("Bridge", host);
 

@@ -14,7 +14,7 @@ namespace Game.Tests.Meta.Popups;
 
 public sealed class LevelEndPopupsTests : IDisposable
 {
-    private readonly GameHost _host = new(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+    private readonly GameHost _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
     private readonly BinaryDataStorage _storage;
     private readonly PopupEvent _channel;
     private readonly PopupGameResult _result;

@@ -11,7 +11,7 @@ internal sealed class TutorialsFixture : IDisposable
 
     public TutorialsFixture()
     {
-        Host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         _storage = new BinaryDataStorage("Storage", DataFolder.InMemory(), Host.Log, Host.WallClock);
     }
 
