@@ -8,7 +8,7 @@ public sealed class WavFileAudioOutputTests : IDisposable
 {
     private const int Rate = AudioMixer.DefaultSampleRate;
     private readonly string _folder = Directory.CreateTempSubdirectory("wav-out-").FullName;
-    private readonly GameHost _host = new(new HostOptions { ConsoleLogLevel = null });
+    private readonly GameHost _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
 
     public void Dispose()
     {

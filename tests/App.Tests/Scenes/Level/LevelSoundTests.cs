@@ -15,7 +15,7 @@ public sealed class LevelSoundTests
     [Fact]
     public void A_level_won_by_the_bot_is_heard_popping_shooting_and_winning_over_the_music()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         var device = new PlayLog(host);
         var root = AppRoot.Create(host);
         root.Autoplay = AutoplaySetup.Driven;
@@ -37,7 +37,7 @@ public sealed class LevelSoundTests
     public void Sound_turned_off_with_its_key_plays_effects_silently_and_is_remembered()
     {
         var speakers = new CapturedAudioOutput();
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, Backend = new RecordingBackend(speakers) });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new RecordingBackend(speakers) });
         var device = new PlayLog(host);
         var scene = AppRoot.Create(host).OpenLevelScene();
         var sounds = scene.Sounds!;
@@ -62,7 +62,7 @@ public sealed class LevelSoundTests
     public void Four_pops_in_one_frame_and_a_big_drop_over_the_music_stay_under_the_ceiling_with_little_left_for_the_limiter()
     {
         var speakers = new CapturedAudioOutput();
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, Backend = new RecordingBackend(speakers) });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new RecordingBackend(speakers) });
         var log = new PlayLog(host);
         var scene = AppRoot.Create(host).OpenLevelScene();
         // Six reds along the top hold thirty balls below them.
@@ -101,7 +101,7 @@ public sealed class LevelSoundTests
     [Fact]
     public void A_button_of_the_settings_pressed_clicks_with_a_sound_of_its_own()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         var log = new PlayLog(host);
         var scene = AppRoot.Create(host).OpenLevelScene();
         scene.Flow.Play(0);
