@@ -6,13 +6,11 @@ namespace Tests.Shared.Audio;
 /// Keeps every sample the mixer renders, frame by frame, as the speakers would have played them,
 /// and what the music and the effects each gave to the mix before the limiter.
 /// </summary>
-public sealed class CapturedAudioOutput : OfflineAudioOutput
+public sealed class CapturedAudioOutput() : OfflineAudioOutput(measuresBuses: true)
 {
     private readonly List<float> _samples = [];
     private readonly List<float> _beforeLimiter = [];
     private readonly List<float> _effects = [];
-    private float[] _musicBlock = [];
-    private float[] _effectsBlock = [];
 
     public IReadOnlyList<float> Samples => _samples;
 
@@ -38,19 +36,9 @@ public sealed class CapturedAudioOutput : OfflineAudioOutput
         return 20.0 * Math.Log10(peak);
     }
 
-    protected override void Render(AudioMixer mixer, Span<float> samples)
+    protected override void ConsumeBuses(ReadOnlySpan<float> music, ReadOnlySpan<float> effects)
     {
-        ArgumentNullException.ThrowIfNull(mixer);
-        if (_musicBlock.Length < samples.Length)
-        {
-            _musicBlock = new float[samples.Length];
-            _effectsBlock = new float[samples.Length];
-        }
-
-        var music = _musicBlock.AsSpan(0, samples.Length);
-        var effects = _effectsBlock.AsSpan(0, samples.Length);
-        mixer.Render(samples, music, effects);
-        for (var i = 0; i < samples.Length; i++)
+        for (var i = 0; i < music.Length; i++)
         {
             _beforeLimiter.Add(music[i] + effects[i]);
             _effects.Add(effects[i]);

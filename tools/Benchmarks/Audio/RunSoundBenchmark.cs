@@ -36,14 +36,12 @@ public sealed class RunSoundBenchmark : IBenchmark
     }
 
     /// <summary>Measures the mix as it is rendered, and the two buses that make it, without keeping the samples.</summary>
-    private sealed class BusMeters : OfflineAudioOutput
+    private sealed class BusMeters() : OfflineAudioOutput(measuresBuses: true)
     {
         private static readonly float Ceiling = AudioMixer.DbToGain(AudioMixer.CeilingDb);
         private readonly LoudnessMeter _mix = new(AudioMixer.DefaultSampleRate);
         private readonly LoudnessMeter _music = new(AudioMixer.DefaultSampleRate);
         private readonly LoudnessMeter _effects = new(AudioMixer.DefaultSampleRate);
-        private float[] _musicBlock = [];
-        private float[] _effectsBlock = [];
         private float _peak;
         private float _peakBeforeLimiter;
         private long _samples;
@@ -59,20 +57,11 @@ public sealed class RunSoundBenchmark : IBenchmark
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"effects {_effects.Integrated,6:F1} LUFS integrated, loudest 3 s {_effects.MaxShortTerm,6:F1}, range {_effects.Range:F1} LU"));
         }
 
-        protected override void Render(AudioMixer mixer, Span<float> samples)
+        protected override void ConsumeBuses(ReadOnlySpan<float> music, ReadOnlySpan<float> effects)
         {
-            if (_musicBlock.Length < samples.Length)
-            {
-                _musicBlock = new float[samples.Length];
-                _effectsBlock = new float[samples.Length];
-            }
-
-            var music = _musicBlock.AsSpan(0, samples.Length);
-            var effects = _effectsBlock.AsSpan(0, samples.Length);
-            mixer.Render(samples, music, effects);
             _music.Add(music);
             _effects.Add(effects);
-            for (var i = 0; i < samples.Length; i++)
+            for (var i = 0; i < music.Length; i++)
             {
                 var before = MathF.Abs(music[i] + effects[i]);
                 _peakBeforeLimiter = MathF.Max(_peakBeforeLimiter, before);

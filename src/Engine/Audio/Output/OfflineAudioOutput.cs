@@ -1,9 +1,15 @@
 namespace Engine;
 
-/// <summary>An output paced by the frames instead of a sound card: each frame renders its own length of the mix.</summary>
-public abstract class OfflineAudioOutput : IAudioOutput
+/// <summary>
+/// An output paced by the frames instead of a sound card: each frame renders its own length of the
+/// mix. One made to measure the buses also hears what the music and the effects each gave to it.
+/// </summary>
+/// <param name="measuresBuses">Whether <see cref="ConsumeBuses"/> is given the music and the effects apart.</param>
+public abstract class OfflineAudioOutput(bool measuresBuses = false) : IAudioOutput
 {
     private float[] _buffer = [];
+    private float[] _music = [];
+    private float[] _effects = [];
     private double _owed;
 
     public void Advance(AudioMixer mixer, float seconds)
@@ -21,20 +27,31 @@ public abstract class OfflineAudioOutput : IAudioOutput
         if (_buffer.Length < length)
         {
             _buffer = new float[length];
+            _music = measuresBuses ? new float[length] : [];
+            _effects = measuresBuses ? new float[length] : [];
         }
 
         var samples = _buffer.AsSpan(0, length);
-        Render(mixer, samples);
-        Consume(samples, mixer.SampleRate);
-    }
+        if (measuresBuses)
+        {
+            var music = _music.AsSpan(0, length);
+            var effects = _effects.AsSpan(0, length);
+            mixer.Render(samples, music, effects);
+            ConsumeBuses(music, effects);
+        }
+        else
+        {
+            mixer.Render(samples);
+        }
 
-    /// <summary>Renders a frame's samples; an output that measures the buses apart asks the mixer for them as well.</summary>
-    protected virtual void Render(AudioMixer mixer, Span<float> samples)
-    {
-        ArgumentNullException.ThrowIfNull(mixer);
-        mixer.Render(samples);
+        Consume(samples, mixer.SampleRate);
     }
 
     /// <summary>What to do with the samples a frame rendered.</summary>
     protected abstract void Consume(ReadOnlySpan<float> samples, int sampleRate);
+
+    /// <summary>What the music and the effects each gave to the frame's samples, after their gains and before the limiter.</summary>
+    protected virtual void ConsumeBuses(ReadOnlySpan<float> music, ReadOnlySpan<float> effects)
+    {
+    }
 }
