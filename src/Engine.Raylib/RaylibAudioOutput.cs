@@ -7,7 +7,7 @@ namespace Engine.Raylib;
 /// time the device has played one, so the sound goes on smoothly through a slow frame or a level
 /// being built.
 /// </summary>
-internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
+internal sealed unsafe class RaylibAudioOutput(Log log) : IAudioOutput, IDisposable
 {
     // Frames in each half of the stream's buffer: 23 ms at 44.1 kHz, both the most a new sound waits
     // and about the longest stall of the feeder that goes unheard.
@@ -50,13 +50,23 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private void Feed(AudioMixer mixer)
     {
-        // Both halves are filled before the stream starts, so it never begins on an empty one.
-        FillPlayedHalves(mixer);
-        Raylib_cs.Raylib.PlayAudioStream(_stream);
-        while (_running)
+        try
         {
+            // Both halves are filled before the stream starts, so it never begins on an empty one.
             FillPlayedHalves(mixer);
-            Thread.Sleep(PollMilliseconds);
+            Raylib_cs.Raylib.PlayAudioStream(_stream);
+            while (_running)
+            {
+                FillPlayedHalves(mixer);
+                Thread.Sleep(PollMilliseconds);
+            }
+        }
+        catch (Exception exception)
+        {
+            // A fault here must not take the game down with its thread: the game goes on in silence.
+            log.Exception(exception);
+            log.Error("The sound stopped; the game goes on silently.");
+            Raylib_cs.Raylib.StopAudioStream(_stream);
         }
     }
 

@@ -509,7 +509,7 @@ public sealed class RaylibBackend : IPlatformBackend
         Raylib_cs.Raylib.InitAudioDevice();
         if (Raylib_cs.Raylib.IsAudioDeviceReady())
         {
-            _speakers = new RaylibAudioOutput();
+            _speakers = new RaylibAudioOutput(log);
             _audio = _speakers;
             return;
         }

@@ -12,7 +12,6 @@ public sealed class AudioSystem
     public const float MaxPitch = 4f;
 
     private readonly GameHost _host;
-    private float _masterVolume = 1f;
 
     internal AudioSystem(GameHost host) => _host = host;
 
@@ -22,17 +21,6 @@ public sealed class AudioSystem
     public AudioMixer Mixer { get; } = new();
 
     public IAudioOutput Output => _host.Backend.Audio;
-
-    /// <summary>The gain of everything the host plays.</summary>
-    public float MasterVolume
-    {
-        get => _masterVolume;
-        set
-        {
-            _masterVolume = Math.Clamp(value, 0f, 1f);
-            Mixer.SetMasterVolume(_masterVolume);
-        }
-    }
 
     /// <summary>How many clips were started this run; lets tests see that a sound played.</summary>
     public int PlayCount { get; private set; }

@@ -94,7 +94,7 @@ public class AudioMixerTests
     [InlineData(Change.Stop)]
     [InlineData(Change.Quieter)]
     [InlineData(Change.Steal)]
-    [InlineData(Change.Master)]
+    [InlineData(Change.Pause)]
     public void Stops_volume_changes_and_stolen_voices_ramp_instead_of_stepping(Change change)
     {
         var mixer = new AudioMixer();
@@ -120,8 +120,8 @@ public class AudioMixerTests
                 }
 
                 break;
-            case Change.Master:
-                mixer.SetMasterVolume(0f);
+            case Change.Pause:
+                mixer.SetPaused(true);
                 break;
         }
 
@@ -139,7 +139,7 @@ public class AudioMixerTests
         Stop,
         Quieter,
         Steal,
-        Master,
+        Pause,
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>A two-pole, two-zero filter in direct form I, in double precision so long runs keep their accuracy.</summary>
-public struct Biquad(double b0, double b1, double b2, double a1, double a2)
+internal struct Biquad(double b0, double b1, double b2, double a1, double a2)
 {
     private double _x1;
     private double _x2;

@@ -6,7 +6,7 @@ namespace Engine;
 /// analogue prototypes through the bilinear transform, so any sample rate gets the published 48 kHz
 /// response.
 /// </summary>
-public struct KWeighting
+internal struct KWeighting
 {
     private const double ShelfHz = 1681.974450955533;
     private const double ShelfGainDb = 3.999843853973347;

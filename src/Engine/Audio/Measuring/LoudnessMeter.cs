@@ -28,9 +28,6 @@ public sealed class LoudnessMeter
         _stepLength = Math.Max(1, sampleRate / StepsPerSecond);
     }
 
-    /// <summary>Seconds measured in whole 100 ms steps.</summary>
-    public double Seconds => _steps.Count / (double)StepsPerSecond;
-
     /// <summary>The integrated loudness in LUFS; negative infinity when nothing passes the gates.</summary>
     public double Integrated => GatedMean(Windows(MomentarySteps), IntegratedRelativeGate);
 

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// The one place where the game's sound is mixed, into one mono stream for the device: voices with
 /// their gains on two buses, effects with headroom for bursts and music that steps back while a
-/// jingle plays, a master gain, and a look-ahead limiter that keeps the output under its ceiling.
+/// jingle plays, a master gain that fades the mix out for a pause, and a look-ahead limiter that keeps the output under its ceiling.
 /// Every change of gain, stop and stolen voice is a short ramp, never a step.
 /// <para>
 /// The game's thread queues what starts, stops and changes, and <see cref="Commit"/> hands a frame's
@@ -55,7 +55,6 @@ public sealed class AudioMixer
     private readonly PeakLimiter _limiter;
     private GainRamp _musicBus = new(1f);
     private GainRamp _master = new(1f);
-    private float _masterVolume = 1f;
     private bool _paused;
     private bool _ducking;
     private int _nextHandle;
@@ -92,9 +91,6 @@ public sealed class AudioMixer
     public void Stop(int handle) => _queued.Add(new Command(CommandKind.Stop, handle));
 
     public void SetGain(int handle, float gain) => _queued.Add(new Command(CommandKind.SetGain, handle, Gain: Math.Max(0f, gain)));
-
-    /// <summary>The gain of the whole mix.</summary>
-    public void SetMasterVolume(float volume) => _queued.Add(new Command(CommandKind.SetMaster, 0, Gain: Math.Max(0f, volume)));
 
     /// <summary>Paused, the mix fades to silence and the voices hold their place until it resumes.</summary>
     public void SetPaused(bool paused) => _queued.Add(new Command(CommandKind.SetPaused, 0, Paused: paused));
@@ -213,13 +209,9 @@ public sealed class AudioMixer
             case CommandKind.SetGain:
                 Find(command.Handle)?.SetGain(command.Gain, Samples(GainRampSeconds));
                 break;
-            case CommandKind.SetMaster:
-                _masterVolume = command.Gain;
-                _master.MoveTo(_paused ? 0f : _masterVolume, Samples(GainRampSeconds));
-                break;
             case CommandKind.SetPaused:
                 _paused = command.Paused;
-                _master.MoveTo(_paused ? 0f : _masterVolume, Samples(GainRampSeconds));
+                _master.MoveTo(_paused ? 0f : 1f, Samples(GainRampSeconds));
                 break;
         }
     }
@@ -300,7 +292,6 @@ public sealed class AudioMixer
         Play,
         Stop,
         SetGain,
-        SetMaster,
         SetPaused,
     }
 

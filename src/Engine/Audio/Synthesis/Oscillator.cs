@@ -5,7 +5,7 @@ namespace Engine;
 /// are smoothed over the sample around them (polynomial corrections), so high notes do not fold
 /// back into harsh tones below them.
 /// </summary>
-public static class Oscillator
+internal static class Oscillator
 {
     /// <summary>
     /// The waveform at a phase in cycles (only the fraction counts), in [-1, 1], for a tone moving

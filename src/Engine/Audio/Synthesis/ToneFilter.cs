@@ -11,8 +11,6 @@ public readonly record struct ToneFilter(FilterMode Mode, float From, float To, 
 
     public static ToneFilter LowPass(float hertz) => new(FilterMode.LowPass, hertz, hertz, FlatQ);
 
-    public static ToneFilter LowPass(float from, float to) => new(FilterMode.LowPass, from, to, FlatQ);
-
     public static ToneFilter HighPass(float hertz) => new(FilterMode.HighPass, hertz, hertz, FlatQ);
 
     public static ToneFilter BandPass(float from, float to, float q) => new(FilterMode.BandPass, from, to, q);
