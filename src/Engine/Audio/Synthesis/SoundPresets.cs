@@ -19,12 +19,12 @@ public static class SoundPresets
     ]);
 
     /// <summary>
-    /// Air rushing past: a band of noise whose middle climbs from low to high as it swells and fades,
+    /// Air rushing past: noise under a resonant low-pass whose cut-off climbs as it swells and fades,
     /// over a soft low thump where it sets off.
     /// </summary>
     public static AudioClip Whoosh(string name = "whoosh", float duration = 0.3f) => SoundSynthesizer.Render(name,
     [
-        new ToneLayer { Waveform = Waveform.Noise, Duration = duration, Envelope = new Envelope(duration * 0.35f, duration * 0.2f, 0.55f, duration * 0.45f), Volume = 0.9f, Filter = ToneFilter.BandPass(450f, 3200f, 1.4f) },
+        new ToneLayer { Waveform = Waveform.Noise, Duration = duration, Envelope = new Envelope(duration * 0.35f, duration * 0.2f, 0.55f, duration * 0.45f), Volume = 0.9f, Filter = new ToneFilter(FilterMode.LowPass, 350f, 2800f, 2.5f) },
         new ToneLayer { StartFrequency = 170f, EndFrequency = 90f, Duration = 0.06f, Envelope = new Envelope(0.002f, 0.02f, 0.3f, 0.03f), Volume = 0.35f },
     ], noiseSeed: 7);
 
