@@ -27,6 +27,8 @@ public sealed class RaylibBackend : IPlatformBackend
     private bool _hasTarget;
     private SubBufferPresenter? _subBuffer;
     private SpriteShader? _shader;
+    private ShadedPixelQuery? _shadedPixels;
+    private readonly DrawingWorkCounter _work = new();
     private (int Width, int Height) _backBufferSize;
     private int _framesAtSize;
     private bool _swapThisFrame;
@@ -69,7 +71,10 @@ public sealed class RaylibBackend : IPlatformBackend
     public long SpritePixelBytesLetGo => _managedHeap.LetGoBytes;
 
     /// <summary>Frames actually drawn, as opposed to frames that looked like the one on screen and were skipped.</summary>
-    public long FramesDrawn { get; private set; }
+    public long FramesDrawn => _work.Frames;
+
+    /// <summary>What the window has drawn since it opened; the shaded pixels only with <see cref="WindowSettings.CountShadedPixels"/>.</summary>
+    public DrawingWork Work => _work.Totals(_shadedPixels?.Total ?? 0);
 
     public IAudioDevice Audio => _audio;
 
@@ -117,8 +122,14 @@ public sealed class RaylibBackend : IPlatformBackend
         }
 
         _shader = SpriteShader.TryLoad();
-        _sprites = new RaylibSprites(_settings.KeepSpritePixels);
-        _texts = new RaylibTexts(fontFile, face.GetAwaiter().GetResult(), log);
+        _shadedPixels = _settings.CountShadedPixels ? ShadedPixelQuery.TryCreate() : null;
+        if (_settings.CountShadedPixels && _shadedPixels is null)
+        {
+            log.Warning("The graphics context cannot count shaded pixels; they are reported as 0.");
+        }
+
+        _sprites = new RaylibSprites(_settings.KeepSpritePixels, _work);
+        _texts = new RaylibTexts(fontFile, face.GetAwaiter().GetResult(), log, _work);
         OpenAudio(log);
         return true;
     }
@@ -304,6 +315,7 @@ public sealed class RaylibBackend : IPlatformBackend
         _sprites?.Dispose();
         _texts?.Dispose();
         _shader?.Dispose();
+        _shadedPixels?.Dispose();
         if (_audioDevice is not null)
         {
             _audioDevice.Dispose();
@@ -334,7 +346,7 @@ public sealed class RaylibBackend : IPlatformBackend
         {
             Raylib_cs.Raylib.BeginDrawing();
             _frame = FrameState.Drawn;
-            FramesDrawn++;
+            _work.Frames++;
         }
 
         var refresh = _framesSinceDrawn >= RedrawAtLeastEveryFrames;
@@ -342,6 +354,8 @@ public sealed class RaylibBackend : IPlatformBackend
         Rlgl.DisableBackfaceCulling();
         // Set once a frame rather than per damage rectangle, since each change of shader ends a batch.
         _shader?.Begin();
+        _shadedPixels?.Begin();
+        var intoTarget = false;
         if (_subBuffer is not null)
         {
             DrawIntoBackBuffer(drawList, whole, refresh);
@@ -356,6 +370,12 @@ public sealed class RaylibBackend : IPlatformBackend
             // screen only shows it again, unless a picture on it was repainted.
             Raylib_cs.Raylib.BeginTextureMode(_target);
             DrawChanges(drawList, whole || newTarget);
+            intoTarget = true;
+        }
+
+        _shadedPixels?.End();
+        if (intoTarget)
+        {
             Raylib_cs.Raylib.EndTextureMode();
             FramebufferCopy.ToWindow(_target);
         }
@@ -416,6 +436,9 @@ public sealed class RaylibBackend : IPlatformBackend
         var height = ScreenHeight;
         var items = drawList.Items;
         var first = 0;
+        _work.Passes++;
+        _work.RedrawnPixels += clip?.Area ?? (long)ScreenWidth * height;
+        _work.Flushed();
         // A software renderer pays for every pixel it touches: an opaque backdrop replaces the clear
         // and is drawn without blending.
         if (items.Length > 0 && drawList.ToScreen(items[0]) is var backdrop && _sprites!.CoversScreenOpaquely(items[0], backdrop, ScreenWidth, height))
@@ -423,6 +446,7 @@ public sealed class RaylibBackend : IPlatformBackend
             Rlgl.DisableColorBlend();
             _sprites.Draw(items[0], backdrop, height);
             Rlgl.DrawRenderBatchActive();
+            _work.Flushed();
             Rlgl.EnableColorBlend();
             first = 1;
         }
