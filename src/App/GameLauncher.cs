@@ -33,7 +33,7 @@ public static class GameLauncher
         using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, dataFolder.Folder), options.Verbose, Console.Error));
         switch (host.Backend)
         {
-            case RaylibBackend window when !window.TryOpen(host.Log):
+            case RaylibBackend window when !window.TryOpen(host.Log, host.Preferences):
                 return NoDisplayExitCode;
             case HeadlessBackend headless:
                 headless.Attach(host.Log);

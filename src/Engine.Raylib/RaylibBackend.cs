@@ -78,13 +78,17 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public IAudioDevice Audio => _audio;
 
+    /// <summary>The worker threads chosen for Mesa's software renderer; none when the user chose them or there is no such renderer.</summary>
+    public int? SoftwareRendererWorkers { get; private set; }
+
     /// <summary>The user closed the window.</summary>
     public bool CloseRequested => IsOpen && Raylib_cs.Raylib.WindowShouldClose();
 
     public bool IsFocused => IsOpen && Raylib_cs.Raylib.IsWindowFocused();
 
     /// <summary>Opens the window, its font and the sound device; false (with a logged error) when no display can be had.</summary>
-    public bool TryOpen(Log log)
+    /// <param name="preferences">Where the last run left the window, whose size the drawing is set up for; none opens at the settings' size.</param>
+    public bool TryOpen(Log log, PreferenceStore? preferences = null)
     {
         _log = log;
         if (!HasDisplay())
@@ -93,7 +97,7 @@ public sealed class RaylibBackend : IPlatformBackend
             return false;
         }
 
-        SoftwareRendererThreads.Apply();
+        SoftwareRendererWorkers = SoftwareRendererThreads.Apply(OpeningPixels(_settings, preferences));
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The glyphs are rasterized on a worker while the window and its graphics context open.
         var fontFile = FontLocator.FindFontFile(log);
@@ -509,6 +513,18 @@ public sealed class RaylibBackend : IPlatformBackend
         isNew = true;
         return _hasTarget;
     }
+
+    /// <summary>
+    /// The pixels of the window as it will open: the size the last run left it at, else the settings' size. A
+    /// fullscreen window takes a monitor's size, which cannot be asked before the window opens: taken as large.
+    /// </summary>
+    internal static long OpeningPixels(WindowSettings settings, PreferenceStore? preferences) =>
+        (preferences is null ? null : WindowPlacement.Read(preferences)) switch
+        {
+            { Fullscreen: true } => long.MaxValue,
+            { } remembered => (long)remembered.Width * remembered.Height,
+            null => (long)settings.Width * settings.Height,
+        };
 
     private static bool HasDisplay() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))

@@ -52,7 +52,7 @@ public sealed class WindowPlayBenchmark(string name, int width, int height) : IB
         host.RunFrame(0f);
         window.FinishFrame();
         var firstFrame = stage.Elapsed.TotalMilliseconds;
-        output.WriteLine($"window {window.ScreenWidth}x{window.ScreenHeight}, software renderer threads {Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}");
+        output.WriteLine($"window {window.ScreenWidth}x{window.ScreenHeight}, software renderer workers {window.SoftwareRendererWorkers?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "not chosen"}");
         output.WriteLine($"start-up in this process: window, font and sound device {opened:F0} ms, art, scene and sounds {built:F0} ms, first frame {firstFrame:F0} ms, total {launch.Elapsed.TotalMilliseconds:F0} ms");
 
         double? endedAt = null;
