@@ -35,6 +35,7 @@ public sealed class Transform
         {
             _localPosition = value;
             MarkDirty();
+            Culling?.Moved(this);
         }
     }
 
@@ -46,6 +47,7 @@ public sealed class Transform
         {
             _localRotation = value;
             MarkDirty();
+            Culling?.Moved(this);
         }
     }
 
@@ -56,6 +58,7 @@ public sealed class Transform
         {
             _localScale = value;
             MarkDirty();
+            Culling?.Moved(this);
         }
     }
 
@@ -176,6 +179,8 @@ public sealed class Transform
         }
 
         MarkDirty();
+        InheritCulling(parent is null ? null : parent.CullingRoot ?? parent.Culling);
+        Culling?.Moved(this);
         SceneObject.RefreshActiveInHierarchy();
     }
 
@@ -209,11 +214,48 @@ public sealed class Transform
         return null;
     }
 
+    /// <summary>The band culling this transform is below, told whenever the transform moves.</summary>
+    internal BandCulling? Culling { get; private set; }
+
+    /// <summary>The band culling on this transform's own object; it culls what is below, and this transform moves freely.</summary>
+    internal BandCulling? CullingRoot { get; private set; }
+
+    /// <summary>Whether the culling above has this transform in its list of moved ones.</summary>
+    internal bool CullingMoved { get; set; }
+
+    internal void BecomeCullingRoot(BandCulling? culling)
+    {
+        CullingRoot = culling;
+        var below = culling ?? Culling;
+        foreach (var child in _children)
+        {
+            child.InheritCulling(below);
+            below?.Moved(child);
+        }
+    }
+
     internal void RemoveChild(Transform child) => _children.Remove(child);
 
     internal void ClearParent() => Parent = null;
 
     private static float SafeDivide(float a, float b) => b == 0 ? 0 : a / b;
+
+    private void InheritCulling(BandCulling? culling)
+    {
+        if (culling == Culling)
+        {
+            return;
+        }
+
+        Culling = culling;
+        if (CullingRoot is null)
+        {
+            foreach (var child in _children)
+            {
+                child.InheritCulling(culling);
+            }
+        }
+    }
 
     private void MarkDirty()
     {
