@@ -52,6 +52,7 @@ public sealed class BandCullingTests
     {
         private readonly List<SceneObject> _cells = [];
         private readonly SceneObject _root;
+        private readonly SceneObject _holder;
 
         public Column(bool culling)
         {
@@ -67,6 +68,9 @@ public sealed class BandCullingTests
             {
                 _cells.Add(AddCell(_root.Transform, i, new Vector3(0, -i, 0)));
             }
+
+            _holder = _root.CreateChild("holder");
+            _holder.Transform.LocalPosition = new Vector3(0, 30, 0);
         }
 
         public GameHost Host { get; }
@@ -93,9 +97,7 @@ public sealed class BandCullingTests
                     _root.Transform.RotateAround(new Vector3(0, -3, 0), 80f);
                     break;
                 case Change.CellMovedUnderAnotherParent:
-                    var holder = _root.Transform.SceneObject.CreateChild("holder");
-                    holder.Transform.LocalPosition = new Vector3(0, 30, 0);
-                    _cells[33].Transform.SetParent(holder.Transform, worldPositionStays: false);
+                    _cells[33].Transform.SetParent(_holder.Transform, worldPositionStays: false);
                     break;
                 case Change.CellMadeAndPlaced:
                     AddCell(_root.Transform, Cells, new Vector3(-1, 1, 0));
