@@ -14,6 +14,7 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix3x2 _worldMatrix = Matrix3x2.Identity;
     private float _worldZ;
+    private float _worldRotation;
     private bool _worldDirty = true;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
@@ -75,7 +76,12 @@ public sealed class Transform
     /// <summary>World rotation in degrees: the sum of the rotations up the hierarchy.</summary>
     public float Rotation
     {
-        get => Parent is null ? _localRotation : Parent.Rotation + _localRotation;
+        get
+        {
+            EnsureWorld();
+            return _worldRotation;
+        }
+
         set => LocalRotation = Parent is null ? value : value - Parent.Rotation;
     }
 
@@ -286,12 +292,14 @@ public sealed class Transform
         {
             _worldMatrix = local;
             _worldZ = _localPosition.Z;
+            _worldRotation = _localRotation;
         }
         else
         {
             Parent.EnsureWorld();
             _worldMatrix = local * Parent._worldMatrix;
             _worldZ = Parent._worldZ + _localPosition.Z * Parent.LossyScale.Z;
+            _worldRotation = Parent._worldRotation + _localRotation;
         }
 
         _worldDirty = false;
