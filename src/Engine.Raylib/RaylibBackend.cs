@@ -29,6 +29,8 @@ public sealed class RaylibBackend : IPlatformBackend
     private SpriteShader? _shader;
     private ShadedPixelQuery? _shadedPixels;
     private readonly DrawingWorkCounter _work = new();
+    private readonly BackdropCopy _backdrop = new();
+    private uint _drawTarget;
     private (int Width, int Height) _backBufferSize;
     private int _framesAtSize;
     private bool _swapThisFrame;
@@ -320,6 +322,7 @@ public sealed class RaylibBackend : IPlatformBackend
         _texts?.Dispose();
         _shader?.Dispose();
         _shadedPixels?.Dispose();
+        _backdrop.Dispose();
         if (_audioDevice is not null)
         {
             _audioDevice.Dispose();
@@ -358,8 +361,10 @@ public sealed class RaylibBackend : IPlatformBackend
         Rlgl.DisableBackfaceCulling();
         // Set once a frame rather than per damage rectangle, since each change of shader ends a batch.
         _shader?.Begin();
+        KeepBackdrop(drawList);
         _shadedPixels?.Begin();
         var intoTarget = false;
+        _drawTarget = 0;
         if (_subBuffer is not null)
         {
             DrawIntoBackBuffer(drawList, whole, refresh);
@@ -373,6 +378,7 @@ public sealed class RaylibBackend : IPlatformBackend
             // The frame is kept in a texture, so only what changed is drawn again: the refresh of a still
             // screen only shows it again, unless a picture on it was repainted.
             Raylib_cs.Raylib.BeginTextureMode(_target);
+            _drawTarget = _target.Id;
             DrawChanges(drawList, whole || newTarget);
             intoTarget = true;
         }
@@ -443,15 +449,23 @@ public sealed class RaylibBackend : IPlatformBackend
         _work.Passes++;
         _work.RedrawnPixels += clip?.Area ?? (long)ScreenWidth * height;
         _work.Flushed();
-        // A software renderer pays for every pixel it touches: an opaque backdrop replaces the clear
-        // and is drawn without blending.
+        // A software renderer pays for every pixel it touches: an opaque backdrop replaces the clear,
+        // copied from where it was drawn once, or else drawn without blending.
         if (items.Length > 0 && drawList.ToScreen(items[0]) is var backdrop && _sprites!.CoversScreenOpaquely(items[0], backdrop, ScreenWidth, height))
         {
-            Rlgl.DisableColorBlend();
-            _sprites.Draw(items[0], backdrop, height);
-            Rlgl.DrawRenderBatchActive();
+            if (_backdrop.Ready)
+            {
+                _backdrop.CopyInto(_drawTarget, clip ?? new ScreenBox(0, 0, ScreenWidth, height));
+            }
+            else
+            {
+                Rlgl.DisableColorBlend();
+                _sprites.Draw(items[0], backdrop, height);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
+            }
+
             _work.Flushed();
-            Rlgl.EnableColorBlend();
             first = 1;
         }
         else
@@ -482,6 +496,21 @@ public sealed class RaylibBackend : IPlatformBackend
 
         Raylib_cs.Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
+    }
+
+    // Multisampled drawing cannot take a copy of a single sample; it draws the backdrop itself.
+    private void KeepBackdrop(DrawList drawList)
+    {
+        var items = drawList.Items;
+        if (!_settings.Multisampling && items.Length > 0 && drawList.ToScreen(items[0]) is var backdrop
+            && _sprites!.CoversScreenOpaquely(items[0], backdrop, ScreenWidth, ScreenHeight))
+        {
+            _backdrop.Keep(items[0], backdrop, ScreenWidth, ScreenHeight, _sprites);
+        }
+        else
+        {
+            _backdrop.Skip();
+        }
     }
 
     private void FinishDrawing()
