@@ -22,7 +22,7 @@ public sealed class SoftwareRendererThreadsTests
     [InlineData(540, 960, true, long.MaxValue)]
     public void The_drawing_is_set_up_for_the_size_the_last_run_left_the_window_at(int? width, int? height, bool fullscreen, long pixels)
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         if (width is { } w && height is { } h)
         {
             new WindowPlacement(10, 20, w, h, fullscreen).Write(host.Preferences);

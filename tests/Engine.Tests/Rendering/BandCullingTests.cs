@@ -56,7 +56,7 @@ public sealed class BandCullingTests
 
         public Column(bool culling)
         {
-            Host = new GameHost(new HostOptions { Backend = new NullBackend(540, 960), FailOnError = true });
+            Host = TestHost.Create(new HostOptions { Backend = new NullBackend(540, 960) });
             Host.CreateObject("camera").AddComponent<Camera>().OrthographicSize = 5f;
             _root = Host.CreateObject("column");
             if (culling)

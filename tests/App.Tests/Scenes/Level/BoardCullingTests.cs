@@ -84,7 +84,7 @@ public sealed class BoardCullingTests
         public TallLevel(string record, bool culling)
         {
             var content = new DirectoryTextAssetSource(Path.Combine(AppContext.BaseDirectory, "content"));
-            Host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = new NullBackend(540, 960), TextAssets = new FirstLevelReplaced(content, record) });
+            Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960), TextAssets = new FirstLevelReplaced(content, record) });
             var root = AppRoot.Create(Host);
             root.Autoplay = AutoplaySetup.Driven;
             Scene = root.OpenLevelScene();
