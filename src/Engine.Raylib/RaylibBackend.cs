@@ -498,11 +498,12 @@ public sealed class RaylibBackend : IPlatformBackend
         Rlgl.DrawRenderBatchActive();
     }
 
-    // Multisampled drawing cannot take a copy of a single sample; it draws the backdrop itself.
+    // Multisampled drawing cannot take a copy of a single sample; it draws the backdrop itself. So does a
+    // software renderer with workers: each copy waits for them to finish what was drawn before it.
     private void KeepBackdrop(DrawList drawList)
     {
         var items = drawList.Items;
-        if (!_settings.Multisampling && items.Length > 0 && drawList.ToScreen(items[0]) is var backdrop
+        if (!_settings.Multisampling && SoftwareRendererWorkers == 0 && items.Length > 0 && drawList.ToScreen(items[0]) is var backdrop
             && _sprites!.CoversScreenOpaquely(items[0], backdrop, ScreenWidth, ScreenHeight))
         {
             _backdrop.Keep(items[0], backdrop, ScreenWidth, ScreenHeight, _sprites);
