@@ -7,7 +7,7 @@ namespace LevelChecker;
 /// <summary>
 /// dotnet run --project tools/LevelChecker -- check [content folder]
 /// dotnet run --project tools/LevelChecker -- build [content folder]   (text grids to level records)
-/// dotnet run -c Release --project tools/LevelChecker -- fairness [content folder] [--seeds N] [--levels A-B] [--out folder]
+/// dotnet run -c Release --project tools/LevelChecker -- fairness [content folder] [--skill weak|middle|sharp] [--seeds N] [--first-seed S] [--levels A-B] [--jobs N] [--out folder]
 /// </summary>
 public static class Program
 {
@@ -33,8 +33,7 @@ public static class Program
         IReadOnlyList<LevelFairness> levels;
         try
         {
-            levels = new FairnessRun(folder, options.Seeds, App.Autoplay.BotSkill.Middle)
-                .Run(options.Includes, level => Console.WriteLine(level.Describe()));
+            levels = new FairnessRun(folder, options).Run(level => Console.WriteLine(level.Describe()));
         }
         catch (InvalidDataException problem)
         {
@@ -59,9 +58,9 @@ public static class Program
         }
 
         Console.WriteLine("hardest: " + string.Join(", ", levels.OrderBy(l => l.WinRate).ThenBy(l => l.MedianBallsLeft).Take(5).Select(l => $"{l.Level} ({l.WinRate:P0}, {l.MedianBallsLeft:F1} left)")));
-        Console.WriteLine("slowest: " + string.Join(", ", levels.OrderByDescending(l => l.WorkTime).Take(5).Select(l => $"{l.Level} ({l.WorkTime.TotalSeconds:F1} s for {l.Seeds} seeds, {l.MedianGameSeconds:F0} s of play)")));
+        Console.WriteLine("slowest: " + string.Join(", ", levels.OrderByDescending(l => l.WorkTime).Take(5).Select(l => $"{l.Level} ({l.WorkTime.TotalSeconds:F1} s for {l.Games} seeds, {l.MedianGameSeconds:F0} s of play)")));
         var unfair = levels.Count(level => !level.Fair);
-        Console.WriteLine($"{levels.Count - unfair} of {levels.Count} levels fair over {options.Seeds} seeds in {clock.Elapsed.TotalSeconds:F0} s; wrote {FairnessOptions.TableFile}, {FairnessOptions.TrialsFile} and {FairnessOptions.ChartFile} in {options.OutputFolder}.");
+        Console.WriteLine($"{levels.Count - unfair} of {levels.Count} levels fair at {options.SkillName} skill over {options.Seeds} seeds from {options.FirstSeed} in {clock.Elapsed.TotalSeconds:F0} s; wrote {FairnessOptions.TableFile}, {FairnessOptions.TrialsFile} and {FairnessOptions.ChartFile} in {options.OutputFolder}.");
         return unfair == 0 ? 0 : 1;
     }
 
@@ -111,7 +110,7 @@ public static class Program
     private static int Usage()
     {
         Console.Error.WriteLine("usage: LevelChecker check|build [content folder]");
-        Console.Error.WriteLine("       LevelChecker fairness [content folder] [--seeds N] [--levels A-B] [--out folder]");
+        Console.Error.WriteLine("       LevelChecker fairness [content folder] [--skill weak|middle|sharp] [--seeds N] [--first-seed S] [--levels A-B] [--jobs N] [--out folder]");
         return 2;
     }
 }
