@@ -121,6 +121,7 @@ public static class LevelTextGrid
                 "rotateCenter" => TryRotateCenter(value, lineNumber),
                 "hold" => TryHold(value, lineNumber),
                 "legend" => LevelTextLegend.TryRead(value, legend),
+                "starsPercent" => TryStarsPercent(value),
                 _ => false,
             };
             if (!ok)
@@ -150,6 +151,23 @@ public static class LevelTextGrid
 
             data.sourceBallType = SourceBallType.TargetBall;
             data.sourceBallData = position;
+        }
+
+        /// <summary>The level's star thresholds: one to three rising fractions of its maximum score.</summary>
+        private bool TryStarsPercent(string value)
+        {
+            var parts = value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var percents = new float[parts.Length];
+            for (var i = 0; i < parts.Length; i++)
+            {
+                if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out percents[i]))
+                {
+                    return false;
+                }
+            }
+
+            data.starsPercent = percents;
+            return StarThresholds.Problem(percents) is null;
         }
 
         private bool TryRotateCenter(string value, int lineNumber)
