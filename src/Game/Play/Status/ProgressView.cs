@@ -6,7 +6,9 @@ namespace GameComponents.GameView.Status;
 /// <summary>
 /// The score bar: its fill shows the progress, and a star sits on the bar at each of the level's
 /// thresholds and lights up once the progress reaches it. Stars are placed by their anchored x, so
-/// they must be anchored at the bar's left edge.
+/// they must be anchored at the bar's left edge. The bar's end is the level's maximum score, unless a
+/// threshold lies beyond it: the bar then reaches further, so that the last star sits at
+/// <see cref="lastStarPlace"/> of it instead of off its end.
 /// </summary>
 public class ProgressView : Component
 {
@@ -14,7 +16,13 @@ public class ProgressView : Component
     public StarView.StarView[] starsTransform = [];
     public readonly SceneEvent<int> onStarCountChanged = new();
 
+    /// <summary>How far along the bar the last star sits at most, as a share of its width.</summary>
+    public float lastStarPlace = 0.92f;
+
     private readonly List<(float Percent, StarView.StarView Star)> _starPercent = [];
+
+    /// <summary>The progress at the bar's end: 1, or more when a threshold lies beyond the maximum score.</summary>
+    private float _barEnd = 1f;
 
     public int CurrentStarCount
     {
@@ -36,6 +44,7 @@ public class ProgressView : Component
     public void SetStarsPercent(float[]? percents)
     {
         _starPercent.Clear();
+        _barEnd = 1f;
         if (percents is null)
         {
             return;
@@ -43,12 +52,17 @@ public class ProgressView : Component
 
         var width = BarWidth();
         var count = Math.Min(percents.Length, starsTransform.Length);
+        if (count > 0 && lastStarPlace > 0f)
+        {
+            _barEnd = Math.Max(1f, percents[count - 1] / lastStarPlace);
+        }
+
         for (var i = 0; i < count; i++)
         {
             var star = starsTransform[i];
             if (star.Rect is { } rect)
             {
-                rect.AnchoredPosition = new Vector2(width * percents[i], rect.AnchoredPosition.Y);
+                rect.AnchoredPosition = new Vector2(width * percents[i] / _barEnd, rect.AnchoredPosition.Y);
             }
 
             _starPercent.Add((percents[i], star));
@@ -68,7 +82,7 @@ public class ProgressView : Component
             }
         }
 
-        fillImage?.FillAmount = Math.Clamp(percent, 0f, 1f);
+        fillImage?.FillAmount = Math.Clamp(percent / _barEnd, 0f, 1f);
         foreach (var (threshold, star) in _starPercent)
         {
             if (threshold <= percent && !star.IsOn)

@@ -26,6 +26,20 @@ public sealed class ProgressViewTests : IDisposable
         Assert.All(_stars, star => Assert.Equal(25f, star.Rect!.AnchoredPosition.Y));
     }
 
+    [Fact]
+    public void Thresholds_beyond_the_maximum_score_stretch_the_bar_so_the_last_star_stays_on_it()
+    {
+        _progress.SetStarsPercent([0.9f, 1.38f, 1.84f]);
+
+        // The bar is 600 wide and reaches to 1.84 / 0.92 = 2 times the maximum score.
+        Assert.Equal([270f, 414f, 552f], _stars.Select(star => star.Rect!.AnchoredPosition.X).ToArray(), new FloatTolerance(1e-3f));
+        _progress.SetPercent(1.5f);
+        Assert.Equal(0.75f, _progress.fillImage!.FillAmount, 1e-5f);
+        Assert.Equal(2, _progress.CurrentStarCount);
+        _progress.SetPercent(1.84f);
+        Assert.Equal(3, _progress.CurrentStarCount);
+    }
+
     [Theory]
     [InlineData(0.29f, new[] { false, false, false })]
     [InlineData(0.3f, new[] { true, false, false })]
@@ -103,4 +117,11 @@ public sealed class ProgressViewTests : IDisposable
     }
 
     public void Dispose() => _host.Dispose();
+
+    private sealed class FloatTolerance(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;
+
+        public int GetHashCode(float obj) => 0;
+    }
 }
