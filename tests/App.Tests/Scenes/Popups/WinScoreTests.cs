@@ -80,7 +80,7 @@ public sealed class WinScoreTests
     }
 
     private static GameHost NewHost() =>
-        new(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = new NullBackend(540, 960) });
+        TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
 
     private static LevelScene BotScene(GameHost host)
     {
