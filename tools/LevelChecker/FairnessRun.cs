@@ -28,7 +28,7 @@ public sealed class FairnessRun(ContentFolder folder, FairnessOptions options)
             foreach (var seed in options.SeedList)
             {
                 var outcome = host.Play(level, seed);
-                trials.Add(new LevelTrial(seed, outcome.Result, outcome.Frames * (double)AutoplayRunner.FrameTime));
+                trials.Add(new LevelTrial(seed, outcome.Result, outcome.Frames * (double)AutoplayRunner.FrameTime, outcome.MaxLevelScore));
                 errors.AddRange(outcome.Errors);
             }
 

@@ -5,9 +5,10 @@ using GameComponents.Levels.Authoring;
 namespace LevelChecker;
 
 /// <summary>
-/// dotnet run --project tools/LevelChecker -- check [content folder]
+/// dotnet run --project tools/LevelChecker -- check [content folder] [--without-stars]
 /// dotnet run --project tools/LevelChecker -- build [content folder]   (text grids to level records)
 /// dotnet run -c Release --project tools/LevelChecker -- fairness [content folder] [--skill weak|middle|sharp] [--seeds N] [--first-seed S] [--levels A-B] [--jobs N] [--out folder]
+/// dotnet run -c Release --project tools/LevelChecker -- thresholds [content folder] [--seeds N] [--first-seed S] [--levels A-B] [--jobs N]
 /// </summary>
 public static class Program
 {
@@ -18,13 +19,45 @@ public static class Program
         var folder = new ContentFolder(content);
         return command switch
         {
-            "check" => Check(folder),
+            "check" => Options(args) switch
+            {
+                [] => Check(folder, checkStars: true),
+                ["--without-stars"] => Check(folder, checkStars: false),
+                _ => Usage(),
+            },
             "build" => Build(folder),
-            "fairness" => FairnessOptions.TryParse(args.Skip(1).SkipWhile(arg => !arg.StartsWith("--", StringComparison.Ordinal)).ToArray(), out var options)
+            "fairness" => FairnessOptions.TryParse(Options(args), out var options)
                 ? Fairness(folder, options)
+                : Usage(),
+            "thresholds" => FairnessOptions.TryParse(Options(args), out var measuring) && measuring.SkillName == FairnessOptions.DefaultSkill
+                ? Thresholds(folder, measuring)
                 : Usage(),
             _ => Usage(),
         };
+    }
+
+    private static string[] Options(string[] args) => [.. args.Skip(1).SkipWhile(arg => !arg.StartsWith("--", StringComparison.Ordinal))];
+
+    /// <summary>Records first made from the grids, so that what is measured is what ships.</summary>
+    private static int Thresholds(ContentFolder folder, FairnessOptions options)
+    {
+        if (Build(folder, quiet: true) != 0)
+        {
+            return 1;
+        }
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            var failed = new StarThresholdRun(folder, options, Console.Out).Run();
+            Console.WriteLine($"set the star thresholds of the levels in {clock.Elapsed.TotalSeconds:F0} s from {options.Seeds} seeds from {options.FirstSeed} at middle skill; {failed} could not be set; wrote {StarTrialsFile.FileName} beside the grids.");
+            return failed == 0 ? 0 : 1;
+        }
+        catch (InvalidDataException problem)
+        {
+            Console.WriteLine($"FAIL  {problem.Message}");
+            return 1;
+        }
     }
 
     private static int Fairness(ContentFolder folder, FairnessOptions options)
@@ -64,9 +97,9 @@ public static class Program
         return unfair == 0 ? 0 : 1;
     }
 
-    private static int Check(ContentFolder folder)
+    private static int Check(ContentFolder folder, bool checkStars)
     {
-        var reports = new LevelCheckRun(new BallCatalog(), folder).Run();
+        var reports = new LevelCheckRun(new BallCatalog(), folder, checkStars).Run();
         foreach (var report in reports)
         {
             Console.WriteLine(report.Problems.Count == 0 ? $"ok    {report.Name}" : $"FAIL  {report.Name}");
@@ -81,7 +114,7 @@ public static class Program
         return failed == 0 ? 0 : 1;
     }
 
-    private static int Build(ContentFolder folder)
+    private static int Build(ContentFolder folder, bool quiet = false)
     {
         var failed = 0;
         foreach (var grid in folder.GridFiles())
@@ -101,7 +134,10 @@ public static class Program
             }
 
             File.WriteAllText(folder.LevelPath(name), result.Data.ToJson() + "\n");
-            Console.WriteLine($"wrote {LevelManifest.Folder}/{name}");
+            if (!quiet)
+            {
+                Console.WriteLine($"wrote {LevelManifest.Folder}/{name}");
+            }
         }
 
         return failed == 0 ? 0 : 1;
@@ -109,8 +145,10 @@ public static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: LevelChecker check|build [content folder]");
+        Console.Error.WriteLine("usage: LevelChecker check [content folder] [--without-stars]");
+        Console.Error.WriteLine("       LevelChecker build [content folder]");
         Console.Error.WriteLine("       LevelChecker fairness [content folder] [--skill weak|middle|sharp] [--seeds N] [--first-seed S] [--levels A-B] [--jobs N] [--out folder]");
+        Console.Error.WriteLine("       LevelChecker thresholds [content folder] [--seeds N] [--first-seed S] [--levels A-B] [--jobs N]");
         return 2;
     }
 }

@@ -34,4 +34,29 @@ public static class StarThresholds
 
         return null;
     }
+
+    /// <summary>
+    /// The stars a final score earns: one for each threshold the progress (the score over the level's
+    /// maximum score, as the level status computes it) has reached, at most <see cref="MaxStars"/>.
+    /// </summary>
+    public static int StarsFor(IReadOnlyList<float> percents, int score, int maxLevelScore)
+    {
+        ArgumentNullException.ThrowIfNull(percents);
+        if (maxLevelScore <= 0)
+        {
+            return 0;
+        }
+
+        var progress = (float)score / maxLevelScore;
+        var stars = 0;
+        for (var i = 0; i < Math.Min(percents.Count, MaxStars); i++)
+        {
+            if (percents[i] <= progress)
+            {
+                stars++;
+            }
+        }
+
+        return stars;
+    }
 }

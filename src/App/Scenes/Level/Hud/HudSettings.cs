@@ -24,6 +24,9 @@ public static class HudSettings
     public const float TroughPadding = 10f;
     public const float StarSize = 92f;
 
+    /// <summary>Stars on the bar stay this many star widths apart, however close their thresholds.</summary>
+    public const float StarGapInStars = 0.9f;
+
     public const float GoalCentreX = 360f;
     public const float GoalIconSize = 128f;
     public const float GoalPictureInset = 22f;

@@ -167,6 +167,7 @@ public sealed class LevelHud
 
         var progress = bar.AddComponent<ProgressView>();
         progress.fillImage = fill;
+        progress.minStarGap = HudSettings.StarSize * HudSettings.StarGapInStars / HudSettings.BarWidth;
         var stars = kit.Cover(bar, "Stars").SceneObject;
         progress.starsTransform = [.. Enumerable.Range(0, 3).Select(i => BuildStar(stars, kit, art, i))];
         return progress;
