@@ -47,13 +47,7 @@ public static class GameResultPopupBuilder
         reveal.deltaTime = StarRevealStep;
         for (var i = 0; i < 3; i++)
         {
-            var slot = kit.Rect(panel, "Star " + (i + 1), new Vector2((i - 1) * LevelStartPopupBuilder.StarSpacing, StarsY), new Vector2(LevelStartPopupBuilder.StarSize));
-            kit.Image(slot, root.Catalog.HudArt.StarOff);
-            var lit = kit.Cover(slot.SceneObject, "On");
-            kit.Image(lit, root.Catalog.HudArt.StarOn);
-            var star = slot.SceneObject.AddComponent<StarView>();
-            star.starOn = lit.SceneObject;
-            reveal.starViews.Add(star);
+            reveal.starViews.Add(StarSlot(kit, root.Catalog.HudArt, panel, "Star " + (i + 1), new Vector2((i - 1) * LevelStartPopupBuilder.StarSpacing, StarsY), LevelStartPopupBuilder.StarSize));
         }
 
         popup.actionSetStar.AddListener(reveal.SetStar);

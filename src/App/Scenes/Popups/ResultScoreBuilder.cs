@@ -98,20 +98,6 @@ public static class ResultScoreBuilder
         return label;
     }
 
-    private static List<StarView> BestStars(UiKit kit, HudArt art, SceneObject panel)
-    {
-        var stars = new List<StarView>();
-        for (var i = 0; i < 3; i++)
-        {
-            var slot = kit.Rect(panel, "Best Star " + (i + 1), new Vector2((i - 1) * BestStarSpacing, BestStarsY), new Vector2(BestStarSize));
-            kit.Image(slot, art.StarOff);
-            var lit = kit.Cover(slot.SceneObject, "On");
-            kit.Image(lit, art.StarOn);
-            var star = slot.SceneObject.AddComponent<StarView>();
-            star.starOn = lit.SceneObject;
-            stars.Add(star);
-        }
-
-        return stars;
-    }
+    private static List<StarView> BestStars(UiKit kit, HudArt art, SceneObject panel) =>
+        [.. Enumerable.Range(0, 3).Select(i => PopupWindows.StarSlot(kit, art, panel, "Best Star " + (i + 1), new Vector2((i - 1) * BestStarSpacing, BestStarsY), BestStarSize))];
 }

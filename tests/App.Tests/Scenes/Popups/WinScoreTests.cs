@@ -2,6 +2,7 @@ using App.Autoplay;
 using App.Composition;
 using App.Scenes.Level;
 using App.Tests.Scenes.Level;
+using App.Tests.Support;
 using App.Texts;
 using Engine;
 
@@ -75,8 +76,8 @@ public sealed class WinScoreTests
         Assert.Equal(newBest, popup.NewBest);
         var line = newBest ? "New Best" : "Best";
         Assert.Equal(texts.Format(newBest ? TextKeys.PopupResultNewBest : TextKeys.PopupResultBest, best), LevelGame.TextOf(popup.SceneObject, line));
-        Assert.True(Find(popup.SceneObject.Transform, line)!.SceneObject.ActiveInHierarchy);
-        Assert.False(Find(popup.SceneObject.Transform, newBest ? "Best" : "New Best")!.SceneObject.ActiveSelf);
+        Assert.True(SceneSearch.Find(popup.SceneObject.Transform, line)!.SceneObject.ActiveInHierarchy);
+        Assert.False(SceneSearch.Find(popup.SceneObject.Transform, newBest ? "Best" : "New Best")!.SceneObject.ActiveSelf);
     }
 
     private static GameHost NewHost() =>
@@ -97,23 +98,5 @@ public sealed class WinScoreTests
         Assert.True(host.RunUntil(() => scene.Flow.Result is not null, AutoplayRunner.MaxFramesPerLevel, FrameTime), "the level never ended");
         host.RunFrames(30, FrameTime);
         return scene.Flow.Result!;
-    }
-
-    private static Transform? Find(Transform transform, string name)
-    {
-        foreach (var child in transform.Children)
-        {
-            if (child.SceneObject.Name == name)
-            {
-                return child;
-            }
-
-            if (Find(child, name) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
     }
 }
