@@ -158,6 +158,10 @@ public sealed class AudioMixer
             if (!musicOut.IsEmpty)
             {
                 musicOut[i] = fromMusic;
+            }
+
+            if (!effectsOut.IsEmpty)
+            {
                 effectsOut[i] = fromEffects;
             }
         }
