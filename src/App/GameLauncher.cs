@@ -24,14 +24,16 @@ public static class GameLauncher
     /// <summary>Exit code when the window cannot open.</summary>
     public const int NoDisplayExitCode = 1;
 
-    public static int Run(AppOptions options, Func<string, string?> environment, TextWriter? output = null)
+    /// <param name="output">Where an autoplay run prints its results.</param>
+    /// <param name="console">Where the log's errors (every line with --verbose) are shown.</param>
+    public static int Run(AppOptions options, Func<string, string?> environment, TextWriter? output = null, TextWriter? console = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(environment);
         // Painting starts first: the window and the data folder open while it goes on.
         var art = ArtInProgress.Start();
         using var dataFolder = RunDataFolder.Choose(options, environment);
-        using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, dataFolder.Folder), options.Verbose, Console.Error));
+        using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, dataFolder.Folder), options.Verbose, console));
         // Only a window run shows notifications: a headless one has no desktop of its own to show them on.
         using var notifier = host.Backend is RaylibBackend ? new FreedesktopNotifier(FreedesktopNotifier.SessionBusAddress(environment), host.Log, ProductName, Identifier) : null;
         if (notifier is not null)
@@ -41,13 +43,20 @@ public static class GameLauncher
 
         switch (host.Backend)
         {
-            case RaylibBackend window when !window.TryOpen(host.Log):
+#pragma warning disable RS0030 // The launcher is the one place in the game that opens the window backend.
+            case RaylibBackend window when !window.TryOpen(host.Log, host.Preferences):
                 return NoDisplayExitCode;
+#pragma warning restore RS0030
             case HeadlessBackend headless:
                 headless.Attach(host.Log);
                 if (options.Input is { } script)
                 {
                     headless.PlayInput(script);
+                }
+
+                if (options.AudioOut is { } audioOut)
+                {
+                    headless.RecordAudio(audioOut);
                 }
 
                 break;
@@ -64,17 +73,18 @@ public static class GameLauncher
         var levels = options.Levels ?? new LevelRange(first, first);
         if (options.Autoplay)
         {
-            root.Autoplay = new AutoplaySetup(LastLevelIndex: levels.Last - 1, ContinueByItself: host.Backend is RaylibBackend);
+            root.Autoplay = new AutoplaySetup(LastLevelIndex: levels.Last - 1, ContinueByItself: !options.Headless);
         }
 
         if (options.Autoplay && host.Backend is HeadlessBackend)
         {
-            AutoplayRunner.Run(host, root.OpenLevelScene(), levels.First, levels.Last, output ?? Console.Out);
+            AutoplayRunner.Run(host, root.OpenLevelScene(), levels.First, levels.Last, output ?? TextWriter.Null);
             SaveAndCapture(host, options.ScreenshotPath);
             return 0;
         }
 
         root.Start(options.Level is null && !options.Autoplay ? null : levels.First - 1);
+#pragma warning disable RS0030 // The launcher runs the window backend's frames.
         if (host.Backend is RaylibBackend open)
         {
             WindowRunner.Run(host, open, options.Frames, options.ScreenshotPath);
@@ -83,6 +93,7 @@ public static class GameLauncher
         {
             HeadlessRunner.Run(host, options.Frames ?? AppOptions.DefaultHeadlessFrames, options.ScreenshotPath, options.ScreenshotsAt);
         }
+#pragma warning restore RS0030
 
         DataStorageBridgeHelper.Instance(host).SaveBeforeExit();
         return 0;
@@ -101,10 +112,12 @@ public static class GameLauncher
 
     private static HostOptions HostOptionsFor(AppOptions options, DataFolder dataFolder) => new()
     {
+#pragma warning disable RS0030 // The launcher makes the window backend.
         Backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(new WindowSettings { Title = ProductName, Icon = GameIconPicture.Paint(WindowIconSize) }),
+#pragma warning restore RS0030
         RealClock = options.Headless ? new ManualClock() : new StopwatchClock(),
         DataFolder = dataFolder,
-        RandomSeed = options.Headless ? 12345 : Environment.TickCount,
+        RandomSeed = options.Headless ? 12345 : null,
         Version = AppVersion.Current,
         Identifier = Identifier,
         ProductName = ProductName,

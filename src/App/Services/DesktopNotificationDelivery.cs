@@ -25,8 +25,6 @@ public sealed class DesktopNotificationDelivery : Component
 
     public SavedDataIntObject? maxLife;
 
-    public TimeProvider? clock;
-
     public PushSetting? heartsFull;
 
     private DateTime _lastCheck;
@@ -35,7 +33,7 @@ public sealed class DesktopNotificationDelivery : Component
     /// <summary>The notifications handed to the desktop so far; done once it has answered for all of them.</summary>
     public Task Delivered { get; private set; } = Task.CompletedTask;
 
-    private DateTime Now => (clock ?? TimeProvider.System).GetLocalNow().DateTime;
+    private DateTime Now => Host.WallClock.GetLocalNow().DateTime;
 
     /// <summary>Whether one occurrence of <paramref name="scheduled"/> (repeating or not) falls after <paramref name="after"/>, up to <paramref name="upTo"/>.</summary>
     public static bool IsDue(ScheduledNotification scheduled, DateTime after, DateTime upTo)

@@ -14,16 +14,12 @@ internal sealed class MapGame : IDisposable
     /// <param name="services">Registers what the game should find among its host's services, before it is composed.</param>
     public MapGame(int levelsWon, int width = 540, int height = 960, bool headless = false, TimeProvider? clock = null, Action<GameHost>? services = null)
     {
-        Host = new GameHost(new HostOptions
+        Host = TestHost.Create(new HostOptions
         {
             ConsoleLogLevel = null,
-            FailOnError = true,
             Backend = headless ? new Engine.HeadlessBackend(width, height) : new NullBackend(width, height),
+            WallClock = clock,
         });
-        if (clock is not null)
-        {
-            Host.Services.Register(clock);
-        }
 
         services?.Invoke(Host);
 
