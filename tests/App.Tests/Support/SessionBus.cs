@@ -7,7 +7,7 @@ internal sealed class SessionBus : IDisposable
 {
     public const string Missing = "This test needs dbus-daemon (apt-get install dbus-daemon) for a session bus of its own.";
 
-    private const string Daemon = "/usr/bin/dbus-daemon";
+    private const string Daemon = "dbus-daemon";
 
     private readonly TemporaryFolder _folder = new();
     private readonly Process _daemon;
@@ -25,7 +25,7 @@ internal sealed class SessionBus : IDisposable
         Address = _daemon.StandardOutput.ReadLine() ?? throw new InvalidOperationException("dbus-daemon printed no address.");
     }
 
-    public static bool CanStart => File.Exists(Daemon);
+    public static bool CanStart => Displays.OnPath(Daemon);
 
     public string Address { get; }
 
