@@ -20,7 +20,7 @@ public static class Program
             new AimAndPlaceBenchmark(), new AutoplayJourneyBenchmark(), new BigDropBenchmark(), new BoardBuildBenchmark(),
             new DataFileBenchmark(), new GameLoopBenchmark(), new GameSoundsBenchmark(), new HeadlessFrameBenchmark(), new MixFrameBenchmark(),
             new IdleFrameBenchmark(), new MapScrollBenchmark(), new RunSoundBenchmark(), new SoakBenchmark(), new StartToLevelBenchmark(),
-            new WindowLevelBenchmark(), new WindowPlayBenchmark("WindowPlay", 540, 960),
+            new WindowLevelBenchmark(), new WindowPlayBenchmark("WindowPlay", 540, 960), new WindowPlayFramesBenchmark(),
             new WindowPlayBenchmark("WindowPlayLarge", 1080, 1920), new WindowStartupBenchmark(),
         ];
         var all = benchmarks.OrderBy(b => b.Name, StringComparer.Ordinal).ToList();
