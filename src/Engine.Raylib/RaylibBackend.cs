@@ -83,6 +83,9 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>What the window has drawn since it opened; the shaded pixels only with <see cref="WindowSettings.CountShadedPixels"/>.</summary>
     public DrawingWork Work => _work.Totals(_shadedPixels?.Total ?? 0);
 
+    /// <summary>How many glyph outlines the window built since it opened (each once, for the outlined texts it drew).</summary>
+    public int GlyphOutlinesBuilt => _texts?.OutlinesBuilt ?? 0;
+
     public IAudioOutput Audio => _audio;
 
     /// <summary>The worker threads chosen for Mesa's software renderer; none when the user chose them or there is no such renderer.</summary>
@@ -381,6 +384,7 @@ public sealed class RaylibBackend : IPlatformBackend
         Rlgl.DisableBackfaceCulling();
         // Set once a frame rather than per damage rectangle, since each change of shader ends a batch.
         _shader?.Begin();
+        _texts!.BeginFrame();
         KeepBackdrop(drawList);
         _shadedPixels?.Begin();
         var intoTarget = false;

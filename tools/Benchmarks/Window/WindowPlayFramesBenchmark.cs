@@ -45,6 +45,7 @@ public sealed class WindowPlayFramesBenchmark : IBenchmark
         scene.Flow.Play(LevelIndex);
         host.RunFrames(WarmUpFrames, FrameTime);
         var workBefore = window.Work;
+        var outlinesBefore = window.GlyphOutlinesBuilt;
         var clock = Stopwatch.StartNew();
         var cpuBefore = ProcessFigures.CpuTime();
         host.RunFrames(frames, FrameTime);
@@ -58,7 +59,7 @@ public sealed class WindowPlayFramesBenchmark : IBenchmark
         output.WriteLine(
             $"drawing work per frame: {work.RedrawnPixels * 100.0 / screen / perFrame:F1} % of the screen drawn again, " +
             $"{work.ShadedPixels / screen / perFrame:F3} screens of pixels shaded, {work.Passes / (double)perFrame:F1} passes, " +
-            $"{work.Batches / (double)perFrame:F1} batches, {work.Items / (double)perFrame:F0} items");
+            $"{work.Batches / (double)perFrame:F1} batches, {work.Items / (double)perFrame:F0} items; glyph outlines built {outlinesBefore} in the warm-up, {window.GlyphOutlinesBuilt - outlinesBefore} after");
     }
 
     private static int Setting(string name, int fallback) =>
