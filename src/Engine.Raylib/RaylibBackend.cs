@@ -86,6 +86,22 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>How many glyph outlines the window built since it opened (each once, for the outlined texts it drew).</summary>
     public int GlyphOutlinesBuilt => _texts?.OutlinesBuilt ?? 0;
 
+    /// <summary>
+    /// Draws every outline as twelve shifted copies of its glyphs, as the outlines built once stand for: far slower,
+    /// for a check that compares the two.
+    /// </summary>
+    public bool OutlinesAsCopies
+    {
+        get => _texts?.OutlinesAsCopies ?? false;
+        set
+        {
+            if (_texts is not null)
+            {
+                _texts.OutlinesAsCopies = value;
+            }
+        }
+    }
+
     public IAudioOutput Audio => _audio;
 
     /// <summary>The worker threads chosen for Mesa's software renderer; none when the user chose them or there is no such renderer.</summary>

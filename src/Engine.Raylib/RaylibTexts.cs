@@ -84,7 +84,7 @@ internal sealed unsafe class RaylibTexts : IDisposable
         if (item.OutlineWidth > 0f && item.OutlineColor.A > 0f)
         {
             // The outline's opacity is in its coverage, so it is drawn opaque.
-            if (GlyphOutlines.KeyOf(item.OutlineWidth * _font.BaseSize, item.OutlineColor.A) is { } key && PrepareOutlines(glyphCount, key))
+            if (!OutlinesAsCopies && GlyphOutlines.KeyOf(item.OutlineWidth * _font.BaseSize, item.OutlineColor.A) is { } key && PrepareOutlines(glyphCount, key))
             {
                 DrawOutlines(glyphCount, key, position, pivot, rotation, scale, RaylibColors.Premultiplied(item.OutlineColor.WithAlpha(1f)));
             }
@@ -106,6 +106,9 @@ internal sealed unsafe class RaylibTexts : IDisposable
 
     /// <summary>How many glyph outlines were built since the window opened.</summary>
     public int OutlinesBuilt => _outlines.Built;
+
+    /// <summary>Outlines are drawn as twelve shifted copies of the glyphs, never from the outlines built.</summary>
+    public bool OutlinesAsCopies { get; set; }
 
     /// <summary>A new frame begins: outlines may be built again.</summary>
     public void BeginFrame() => _outlines.BeginFrame();
