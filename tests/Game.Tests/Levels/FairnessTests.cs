@@ -95,9 +95,11 @@ public sealed class FairnessTests
     [Fact]
     public void The_skills_by_name_play_differently_from_weak_to_sharp()
     {
-        Assert.Equal(["weak", "middle", "sharp"], App.Autoplay.BotSkill.Named.Select(named => named.Name));
+        Assert.Equal(["weak", "shaky", "middle", "sharp"], App.Autoplay.BotSkill.Named.Select(named => named.Name));
         var skills = App.Autoplay.BotSkill.Named.Select(named => named.Skill).ToList();
-        Assert.True(skills.Zip(skills.Skip(1)).All(pair => pair.First.Directions < pair.Second.Directions && pair.First.AimErrorDegrees > pair.Second.AimErrorDegrees));
+        // Each skill looks at the board at least as finely and aims at least as steadily as the one before, and better at one of them.
+        Assert.True(skills.Zip(skills.Skip(1)).All(pair => pair.First.Directions <= pair.Second.Directions && pair.First.AimErrorDegrees >= pair.Second.AimErrorDegrees
+            && (pair.First.Directions < pair.Second.Directions || pair.First.AimErrorDegrees > pair.Second.AimErrorDegrees)));
     }
 
     private static LevelTrial Trial(int seed, bool won, int stars, int score = 500) =>

@@ -115,7 +115,7 @@ public sealed class StarThresholdsTests
         var root = Path.Combine(Path.GetTempPath(), $"stars-{Guid.NewGuid():N}");
         try
         {
-            var folder = TinyContent(root, ("level_001", "# three colours\nballCount: 20\nrows:\nR R G G B B R R\n R G G B B R R"), ("level_002", "ballCount: 20\nrows:\nB B R R G G B B\n B R R G G B B"));
+            var folder = TinyContent(root, ("level_001", "# three colours\nballCount: 20\nicon: Penguin\nrows:\nR R G G B B B G G R R\n R G G B B B B G G R"), ("level_002", "ballCount: 20\nicon: Penguin\nrows:\nB B R R G G G R R B B\n B R R G G G G R R B"));
             var output = new StringWriter();
             var options = new FairnessOptions(6, 1, int.MaxValue, root) { Jobs = 2 };
             Assert.All(new LevelCheckRun(new BallCatalog(), folder, checkStars: false).Run(), report => Assert.Empty(report.Problems));
@@ -126,7 +126,7 @@ public sealed class StarThresholdsTests
             var reports = new LevelCheckRun(new BallCatalog(), folder).Run();
             Assert.All(reports, report => Assert.True(report.Problems.Count == 0, $"{report.Name}: {string.Join("; ", report.Problems)}"));
             var grid = File.ReadAllText(folder.GridPath("level_001"));
-            Assert.StartsWith("# three colours\nballCount: 20\nstarsPercent: ", grid, StringComparison.Ordinal);
+            Assert.StartsWith("# three colours\nballCount: 20\nicon: Penguin\nstarsPercent: ", grid, StringComparison.Ordinal);
             Assert.Equal(LevelTextGrid.Parse(grid).Data.ToJson(), folder.ReadKey("levels/level_001.json")!.TrimEnd());
             var trials = StarTrialsFile.Read(File.ReadAllText(folder.StarTrialsPath), message => Assert.Fail(message));
             Assert.Equal([1, 2, 3, 4, 5, 6], trials["level_002"].Select(trial => trial.Seed));
