@@ -1,6 +1,7 @@
 using GameComponents.BallTypes;
 using GameComponents.Levels;
 using GameComponents.Levels.Authoring;
+using Game.Tests.Fixtures;
 using LevelChecker;
 
 namespace Game.Tests.Levels;
@@ -115,7 +116,7 @@ public sealed class StarThresholdsTests
         var root = Path.Combine(Path.GetTempPath(), $"stars-{Guid.NewGuid():N}");
         try
         {
-            var folder = TinyContent(root, ("level_001", "# three colours\nballCount: 20\nicon: Penguin\nrows:\nR R G G B B B G G R R\n R G G B B B B G G R"), ("level_002", "ballCount: 20\nicon: Penguin\nrows:\nB B R R G G G R R B B\n B R R G G G G R R B"));
+            var folder = TinyContent.Create(root, ("level_001", "# three colours\nballCount: 20\nicon: Penguin\nrows:\nR R G G B B B G G R R\n R G G B B B B G G R"), ("level_002", "ballCount: 20\nicon: Penguin\nrows:\nB B R R G G G R R B B\n B R R G G G G R R B"));
             var output = new StringWriter();
             var options = new FairnessOptions(6, 1, int.MaxValue, root) { Jobs = 2 };
             Assert.All(new LevelCheckRun(new BallCatalog(), folder, checkStars: false).Run(), report => Assert.Empty(report.Problems));
@@ -149,28 +150,5 @@ public sealed class StarThresholdsTests
     {
         var stars = scores.Select(score => StarThresholds.StarsFor(thresholds, score, MaxScore)).ToList();
         return (stars.Count(s => s == 0), stars.Count(s => s == 1), stars.Count(s => s == 2), stars.Count(s => s == 3));
-    }
-
-    /// <summary>The shipped content with only the given levels, written as grids and built into records.</summary>
-    private static ContentFolder TinyContent(string root, params (string Name, string Grid)[] levels)
-    {
-        var shipped = Path.Combine(AppContext.BaseDirectory, "content");
-        foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories).Where(file => !file.Contains(Path.DirectorySeparatorChar + "levels" + Path.DirectorySeparatorChar, StringComparison.Ordinal)))
-        {
-            var copy = Path.Combine(root, Path.GetRelativePath(shipped, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-
-        var folder = new ContentFolder(root);
-        Directory.CreateDirectory(Path.Combine(folder.LevelsFolder, ContentFolder.GridFolder));
-        foreach (var (name, grid) in levels)
-        {
-            File.WriteAllText(folder.GridPath(name), grid);
-            File.WriteAllText(folder.LevelPath(name + ".json"), LevelTextGrid.Parse(grid).Data.ToJson());
-        }
-
-        File.WriteAllText(folder.LevelPath("manifest.json"), "[" + string.Join(",", levels.Select(level => $"\"{level.Name}.json\"")) + "]");
-        return folder;
     }
 }
