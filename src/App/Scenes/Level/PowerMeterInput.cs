@@ -27,7 +27,7 @@ public sealed class PowerMeterInput : Component
 
         if (input.PointerPressed)
         {
-            _pressedOnMeter = IsOnMeter(camera, input.PointerPressPosition);
+            _pressedOnMeter = IsOnMeter(camera, input.PointerPressPosition) && Host.Ui.HitTest(input.PointerPressPosition) is null;
         }
 
         if (input.PointerReleased)

@@ -70,6 +70,7 @@ public static class LevelStartPopupBuilder
         LocalizedLabels.Bind(play.label!, texts, TextKeys.PopupLevelStartPlay);
         play.button!.OnClick.AddListener(popup.TriggerClick);
         Link(window, popup, play, play);
+        GoesBackWith(window, close);
         return popup;
     }
 }

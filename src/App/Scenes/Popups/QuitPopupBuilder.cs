@@ -8,7 +8,7 @@ using static App.Scenes.Popups.PopupWindows;
 
 namespace App.Scenes.Popups;
 
-/// <summary>"Quit the game?": Quit saves and closes the game, Stay closes the question.</summary>
+/// <summary>"Quit the game?": Quit saves and closes the game, Stay (focused, and the back key) closes the question.</summary>
 public static class QuitPopupBuilder
 {
     public static PopupConfirmQuit Build(SceneObject holder, AppRoot root)
@@ -27,7 +27,8 @@ public static class QuitPopupBuilder
         stay.button!.OnClick.AddListener(popup.Close);
         leave.button!.OnClick.AddListener(popup.TriggerQuit);
         popup.actionBeforeQuit.AddListener(() => DataStorageBridgeHelper.Instance(root.Host).SaveBeforeExit());
-        Link(window, popup, leave, stay, leave);
+        Link(window, popup, stay, stay, leave);
+        GoesBackWith(window, stay);
         return popup;
     }
 }

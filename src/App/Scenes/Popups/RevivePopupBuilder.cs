@@ -27,6 +27,7 @@ public static class RevivePopupBuilder
         var giveUp = Press(kit, panel, "Give Up", new Vector2(LeftX, ButtonsY), texts.Get(TextKeys.PopupReviveGiveUp), popup.TriggerGiveUp);
         var watch = Press(kit, panel, "Watch", new Vector2(RightX, ButtonsY), texts.Get(TextKeys.PopupReviveWatch), popup.TriggerWatch);
         Link(window, popup, watch, giveUp, watch);
+        GoesBackWith(window, giveUp);
         return popup;
     }
 }

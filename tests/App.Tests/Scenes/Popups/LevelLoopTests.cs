@@ -73,6 +73,7 @@ public sealed class LevelLoopTests
         Assert.True(popups.ConfirmReplay.Showing);
         Assert.Equal(GameVariables.MaxLives, game.Root.Variables.CurrentLife.Value);
         game.Host.RunFrames(20);
+        game.Tap(Key.Tab);
         game.Tap(Key.Enter);
 
         game.RunUntilTheStartPopupOf(0);
@@ -90,6 +91,7 @@ public sealed class LevelLoopTests
         popups.Settings.TriggerHome();
         Assert.True(popups.ConfirmHome.Showing);
         game.Host.RunFrames(20);
+        game.Tap(Key.Tab);
         game.Tap(Key.Enter);
 
         Assert.True(game.Host.RunUntil(() => game.Host.Scenes.ActiveScene.Name == SceneNames.Map && game.Root.Fader.Instance is { Fading: false }, FrameLimit), "the map never showed");
