@@ -17,7 +17,7 @@ namespace App.Ads;
 /// triggers. Ads run only when the host was given <see cref="HouseAdsSettings"/> (the game's
 /// window without --no-ads); otherwise the manager is switched off and nothing is ever ready.
 /// </summary>
-public sealed class HouseAds : IRewardReadiness
+public sealed class HouseAds : IRewardedVideo
 {
     private HouseAds(AppRoot root, DesktopServices services)
     {

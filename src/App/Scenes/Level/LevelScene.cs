@@ -166,6 +166,8 @@ public sealed class LevelScene
         resultHelper.flyingCount = root.Variables.TargetBallFlying;
         flow.resultHelper = resultHelper;
         flow.revive = popups.Revive;
+        popups.Revive.onRevived.AddListener(flow.TriggerRevived);
+        popups.Revive.actionOpenPopupTryAgain.AddListener(flow.TriggerLost);
         flow.endPopups.AddRange(popups.LevelEnd);
         if (root.Autoplay is null)
         {

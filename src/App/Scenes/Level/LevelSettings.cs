@@ -39,4 +39,7 @@ public static class LevelSettings
 
     /// <summary>How often per level H may show the bot's shot.</summary>
     public const int HintsPerLevel = 3;
+
+    /// <summary>Balls a revive gives the launcher once its video was watched to the end.</summary>
+    public const int ReviveBalls = 5;
 }

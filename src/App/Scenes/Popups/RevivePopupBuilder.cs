@@ -8,10 +8,10 @@ using static App.Scenes.Popups.PopupWindows;
 
 namespace App.Scenes.Popups;
 
-/// <summary>"Keep going?": offered after a loss when a rewarded video is ready; giving up leads to try again.</summary>
+/// <summary>"Keep going?": offered after a loss when a rewarded video is ready; Watch plays it, Give up (and the back key) leads to try again.</summary>
 public static class RevivePopupBuilder
 {
-    public static PopupRevive Build(SceneObject holder, AppRoot root, PopupTryAgain tryAgain, IRewardReadiness rewards)
+    public static PopupRevive Build(SceneObject holder, AppRoot root, PopupTryAgain tryAgain, IRewardedVideo rewards)
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(tryAgain);
