@@ -79,6 +79,7 @@ public sealed class MapScene
         start.instance = root.MapInstance;
         start.variables = root.Variables;
         start.arrival = root.MapArrival;
+        start.level = root.Host.Services.KeptComponent<LevelMapStandIn>();
         start.popupEvent = root.PopupEvent;
         root.Map = new MapScene(scene.Scene, map, popups, settingsButton, lives, keys);
         yield return 1f;
