@@ -26,8 +26,6 @@ public sealed class ReviveTests
     {
         using var rig = new AdsRig();
         rig.AcceptAndLoad();
-        rig.Level.Flow.Play(0);
-        rig.RunUntil(() => rig.Level.Controller.UserControlling, what: "level 1 playable");
         var popups = rig.Level.Popups!;
         LoseWithTheLastShot(rig);
         Assert.True(popups.Revive.Showing);
@@ -75,8 +73,6 @@ public sealed class ReviveTests
     {
         using var rig = new AdsRig();
         rig.AcceptAndLoad();
-        rig.Level.Flow.Play(0);
-        rig.RunUntil(() => rig.Level.Controller.UserControlling, what: "level 1 playable");
         LoseWithTheLastShot(rig);
         rig.Host.Input.TapKey(Key.Enter);
         rig.RunSeconds(rig.Ads.Screen.settings.RewardedSeconds + 0.5f);

@@ -50,6 +50,9 @@ public sealed class LevelFlow : Component
 
     public event Action<LevelResult>? LevelEnded;
 
+    /// <summary>Raised as a level is asked for, before it loads: the moment between levels.</summary>
+    public event Action? LevelStarting;
+
     public int CurrentLevelIndex { get; private set; }
 
     /// <summary>Levels there are to play; none until the level list is known.</summary>
@@ -77,6 +80,7 @@ public sealed class LevelFlow : Component
             variables.CurrentRevived.Value = false;
         }
 
+        LevelStarting?.Invoke();
         instance?.LoadLevel(levelIndex);
         if (tutorial is not null)
         {
