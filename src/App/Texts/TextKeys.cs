@@ -139,4 +139,6 @@ public static class TextKeys
     public const string HintDarkHole = "hint.dark_hole";
     public const string HelpPadMenu = "help.pad_menu";
     public const string PopupSettingsKeys = "popup.settings.keys";
+
+    public const string MapLocked = "map.locked";
 }
