@@ -23,18 +23,22 @@ public static class GameLauncher
     /// <summary>Exit code when the window cannot open.</summary>
     public const int NoDisplayExitCode = 1;
 
-    public static int Run(AppOptions options, Func<string, string?> environment, TextWriter? output = null)
+    /// <param name="output">Where an autoplay run prints its results.</param>
+    /// <param name="console">Where the log's errors (every line with --verbose) are shown.</param>
+    public static int Run(AppOptions options, Func<string, string?> environment, TextWriter? output = null, TextWriter? console = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(environment);
         // Painting starts first: the window and the data folder open while it goes on.
         var art = ArtInProgress.Start();
         using var dataFolder = RunDataFolder.Choose(options, environment);
-        using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, dataFolder.Folder), options.Verbose, Console.Error));
+        using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, dataFolder.Folder), options.Verbose, console));
         switch (host.Backend)
         {
+#pragma warning disable RS0030 // The launcher is the one place in the game that opens the window backend.
             case RaylibBackend window when !window.TryOpen(host.Log):
                 return NoDisplayExitCode;
+#pragma warning restore RS0030
             case HeadlessBackend headless:
                 headless.Attach(host.Log);
                 if (options.Input is { } script)
@@ -56,17 +60,18 @@ public static class GameLauncher
         var levels = options.Levels ?? new LevelRange(first, first);
         if (options.Autoplay)
         {
-            root.Autoplay = new AutoplaySetup(LastLevelIndex: levels.Last - 1, ContinueByItself: host.Backend is RaylibBackend);
+            root.Autoplay = new AutoplaySetup(LastLevelIndex: levels.Last - 1, ContinueByItself: !options.Headless);
         }
 
         if (options.Autoplay && host.Backend is HeadlessBackend)
         {
-            AutoplayRunner.Run(host, root.OpenLevelScene(), levels.First, levels.Last, output ?? Console.Out);
+            AutoplayRunner.Run(host, root.OpenLevelScene(), levels.First, levels.Last, output ?? TextWriter.Null);
             SaveAndCapture(host, options.ScreenshotPath);
             return 0;
         }
 
         root.Start(options.Level is null && !options.Autoplay ? null : levels.First - 1);
+#pragma warning disable RS0030 // The launcher runs the window backend's frames.
         if (host.Backend is RaylibBackend open)
         {
             WindowRunner.Run(host, open, options.Frames, options.ScreenshotPath);
@@ -75,6 +80,7 @@ public static class GameLauncher
         {
             HeadlessRunner.Run(host, options.Frames ?? AppOptions.DefaultHeadlessFrames, options.ScreenshotPath, options.ScreenshotsAt);
         }
+#pragma warning restore RS0030
 
         DataStorageBridgeHelper.Instance(host).SaveBeforeExit();
         return 0;
@@ -93,10 +99,12 @@ public static class GameLauncher
 
     private static HostOptions HostOptionsFor(AppOptions options, DataFolder dataFolder) => new()
     {
+#pragma warning disable RS0030 // The launcher makes the window backend.
         Backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(new WindowSettings { Title = ProductName, Icon = GameIconPicture.Paint(WindowIconSize) }),
+#pragma warning restore RS0030
         RealClock = options.Headless ? new ManualClock() : new StopwatchClock(),
         DataFolder = dataFolder,
-        RandomSeed = options.Headless ? 12345 : Environment.TickCount,
+        RandomSeed = options.Headless ? 12345 : null,
         Version = AppVersion.Current,
         Identifier = Identifier,
         ProductName = ProductName,

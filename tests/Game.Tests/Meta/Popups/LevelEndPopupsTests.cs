@@ -14,7 +14,7 @@ namespace Game.Tests.Meta.Popups;
 
 public sealed class LevelEndPopupsTests : IDisposable
 {
-    private readonly GameHost _host = new(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+    private readonly GameHost _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
     private readonly BinaryDataStorage _storage;
     private readonly PopupEvent _channel;
     private readonly PopupGameResult _result;
@@ -29,7 +29,7 @@ public sealed class LevelEndPopupsTests : IDisposable
 
     public LevelEndPopupsTests()
     {
-        _storage = new BinaryDataStorage("Storage", DataFolder.InMemory(), _host.Log);
+        _storage = new BinaryDataStorage("Storage", DataFolder.InMemory(), _host.Log, _host.WallClock);
         _channel = new PopupEvent("popups", _host.Log);
         _stars = Attach(new SavedDataIntObject("CurrentStar", _host.Log));
         _level = Attach(new SavedDataIntObject("CurrentLevelIndex", _host.Log));

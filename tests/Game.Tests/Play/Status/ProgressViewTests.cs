@@ -6,7 +6,7 @@ namespace Game.Tests.Play.Status;
 
 public sealed class ProgressViewTests : IDisposable
 {
-    private readonly GameHost _host = new(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+    private readonly GameHost _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
     private readonly ProgressView _progress;
     private readonly StarView[] _stars;
     private readonly List<int> _counts = [];

@@ -18,7 +18,7 @@ public sealed class PoolerTests
 
     private static (GameHost Host, Pooler Pool, Pooled Template) Make(string name = "ball")
     {
-        var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         var template = SceneObject.CreateTemplate(host, name, o => o.AddComponent<Pooled>()).GetComponent<Pooled>()!;
         return (host, new Pooler(host.Log), template);
     }

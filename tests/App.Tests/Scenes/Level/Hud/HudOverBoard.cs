@@ -16,7 +16,7 @@ internal sealed class HudOverBoard : IDisposable
 {
     public HudOverBoard(int levelIndex = 0, IPlatformBackend? backend = null)
     {
-        Host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = backend ?? new NullBackend(540, 960) });
+        Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = backend ?? new NullBackend(540, 960) });
         Scene = AppRoot.Create(Host).OpenLevelScene();
         LoadLevel(levelIndex);
     }
