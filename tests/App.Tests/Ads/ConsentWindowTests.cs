@@ -44,7 +44,7 @@ public sealed class ConsentWindowTests
         Assert.True(access != DisplayAccess.None, Displays.NoneMessage);
         using var folder = new TemporaryFolder();
         var data = folder.File("data");
-        using (var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, DataFolder = DataFolder.Open(data) }))
+        using (var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(data) }))
         {
             var variables = new GameVariables(host);
             variables.LevelResults.SetData(0, new LevelResultData { star = 2 });
