@@ -59,6 +59,8 @@ public sealed class AppCommandLine
 
     private readonly Option<bool> _version = new("--version") { Description = "Print the game's version and exit." };
 
+    private readonly Option<bool> _developer = new("--dev") { Description = "For developers: F2 opens a popup that passes levels." };
+
     /// <param name="levelCount">How many levels ship: levels past the last are refused.</param>
     public AppCommandLine(int levelCount)
     {
@@ -82,6 +84,7 @@ public sealed class AppCommandLine
         _root.Options.Add(_verbose);
         _root.Options.Add(_ads);
         _root.Options.Add(_noAds);
+        _root.Options.Add(_developer);
         _root.Validators.Add(result =>
         {
             if (result.GetValue(_ads) && result.GetValue(_noAds))
@@ -249,5 +252,6 @@ public sealed class AppCommandLine
         DataDirectory = parsed.GetValue(_dataDirectory),
         Verbose = parsed.GetValue(_verbose),
         Ads = parsed.GetValue(_ads) ? true : parsed.GetValue(_noAds) ? false : null,
+        Developer = parsed.GetValue(_developer),
     };
 }

@@ -37,6 +37,9 @@ public sealed record AppOptions
     /// <summary>Show warnings and information on the console too, not only errors.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>For a developer (--dev): F2 opens the popup that passes levels.</summary>
+    public bool Developer { get; init; }
+
     /// <summary>True with --ads, false with --no-ads, null when neither was given.</summary>
     public bool? Ads { get; init; }
 

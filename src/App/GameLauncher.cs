@@ -56,6 +56,7 @@ public static class GameLauncher
         }
 
         var root = AppRoot.Create(host, art);
+        root.Developer = options.Developer;
         var first = options.Level ?? (root.FurthestUnlockedLevelIndex + 1);
         var levels = options.Levels ?? new LevelRange(first, first);
         if (options.Autoplay)

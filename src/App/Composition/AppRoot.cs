@@ -103,6 +103,9 @@ public sealed class AppRoot
     /// <summary>Gives lives back over time, in every scene.</summary>
     public GameComponents.TimeIncreaseLifeProcess.TimeIncreaseLifeProcess? Lives { get; private set; }
 
+    /// <summary>Started for a developer (--dev): the scenes built from then on let F2 open the popup that passes levels.</summary>
+    public bool Developer { get; set; }
+
     /// <summary>The bot that the level scene is composed with from its next build on; none for a player.</summary>
     public AutoplaySetup? Autoplay { get; set; }
 

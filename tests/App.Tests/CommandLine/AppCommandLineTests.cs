@@ -20,11 +20,11 @@ public class AppCommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var (options, _, _) = Parse("--headless", "--frames", "12", "--screenshot", "out/shot.png", "--data-dir", "/tmp/saves", "--level", "3", "--autoplay", "--levels", "2-7");
+        var (options, _, _) = Parse("--headless", "--frames", "12", "--screenshot", "out/shot.png", "--data-dir", "/tmp/saves", "--level", "3", "--autoplay", "--levels", "2-7", "--dev");
 
         Assert.NotNull(options);
         Assert.Equal(
-            new AppOptions { Headless = true, Frames = 12, ScreenshotPath = "out/shot.png", DataDirectory = "/tmp/saves", Level = 3, Autoplay = true, Levels = new LevelRange(2, 7), ScreenshotsAt = options.ScreenshotsAt },
+            new AppOptions { Headless = true, Frames = 12, ScreenshotPath = "out/shot.png", DataDirectory = "/tmp/saves", Level = 3, Autoplay = true, Levels = new LevelRange(2, 7), Developer = true, ScreenshotsAt = options.ScreenshotsAt },
             options);
     }
 
