@@ -43,7 +43,6 @@ public sealed class DesktopServices
         Rate = new RateConfig(nameof(RateConfig), host) { storeHost = ServiceSettings.StoreHost };
         Rate.onOpenRateLink.AddListener(Analytics.LogOpenRateLink);
         Startup = BuildStartup(host);
-        host.Services.KeptComponent<EnableLogTrick>().holdRequireTime = ServiceSettings.LogTrickHoldSeconds;
     }
 
     public AnalyticController Analytics { get; }

@@ -9,7 +9,7 @@ public static class ServiceSettings
     /// <summary>Players who start no further than this level are counted as new.</summary>
     public const int MaxLevelToCheckIsNewUser = 1;
 
-    /// <summary>Seconds the pointer must stay down to switch the full log on.</summary>
+    /// <summary>Seconds the pointer must stay down on the loading scene to switch the full log on.</summary>
     public const float LogTrickHoldSeconds = 8f;
 
     public const float AnalyticsTimeOut = 2f;
