@@ -58,7 +58,9 @@ public static class GameLauncher
         var root = AppRoot.Create(host, art);
         root.Developer = options.Developer;
         var first = options.Level ?? (root.FurthestUnlockedLevelIndex + 1);
-        var levels = options.Levels ?? new LevelRange(first, first);
+
+        // Headless, the bot plays the one level it was given; in the window it plays on to the last.
+        var levels = options.Levels ?? new LevelRange(first, options.Headless ? first : Math.Max(first, root.Catalog.LevelStore.LevelCount));
         if (options.Autoplay)
         {
             root.Autoplay = new AutoplaySetup(LastLevelIndex: levels.Last - 1, ContinueByItself: !options.Headless);

@@ -1,4 +1,5 @@
 using App.Audio;
+using App.Autoplay;
 using App.Catalog;
 using App.Scenes.Level;
 using App.Scenes.Loading;
@@ -152,6 +153,13 @@ public sealed class AppRoot
         MapArrival = MapArrival.Returning;
         OfferOnStart = levelIndex is not null;
         WaitsForPlay = levelIndex is null && Autoplay is null;
+        if (Autoplay is { ContinueByItself: true } autoplay)
+        {
+            var goOn = Host.Services.KeptComponent<AutoContinue>();
+            goOn.root = this;
+            goOn.lastLevelIndex = autoplay.LastLevelIndex;
+        }
+
         Host.Scenes.LoadScene(SceneNames.Loading);
     }
 

@@ -194,7 +194,7 @@ public sealed class LevelScene
         }
     }
 
-    /// <summary>The bot that aims and shoots by itself, and in the window the helper that lets it go on after each result.</summary>
+    /// <summary>The bot that aims and shoots by itself.</summary>
     private static AutoplayBot AddAutoplay(SceneBuildContext scene, LevelScene level, AutoplaySetup setup)
     {
         var holder = scene.CreateObject("Autoplay");
@@ -206,13 +206,6 @@ public sealed class LevelScene
         bot.ballStoreMover = level.Board.Mover;
         bot.skill = setup.Skill;
         bot.aimSeed = setup.AimSeed;
-        if (setup.ContinueByItself)
-        {
-            var goOn = holder.AddComponent<AutoContinue>();
-            goOn.flow = level.Flow;
-            goOn.lastLevelIndex = setup.LastLevelIndex;
-        }
-
         return bot;
     }
 }
