@@ -37,10 +37,10 @@ public sealed class DesktopServices
         // Texts are picked from a stream of their own, so a schedule never moves the game's seeded numbers.
         var notifications = new DesktopNotificationManager(host.DataFolder, host.Log, host.Random.Stream("notifications"), host.Application.SystemLanguage);
         Notifications = DesktopNotifications.Build(host, root.Variables.Bridge, notifications, clock, ScheduleInstance);
-        Share = new ShareConfig(nameof(ShareConfig), host) { subject = host.Application.ProductName, storeHost = ServiceSettings.StoreHost };
+        Share = new ShareConfig(nameof(ShareConfig), host) { subject = host.Application.ProductName, storeHost = ServiceSettings.StoreHost, pageUrl = ServiceSettings.ProjectPage };
         Share.onShared.AddListener(Analytics.LogShare);
         Share.onShared.AddListener(Statistics.TriggerShared);
-        Rate = new RateConfig(nameof(RateConfig), host) { storeHost = ServiceSettings.StoreHost };
+        Rate = new RateConfig(nameof(RateConfig), host) { storeHost = ServiceSettings.StoreHost, pageUrl = ServiceSettings.ProjectPage };
         Rate.onOpenRateLink.AddListener(Analytics.LogOpenRateLink);
         Startup = BuildStartup(host);
     }
@@ -93,6 +93,10 @@ public sealed class DesktopServices
         var remote = new RemoteConfigController(nameof(RemoteConfigController), host);
         remote.defaultLongConfigs.Add(new DefaultConfig<long>(ServiceSettings.InterstitialSpacingKey, ServiceSettings.InterstitialSpacingSeconds));
         remote.longDataListener.Add(InterstitialSpacing);
+        remote.defaultStringConfigs.Add(new DefaultConfig<string>(ServiceSettings.ProjectPageKey, ServiceSettings.ProjectPage));
+        var page = new DataListener<string>(ServiceSettings.ProjectPageKey);
+        page.actionSetValue.AddListener(configured => Share.pageUrl = Rate.pageUrl = ProjectPage.Choose(configured, host.Log));
+        remote.stringDataListener.Add(page);
         remote.onFetchedAndActive.AddListener(() => RemoteConfigReady.Value = true);
         return remote;
     }

@@ -141,4 +141,6 @@ public static class TextKeys
     public const string PopupSettingsKeys = "popup.settings.keys";
 
     public const string MapLocked = "map.locked";
+    public const string PopupResultShare = "popup.result.share";
+    public const string PopupResultShared = "popup.result.shared";
 }
