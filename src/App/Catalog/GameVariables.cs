@@ -56,6 +56,8 @@ public sealed class GameVariables
         CurrentRevived.sourceData.objTarget = Bridge;
         Rated = new SavedDataBoolObject("Rated", host.Log);
         Rated.sourceData.objTarget = Bridge;
+        ExtraBallsBoosters = Int(host, "ExtraBallsBoosters");
+        RingSlotBoosters = Int(host, "RingSlotBoosters");
     }
 
     /// <summary>The rate invitation has been shown in this run; it is not shown twice in one run.</summary>
@@ -123,6 +125,12 @@ public sealed class GameVariables
 
     /// <summary>The player has gone to rate the game; the invitation is not shown again.</summary>
     public SavedDataBoolObject Rated { get; }
+
+    /// <summary>Boosters of extra balls the player has earned and not used yet.</summary>
+    public SavedDataIntObject ExtraBallsBoosters { get; }
+
+    /// <summary>Boosters of the launcher's third slot the player has earned and not used yet.</summary>
+    public SavedDataIntObject RingSlotBoosters { get; }
 
     private SavedDataDoubleObject Double(GameHost host, string name, double initial)
     {

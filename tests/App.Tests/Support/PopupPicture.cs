@@ -6,9 +6,9 @@ namespace App.Tests.Support;
 internal static class PopupPicture
 {
     /// <summary>The title's row across the panel, in window pixels from the top left.</summary>
-    public static readonly SKRectI Title = new(150, 345, 390, 415);
+    public static readonly SKRectI Title = new(150, 280, 390, 350);
 
-    private static readonly SKRectI PlayButton = new(190, 550, 350, 595);
+    private static readonly SKRectI PlayButton = new(190, 620, 350, 665);
 
     public static void AssertShowsLevelStart(string path)
     {

@@ -18,7 +18,7 @@ public static class LevelKeysHelp
 
     private static readonly string[] Lines =
     [
-        TextKeys.HelpAim, TextKeys.HelpFineAim, TextKeys.HelpShoot, TextKeys.HelpSwap,
+        TextKeys.HelpAim, TextKeys.HelpFineAim, TextKeys.HelpShoot, TextKeys.HelpSwap, TextKeys.HelpPower,
         TextKeys.HelpPad, TextKeys.HelpPadBack, TextKeys.HelpPadMenu, TextKeys.HelpWindow, TextKeys.HelpClose,
     ];
 

@@ -61,6 +61,9 @@ public sealed class LevelScene
     /// <summary>The level-start popup, the popups of a level's end, the confirmations and the settings.</summary>
     public ScenePopups? Popups { get; private init; }
 
+    /// <summary>The power meter beside the launcher.</summary>
+    public GameComponents.GameView.Power.ExplodeBallHelper? Power { get; private init; }
+
     /// <summary>The hint that turns the aim to the bot's shot.</summary>
     public ShotHint? Hint { get; private init; }
 
@@ -92,7 +95,7 @@ public sealed class LevelScene
         controller.SceneObject.AddComponent<AimKeysInput>().controller = controller;
         var hint = LevelShotHint.Build(controller, launcher, board);
         LevelFlyers.Build(scene, catalog, board, controller);
-        LevelPower.Build(scene, catalog, launcher, controller, board.Destroy, hud.Status);
+        var power = LevelPower.Build(scene, catalog, launcher, controller, board.Destroy, hud.Status);
         LevelBoosters.Build(catalog, launcher, controller);
         yield return 0.6f;
 
@@ -105,9 +108,11 @@ public sealed class LevelScene
             Particles = LevelParticles.Build(scene, catalog, board.Destroy, flow, popups.Result.SceneObject),
             Popups = popups,
             Hint = hint,
+            Power = power,
         };
         built.Sounds = LevelSounds.Build(scene, built, root);
         App.Ads.LevelAds.Bind(built);
+        LevelBoosters.BindRewards(built);
         LevelPauseOverlay.Build(scene, catalog);
         LevelKeysHelp.Build(scene, catalog);
         LevelTutorials.Build(scene, root, built);
