@@ -31,8 +31,6 @@ public sealed class LevelBannerRoom : Component
 
     private float _applied;
     private float _pixels;
-    private int _width;
-    private int _height;
 
     /// <summary>The world height kept free for the banner now.</summary>
     public float Room => _applied;
@@ -57,26 +55,15 @@ public sealed class LevelBannerRoom : Component
     protected override void OnEnable()
     {
         flow?.LevelStarting += TriggerBetweenLevels;
+
+        // A new window size refits the field anyway; the banner's height in the world follows it.
+        refit?.Refitted += Apply;
     }
 
     protected override void OnDisable()
     {
         flow?.LevelStarting -= TriggerBetweenLevels;
-    }
-
-    protected override void LateUpdate()
-    {
-        // A new window size refits the field anyway; the banner's height in the world follows it.
-        var width = Host.Application.ScreenWidth;
-        var height = Host.Application.ScreenHeight;
-        if (width == _width && height == _height)
-        {
-            return;
-        }
-
-        _width = width;
-        _height = height;
-        Apply();
+        refit?.Refitted -= Apply;
     }
 
     private void Apply()

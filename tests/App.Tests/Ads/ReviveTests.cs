@@ -1,6 +1,6 @@
 using App.Ads;
-using App.Autoplay;
 using App.Scenes.Level;
+using App.Tests.Support;
 using Engine;
 using Packs.AdsManager;
 
@@ -91,12 +91,7 @@ public sealed class ReviveTests
     {
         var level = rig.Level;
         level.Launcher.ChangeBallCount(1 - level.Launcher.BallCountRemain);
-        var bot = level.Scene.CreateObject("Shooter").AddComponent<AutoplayBot>();
-        bot.gameView = level.Controller;
-        bot.canonView = level.Launcher;
-        bot.rayCastView = level.Board.Ray;
-        bot.ballStoreView = level.Board.Board;
-        bot.ballStoreMover = level.Board.Mover;
+        var bot = Shooter.Add(level);
         rig.RunUntil(() => level.Popups!.Revive.Showing || level.Popups.TryAgain.Showing, 60 * 60, "the end of the level");
         bot.SceneObject.Destroy();
         rig.RunSeconds(0.3f);

@@ -1,7 +1,7 @@
-using App.Autoplay;
 using App.Catalog;
 using App.Composition;
 using App.Tests.Scenes.Level;
+using App.Tests.Support;
 using Engine;
 using GameComponents.Popups.PopupTryAgain;
 
@@ -103,12 +103,7 @@ public sealed class LevelLoopTests
     {
         var level = game.Current;
         level.Launcher.SetBallCount(1);
-        var bot = level.Scene.CreateObject("Shooter").AddComponent<AutoplayBot>();
-        bot.gameView = level.Controller;
-        bot.canonView = level.Launcher;
-        bot.rayCastView = level.Board.Ray;
-        bot.ballStoreView = level.Board.Board;
-        bot.ballStoreMover = level.Board.Mover;
+        var bot = Shooter.Add(level);
 
         Assert.True(game.Host.RunUntil(() => level.Popups!.TryAgain.Showing, FrameLimit), "try again never opened");
         bot.SceneObject.SetActive(false);
