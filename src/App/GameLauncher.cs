@@ -2,6 +2,7 @@ using App.Art;
 using App.Autoplay;
 using App.Catalog;
 using App.Composition;
+using App.Services;
 using Engine;
 using Engine.Raylib;
 using Packs.DataManager.BaseDataStorage;
@@ -33,10 +34,17 @@ public static class GameLauncher
         var art = ArtInProgress.Start();
         using var dataFolder = RunDataFolder.Choose(options, environment);
         using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, dataFolder.Folder), options.Verbose, console));
+        // Only a window run shows notifications: a headless one has no desktop of its own to show them on.
+        using var notifier = host.Backend is RaylibBackend ? new FreedesktopNotifier(FreedesktopNotifier.SessionBusAddress(environment), host.Log, ProductName, Identifier) : null;
+        if (notifier is not null)
+        {
+            host.Services.Register(notifier);
+        }
+
         switch (host.Backend)
         {
 #pragma warning disable RS0030 // The launcher is the one place in the game that opens the window backend.
-            case RaylibBackend window when !window.TryOpen(host.Log):
+            case RaylibBackend window when !window.TryOpen(host.Log, host.Preferences):
                 return NoDisplayExitCode;
 #pragma warning restore RS0030
             case HeadlessBackend headless:
@@ -44,6 +52,11 @@ public static class GameLauncher
                 if (options.Input is { } script)
                 {
                     headless.PlayInput(script);
+                }
+
+                if (options.AudioOut is { } audioOut)
+                {
+                    headless.RecordAudio(audioOut);
                 }
 
                 break;

@@ -14,8 +14,8 @@ public sealed class RaylibBackend : IPlatformBackend
     private readonly RaylibInput _input = new();
     private RaylibSprites? _sprites;
     private RaylibTexts? _texts;
-    private RaylibAudioDevice? _audioDevice;
-    private IAudioDevice _audio = new SilentAudioDevice();
+    private RaylibAudioOutput? _speakers;
+    private IAudioOutput _audio = new SilentAudioOutput();
     private Log? _log;
     private FramePacer _pacer = new(60);
     private readonly ManagedHeapCap _managedHeap = ManagedHeapCap.CreateDefault();
@@ -27,13 +27,22 @@ public sealed class RaylibBackend : IPlatformBackend
     private bool _hasTarget;
     private SubBufferPresenter? _subBuffer;
     private SpriteShader? _shader;
+    private ShadedPixelQuery? _shadedPixels;
+    private readonly DrawingWorkCounter _work = new();
+    private readonly BackdropCopy _backdrop = new();
+    private uint _drawTarget;
     private (int Width, int Height) _backBufferSize;
     private int _framesAtSize;
     private bool _swapThisFrame;
     private bool _showWholeBackBuffer;
     private int _shownSinceWhole;
+    private (int Width, int Height) _windowedSize;
 
-    public RaylibBackend(WindowSettings settings) => _settings = settings;
+    public RaylibBackend(WindowSettings settings)
+    {
+        _settings = settings;
+        _windowedSize = (settings.Width, settings.Height);
+    }
 
     internal WindowSettings Settings => _settings;
 
@@ -69,9 +78,15 @@ public sealed class RaylibBackend : IPlatformBackend
     public long SpritePixelBytesLetGo => _managedHeap.LetGoBytes;
 
     /// <summary>Frames actually drawn, as opposed to frames that looked like the one on screen and were skipped.</summary>
-    public long FramesDrawn { get; private set; }
+    public long FramesDrawn => _work.Frames;
 
-    public IAudioDevice Audio => _audio;
+    /// <summary>What the window has drawn since it opened; the shaded pixels only with <see cref="WindowSettings.CountShadedPixels"/>.</summary>
+    public DrawingWork Work => _work.Totals(_shadedPixels?.Total ?? 0);
+
+    public IAudioOutput Audio => _audio;
+
+    /// <summary>The worker threads chosen for Mesa's software renderer; none when the user chose them or there is no such renderer.</summary>
+    public int? SoftwareRendererWorkers { get; private set; }
 
     /// <summary>The user closed the window.</summary>
     public bool CloseRequested => IsOpen && Raylib_cs.Raylib.WindowShouldClose();
@@ -79,16 +94,17 @@ public sealed class RaylibBackend : IPlatformBackend
     public bool IsFocused => IsOpen && Raylib_cs.Raylib.IsWindowFocused();
 
     /// <summary>Opens the window, its font and the sound device; false (with a logged error) when no display can be had.</summary>
-    public bool TryOpen(Log log)
+    /// <param name="preferences">Where the last run left the window, whose size the drawing is set up for; none opens at the settings' size.</param>
+    public bool TryOpen(Log log, PreferenceStore? preferences = null)
     {
         _log = log;
-        if (!HasDisplay())
+        if (XDisplayCheck.FindProblem(Environment.GetEnvironmentVariable) is { } problem)
         {
-            log.Error("No display was found (DISPLAY and WAYLAND_DISPLAY are unset); the window cannot open. Use --headless to run without one.");
+            log.Error(problem);
             return false;
         }
 
-        SoftwareRendererThreads.Apply();
+        SoftwareRendererWorkers = SoftwareRendererThreads.Apply(OpeningPixels(_settings, preferences));
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The glyphs are rasterized on a worker while the window and its graphics context open.
         var fontFile = FontLocator.FindFontFile(log);
@@ -98,7 +114,7 @@ public sealed class RaylibBackend : IPlatformBackend
         Raylib_cs.Raylib.InitWindow(_settings.Width, _settings.Height, _settings.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
-            log.Error("The window could not be opened on this display. Use --headless to run without one.");
+            log.Error("The window could not be opened on this display. Use --headless to run without a window.");
             return false;
         }
 
@@ -116,9 +132,22 @@ public sealed class RaylibBackend : IPlatformBackend
             log.Info($"Drawing with the software renderer {_subBuffer.Renderer}: only what changed is drawn and shown.");
         }
 
+        var layout = XKeyboardLayout.TryOpen();
+        if (layout is null)
+        {
+            log.Warning("The keyboard's layout cannot be read; letter shortcuts follow the places of a US keyboard.");
+        }
+
+        _input.FollowLayout(layout);
         _shader = SpriteShader.TryLoad();
-        _sprites = new RaylibSprites(_settings.KeepSpritePixels);
-        _texts = new RaylibTexts(fontFile, face.GetAwaiter().GetResult(), log);
+        _shadedPixels = _settings.CountShadedPixels ? ShadedPixelQuery.TryCreate() : null;
+        if (_settings.CountShadedPixels && _shadedPixels is null)
+        {
+            log.Warning("The graphics context cannot count shaded pixels; they are reported as 0.");
+        }
+
+        _sprites = new RaylibSprites(_settings.KeepSpritePixels, _work);
+        _texts = new RaylibTexts(fontFile, face.GetAwaiter().GetResult(), log, _work);
         OpenAudio(log);
         return true;
     }
@@ -177,10 +206,17 @@ public sealed class RaylibBackend : IPlatformBackend
 
         if (MakeFolderFor(path))
         {
-            var image = Raylib_cs.Raylib.LoadImageFromScreen();
-            Export(image, path);
-            Raylib_cs.Raylib.UnloadImage(image);
+            ExportScreen(path);
         }
+    }
+
+    // raylib's own screen picture multiplies the window's size by the desktop's scale, which this window does not draw at.
+    private unsafe void ExportScreen(string path)
+    {
+        var (width, height) = (ScreenWidth, ScreenHeight);
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        Export(new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, path);
+        Raylib_cs.Raylib.MemFree(pixels);
     }
 
     /// <summary>
@@ -301,17 +337,20 @@ public sealed class RaylibBackend : IPlatformBackend
             _hasTarget = false;
         }
 
+        _input.Dispose();
         _sprites?.Dispose();
         _texts?.Dispose();
         _shader?.Dispose();
-        if (_audioDevice is not null)
+        _shadedPixels?.Dispose();
+        _backdrop.Dispose();
+        if (_speakers is not null)
         {
-            _audioDevice.Dispose();
+            _speakers.Dispose();
             Raylib_cs.Raylib.CloseAudioDevice();
-            _audioDevice = null;
+            _speakers = null;
         }
 
-        _audio = new SilentAudioDevice();
+        _audio = new SilentAudioOutput();
         if (IsOpen)
         {
             Raylib_cs.Raylib.CloseWindow();
@@ -334,7 +373,7 @@ public sealed class RaylibBackend : IPlatformBackend
         {
             Raylib_cs.Raylib.BeginDrawing();
             _frame = FrameState.Drawn;
-            FramesDrawn++;
+            _work.Frames++;
         }
 
         var refresh = _framesSinceDrawn >= RedrawAtLeastEveryFrames;
@@ -342,6 +381,10 @@ public sealed class RaylibBackend : IPlatformBackend
         Rlgl.DisableBackfaceCulling();
         // Set once a frame rather than per damage rectangle, since each change of shader ends a batch.
         _shader?.Begin();
+        KeepBackdrop(drawList);
+        _shadedPixels?.Begin();
+        var intoTarget = false;
+        _drawTarget = 0;
         if (_subBuffer is not null)
         {
             DrawIntoBackBuffer(drawList, whole, refresh);
@@ -355,7 +398,14 @@ public sealed class RaylibBackend : IPlatformBackend
             // The frame is kept in a texture, so only what changed is drawn again: the refresh of a still
             // screen only shows it again, unless a picture on it was repainted.
             Raylib_cs.Raylib.BeginTextureMode(_target);
+            _drawTarget = _target.Id;
             DrawChanges(drawList, whole || newTarget);
+            intoTarget = true;
+        }
+
+        _shadedPixels?.End();
+        if (intoTarget)
+        {
             Raylib_cs.Raylib.EndTextureMode();
             FramebufferCopy.ToWindow(_target);
         }
@@ -416,14 +466,26 @@ public sealed class RaylibBackend : IPlatformBackend
         var height = ScreenHeight;
         var items = drawList.Items;
         var first = 0;
-        // A software renderer pays for every pixel it touches: an opaque backdrop replaces the clear
-        // and is drawn without blending.
+        _work.Passes++;
+        _work.RedrawnPixels += clip?.Area ?? (long)ScreenWidth * height;
+        _work.Flushed();
+        // A software renderer pays for every pixel it touches: an opaque backdrop replaces the clear,
+        // copied from where it was drawn once, or else drawn without blending.
         if (items.Length > 0 && drawList.ToScreen(items[0]) is var backdrop && _sprites!.CoversScreenOpaquely(items[0], backdrop, ScreenWidth, height))
         {
-            Rlgl.DisableColorBlend();
-            _sprites.Draw(items[0], backdrop, height);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
+            if (_backdrop.Ready)
+            {
+                _backdrop.CopyInto(_drawTarget, clip ?? new ScreenBox(0, 0, ScreenWidth, height));
+            }
+            else
+            {
+                Rlgl.DisableColorBlend();
+                _sprites.Draw(items[0], backdrop, height);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
+            }
+
+            _work.Flushed();
             first = 1;
         }
         else
@@ -456,6 +518,22 @@ public sealed class RaylibBackend : IPlatformBackend
         Rlgl.DrawRenderBatchActive();
     }
 
+    // Multisampled drawing cannot take a copy of a single sample; it draws the backdrop itself. So does a
+    // software renderer with workers: each copy waits for them to finish what was drawn before it.
+    private void KeepBackdrop(DrawList drawList)
+    {
+        var items = drawList.Items;
+        if (!_settings.Multisampling && SoftwareRendererWorkers == 0 && items.Length > 0 && drawList.ToScreen(items[0]) is var backdrop
+            && _sprites!.CoversScreenOpaquely(items[0], backdrop, ScreenWidth, ScreenHeight))
+        {
+            _backdrop.Keep(items[0], backdrop, ScreenWidth, ScreenHeight, _sprites);
+        }
+        else
+        {
+            _backdrop.Skip();
+        }
+    }
+
     private void FinishDrawing()
     {
         _managedHeap.LetGo(_sprites!.TakePixelBytesLetGo());
@@ -486,9 +564,17 @@ public sealed class RaylibBackend : IPlatformBackend
         return _hasTarget;
     }
 
-    private static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    /// <summary>
+    /// The pixels of the window as it will open: the size the last run left it at, else the settings' size. A
+    /// fullscreen window takes a monitor's size, which cannot be asked before the window opens: taken as large.
+    /// </summary>
+    internal static long OpeningPixels(WindowSettings settings, PreferenceStore? preferences) =>
+        (preferences is null ? null : WindowPlacement.Read(preferences)) switch
+        {
+            { Fullscreen: true } => long.MaxValue,
+            { } remembered => (long)remembered.Width * remembered.Height,
+            null => (long)settings.Width * settings.Height,
+        };
 
     // The window copies the pixels, so they need only stay put for the call.
     private static unsafe void SetIcon(Sprite? icon)
@@ -509,8 +595,8 @@ public sealed class RaylibBackend : IPlatformBackend
         Raylib_cs.Raylib.InitAudioDevice();
         if (Raylib_cs.Raylib.IsAudioDeviceReady())
         {
-            _audioDevice = new RaylibAudioDevice();
-            _audio = _audioDevice;
+            _speakers = new RaylibAudioOutput(log);
+            _audio = _speakers;
             return;
         }
 
@@ -526,15 +612,17 @@ public sealed class RaylibBackend : IPlatformBackend
         }
     }
 
+    /// <summary>Going fullscreen keeps the window's size, to which it returns: the settings' size may not fit this monitor.</summary>
     internal void ToggleFullscreen()
     {
         if (Raylib_cs.Raylib.IsWindowFullscreen())
         {
             Raylib_cs.Raylib.ToggleFullscreen();
-            Raylib_cs.Raylib.SetWindowSize(_settings.Width, _settings.Height);
+            Raylib_cs.Raylib.SetWindowSize(_windowedSize.Width, _windowedSize.Height);
             return;
         }
 
+        _windowedSize = (ScreenWidth, ScreenHeight);
         var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
         Raylib_cs.Raylib.SetWindowSize(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
         Raylib_cs.Raylib.ToggleFullscreen();

@@ -10,7 +10,9 @@ internal static class AppProcess
     public static string WindowProbeDll => Path.Combine(AppContext.BaseDirectory, "WindowProbe.dll");
 
     /// <param name="virtualScreen">The virtual display's screen, width x height x depth.</param>
-    public static AppRun Run(IEnumerable<string> args, bool underVirtualDisplay = false, TimeSpan? timeout = null, IReadOnlyDictionary<string, string>? environment = null, string? program = null, string virtualScreen = "1024x1024x24")
+    /// <param name="displaySetup">A shell command run on the virtual display before the program, such as an xprop that sets what a
+    /// desktop would; the display keeps what it set (it is not reset when that command's connection closes).</param>
+    public static AppRun Run(IEnumerable<string> args, bool underVirtualDisplay = false, TimeSpan? timeout = null, IReadOnlyDictionary<string, string>? environment = null, string? program = null, string virtualScreen = "1024x1024x24", string? displaySetup = null)
     {
         var start = new ProcessStartInfo(underVirtualDisplay ? "xvfb-run" : "dotnet")
         {
@@ -21,7 +23,10 @@ internal static class AppProcess
         };
         if (underVirtualDisplay)
         {
-            foreach (var part in new[] { "-a", "-s", $"-screen 0 {virtualScreen}", "dotnet" })
+            string[] server = displaySetup is null
+                ? ["-a", "-s", $"-screen 0 {virtualScreen}", "dotnet"]
+                : ["-a", "-s", $"-screen 0 {virtualScreen} -noreset", "sh", "-c", displaySetup + " && exec dotnet \"$@\"", "sh"];
+            foreach (var part in server)
             {
                 start.ArgumentList.Add(part);
             }

@@ -15,7 +15,7 @@ namespace App.Scenes.Popups;
 /// </summary>
 public static class ResultShareButton
 {
-    /// <summary>Puts Share on the left of the panel's buttons and <paramref name="next"/> on the right; both take the keys, Continue first.</summary>
+    /// <summary>Puts Share on the left of <paramref name="next"/>'s row and <paramref name="next"/> on the right; both take the keys, Continue first.</summary>
     public static KitButton Add(SceneObject panel, AppRoot root, KitWindow window, KitButton next)
     {
         ArgumentNullException.ThrowIfNull(root);
@@ -23,8 +23,10 @@ public static class ResultShareButton
         ArgumentNullException.ThrowIfNull(next);
         var kit = root.Catalog.Kit;
         var texts = root.Catalog.Texts;
-        next.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(RightX, ButtonsY);
-        var share = Press(kit, panel, "Share", new Vector2(LeftX, ButtonsY), texts.Get(TextKeys.PopupResultShare), () =>
+        var row = next.GetComponent<UiRect>()!;
+        var y = row.AnchoredPosition.Y;
+        row.AnchoredPosition = new Vector2(RightX, y);
+        var share = Press(kit, panel, "Share", new Vector2(LeftX, y), texts.Get(TextKeys.PopupResultShare), () =>
         {
             if (root.Host.Services.TryGet<DesktopServices>(out var services))
             {
