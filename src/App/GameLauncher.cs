@@ -4,7 +4,6 @@ using App.Catalog;
 using App.Composition;
 using Engine;
 using Engine.Raylib;
-using Packs.DataManager.BaseDataStorage;
 
 namespace App;
 
@@ -23,6 +22,9 @@ public static class GameLauncher
     /// <summary>Exit code when the window cannot open.</summary>
     public const int NoDisplayExitCode = 1;
 
+    /// <summary>Exit code of a headless run whose data folder another game holds.</summary>
+    public const int FolderTakenExitCode = 2;
+
     public static int Run(AppOptions options, Func<string, string?> environment, TextWriter? output = null)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -30,7 +32,18 @@ public static class GameLauncher
         // Painting starts first: the window and the data folder open while it goes on.
         var art = ArtInProgress.Start();
         using var dataFolder = RunDataFolder.Choose(options, environment);
+        if (!dataFolder.TryTake(out var holder, out var lockProblem))
+        {
+            return RefuseTakenFolder(options, dataFolder.Folder, holder);
+        }
+
         using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, dataFolder.Folder), options.Verbose, Console.Error));
+        if (lockProblem is not null)
+        {
+            host.Log.Warning($"The data folder {dataFolder.Folder.Path} could not be locked ({lockProblem}); a second game on it would not be stopped.");
+        }
+
+        using var endSignals = EndSignals.Listen(host);
         switch (host.Backend)
         {
             case RaylibBackend window when !window.TryOpen(host.Log):
@@ -62,7 +75,8 @@ public static class GameLauncher
         if (options.Autoplay && host.Backend is HeadlessBackend)
         {
             AutoplayRunner.Run(host, root.OpenLevelScene(), levels.First, levels.Last, output ?? Console.Out);
-            SaveAndCapture(host, options.ScreenshotPath);
+            Capture(host, options.ScreenshotPath);
+            host.SaveEverything(lastOfRun: true);
             return 0;
         }
 
@@ -76,19 +90,31 @@ public static class GameLauncher
             HeadlessRunner.Run(host, options.Frames ?? AppOptions.DefaultHeadlessFrames, options.ScreenshotPath, options.ScreenshotsAt);
         }
 
-        DataStorageBridgeHelper.Instance(host).SaveBeforeExit();
+        host.SaveEverything(lastOfRun: true);
         return 0;
     }
 
-    private static void SaveAndCapture(GameHost host, string? screenshotPath)
+    private static void Capture(GameHost host, string? screenshotPath)
     {
-        if (screenshotPath is not null)
+        if (screenshotPath is not null && !host.Application.IsQuitRequested)
         {
             host.Application.CaptureScreenshot(screenshotPath);
             host.RunFrame(AutoplayRunner.FrameTime);
         }
+    }
 
-        DataStorageBridgeHelper.Instance(host).SaveBeforeExit();
+    /// <summary>A second game on one folder would overwrite the first one's progress with its own: it does not start.</summary>
+    private static int RefuseTakenFolder(AppOptions options, DataFolder folder, string? holder)
+    {
+        var who = holder is null ? string.Empty : $" ({holder})";
+        if (options.Headless)
+        {
+            Console.Error.WriteLine($"Another game is running on the data folder {folder.Path}{who}; give this run a folder of its own with --data-dir.");
+            return FolderTakenExitCode;
+        }
+
+        Console.Error.WriteLine($"{ProductName} is already running{who} with the data folder {folder.Path}; switch to its window.");
+        return 0;
     }
 
     private static HostOptions HostOptionsFor(AppOptions options, DataFolder dataFolder) => new()

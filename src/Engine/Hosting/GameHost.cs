@@ -9,6 +9,7 @@ public sealed class GameHost : IDisposable
     private readonly bool _failOnError;
     private readonly List<string> _screenshotRequests = [];
     private int _nextInstanceId;
+    private bool _saveRequested;
 
     public GameHost(HostOptions? options = null)
     {
@@ -26,6 +27,11 @@ public sealed class GameHost : IDisposable
         if (DataFolder.Notice is { } notice)
         {
             Log.Error(notice);
+        }
+
+        if (DataFolder.Warning is { } warning)
+        {
+            Log.Warning(warning);
         }
 
         Preferences = new PreferenceStore(DataFolder, Log);
@@ -76,6 +82,12 @@ public sealed class GameHost : IDisposable
 
     public Lifecycle Lifecycle { get; }
 
+    /// <summary>
+    /// Raised by <see cref="SaveEverything"/> before the preferences are written: everything that keeps
+    /// the player's data writes it now. The argument is true for the last save of the run.
+    /// </summary>
+    public event Action<bool>? SavingEverything;
+
     /// <summary>The first enabled camera marked as main.</summary>
     public Camera? MainCamera { get; internal set; }
 
@@ -109,7 +121,7 @@ public sealed class GameHost : IDisposable
         return (T)TemplatePath.Resolve(copy, path, index);
     }
 
-    /// <summary>Runs one frame: input, starts, updates, routines, late updates, draw, end-of-frame waits.</summary>
+    /// <summary>Runs one frame: input, starts, updates, routines, late updates, a requested save, draw, end-of-frame waits.</summary>
     public void RunFrame(float deltaTime)
     {
         // In the background the frames go on (the window still draws) but the game's clock stands still.
@@ -127,6 +139,11 @@ public sealed class GameHost : IDisposable
         Lifecycle.RunUpdates();
         Routines.RunFramePass();
         Lifecycle.RunLateUpdates();
+        if (_saveRequested)
+        {
+            SaveEverything();
+        }
+
         Audio.Update();
         DrawList.Build(this);
         Backend.Present(DrawList);
@@ -142,6 +159,25 @@ public sealed class GameHost : IDisposable
         Input.EndFrame();
         ThrowOnUnexpectedErrors();
     }
+
+    /// <summary>
+    /// Writes everything the game keeps, now: the data of every saver (see <see cref="SavingEverything"/>)
+    /// and the preferences. On the main thread: at exit, on a signal to end, or when the display goes away.
+    /// </summary>
+    /// <param name="lastOfRun">True for the save just before the run ends.</param>
+    public void SaveEverything(bool lastOfRun = false)
+    {
+        _saveRequested = false;
+        SavingEverything?.Invoke(lastOfRun);
+        Preferences.Save();
+    }
+
+    /// <summary>
+    /// Asks for <see cref="SaveEverything"/> once this frame's updates and routines are done, before
+    /// the frame is drawn: what changed in a frame is on the disk before the player sees it, and
+    /// several changes in one frame are saved once.
+    /// </summary>
+    public void RequestSave() => _saveRequested = true;
 
     /// <summary>Runs frames of a fixed length until the condition holds; false if it never did.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames, float deltaTime = 1f / 60f)

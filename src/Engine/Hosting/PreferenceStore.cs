@@ -8,7 +8,10 @@ namespace Engine;
 /// </summary>
 public sealed class PreferenceStore
 {
-    private const string FileName = "preferences.json";
+    public const string FileName = "preferences.json";
+
+    /// <summary>A larger file holds no preferences the game wrote; it is ignored.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
 
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly DataFolder _folder;
@@ -22,6 +25,9 @@ public sealed class PreferenceStore
         _log = log;
         Load();
     }
+
+    /// <summary>Raised after a value is set or removed, so that the change can be saved at once.</summary>
+    public event Action? Changed;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -41,12 +47,25 @@ public sealed class PreferenceStore
     public void SetString(string key, string value) =>
         Set(key, new PreferenceValue(PreferenceKind.String, 0, 0, value ?? string.Empty));
 
-    public void DeleteKey(string key) => _dirty |= _values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key))
+        {
+            _dirty = true;
+            Changed?.Invoke();
+        }
+    }
 
     public void DeleteAll()
     {
-        _dirty |= _values.Count > 0;
+        if (_values.Count == 0)
+        {
+            return;
+        }
+
         _values.Clear();
+        _dirty = true;
+        Changed?.Invoke();
     }
 
     /// <summary>Writes the file if anything changed; a failure is logged once and the values stay in memory.</summary>
@@ -58,12 +77,11 @@ public sealed class PreferenceStore
         }
 
         var path = _folder.File(FileName);
-        var temporary = path + ".tmp";
         try
         {
-            using (var stream = File.Create(temporary))
-            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+            GuardedFile.Replace(path, stream =>
             {
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
                 writer.WriteStartObject();
                 foreach (var (key, value) in _values)
                 {
@@ -85,9 +103,7 @@ public sealed class PreferenceStore
                 }
 
                 writer.WriteEndObject();
-            }
-
-            File.Move(temporary, path, overwrite: true);
+            });
             _dirty = false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -100,10 +116,17 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>Setting the value a key already holds changes nothing, so nothing is saved for it.</summary>
     private void Set(string key, PreferenceValue value)
     {
+        if (_values.TryGetValue(key, out var held) && held.Equals(value))
+        {
+            return;
+        }
+
         _values[key] = value;
         _dirty = true;
+        Changed?.Invoke();
     }
 
     private void Load()
@@ -114,14 +137,21 @@ public sealed class PreferenceStore
         }
 
         var path = _folder.File(FileName);
-        if (!File.Exists(path))
+        var read = GuardedFile.Read(path, MaxFileBytes);
+        if (read.Status == GuardedReadStatus.Missing)
         {
+            return;
+        }
+
+        if (read.Bytes is not { } bytes)
+        {
+            _log.Error($"Preferences file {path} is ignored: {read.Problem}.");
             return;
         }
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var document = JsonDocument.Parse(bytes);
             foreach (var property in document.RootElement.EnumerateObject())
             {
                 if (property.Value.ValueKind != JsonValueKind.Object)

@@ -54,16 +54,17 @@ public sealed class DataFileFaultTests
     [FullDiskFact]
     public void A_full_disk_at_exit_is_reported_the_game_exits_normally_and_the_file_stays_whole()
     {
-        using var folder = new TemporaryFolder();
-        var data = folder.File("data");
+        using var disk = new SmallDisk();
+        var data = Path.Combine(disk.Path, "data");
         var original = WriteDataFile(data, "CurrentLevelIndex", 2);
-        FullDisk.Fill(Path.Combine(data, GameVariables.DataFileName + ".tmp"));
+        disk.Fill();
 
         var run = AppProcess.Run(["--headless", "--frames", "5", "--data-dir", data]);
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("Saving the data at exit failed (No space left on device", run.Error, StringComparison.Ordinal);
         Assert.Equal(original, File.ReadAllBytes(Path.Combine(data, GameVariables.DataFileName)));
+        Assert.Empty(Directory.GetFiles(data, "*" + GuardedFile.TemporarySuffix));
     }
 
     /// <summary>A data file with levels 1 to 6 reached and one stored value of the given kind.</summary>

@@ -100,6 +100,10 @@ public sealed class LevelScene
         popups.Back.menuPopup = popups.Settings;
         popups.Shortcuts.settingsPopup = popups.Settings;
         var flow = BuildFlow(root, board, launcher, hud, controller, popups);
+
+        // A win is recorded as its popup opens: both are saved before the frame that shows it is drawn.
+        popups.Result.onOpen.AddListener(root.Host.RequestSave);
+        flow.LevelEnded += _ => root.Host.RequestSave();
         var built = new LevelScene(scene.Scene, root, camera, board, launcher, hud, controller, flow)
         {
             Particles = LevelParticles.Build(scene, catalog, board.Destroy, flow, popups.Result.SceneObject),
