@@ -60,8 +60,8 @@ public static class GuardedFile
     public static void Replace(string path, Action<Stream> write)
     {
         ArgumentNullException.ThrowIfNull(write);
-        var temporary = path + TemporarySuffix;
-        var stream = CreateExclusively(temporary);
+        var stream = CreateExclusively(path + TemporarySuffix);
+        var temporary = stream.Name;
         try
         {
             using (stream)
@@ -187,8 +187,17 @@ public static class GuardedFile
             return created;
         }
 
-        // Removing a name removes the link or the pipe itself, never the file a link points to.
-        File.Delete(path);
+        // Removing a name removes the link or the pipe itself, never the file a link points to; a
+        // folder is not ours to remove, so a name of this run's own is taken beside it instead.
+        try
+        {
+            File.Delete(path);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            path += "-" + Guid.NewGuid().ToString("N");
+        }
+
         return TryCreateNew(path, FileAccess.Write, FileShare.None) ?? throw new IOException($"{path} could not be made afresh: something keeps taking its place.");
     }
 
