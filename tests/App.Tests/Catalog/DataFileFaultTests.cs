@@ -71,13 +71,6 @@ public sealed class DataFileFaultTests
     private static byte[] WriteDataFile(string folder, string key, object? value)
     {
         var levels = Enumerable.Range(0, ReachedLevel + 1).ToDictionary(level => level, level => (LevelResultData?)new LevelResultData { star = level < ReachedLevel ? 2 : 0 });
-        var dictionary = new DataDict();
-        dictionary.SetData("LevelResults", new MapResultData { LevelResults = levels });
-        dictionary.SetData(key, value);
-        Directory.CreateDirectory(folder);
-        using var stream = new MemoryStream();
-        DataFileWriter.Write(stream, dictionary, SavedRecordTypes.RegisterIn(new DataFileFormat()));
-        File.WriteAllBytes(Path.Combine(folder, GameVariables.DataFileName), stream.ToArray());
-        return stream.ToArray();
+        return StoredProfile.Write(folder, [new("LevelResults", new MapResultData { LevelResults = levels }), new(key, value)]);
     }
 }

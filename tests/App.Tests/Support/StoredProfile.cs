@@ -1,5 +1,8 @@
 using App.Catalog;
 using Engine;
+using GameComponents;
+using Packs.DataManager.BaseDataStorage;
+using Packs.DataManager.BaseDataStorage.DataFile;
 
 namespace App.Tests.Support;
 
@@ -15,4 +18,20 @@ internal static class StoredProfile
     /// <summary>The stars stored for a level (counted from 0), or null when it is not reached.</summary>
     public static int? Stars(string dataFolder, int levelIndex) =>
         Read(dataFolder, variables => variables.LevelResults.Value?.LevelResults is { } results && results.TryGetValue(levelIndex, out var result) ? result?.star : null);
+
+    /// <summary>Writes a data file holding exactly <paramref name="values"/>, as an earlier run (or anyone) may have left it; returns its bytes.</summary>
+    public static byte[] Write(string dataFolder, IEnumerable<KeyValuePair<string, object?>> values)
+    {
+        var dictionary = new DataDict();
+        foreach (var (key, value) in values)
+        {
+            dictionary.SetData(key, value);
+        }
+
+        Directory.CreateDirectory(dataFolder);
+        using var stream = new MemoryStream();
+        DataFileWriter.Write(stream, dictionary, SavedRecordTypes.RegisterIn(new DataFileFormat()));
+        File.WriteAllBytes(Path.Combine(dataFolder, GameVariables.DataFileName), stream.ToArray());
+        return stream.ToArray();
+    }
 }
