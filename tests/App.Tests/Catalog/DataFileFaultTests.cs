@@ -67,6 +67,26 @@ public sealed class DataFileFaultTests
         Assert.Empty(Directory.GetFiles(data, "*" + GuardedFile.TemporarySuffix));
     }
 
+    [FullDiskFact]
+    public void On_a_tiny_disk_the_logs_leave_the_room_to_the_save_and_the_win_is_kept()
+    {
+        using var disk = new SmallDisk();
+        var data = Path.Combine(disk.Path, "data");
+
+        var run = AppProcess.Run(["--headless", "--autoplay", "--levels", "1-2", "--verbose", "--data-dir", data]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.StartsWith("level 1: won", run.Output, StringComparison.Ordinal);
+        Assert.InRange(StoredProfile.Stars(data, 0) ?? 0, 1, 3);
+        Assert.Equal(1, Occurrences(run.Error, $"{Path.Combine(data, AppLogging.FileName)} is no longer written: the disk has less than"));
+        Assert.Equal(1, Occurrences(run.Error, $"{Path.Combine(data, "analytics.jsonl")} is no longer written: the disk has less than"));
+        Assert.False(File.Exists(Path.Combine(data, AppLogging.FileName)) && new FileInfo(Path.Combine(data, AppLogging.FileName)).Length > 0, "the log was written below the floor");
+        Assert.Empty(Directory.GetFiles(data, "*" + GuardedFile.TemporarySuffix));
+    }
+
+    private static int Occurrences(string text, string part) =>
+        text.Split(part, StringSplitOptions.None).Length - 1;
+
     /// <summary>A data file with levels 1 to 6 reached and one stored value of the given kind.</summary>
     private static byte[] WriteDataFile(string folder, string key, object? value)
     {
