@@ -19,6 +19,7 @@ public static class Program
         [
             new AimAndPlaceBenchmark(), new AutoplayJourneyBenchmark(), new BigDropBenchmark(), new BoardBuildBenchmark(),
             new DataFileBenchmark(), new GameLoopBenchmark(), new GameSoundsBenchmark(), new HeadlessFrameBenchmark(),
+            new ProfileSaveBenchmark(),
             new IdleFrameBenchmark(), new MapScrollBenchmark(), new SoakBenchmark(), new StartToLevelBenchmark(),
             new WindowLevelBenchmark(), new WindowPlayBenchmark(), new WindowStartupBenchmark(),
         ];

@@ -19,6 +19,6 @@ public static class ProgressSaving
             setting.OnDataChanged += _ => host.RequestSave();
         }
 
-        host.Preferences.Changed += host.RequestSave;
+        host.Preferences.Changed += () => host.RequestSave();
     }
 }

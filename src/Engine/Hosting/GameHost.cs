@@ -10,6 +10,7 @@ public sealed class GameHost : IDisposable
     private readonly List<string> _screenshotRequests = [];
     private int _nextInstanceId;
     private bool _saveRequested;
+    private bool _saveMustReachDisk;
 
     public GameHost(HostOptions? options = null)
     {
@@ -34,7 +35,7 @@ public sealed class GameHost : IDisposable
             Log.Warning(warning);
         }
 
-        Preferences = new PreferenceStore(DataFolder, Log);
+        Preferences = new PreferenceStore(DataFolder, Log, BackgroundWrites);
         MainThread = new MainThreadQueue(Log);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
@@ -77,6 +78,9 @@ public sealed class GameHost : IDisposable
     public AudioSystem Audio { get; }
 
     public DrawList DrawList { get; }
+
+    /// <summary>Where saves hand their bytes, to be written off the frame.</summary>
+    public FileWriteQueue BackgroundWrites { get; } = new();
 
     public RoutineRunner Routines { get; }
 
@@ -142,6 +146,11 @@ public sealed class GameHost : IDisposable
         if (_saveRequested)
         {
             SaveEverything();
+            if (_saveMustReachDisk)
+            {
+                _saveMustReachDisk = false;
+                BackgroundWrites.WaitForAll();
+            }
         }
 
         Audio.Update();
@@ -168,16 +177,27 @@ public sealed class GameHost : IDisposable
     public void SaveEverything(bool lastOfRun = false)
     {
         _saveRequested = false;
+        if (lastOfRun)
+        {
+            BackgroundWrites.WaitForAll();
+            BackgroundWrites.WritesNow = true;
+        }
+
         SavingEverything?.Invoke(lastOfRun);
         Preferences.Save();
     }
 
     /// <summary>
     /// Asks for <see cref="SaveEverything"/> once this frame's updates and routines are done, before
-    /// the frame is drawn: what changed in a frame is on the disk before the player sees it, and
-    /// several changes in one frame are saved once.
+    /// the frame is drawn; several changes in one frame are saved once. The bytes reach the disk off
+    /// the frame, unless <paramref name="beforeItShows"/>: then the frame waits until they are there,
+    /// so that what it shows (a win) is never lost however the game ends.
     /// </summary>
-    public void RequestSave() => _saveRequested = true;
+    public void RequestSave(bool beforeItShows = false)
+    {
+        _saveRequested = true;
+        _saveMustReachDisk |= beforeItShows;
+    }
 
     /// <summary>Runs frames of a fixed length until the condition holds; false if it never did.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames, float deltaTime = 1f / 60f)
@@ -221,6 +241,7 @@ public sealed class GameHost : IDisposable
         try
         {
             Preferences.Save();
+            BackgroundWrites.WaitForAll();
             Scenes.UnloadAll();
             Backend.Dispose();
             ThrowOnUnexpectedErrors();

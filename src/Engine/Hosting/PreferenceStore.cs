@@ -16,13 +16,15 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly DataFolder _folder;
     private readonly Log _log;
+    private readonly FileWriteQueue? _writes;
     private bool _dirty;
     private bool _reportedWriteFailure;
 
-    internal PreferenceStore(DataFolder folder, Log log)
+    internal PreferenceStore(DataFolder folder, Log log, FileWriteQueue? writes = null)
     {
         _folder = folder;
         _log = log;
+        _writes = writes;
         Load();
     }
 
@@ -79,44 +81,64 @@ public sealed class PreferenceStore
         var path = _folder.File(FileName);
         try
         {
-            GuardedFile.Replace(path, stream =>
-            {
-                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-                writer.WriteStartObject();
-                foreach (var (key, value) in _values)
-                {
-                    writer.WriteStartObject(key);
-                    switch (value.Kind)
-                    {
-                        case PreferenceKind.Int:
-                            writer.WriteNumber("int", value.Int);
-                            break;
-                        case PreferenceKind.Float:
-                            writer.WriteNumber("float", value.Float);
-                            break;
-                        default:
-                            writer.WriteString("string", value.Text);
-                            break;
-                    }
-
-                    writer.WriteEndObject();
-                }
-
-                writer.WriteEndObject();
-            });
+            var bytes = Encode();
             _dirty = false;
+            if (_writes is null)
+            {
+                GuardedFile.Replace(path, stream => stream.Write(bytes));
+            }
+            else
+            {
+                _writes.Write(path, bytes, exception => ReportWriteFailure(path, exception));
+            }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            if (!_reportedWriteFailure)
-            {
-                _reportedWriteFailure = true;
-                _log.Error($"Preferences could not be saved to {path}: {exception.Message}");
-            }
+            _dirty = true;
+            ReportWriteFailure(path, exception);
         }
     }
 
-    /// <summary>Setting the value a key already holds changes nothing, so nothing is saved for it.</summary>
+    private void ReportWriteFailure(string path, Exception exception)
+    {
+        if (!_reportedWriteFailure)
+        {
+            _reportedWriteFailure = true;
+            _log.Error($"Preferences could not be saved to {path}: {exception.Message}");
+        }
+    }
+
+    private byte[] Encode()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in _values)
+            {
+                writer.WriteStartObject(key);
+                switch (value.Kind)
+                {
+                    case PreferenceKind.Int:
+                        writer.WriteNumber("int", value.Int);
+                        break;
+                    case PreferenceKind.Float:
+                        writer.WriteNumber("float", value.Float);
+                        break;
+                    default:
+                        writer.WriteString("string", value.Text);
+                        break;
+                }
+
+                writer.WriteEndObject();
+            }
+
+            writer.WriteEndObject();
+        }
+
+        return buffer.ToArray();
+    }
+
     private void Set(string key, PreferenceValue value)
     {
         if (_values.TryGetValue(key, out var held) && held.Equals(value))

@@ -75,10 +75,10 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_change_asks_for_a_save_that_the_host_makes_before_the_frame_is_drawn()
+    public void A_change_asks_for_a_save_that_is_on_the_disk_before_the_frame_is_drawn()
     {
         using var host = new GameHost(new HostOptions { FailOnError = true, DataFolder = DataFolder.Open(_root) });
-        host.Preferences.Changed += host.RequestSave;
+        host.Preferences.Changed += () => host.RequestSave(beforeItShows: true);
 
         host.Preferences.SetString("CurrentLanguageTwoLetterISO", "de");
         host.RunFrame(1f / 60f);

@@ -11,7 +11,8 @@ namespace Packs.DataManager.BaseDataStorage;
 /// profile, is moved aside before anything could overwrite it, and a file whose values had to be
 /// replaced is copied aside before the first save that replaces them.
 /// </summary>
-public sealed class BinaryDataStorage(string name, DataFolder folder, Log log, DataFileFormat? format = null) : AbstractDataStorage<DataDict>(name, folder, log)
+/// <param name="writes">Where the encoded file goes to be written off the frame; written at once when none.</param>
+public sealed class BinaryDataStorage(string name, DataFolder folder, Log log, DataFileFormat? format = null, FileWriteQueue? writes = null) : AbstractDataStorage<DataDict>(name, folder, log)
 {
     /// <summary>A larger data file is no profile the game wrote: every level's stars and years of sessions take a small part of it.</summary>
     public const long MaxFileBytes = 16L * 1024 * 1024;
@@ -57,7 +58,19 @@ public sealed class BinaryDataStorage(string name, DataFolder folder, Log log, D
             KeepOriginal(filePath);
         }
 
-        GuardedFile.Replace(filePath, stream => DataFileWriter.Write(stream, currentData, _format));
+        // Encoded here, on the caller's thread, so the bytes are this moment's data whatever changes next.
+        using var buffer = new MemoryStream();
+        DataFileWriter.Write(buffer, currentData, _format);
+        var bytes = buffer.ToArray();
+        if (writes is null)
+        {
+            GuardedFile.Replace(filePath, stream => stream.Write(bytes));
+        }
+        else
+        {
+            writes.Write(filePath, bytes, exception => Log.Error($"Saving the data failed ({exception.Message}); it is tried again later."));
+        }
+
         return true;
     }
 
