@@ -14,6 +14,7 @@ public sealed class PlantedFileTests
         { "data.dat", Planted.LinkToOtherFile },
         { "data.dat", Planted.LinkToZeroDevice },
         { "data.dat", Planted.NamedPipe },
+        { "data.dat", Planted.Folder },
         { "data.dat.tmp", Planted.LinkToOtherFile },
         { "data.dat.tmp", Planted.NamedPipe },
         { "preferences.json", Planted.LinkToRandomDevice },

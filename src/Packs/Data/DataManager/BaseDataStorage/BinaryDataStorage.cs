@@ -123,7 +123,16 @@ public sealed class BinaryDataStorage(string name, DataFolder folder, Log log, D
         var backupPath = BackupPath(filePath, "damaged");
         try
         {
-            File.Move(filePath, backupPath);
+            // A rename moves a link, a pipe or a folder itself, never what it holds or points to.
+            if (Directory.Exists(filePath) && new FileInfo(filePath).LinkTarget is null)
+            {
+                Directory.Move(filePath, backupPath);
+            }
+            else
+            {
+                File.Move(filePath, backupPath);
+            }
+
             Log.Error($"The data file {filePath} is damaged ({problem}); kept it as {backupPath} and started from defaults.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
