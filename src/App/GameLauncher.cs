@@ -25,7 +25,9 @@ public static class GameLauncher
     /// <summary>Exit code of a headless run whose data folder another game holds.</summary>
     public const int FolderTakenExitCode = 2;
 
-    public static int Run(AppOptions options, Func<string, string?> environment, TextWriter? output = null)
+    /// <param name="output">Where an autoplay run prints its results.</param>
+    /// <param name="console">Where the log's errors (every line with --verbose) are shown, and why a run does not start.</param>
+    public static int Run(AppOptions options, Func<string, string?> environment, TextWriter? output = null, TextWriter? console = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(environment);
@@ -34,10 +36,10 @@ public static class GameLauncher
         using var dataFolder = RunDataFolder.Choose(options, environment);
         if (!dataFolder.TryTake(out var holder, out var lockProblem))
         {
-            return RefuseTakenFolder(options, dataFolder.Folder, holder);
+            return RefuseTakenFolder(options, dataFolder.Folder, holder, console);
         }
 
-        using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, dataFolder.Folder), options.Verbose, Console.Error));
+        using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, dataFolder.Folder), options.Verbose, console));
         if (lockProblem is not null)
         {
             host.Log.Warning($"The data folder {dataFolder.Folder.Path} could not be locked ({lockProblem}); a second game on it would not be stopped.");
@@ -46,8 +48,10 @@ public static class GameLauncher
         using var endSignals = EndSignals.Listen(host);
         switch (host.Backend)
         {
-            case RaylibBackend window when !window.TryOpen(host.Log):
+#pragma warning disable RS0030 // The launcher is the one place in the game that opens the window backend.
+            case RaylibBackend window when !window.TryOpen(host.Log, host.Preferences):
                 return NoDisplayExitCode;
+#pragma warning restore RS0030
             case HeadlessBackend headless:
                 headless.Attach(host.Log);
                 if (options.Input is { } script)
@@ -69,18 +73,19 @@ public static class GameLauncher
         var levels = options.Levels ?? new LevelRange(first, first);
         if (options.Autoplay)
         {
-            root.Autoplay = new AutoplaySetup(LastLevelIndex: levels.Last - 1, ContinueByItself: host.Backend is RaylibBackend);
+            root.Autoplay = new AutoplaySetup(LastLevelIndex: levels.Last - 1, ContinueByItself: !options.Headless);
         }
 
         if (options.Autoplay && host.Backend is HeadlessBackend)
         {
-            AutoplayRunner.Run(host, root.OpenLevelScene(), levels.First, levels.Last, output ?? Console.Out);
+            AutoplayRunner.Run(host, root.OpenLevelScene(), levels.First, levels.Last, output ?? TextWriter.Null);
             Capture(host, options.ScreenshotPath);
             host.SaveEverything(lastOfRun: true);
             return 0;
         }
 
         root.Start(options.Level is null && !options.Autoplay ? null : levels.First - 1);
+#pragma warning disable RS0030 // The launcher runs the window backend's frames.
         if (host.Backend is RaylibBackend open)
         {
             WindowRunner.Run(host, open, options.Frames, options.ScreenshotPath);
@@ -89,6 +94,7 @@ public static class GameLauncher
         {
             HeadlessRunner.Run(host, options.Frames ?? AppOptions.DefaultHeadlessFrames, options.ScreenshotPath, options.ScreenshotsAt);
         }
+#pragma warning restore RS0030
 
         host.SaveEverything(lastOfRun: true);
         return 0;
@@ -104,25 +110,27 @@ public static class GameLauncher
     }
 
     /// <summary>A second game on one folder would overwrite the first one's progress with its own: it does not start.</summary>
-    private static int RefuseTakenFolder(AppOptions options, DataFolder folder, string? holder)
+    private static int RefuseTakenFolder(AppOptions options, DataFolder folder, string? holder, TextWriter? console)
     {
         var who = holder is null ? string.Empty : $" ({holder})";
         if (options.Headless)
         {
-            Console.Error.WriteLine($"Another game is running on the data folder {folder.Path}{who}; give this run a folder of its own with --data-dir.");
+            console?.WriteLine($"Another game is running on the data folder {folder.Path}{who}; give this run a folder of its own with --data-dir.");
             return FolderTakenExitCode;
         }
 
-        Console.Error.WriteLine($"{ProductName} is already running{who} with the data folder {folder.Path}; switch to its window.");
+        console?.WriteLine($"{ProductName} is already running{who} with the data folder {folder.Path}; switch to its window.");
         return 0;
     }
 
     private static HostOptions HostOptionsFor(AppOptions options, DataFolder dataFolder) => new()
     {
+#pragma warning disable RS0030 // The launcher makes the window backend.
         Backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(new WindowSettings { Title = ProductName, Icon = GameIconPicture.Paint(WindowIconSize) }),
+#pragma warning restore RS0030
         RealClock = options.Headless ? new ManualClock() : new StopwatchClock(),
         DataFolder = dataFolder,
-        RandomSeed = options.Headless ? 12345 : Environment.TickCount,
+        RandomSeed = options.Headless ? 12345 : null,
         Version = AppVersion.Current,
         Identifier = Identifier,
         ProductName = ProductName,

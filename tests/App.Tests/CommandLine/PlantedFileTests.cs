@@ -44,11 +44,9 @@ public sealed class PlantedFileTests
 
         Assert.Equal(0, run.ExitCode);
         Assert.True(PlantedFiles.OtherFileUntouched(otherFile), $"{file} was written through");
-        foreach (var own in new[] { "data.dat", "preferences.json", "notifications.json" })
-        {
-            var path = Path.Combine(data, own);
-            Assert.True(File.Exists(path) && new FileInfo(path).LinkTarget is null, $"{own} is not a regular file after the run: {run.Error}");
-        }
+        // The data file is always saved at exit; the preferences and the reminders only once something sets them.
+        var saved = Path.Combine(data, "data.dat");
+        Assert.True(File.Exists(saved) && new FileInfo(saved).LinkTarget is null, $"data.dat is not a regular file after the run: {run.Error}");
 
         Assert.Empty(Directory.GetFiles(data, "*.tmp"));
     }

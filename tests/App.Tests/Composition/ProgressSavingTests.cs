@@ -68,7 +68,7 @@ public sealed class ProgressSavingTests
     {
         Assert.InRange(StoredProfile.Stars(data, 0) ?? 0, 1, 3);
         Assert.Equal(0, StoredProfile.Stars(data, 1));
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(data) });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(data) });
         var root = AppRoot.Create(host);
         Assert.True(root.PlayedFirstLevel);
         Assert.Equal(1, root.FurthestUnlockedLevelIndex);

@@ -104,12 +104,8 @@ public sealed class StoredProfileBoundsTests
         Assert.True(host.Log.Contains(LogLevel.Warning, $"There is no level {last + 2} to pass: every level is passed."));
     }
 
-    private static GameHost Host(string data, TimeProvider clock)
-    {
-        var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, Backend = new NullBackend(540, 960), DataFolder = DataFolder.Open(data) });
-        host.Services.Register(clock);
-        return host;
-    }
+    private static GameHost Host(string data, TimeProvider clock) =>
+        TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960), DataFolder = DataFolder.Open(data), WallClock = clock });
 
     private sealed class WallClock(DateTime now) : TimeProvider
     {

@@ -82,6 +82,12 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Sends a signal by name (TERM, HUP, INT, KILL) to <paramref name="pid"/>, the game's own process by default.</summary>
     public void Signal(string name, int? pid = null)
     {
+        // A process that has ended may have handed its number to another one by now.
+        if (_process.HasExited)
+        {
+            return;
+        }
+
         using var kill = Process.Start(new ProcessStartInfo("kill", ["-s", name, (pid ?? Id).ToString(System.Globalization.CultureInfo.InvariantCulture)]) { UseShellExecute = false })!;
         kill.WaitForExit();
     }

@@ -11,7 +11,7 @@ internal static class StoredProfile
 {
     public static T Read<T>(string dataFolder, Func<GameVariables, T> read)
     {
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(dataFolder) });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(dataFolder) });
         return read(new GameVariables(host));
     }
 

@@ -75,14 +75,12 @@ internal sealed class FileSystemCampaign(int seed, int maxTrials, TimeSpan caseT
             var other = Path.Combine(root, Path.GetFileName(data) + "-other.txt");
             plant(Path.Combine(data, file), other);
             var (exitCode, error) = GameRun.RunToEnd(_runLimit, "--headless", "--frames", "120", "--data-dir", data);
-            // A folder is not the game's to remove: in place of a file other than the data file (which is moved aside) it may stay.
-            var mayStay = kind == nameof(Tests.Shared.Files.Planted.Folder) && file != GameVariables.DataFileName ? file : null;
-            group.Record(PlantedProblem(data, other, exitCode, error, mayStay) is { } problem ? $"{file} as {kind}: {problem}" : null);
+            group.Record(PlantedProblem(data, other, exitCode, error) is { } problem ? $"{file} as {kind}: {problem}" : null);
         });
         return group;
     }
 
-    private string? PlantedProblem(string data, string other, int? exitCode, string error, string? mayStay)
+    private string? PlantedProblem(string data, string other, int? exitCode, string error)
     {
         if (exitCode is null)
         {
@@ -99,12 +97,11 @@ internal sealed class FileSystemCampaign(int seed, int maxTrials, TimeSpan caseT
             return "the file a link pointed at was written";
         }
 
-        var notRegular = new[] { GameVariables.DataFileName, PreferenceStore.FileName }
-            .Where(own => own != mayStay && (!File.Exists(Path.Combine(data, own)) || new FileInfo(Path.Combine(data, own)).LinkTarget is not null))
-            .ToList();
-        if (notRegular.Count > 0)
+        // The data file is always saved at exit; the preferences only once something sets one.
+        var saved = Path.Combine(data, GameVariables.DataFileName);
+        if (!File.Exists(saved) || new FileInfo(saved).LinkTarget is not null)
         {
-            return $"{string.Join(", ", notRegular)} is no regular file after the run";
+            return $"{GameVariables.DataFileName} is no regular file after the run";
         }
 
         var leftovers = Directory.GetFiles(data, "*" + GuardedFile.TemporarySuffix);

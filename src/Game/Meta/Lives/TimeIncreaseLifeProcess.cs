@@ -26,10 +26,12 @@ public class TimeIncreaseLifeProcess : Component
     public SavedDataIntObject? currentLife;
     public SavedDataIntObject? maxLife;
     public SavedDataDoubleObject? lastSecondPause;
+
+    /// <summary>The device's clock; the host's when not set.</summary>
     public TimeProvider? clock;
 
     /// <summary>Seconds from <see cref="BeginTime"/> to the device's time, both in UTC.</summary>
-    public double CurrentSecond => ((clock ?? TimeProvider.System).GetUtcNow().UtcDateTime - BeginTime).TotalSeconds;
+    public double CurrentSecond => ((clock ?? Host.WallClock).GetUtcNow().UtcDateTime - BeginTime).TotalSeconds;
 
     public void CheckAndProcessTime()
     {

@@ -12,7 +12,7 @@ namespace Packs.DataManager.BaseDataStorage;
 /// replaced is copied aside before the first save that replaces them.
 /// </summary>
 /// <param name="writes">Where the encoded file goes to be written off the frame; written at once when none.</param>
-public sealed class BinaryDataStorage(string name, DataFolder folder, Log log, DataFileFormat? format = null, FileWriteQueue? writes = null) : AbstractDataStorage<DataDict>(name, folder, log)
+public sealed class BinaryDataStorage(string name, DataFolder folder, Log log, TimeProvider wallClock, DataFileFormat? format = null, FileWriteQueue? writes = null) : AbstractDataStorage<DataDict>(name, folder, log)
 {
     /// <summary>A larger data file is no profile the game wrote: every level's stars and years of sessions take a small part of it.</summary>
     public const long MaxFileBytes = 16L * 1024 * 1024;
@@ -143,9 +143,9 @@ public sealed class BinaryDataStorage(string name, DataFolder folder, Log log, D
     }
 
     /// <summary>A free name beside the data file, e.g. data.dat.damaged-20260101-120000.</summary>
-    private static string BackupPath(string filePath, string reason)
+    private string BackupPath(string filePath, string reason)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var stamp = wallClock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var candidate = $"{filePath}.{reason}-{stamp}";
         for (var copy = 2; Path.Exists(candidate); copy++)
         {
