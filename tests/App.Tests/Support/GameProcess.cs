@@ -37,28 +37,7 @@ internal sealed class GameProcess : IDisposable
 
     public static GameProcess Start(IEnumerable<string> args, bool underVirtualDisplay = false)
     {
-        var start = new ProcessStartInfo(underVirtualDisplay ? "xvfb-run" : "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-            UseShellExecute = false,
-        };
-        if (underVirtualDisplay)
-        {
-            foreach (var part in new[] { "-a", "-s", "-screen 0 1024x1024x24", "dotnet" })
-            {
-                start.ArgumentList.Add(part);
-            }
-        }
-
-        start.ArgumentList.Add(AppProcess.AppDll);
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        start.Environment.Remove(AppCommandLine.DataDirectoryVariable);
+        var start = AppProcess.StartInfo(args, underVirtualDisplay);
         var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
         process.StandardInput.Close();
         return new GameProcess(process);
