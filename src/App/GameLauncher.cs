@@ -119,7 +119,8 @@ public static class GameLauncher
             return FolderTakenExitCode;
         }
 
-        console?.WriteLine($"{ProductName} is already running{who} with the data folder {folder.Path}; switch to its window.");
+        ComeForward.Ask(folder);
+        console?.WriteLine($"{ProductName} is already running{who} with the data folder {folder.Path}; its window is brought forward.");
         return 0;
     }
 

@@ -36,6 +36,11 @@ public sealed class RunDataFolder : IDisposable
         }
 
         _lock = DataFolderLock.TryTake(Folder, out holder, out problem);
+        if (_lock is not null)
+        {
+            App.Composition.ComeForward.ClearOld(Folder);
+        }
+
         return _lock is not null || holder is null;
     }
 

@@ -137,6 +137,7 @@ public sealed class AppRoot
         root.StartMusic();
         root.Lives = LifeRegeneration.Compose(host, root.Variables);
         ProgressSaving.Compose(host, root.Variables);
+        ComeForward.Compose(host);
         App.Ads.HouseAds.Compose(root);
         return root;
     }

@@ -26,6 +26,7 @@ public sealed class OneGamePerFolderTests
         Assert.Equal(0, window.ExitCode);
         Assert.Contains($"{GameLauncher.ProductName} is already running (process {first.Id}) with the data folder {data}", window.Error, StringComparison.Ordinal);
         Assert.Equal(0, elsewhere.ExitCode);
+        Assert.True(SpinWait.SpinUntil(() => File.ReadAllText(Path.Combine(data, AppLogging.FileName)).Contains("Another start of the game asked this one to come forward.", StringComparison.Ordinal), Patience), "the running game never heard the second window ask it to come forward");
 
         first.Signal("KILL");
         Assert.NotNull(first.WaitForExit(Patience));
