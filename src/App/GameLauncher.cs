@@ -2,6 +2,7 @@ using App.Art;
 using App.Autoplay;
 using App.Catalog;
 using App.Composition;
+using App.Services;
 using Engine;
 using Engine.Raylib;
 
@@ -46,6 +47,14 @@ public static class GameLauncher
         }
 
         using var endSignals = EndSignals.Listen(host);
+
+        // Only a window run shows notifications: a headless one has no desktop of its own to show them on.
+        using var notifier = host.Backend is RaylibBackend ? new FreedesktopNotifier(FreedesktopNotifier.SessionBusAddress(environment), host.Log, ProductName, Identifier) : null;
+        if (notifier is not null)
+        {
+            host.Services.Register(notifier);
+        }
+
         switch (host.Backend)
         {
 #pragma warning disable RS0030 // The launcher is the one place in the game that opens the window backend.
@@ -57,6 +66,11 @@ public static class GameLauncher
                 if (options.Input is { } script)
                 {
                     headless.PlayInput(script);
+                }
+
+                if (options.AudioOut is { } audioOut)
+                {
+                    headless.RecordAudio(audioOut);
                 }
 
                 break;

@@ -20,6 +20,9 @@ public sealed class DesktopNotificationManager(DataFolder folder, Log log, Rando
 
     public string Path => folder.File(FileName);
 
+    /// <summary>What is on the schedule now, as the file records it.</summary>
+    public IReadOnlyList<ScheduledNotification> Scheduled => _scheduled;
+
     public void RequestPermissions(Action<PermissionStatus>? resultRequest) => resultRequest?.Invoke(PermissionStatus.Authorized);
 
     public void ScheduleNotification(ICustomNotificationSetting setting, DateTime time, TimeSpan? repeatInterval, string smallIcon, string largeIcon)

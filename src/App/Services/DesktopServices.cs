@@ -37,6 +37,12 @@ public sealed class DesktopServices
         // Texts are picked from a stream of their own, so a schedule never moves the game's seeded numbers.
         var notifications = new DesktopNotificationManager(host.DataFolder, host.Log, host.Random.Stream("notifications"), host.Application.SystemLanguage);
         Notifications = DesktopNotifications.Build(host, root.Variables.Bridge, notifications, clock, ScheduleInstance);
+        Delivery = host.Services.KeptComponent<DesktopNotificationDelivery>();
+        Delivery.manager = notifications;
+        Delivery.notifier = host.Services.TryGet<FreedesktopNotifier>(out var notifier) ? notifier : null;
+        Delivery.currentLife = root.Variables.CurrentLife;
+        Delivery.maxLife = root.Variables.MaxLife;
+        Delivery.heartsFull = NotificationTexts.HeartsFull(host.Application.SystemLanguage);
         Share = new ShareConfig(nameof(ShareConfig), host) { subject = host.Application.ProductName, storeHost = ServiceSettings.StoreHost };
         Share.onShared.AddListener(Analytics.LogShare);
         Share.onShared.AddListener(Statistics.TriggerShared);
@@ -62,6 +68,9 @@ public sealed class DesktopServices
     public DataListener<long> InterstitialSpacing { get; } = new(ServiceSettings.InterstitialSpacingKey);
 
     public NotificationInitialization Notifications { get; }
+
+    /// <summary>Shows on the desktop what comes due while the game is in the background.</summary>
+    public DesktopNotificationDelivery Delivery { get; }
 
     public NotificationDailyScheduleInstance ScheduleInstance { get; } = new(nameof(NotificationDailyScheduleInstance));
 

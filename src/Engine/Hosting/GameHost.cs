@@ -133,7 +133,7 @@ public sealed class GameHost : IDisposable
     public void RunFrame(float deltaTime)
     {
         // In the background the frames go on (the window still draws) but the game's clock stands still.
-        Time.Advance(Application.IsPaused ? 0f : deltaTime);
+        Time.Advance(deltaTime, Application.IsPaused);
         if (Time.IsManual)
         {
             TextAssets.AwaitReadsForDeterministicRun();
@@ -157,7 +157,8 @@ public sealed class GameHost : IDisposable
             }
         }
 
-        Audio.Update();
+        // The speakers go on through a pause, so the sound moves on by the frame's own length.
+        Audio.Update(Math.Clamp(deltaTime, 0f, Time.MaximumDeltaTime));
         DrawList.Build(this);
         Backend.Present(DrawList);
         foreach (var path in _screenshotRequests)
@@ -236,8 +237,12 @@ public sealed class GameHost : IDisposable
         }
 
         Application.SetPaused(paused);
+        Audio.SetPaused(paused);
         Lifecycle.BroadcastPause(paused);
     }
+
+    /// <summary>The window gained (true) or lost (false) the keyboard focus; pausing for it is <see cref="SetPaused"/>.</summary>
+    public void SetFocus(bool focused) => Application.SetFocus(focused);
 
     /// <summary>Saves the preferences and unloads everything; a host that fails on errors checks once more here.</summary>
     public void Dispose()
