@@ -17,6 +17,9 @@ public sealed class AppCommandLine
 
     public const string DataDirectoryVariable = "BUBBLE_VOYAGE_DATA_DIR";
 
+    /// <summary>A longer input script is refused: hours of timed input fit in far less.</summary>
+    public const long MaxScriptBytes = 4L * 1024 * 1024;
+
     private static readonly Vector2 ScriptWindow = new(HeadlessBackend.DefaultScreenWidth, HeadlessBackend.DefaultScreenHeight);
 
     private readonly int _levelCount;
@@ -170,15 +173,22 @@ public sealed class AppCommandLine
             return null;
         }
 
-        string[] lines;
-        try
+        var read = GuardedFile.Read(token.Value, MaxScriptBytes, followLinks: true);
+        if (read.Bytes is not { } bytes)
         {
-            lines = File.ReadAllLines(token.Value);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            result.AddError($"--input {token.Value} cannot be read: {exception.Message}");
+            result.AddError(read.Status == GuardedReadStatus.Missing
+                ? $"--input {token.Value} cannot be read: there is no such file."
+                : $"--input {token.Value} cannot be read: {read.Problem}.");
             return null;
+        }
+
+        var lines = new List<string>();
+        using (var reader = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true))
+        {
+            while (reader.ReadLine() is { } line)
+            {
+                lines.Add(line);
+            }
         }
 
         if (InputScript.TryParse(lines, ScriptWindow, out var script, out var problem))

@@ -328,6 +328,15 @@ public sealed class RaylibBackend : IPlatformBackend
         }
     }
 
+    public void BringToFront()
+    {
+        if (IsOpen)
+        {
+            Raylib_cs.Raylib.RestoreWindow();
+            Raylib_cs.Raylib.SetWindowFocused();
+        }
+    }
+
     public void Dispose()
     {
         FinishFrame();

@@ -25,7 +25,7 @@ public sealed class GameVariables
     public GameVariables(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        Storage = new BinaryDataStorage(nameof(BinaryDataStorage), host.DataFolder, host.Log, host.WallClock, SavedRecordTypes.RegisterIn(new DataFileFormat())) { fileName = DataFileName };
+        Storage = new BinaryDataStorage(nameof(BinaryDataStorage), host.DataFolder, host.Log, host.WallClock, SavedRecordTypes.RegisterIn(new DataFileFormat()), host.BackgroundWrites) { fileName = DataFileName };
         Bridge = new DataStorageBridge(nameof(DataStorageBridge), host);
         Bridge.target.objTarget = Storage;
         CurrentBallCount = Int(host, "CurrentBallCount");

@@ -33,6 +33,8 @@ public sealed class AppRoot
         Host = host;
         Catalog = new GameCatalog(host, art);
         Variables = new GameVariables(host);
+        var levels = Catalog.LevelStore;
+        Variables.LevelResults.levelExists = level => level >= 0 && level < levels.LevelCount;
         Sounds = new GameSounds();
         GameViewInstance = new GameViewInstanceObject(nameof(GameViewInstanceObject), host.Log) { levelStore = Catalog.LevelStore };
         Fader = new DogScreenFaderInstance(nameof(DogScreenFaderInstance), host.Log);
@@ -133,10 +135,13 @@ public sealed class AppRoot
         ArgumentNullException.ThrowIfNull(host);
         var root = new AppRoot(host, art);
         host.Services.Register(root);
+        StoredProfileBounds.Apply(host, root.Variables, root.Catalog.LevelStore.LevelCount);
         ScreenFaderBuilder.Build(host, root.Catalog, root.Fader);
         App.Services.DesktopServices.Compose(root);
         root.StartMusic();
         root.Lives = LifeRegeneration.Compose(host, root.Variables);
+        ProgressSaving.Compose(host, root.Variables);
+        ComeForward.Compose(host);
         App.Ads.HouseAds.Compose(root);
         return root;
     }

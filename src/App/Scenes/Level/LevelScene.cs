@@ -107,6 +107,10 @@ public sealed class LevelScene
         popups.Back.menuPopup = popups.Settings;
         popups.Shortcuts.settingsPopup = popups.Settings;
         var flow = BuildFlow(root, board, launcher, hud, controller, popups);
+
+        // A win is recorded as its popup opens: it is on the disk before the frame that shows it is drawn.
+        popups.Result.onOpen.AddListener(() => root.Host.RequestSave(beforeItShows: true));
+        flow.LevelEnded += _ => root.Host.RequestSave();
         var built = new LevelScene(scene.Scene, root, camera, board, launcher, hud, controller, flow)
         {
             Scoring = scoring,

@@ -3,7 +3,6 @@ using App.Composition;
 using App.Texts;
 using Engine;
 using GameComponents.Popups.PopupConfirmQuit;
-using Packs.DataManager.BaseDataStorage;
 using static App.Scenes.Popups.PopupWindows;
 
 namespace App.Scenes.Popups;
@@ -26,7 +25,7 @@ public static class QuitPopupBuilder
         LocalizedLabels.Bind(leave.label!, texts, TextKeys.PopupQuitYes);
         stay.button!.OnClick.AddListener(popup.Close);
         leave.button!.OnClick.AddListener(popup.TriggerQuit);
-        popup.actionBeforeQuit.AddListener(() => DataStorageBridgeHelper.Instance(root.Host).SaveBeforeExit());
+        popup.actionBeforeQuit.AddListener(() => root.Host.SaveEverything(lastOfRun: true));
         Link(window, popup, stay, stay, leave);
         GoesBackWith(window, stay);
         return popup;
