@@ -1,4 +1,3 @@
-using Engine;
 using SkiaSharp;
 
 namespace LevelChecker;
@@ -24,8 +23,7 @@ public static class ContactSheet
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         var canvas = surface.Canvas;
         canvas.Clear(Background);
-        var fontFile = FontLocator.FindFontFile();
-        using var typeface = (fontFile is null ? null : SKTypeface.FromFile(fontFile)) ?? SKTypeface.Default;
+        using var typeface = ToolPicture.Typeface();
         using var font = new SKFont(typeface, 18);
         using var ink = new SKPaint { Color = Ink, IsAntialias = true };
         using var paint = new SKPaint { IsAntialias = true };
@@ -39,9 +37,6 @@ public static class ContactSheet
             canvas.DrawText(Path.GetFileNameWithoutExtension(pictures[i]).Replace('_', ' '), x + (TileWidth / 2f), y + 19, SKTextAlign.Center, font, ink);
         }
 
-        using var snapshot = surface.Snapshot();
-        using var data = snapshot.Encode(SKEncodedImageFormat.Png, 100);
-        using var file = File.Create(path);
-        data.SaveTo(file);
+        ToolPicture.SavePng(surface, path);
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine;
 using SkiaSharp;
 
 namespace LevelChecker;
@@ -32,8 +31,7 @@ public static class FairnessChart
         using var surface = SKSurface.Create(new SKImageInfo(width, Height));
         var canvas = surface.Canvas;
         canvas.Clear(Background);
-        var fontFile = FontLocator.FindFontFile();
-        using var typeface = (fontFile is null ? null : SKTypeface.FromFile(fontFile)) ?? SKTypeface.Default;
+        using var typeface = ToolPicture.Typeface();
         using var font = new SKFont(typeface, 14);
         using var ink = new SKPaint { Color = Ink, IsAntialias = true };
         var plotHeight = Height - Top - Bottom;
@@ -77,10 +75,7 @@ public static class FairnessChart
         }
 
         canvas.DrawText("level", width / 2f, Height - 15, SKTextAlign.Center, font, ink);
-        using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        using var file = File.Create(path);
-        data.SaveTo(file);
+        ToolPicture.SavePng(surface, path);
     }
 
     private static void DrawSecond(SKCanvas canvas, IReadOnlyList<LevelFairness> levels, IReadOnlyList<LevelFairness> second, int plotHeight)

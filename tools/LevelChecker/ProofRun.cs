@@ -21,14 +21,11 @@ public sealed class ProofRun(ContentFolder folder, FairnessOptions options, Text
     {
         var keys = LevelManifest.Parse(folder.ReadKey(LevelManifest.Key), message => throw new InvalidDataException(message));
         var intros = SpecialIntros.Find([.. keys.Select(key => BallLevelDataFormat.FromJson(folder.ReadKey(key) ?? "{}"))]);
-        var played = new List<LevelFairness>();
-        foreach (var skill in Skills)
-        {
-            played.AddRange(Play(options with { SkillName = skill }, skill));
-        }
-
         var introsPlayed = intros.Keys.Where(options.Includes).ToHashSet();
-        played.AddRange(Play(options with { SkillName = "weak", Only = introsPlayed }, "weak"));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var runs = Skills.Select(skill => options with { SkillName = skill }).Append(options with { SkillName = "weak", Only = introsPlayed }).ToList();
+        var played = FairnessRun.RunAll(folder, runs, options.Jobs).ToList();
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"played {played.Count} levels at {runs.Count} skills over {options.Seeds} seeds from {options.FirstSeed} in {clock.Elapsed.TotalSeconds:F0} s"));
 
         Directory.CreateDirectory(options.OutputFolder);
         File.WriteAllText(Path.Combine(options.OutputFolder, FairnessOptions.TableFile), FairnessTable.Write(played));
@@ -51,19 +48,6 @@ public sealed class ProofRun(ContentFolder folder, FairnessOptions options, Text
         }
 
         return broken;
-    }
-
-    private IReadOnlyList<LevelFairness> Play(FairnessOptions measuring, string skill)
-    {
-        if (measuring.Only is { Count: 0 })
-        {
-            return [];
-        }
-
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        var levels = new FairnessRun(folder, measuring).Run();
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{skill}: {levels.Count} levels over {measuring.Seeds} seeds from {measuring.FirstSeed} in {clock.Elapsed.TotalSeconds:F0} s"));
-        return levels;
     }
 
     private void Summarise(List<LevelFairness> played, SortedDictionary<int, string> intros)

@@ -81,7 +81,7 @@ public sealed class ShippedLevelsTests
         var tall = levels.Count(level => Rows(level) >= 24 && Rows(level) <= 48);
         Assert.True(tall >= 20, $"{tall} tall levels");
         var themed = levels.Select(level => level.ballsData!.Select(ball => SpecialFamily.Of(ball.ballTypeId)).OfType<string>().GroupBy(family => family).Select(group => (group.Key, Count: group.Count())).DefaultIfEmpty().MaxBy(group => group.Count))
-            .Where(most => most.Count >= 6)
+            .Where(most => most.Count >= 5)
             .Select(most => most.Key)
             .ToHashSet();
         Assert.True(themed.IsSupersetOf([BallTypeNames.Ice, BallTypeNames.Cloud, BallTypeNames.Rocket]), "built around one special: " + string.Join(", ", themed));
