@@ -137,7 +137,7 @@ public static class JourneyPlan
                 specials = specials.ToDictionary(entry => entry.Key, entry => entry.Key is 'A' or 'H' ? 1 : entry.Value * 3);
             }
 
-            var what = string.Join(" and ", chosen.Select(special => special.Name).Distinct());
+            var what = Listed([.. chosen.Select(special => special.Name.EndsWith("snow", StringComparison.Ordinal) ? "snow" : special.Name).Distinct()]);
             var mossy = string.Empty;
             if (chosen.Any(special => special.Letter == 'r'))
             {
@@ -154,14 +154,14 @@ public static class JourneyPlan
             }
             else if (island || turning)
             {
-                level = Held(number, island ? $"an island held by one stone, with {what}" : $"a turning board with {what}", goal, colours, 9, turning, random) with { };
+                level = Held(number, island ? $"an island held by one stone, with {what}" : $"a turning board with {what}", goal, colours, 9, turning, random);
                 level = level with { Plan = level.Plan with { Specials = specials, ColourMoss = mossy } };
             }
             else if (tall)
             {
                 var rows = 24 + (number * 7 % 21);
                 var layout = Pick(["bands", "chevrons", "waves", "columns", "diamonds", "scales", "checkers"], lastLayout, random);
-                level = Pattern(number, $"a tall sea of {Describe(layout)} to dig through, with {what}", goal, colours, rows, layout, "rect", specials, random);
+                level = Pattern(number, $"a tall sea of {PatternMark} to dig through, with {what}", goal, colours, rows, layout, "rect", specials, random);
                 level = level with { Plan = level.Plan with { ColourMoss = mossy, Targets = 4, TargetRows = (2, rows / 2) } };
                 lastLayout = layout;
             }
@@ -169,7 +169,7 @@ public static class JourneyPlan
             {
                 var (letter, most, name) = Themes[theme++ % Themes.Length];
                 var layout = Pick(["bands", "rings", "chevrons", "diamonds", "columns", "waves"], lastLayout, random);
-                level = Pattern(number, $"{name}: {Describe(layout)} of {Plural(letter)}", goal, colours, 9, layout, Pick(BoardShapes.Names, string.Empty, random), new Dictionary<char, int>(), random);
+                level = Pattern(number, $"{name}: {PatternMark} of {Plural(letter)}", goal, colours, 9, layout, Pick(BoardShapes.Names, string.Empty, random), new Dictionary<char, int>(), random);
                 level = level with { Plan = level.Plan with { Theme = (letter, most) } };
                 lastLayout = layout;
             }
@@ -185,7 +185,7 @@ public static class JourneyPlan
                 var layout = Pick(ColourPatterns.Names, lastLayout, random);
                 var rows = layout == ColourPatterns.Spiral ? 9 : 7 + random.Next(number > 70 ? 4 : 3);
                 var shape = layout == ColourPatterns.Spiral ? "rect" : Pick(BoardShapes.Names, string.Empty, random);
-                level = Pattern(number, $"{Describe(layout)} on a {shape} board, with {what}", goal, colours, rows, layout, shape, specials, random);
+                level = Pattern(number, $"{PatternMark} on {Board(shape)}, with {what}", goal, colours, rows, layout, shape, specials, random);
                 level = level with { Plan = level.Plan with { ColourMoss = mossy } };
                 lastLayout = layout;
             }
@@ -236,7 +236,7 @@ public static class JourneyPlan
         var layout = Pick(["bands", "chevrons", "rings", "columns"], string.Empty, random);
         var shape = Pick(["rect", "funnel", "arch", "valley", "cup"], string.Empty, random);
         var plan = new LevelDesignPlan(LevelGoal.Clear, Colours(random, 3), 7, layout, shape);
-        return new JourneyLevel(number, $"rest: {Describe(layout)} in three colours", plan) { Rest = true };
+        return new JourneyLevel(number, $"rest: {PatternMark} in three colours", plan) { Rest = true };
     }
 
     private static JourneyLevel Held(int number, string title, LevelGoal goal, string colours, int rows, bool turning, Random random)
@@ -249,7 +249,7 @@ public static class JourneyPlan
             Targets = goal == LevelGoal.Rescue ? 3 : 0,
             Stars = goal == LevelGoal.Stars ? 3 : 0,
         };
-        return new JourneyLevel(number, $"{title} ({Describe(layout)})", plan);
+        return new JourneyLevel(number, $"{title} ({PatternMark})", plan);
     }
 
     private static JourneyLevel PictureLevel(int number, string picture, LevelGoal goal, string colours, IReadOnlyDictionary<char, int> specials, string what)
@@ -286,7 +286,21 @@ public static class JourneyPlan
         return choices[random.Next(choices.Count)];
     }
 
-    private static string Describe(string layout) => layout switch
+    /// <summary>Where a title names its pattern: the writer puts in the pattern the level is laid out with.</summary>
+    public const string PatternMark = "{pattern}";
+
+    private static string Listed(IReadOnlyList<string> names) =>
+        names.Count <= 1 ? string.Join(string.Empty, names) : string.Join(", ", names.Take(names.Count - 1)) + " and " + names[^1];
+
+    private static string Board(string shape) => shape switch
+    {
+        "rect" => "a rectangle",
+        "arch" => "an arch",
+        "hourglass" => "an hourglass",
+        _ => $"a {shape}",
+    };
+
+    public static string Describe(string layout) => layout switch
     {
         "mirror" => "mirrored patches",
         ColourPatterns.Spiral => "a spiral",

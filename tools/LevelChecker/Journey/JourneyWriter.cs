@@ -1,4 +1,5 @@
 using System.Text.Json;
+using GameComponents.Levels.Authoring;
 using GameComponents.Levels.Authoring.Design;
 
 namespace LevelChecker.Journey;
@@ -31,7 +32,9 @@ public sealed class JourneyWriter(ContentFolder folder, JourneyFile journey)
                 continue;
             }
 
-            File.WriteAllText(path, text);
+            File.WriteAllText(path, kept is not null && SameBoard(kept, text) && LevelTextGrid.Parse(kept).Data.starsPercent is { } thresholds
+                ? LevelTextGrid.WithStarsPercent(text, thresholds)
+                : text);
             written++;
         }
 
@@ -54,7 +57,8 @@ public sealed class JourneyWriter(ContentFolder folder, JourneyFile journey)
             ? level.Plan
             : level.Plan with { Layout = SaferPatterns[layout % SaferPatterns.Length] };
         var sketch = LevelDesigner.Design(plan, random);
-        return sketch.ToGridText($"Level {level.Number}: {level.Title}", ballCount);
+        var title = level.Title.Replace(JourneyPlan.PatternMark, JourneyPlan.Describe(plan.Layout), StringComparison.Ordinal);
+        return sketch.ToGridText($"Level {level.Number}: {title}", ballCount);
     }
 
     /// <summary>Whether the level has a measured ball count and its grid stands as the plan and the journey file make it.</summary>
@@ -67,6 +71,14 @@ public sealed class JourneyWriter(ContentFolder folder, JourneyFile journey)
     }
 
     public static string Name(int number) => $"level_{number:000}";
+
+    /// <summary>Whether two grids make the same record but for its thresholds: a new title keeps the thresholds measured.</summary>
+    private static bool SameBoard(string kept, string text)
+    {
+        var before = LevelTextGrid.Parse(kept).Data;
+        before.starsPercent = null;
+        return before.ToJson() == LevelTextGrid.Parse(text).Data.ToJson();
+    }
 
     private static string WithoutThresholds(string text) =>
         string.Concat(text.Replace("\r", string.Empty, StringComparison.Ordinal).Split('\n').Where(line => !line.StartsWith("starsPercent:", StringComparison.Ordinal)).Select(line => line + "\n")).TrimEnd('\n') + "\n";
