@@ -1,7 +1,7 @@
+using Game.Tests.Fixtures;
 using GameComponents.BallTypes;
 using GameComponents.Levels;
 using GameComponents.Levels.Authoring;
-using Game.Tests.Fixtures;
 using LevelChecker;
 
 namespace Game.Tests.Levels;
