@@ -49,6 +49,27 @@ public sealed class AppCommandLine
 
     private readonly Option<string?> _levels = new("--levels") { Description = "With --autoplay, play levels A to B (counted from 1).", HelpName = "A-B" };
 
+    private readonly Option<bool> _versus = new("--versus") { Description = "Open the versus scene: two boards side by side. With --autoplay two bots play a match; headless, it prints one line: versus: winner P, rounds R, frames F, hash H." };
+
+    private readonly Option<int?> _seed = new("--seed")
+    {
+        Description = "With --versus, the seed both boards start from.",
+        HelpName = "S",
+        CustomParser = result =>
+        {
+            var text = result.Tokens is [var token] ? token.Value : string.Empty;
+            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+            {
+                return seed;
+            }
+
+            result.AddError($"--seed takes a whole number, not '{text}'.");
+            return null;
+        },
+    };
+
+    private readonly Option<string?> _hashLog = new("--hash-log") { Description = "With --versus and --headless, write the hash of both boards after every frame to FILE, one line per frame.", HelpName = "FILE" };
+
     private readonly Option<string?> _dataDirectory = new("--data-dir") { Description = $"Keep progress and settings in DIR (also ${DataDirectoryVariable}); otherwise the window uses ~/.local/share/{GameLauncher.DataFolderName} and a headless run a fresh temporary folder, removed at exit.", HelpName = "DIR" };
 
     private readonly Option<bool> _verbose = new("--verbose") { Description = $"Show warnings and information on the console too (they always go to {AppLogging.FileName} in the data folder)." };
@@ -78,6 +99,9 @@ public sealed class AppCommandLine
         _root.Options.Add(_level);
         _root.Options.Add(_autoplay);
         _root.Options.Add(_levels);
+        _root.Options.Add(_versus);
+        _root.Options.Add(_seed);
+        _root.Options.Add(_hashLog);
         _root.Options.Add(_dataDirectory);
         _root.Options.Add(_verbose);
         _root.Options.Add(_ads);
@@ -217,9 +241,9 @@ public sealed class AppCommandLine
             problems.Add("--input and --screenshot-at need --headless: the window plays what the player does.");
         }
 
-        if (scripted && options.Autoplay)
+        if (scripted && options.Autoplay && (options.Input is not null || !options.Versus))
         {
-            problems.Add("--input and --screenshot-at cannot be combined with --autoplay, which plays by itself.");
+            problems.Add("--input and --screenshot-at cannot be combined with --autoplay, which plays by itself (a versus match takes --screenshot-at).");
         }
 
         var lastFrame = options.Frames ?? AppOptions.DefaultHeadlessFrames;
@@ -228,9 +252,26 @@ public sealed class AppCommandLine
             problems.Add($"--input plays an event at frame {script.LastFrame}, but the run stops after frame {lastFrame}: give --frames.");
         }
 
-        foreach (var shot in options.ScreenshotsAt.Where(shot => shot.Frame > lastFrame))
+        // A bots' match runs to its end, however many frames that takes.
+        var runsToItsEnd = options.Versus && options.Autoplay;
+        foreach (var shot in options.ScreenshotsAt.Where(shot => shot.Frame > lastFrame && !runsToItsEnd))
         {
             problems.Add($"--screenshot-at {shot.Frame}:{shot.Path} is after the last frame ({lastFrame}): give --frames.");
+        }
+
+        if ((options.Seed is not null || options.HashLog is not null) && !options.Versus)
+        {
+            problems.Add("--seed and --hash-log go with --versus.");
+        }
+
+        if (options.HashLog is not null && !options.Headless)
+        {
+            problems.Add("--hash-log needs --headless: a window's match runs at the window's pace.");
+        }
+
+        if (options.Versus && (options.Level is not null || options.Levels is not null))
+        {
+            problems.Add("--versus plays no level: --level and --levels cannot be given with it.");
         }
 
         return problems;
@@ -248,6 +289,9 @@ public sealed class AppCommandLine
         Levels = LevelRange.TryParse(parsed.GetValue(_levels), out var range) ? range : null,
         DataDirectory = parsed.GetValue(_dataDirectory),
         Verbose = parsed.GetValue(_verbose),
+        Versus = parsed.GetValue(_versus),
+        Seed = parsed.GetValue(_seed),
+        HashLog = parsed.GetValue(_hashLog),
         Ads = parsed.GetValue(_ads) ? true : parsed.GetValue(_noAds) ? false : null,
     };
 }

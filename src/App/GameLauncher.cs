@@ -2,6 +2,7 @@ using App.Art;
 using App.Autoplay;
 using App.Catalog;
 using App.Composition;
+using App.Scenes.Versus;
 using Engine;
 using Engine.Raylib;
 using Packs.DataManager.BaseDataStorage;
@@ -52,6 +53,11 @@ public static class GameLauncher
         }
 
         var root = AppRoot.Create(host, art);
+        if (options.Versus)
+        {
+            return RunVersus(host, root, options, output ?? Console.Out);
+        }
+
         var first = options.Level ?? (root.FurthestUnlockedLevelIndex + 1);
         var levels = options.Levels ?? new LevelRange(first, first);
         if (options.Autoplay)
@@ -80,6 +86,31 @@ public static class GameLauncher
         return 0;
     }
 
+    private static int RunVersus(GameHost host, AppRoot root, AppOptions options, TextWriter output)
+    {
+        var setup = options.Autoplay ? VersusSetup.Bots with { Seed = options.Seed ?? Environment.TickCount } : null;
+        if (options.Autoplay && host.Backend is HeadlessBackend)
+        {
+            using var hashLog = options.HashLog is { } path ? new StreamWriter(path) : null;
+            var finished = VersusAutoplayRunner.Run(host, root.OpenVersusScene(setup), output, hashLog, options.ScreenshotsAt);
+            SaveAndCapture(host, options.ScreenshotPath);
+            return finished ? 0 : 1;
+        }
+
+        root.StartVersus(setup);
+        if (host.Backend is RaylibBackend open)
+        {
+            WindowRunner.Run(host, open, options.Frames, options.ScreenshotPath);
+        }
+        else
+        {
+            HeadlessRunner.Run(host, options.Frames ?? AppOptions.DefaultHeadlessFrames, options.ScreenshotPath, options.ScreenshotsAt);
+        }
+
+        DataStorageBridgeHelper.Instance(host).SaveBeforeExit();
+        return 0;
+    }
+
     private static void SaveAndCapture(GameHost host, string? screenshotPath)
     {
         if (screenshotPath is not null)
@@ -93,7 +124,9 @@ public static class GameLauncher
 
     private static HostOptions HostOptionsFor(AppOptions options, DataFolder dataFolder) => new()
     {
-        Backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(new WindowSettings { Title = ProductName, Icon = GameIconPicture.Paint(WindowIconSize) }),
+        Backend = options.Headless
+            ? options.Versus ? new HeadlessBackend(VersusSettings.WindowWidth, VersusSettings.WindowHeight) : new HeadlessBackend()
+            : new RaylibBackend(new WindowSettings { Title = ProductName, Icon = GameIconPicture.Paint(WindowIconSize) }),
         RealClock = options.Headless ? new ManualClock() : new StopwatchClock(),
         DataFolder = dataFolder,
         RandomSeed = options.Headless ? 12345 : Environment.TickCount,

@@ -10,4 +10,10 @@ public sealed record BotSkill(int Directions, float AimErrorDegrees)
 
     /// <summary>A decent human: a coarser look at the board and a slightly shaky release. Levels are measured with it.</summary>
     public static BotSkill Middle { get; } = new(25, 1.5f);
+
+    /// <summary>A beginner: a rough look at the board and an unsteady release.</summary>
+    public static BotSkill Easy { get; } = new(9, 6f);
+
+    /// <summary>The skills a player can choose for a versus bot, easiest first.</summary>
+    public static IReadOnlyList<BotSkill> Choices { get; } = [Easy, Middle, Sharp];
 }

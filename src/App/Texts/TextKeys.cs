@@ -139,4 +139,35 @@ public static class TextKeys
     public const string HintDarkHole = "hint.dark_hole";
     public const string HelpPadMenu = "help.pad_menu";
     public const string PopupSettingsKeys = "popup.settings.keys";
+
+    public const string VersusTitle = "versus.title";
+    public const string VersusPlayerOne = "versus.player_one";
+    public const string VersusPlayerTwo = "versus.player_two";
+    public const string VersusYou = "versus.you";
+    public const string VersusBot = "versus.bot";
+    public const string VersusOpponent = "versus.opponent";
+    public const string VersusRound = "versus.round";
+    public const string VersusGo = "versus.go";
+    public const string VersusRoundWon = "versus.round_won";
+    public const string VersusRoundDraw = "versus.round_draw";
+    public const string VersusMatchWon = "versus.match_won";
+    public const string VersusScore = "versus.score";
+    public const string VersusJunk = "versus.junk";
+    public const string VersusRematch = "versus.rematch";
+    public const string VersusLeave = "versus.leave";
+    public const string VersusLeaveTitle = "versus.leave_title";
+    public const string VersusStay = "versus.stay";
+    public const string VersusKeysPlayerOne = "versus.keys.player_one";
+    public const string VersusKeysPlayerTwo = "versus.keys.player_two";
+    public const string VersusKeysAlone = "versus.keys.alone";
+    public const string VersusMenuTwoPlayers = "versus.menu.two_players";
+    public const string VersusMenuAgainstBot = "versus.menu.against_bot";
+    public const string VersusMenuSkill = "versus.menu.skill";
+    public const string VersusSkillEasy = "versus.skill.easy";
+    public const string VersusSkillMiddle = "versus.skill.middle";
+    public const string VersusSkillSharp = "versus.skill.sharp";
+    public const string VersusMenuHost = "versus.menu.host";
+    public const string VersusMenuJoin = "versus.menu.join";
+    public const string VersusMenuMap = "versus.menu.map";
+    public const string VersusWaiting = "versus.waiting";
 }
