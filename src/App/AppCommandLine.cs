@@ -68,6 +68,20 @@ public sealed class AppCommandLine
         },
     };
 
+    private readonly Option<Composition.VersusNetwork?> _host = new("--host")
+    {
+        Description = "With --versus, host a networked match on PORT of every address, or of ADDRESS:PORT only; with --autoplay --headless a bot plays it and prints the match's line.",
+        HelpName = "PORT",
+        CustomParser = result => ReadNetwork(result, Composition.VersusNetwork.TryParseHost),
+    };
+
+    private readonly Option<Composition.VersusNetwork?> _join = new("--join")
+    {
+        Description = "With --versus, join the networked match hosted at HOST:PORT.",
+        HelpName = "HOST:PORT",
+        CustomParser = result => ReadNetwork(result, Composition.VersusNetwork.TryParseJoin),
+    };
+
     private readonly Option<string?> _hashLog = new("--hash-log") { Description = "With --versus and --headless, write the hash of both boards after every frame to FILE, one line per frame.", HelpName = "FILE" };
 
     private readonly Option<string?> _dataDirectory = new("--data-dir") { Description = $"Keep progress and settings in DIR (also ${DataDirectoryVariable}); otherwise the window uses ~/.local/share/{GameLauncher.DataFolderName} and a headless run a fresh temporary folder, removed at exit.", HelpName = "DIR" };
@@ -101,6 +115,8 @@ public sealed class AppCommandLine
         _root.Options.Add(_levels);
         _root.Options.Add(_versus);
         _root.Options.Add(_seed);
+        _root.Options.Add(_host);
+        _root.Options.Add(_join);
         _root.Options.Add(_hashLog);
         _root.Options.Add(_dataDirectory);
         _root.Options.Add(_verbose);
@@ -111,6 +127,11 @@ public sealed class AppCommandLine
             if (result.GetValue(_ads) && result.GetValue(_noAds))
             {
                 result.AddError("--ads and --no-ads cannot be given together.");
+            }
+
+            if (result.GetResult(_host) is not null && result.GetResult(_join) is not null)
+            {
+                result.AddError("--host and --join cannot be given together.");
             }
         });
 
@@ -158,6 +179,20 @@ public sealed class AppCommandLine
             return null;
         },
     };
+
+    private delegate bool NetworkParser(string? text, out Composition.VersusNetwork network, out string problem);
+
+    private static Composition.VersusNetwork? ReadNetwork(ArgumentResult result, NetworkParser parse)
+    {
+        var text = result.Tokens is [var token] ? token.Value : null;
+        if (parse(text, out var network, out var problem))
+        {
+            return network;
+        }
+
+        result.AddError(problem);
+        return null;
+    }
 
     private static FrameScreenshot[] ReadScreenshots(ArgumentResult result)
     {
@@ -259,9 +294,14 @@ public sealed class AppCommandLine
             problems.Add($"--screenshot-at {shot.Frame}:{shot.Path} is after the last frame ({lastFrame}): give --frames.");
         }
 
-        if ((options.Seed is not null || options.HashLog is not null) && !options.Versus)
+        if ((options.Seed is not null || options.HashLog is not null || options.Network is not null) && !options.Versus)
         {
-            problems.Add("--seed and --hash-log go with --versus.");
+            problems.Add("--seed, --hash-log, --host and --join go with --versus.");
+        }
+
+        if (options.Network is not null && options.Seed is not null)
+        {
+            problems.Add("--seed cannot be given with --host or --join: the host draws each match's seed.");
         }
 
         if (options.HashLog is not null && !options.Headless)
@@ -292,6 +332,7 @@ public sealed class AppCommandLine
         Versus = parsed.GetValue(_versus),
         Seed = parsed.GetValue(_seed),
         HashLog = parsed.GetValue(_hashLog),
+        Network = parsed.GetValue(_host) ?? parsed.GetValue(_join),
         Ads = parsed.GetValue(_ads) ? true : parsed.GetValue(_noAds) ? false : null,
     };
 }

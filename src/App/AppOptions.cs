@@ -43,6 +43,9 @@ public sealed record AppOptions
     /// <summary>The seed both boards of a versus match start from; a new one each match when not given.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>A networked versus match: the port this game hosts on, or the host it joins.</summary>
+    public Composition.VersusNetwork? Network { get; init; }
+
     /// <summary>A file that gets the hash of both versus boards after every frame, one line per frame.</summary>
     public string? HashLog { get; init; }
 

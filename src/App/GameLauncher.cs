@@ -88,11 +88,13 @@ public static class GameLauncher
 
     private static int RunVersus(GameHost host, AppRoot root, AppOptions options, TextWriter output)
     {
-        var setup = options.Autoplay ? VersusSetup.Bots with { Seed = options.Seed ?? Environment.TickCount } : null;
+        var setup = options.Network is { } network
+            ? VersusSetup.Networked(network, options.Autoplay ? VersusSeat.Bot : VersusSeat.Keys)
+            : options.Autoplay ? VersusSetup.Bots with { Seed = options.Seed ?? Environment.TickCount } : null;
         if (options.Autoplay && host.Backend is HeadlessBackend)
         {
             using var hashLog = options.HashLog is { } path ? new StreamWriter(path) : null;
-            var finished = VersusAutoplayRunner.Run(host, root.OpenVersusScene(setup), output, hashLog, options.ScreenshotsAt);
+            var finished = VersusAutoplayRunner.Run(host, root.OpenVersusScene(setup), output, hashLog, options.ScreenshotsAt, options.Frames, Console.Error);
             SaveAndCapture(host, options.ScreenshotPath);
             return finished ? 0 : 1;
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using App.Scenes.Versus;
 using Engine;
@@ -11,9 +12,17 @@ public static class VersusAutoplayRunner
     /// <summary>An hour of match time: a match still going by then is reported as it stands.</summary>
     public const int MaxFrames = 60 * 60 * 60;
 
-    /// <summary>Runs the scene's match to its end, writing each frame's hash to <paramref name="hashLog"/> and pictures of the frames <paramref name="screenshots"/> names.</summary>
-    /// <returns>Whether the match came to its end.</returns>
-    public static bool Run(GameHost host, VersusScene scene, TextWriter output, TextWriter? hashLog = null, IReadOnlyList<FrameScreenshot>? screenshots = null)
+    /// <summary>Seconds a networked game waits, once its match is over, for the other machine to have all its inputs.</summary>
+    public const double FarewellSeconds = 5;
+
+    /// <summary>
+    /// Runs the scene's match to its end (or to <paramref name="frameLimit"/>), writing each frame's hash to
+    /// <paramref name="hashLog"/> and pictures of the frames <paramref name="screenshots"/> names. A networked
+    /// host waits for its player and, when a player breaks off before the match, for the next; a joining game
+    /// gives up. After a networked match the game stays until the other machine has all it needs.
+    /// </summary>
+    /// <returns>Whether the match came to its end, or to the frame limit.</returns>
+    public static bool Run(GameHost host, VersusScene scene, TextWriter output, TextWriter? hashLog = null, IReadOnlyList<FrameScreenshot>? screenshots = null, int? frameLimit = null, TextWriter? notes = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(scene);
@@ -23,26 +32,52 @@ public static class VersusAutoplayRunner
             scene.Runner.Stepped += (frame, hash) => hashLog.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{frame} {hash:x16}"));
         }
 
-        var ended = false;
-        scene.Runner.Ended += () => ended = true;
-        host.RunUntil(
-            () =>
+        scene.Runner.frameLimit = frameLimit;
+        var network = scene.Setup?.Network;
+        var runner = scene.Runner;
+        Stopwatch? farewell = null;
+        while (runner.Fault is null && runner.Match is not { Frame: >= MaxFrames })
+        {
+            var next = host.Time.FrameCount + 1;
+            foreach (var shot in screenshots ?? [])
             {
-                var next = host.Time.FrameCount + 1;
-                foreach (var shot in screenshots ?? [])
+                if (shot.Frame == next)
                 {
-                    if (shot.Frame == next)
-                    {
-                        host.Application.CaptureScreenshot(shot.Path);
-                    }
+                    host.Application.CaptureScreenshot(shot.Path);
+                }
+            }
+
+            host.RunFrame(AutoplayRunner.FrameTime);
+            if (scene.LastFault is { } fault && runner.Lockstep is null)
+            {
+                if (network is not { Hosts: true })
+                {
+                    break;
                 }
 
-                return ended;
-            },
-            MaxFrames,
-            AutoplayRunner.FrameTime);
-        output.WriteLine(Describe(scene.Runner));
-        return scene.Runner.Match is { IsOver: true };
+                notes?.WriteLine($"versus: {fault}; waiting for another player");
+                scene.ForgetFault();
+            }
+
+            if (runner.Lockstep is { } lockstep && (lockstep.Match.IsOver || lockstep.Frame >= frameLimit))
+            {
+                farewell ??= Stopwatch.StartNew();
+                if (network is null || scene.Net.Session is not { PeerHasEveryInput: false } || farewell.Elapsed.TotalSeconds > FarewellSeconds)
+                {
+                    break;
+                }
+            }
+
+            if (network is not null && (runner.Lockstep is null || runner.Waiting || farewell is not null))
+            {
+                Thread.Sleep(1);
+            }
+        }
+
+        output.WriteLine(runner.Lockstep is null && scene.LastFault is { } lost ? "versus: broken off: " + lost : Describe(runner));
+        var finished = runner.Fault is null && runner.Lockstep is not null;
+        scene.Net.Close();
+        return finished;
     }
 
     public static string Describe(VersusMatchRunner runner)

@@ -12,6 +12,13 @@ public sealed record VersusSetup(VersusSeat First, VersusSeat Second)
     /// <summary>Frames every input waits before it counts; none between players at one machine.</summary>
     public int InputDelay { get; init; }
 
+    /// <summary>Where a networked match is played; none for a match at this machine.</summary>
+    public VersusNetwork? Network { get; init; }
+
+    /// <summary>The board played at this machine in a networked match, or by the bot: the host's is the first.</summary>
+    public static VersusSetup Networked(VersusNetwork network, VersusSeat here) =>
+        (network.Hosts ? new VersusSetup(here, VersusSeat.Remote) : new VersusSetup(VersusSeat.Remote, here)) with { Network = network };
+
     /// <summary>Two people at one keyboard: A, D, W, S against the arrows.</summary>
     public static VersusSetup TwoPlayers { get; } = new(VersusSeat.Keys, VersusSeat.Keys);
 

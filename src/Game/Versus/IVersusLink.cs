@@ -1,3 +1,5 @@
+using GameComponents.Versus.Net;
+
 namespace GameComponents.Versus;
 
 /// <summary>The other machine of a networked match, as the match at this one sees it.</summary>
@@ -7,7 +9,7 @@ public interface IVersusLink
     int RemotePlayer { get; }
 
     /// <summary>Why the match cannot go on (the connection dropped, the peer broke the rules, the boards differ); none while all is well.</summary>
-    string? Fault { get; }
+    VersusFault? Fault { get; }
 
     /// <summary>Sends this machine's input for a frame; it may be sent again until the other machine has it.</summary>
     void SendInput(long frame, VersusInput input);

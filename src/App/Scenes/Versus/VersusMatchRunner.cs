@@ -1,5 +1,6 @@
 using Engine;
 using GameComponents.Versus;
+using GameComponents.Versus.Net;
 
 namespace App.Scenes.Versus;
 
@@ -13,6 +14,15 @@ public sealed class VersusMatchRunner : Component
 {
     /// <summary>Frames run in one window frame at most, so that a long stall does not end in a burst.</summary>
     public const int MaxFramesPerWindowFrame = 4;
+
+    /// <summary>Frames run in one frame of a headless run at most, which runs as fast as its inputs come.</summary>
+    public const int MaxFramesPerHeadlessFrame = 60;
+
+    /// <summary>The match keeps to real time; a headless run plays as fast as it can.</summary>
+    public bool paced = true;
+
+    /// <summary>When set, the match stops after this many frames, as if it were over (a test's short match).</summary>
+    public long? frameLimit;
 
     private readonly IVersusPlayer?[] _players = new IVersusPlayer?[VersusMatch.Players];
     private IVersusLink? _link;
@@ -31,7 +41,7 @@ public sealed class VersusMatchRunner : Component
     public double WaitingSeconds { get; private set; }
 
     /// <summary>Why a networked match was broken off; none for a match that ran to its end or is still on.</summary>
-    public string? Fault { get; private set; }
+    public VersusFault? Fault { get; private set; }
 
     /// <summary>Raised after every frame with its number and the hash of both boards after it.</summary>
     public event Action<long, ulong>? Stepped;
@@ -83,9 +93,9 @@ public sealed class VersusMatchRunner : Component
             return;
         }
 
-        _due = Math.Min(_due + (elapsed * VersusRules.FramesPerSecond), MaxFramesPerWindowFrame);
+        _due = paced ? Math.Min(_due + (elapsed * VersusRules.FramesPerSecond), MaxFramesPerWindowFrame) : MaxFramesPerHeadlessFrame;
         var ran = 0;
-        while (ran < (int)Math.Floor(_due + 1e-6) && !lockstep.Match.IsOver)
+        while (ran < (int)Math.Floor(_due + 1e-6) && !IsDone(lockstep))
         {
             Feed(lockstep);
             _link?.Receive(lockstep);
@@ -104,13 +114,15 @@ public sealed class VersusMatchRunner : Component
         }
 
         _due -= ran;
-        Waiting = ran == 0 && _due >= 1 && !lockstep.Match.IsOver;
+        Waiting = ran == 0 && _due >= 1 && !IsDone(lockstep);
         WaitingSeconds = Waiting ? WaitingSeconds + elapsed : 0;
-        if (lockstep.Match.IsOver)
+        if (IsDone(lockstep))
         {
             End(null);
         }
     }
+
+    private bool IsDone(VersusLockstep lockstep) => lockstep.Match.IsOver || lockstep.Frame >= frameLimit;
 
     private void Feed(VersusLockstep lockstep)
     {
@@ -137,7 +149,7 @@ public sealed class VersusMatchRunner : Component
         Stepped?.Invoke(frame, hash);
     }
 
-    private void End(string? fault)
+    private void End(VersusFault? fault)
     {
         _ended = true;
         Waiting = false;

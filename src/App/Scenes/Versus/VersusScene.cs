@@ -7,6 +7,7 @@ using App.Scenes.Level;
 using App.Texts;
 using Engine;
 using GameComponents.Versus;
+using GameComponents.Versus.Net;
 using Packs.UiKitPack;
 
 namespace App.Scenes.Versus;
@@ -44,8 +45,9 @@ public sealed class VersusScene
     private readonly VersusKeysPlayer[] _keys;
     private int _skill = 1;
 
-    private VersusScene(Scene scene, AppRoot root, VersusBoards boards, VersusMatchRunner runner, VersusHud hud, VersusMenu menu, VersusResult result, VersusPopup leave, VersusKeysPlayer[] keys)
+    private VersusScene(Scene scene, AppRoot root, VersusBoards boards, VersusMatchRunner runner, VersusNetPlay net, VersusHud hud, VersusMenu menu, VersusResult result, VersusPopup leave, VersusKeysPlayer[] keys)
     {
+        Net = net;
         Scene = scene;
         Root = root;
         BoardOwner = boards;
@@ -66,6 +68,12 @@ public sealed class VersusScene
     public IReadOnlyList<VersusBoardHost> Boards => BoardOwner.Boards;
 
     public VersusMatchRunner Runner { get; }
+
+    /// <summary>The connection to the other machine of a networked match.</summary>
+    public VersusNetPlay Net { get; }
+
+    /// <summary>Why the last networked match or session was broken off; none while all went well.</summary>
+    public VersusFault? LastFault { get; private set; }
 
     public VersusHud Hud { get; }
 
@@ -98,6 +106,8 @@ public sealed class VersusScene
         yield return 0.6f;
 
         var runner = scene.CreateObject("Versus Match").AddComponent<VersusMatchRunner>();
+        runner.paced = scene.Host.Backend is not HeadlessBackend;
+        var net = BuildNetPlay(runner.SceneObject, root);
         var hud = BuildHud(scene, root, art, owner, runner);
         var keys = new[] { AddKeys(runner, "Keys 1"), AddKeys(runner, "Keys 2") };
         var holder = scene.CreateObject("Versus Popups");
@@ -106,7 +116,7 @@ public sealed class VersusScene
         var menu = VersusMenuPopupBuilder.Build(holder, catalog.Kit, catalog.Texts);
         var result = VersusResultPopupBuilder.Build(holder, catalog.Kit, catalog.Texts);
         var (leave, leaveButton) = VersusLeavePopupBuilder.Build(holder, catalog.Kit, catalog.Texts);
-        var built = new VersusScene(scene.Scene, root, owner, runner, hud, menu, result, leave, keys);
+        var built = new VersusScene(scene.Scene, root, owner, runner, net, hud, menu, result, leave, keys);
         built.Wire(holder, leaveButton);
         root.Versus = built;
         if (root.VersusToPlay is { } setup)
@@ -121,17 +131,32 @@ public sealed class VersusScene
         yield return 1f;
     }
 
-    /// <summary>Starts a match as <paramref name="setup"/> says, closing whatever window is open.</summary>
+    /// <summary>
+    /// Starts a match as <paramref name="setup"/> says, closing whatever window is open; a networked one
+    /// opens the network and starts once the host does.
+    /// </summary>
     public void StartMatch(VersusSetup setup)
     {
         ArgumentNullException.ThrowIfNull(setup);
         Setup = setup;
         CloseWindows();
+        Runner.Stop();
         Hud.nameKeys = NameKeys(setup);
+        if (setup.Network is { } network)
+        {
+            LastFault = null;
+            Net.Open(network, readyAtOnce: setup.First == VersusSeat.Bot || setup.Second == VersusSeat.Bot);
+            return;
+        }
+
+        Net.Close();
         var match = new VersusMatch(Boards[0], Boards[1], setup.Seed);
         var onePerson = setup.OnePersonHere;
         Runner.Begin(match, setup.InputDelay, Player(setup.First, 0, onePerson, setup), Player(setup.Second, 1, onePerson, setup));
     }
+
+    /// <summary>The fault has been reported; the scene goes on as if there was none.</summary>
+    public void ForgetFault() => LastFault = null;
 
     /// <summary>The same players again, on the next seed.</summary>
     public void Rematch()
@@ -145,6 +170,7 @@ public sealed class VersusScene
     public void ShowMenu()
     {
         Runner.Stop();
+        Net.Close();
         CloseWindows();
         UpdateSkillLabel();
         Menu.Popup.Open();
@@ -173,6 +199,26 @@ public sealed class VersusScene
             canvas.ReferenceWidth = ReferenceWidth;
             canvas.ReferenceHeight = ReferenceHeight;
         }
+    }
+
+    private static VersusNetPlay BuildNetPlay(SceneObject holder, AppRoot root)
+    {
+        var net = holder.AddComponent<VersusNetPlay>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        net.version = root.Host.Application.Version;
+        net.clock = () => clock.Elapsed.TotalSeconds;
+        net.seeds = () => System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MinValue, int.MaxValue);
+        net.openTransport = network =>
+        {
+            if (!network.Hosts)
+            {
+                return (Network.LiteNetTransport.Join(network.Address, network.Port, net.version), string.Empty);
+            }
+
+            var host = Network.LiteNetTransport.TryHost(network.BindAddress, network.Port, net.version, out var problem);
+            return (host, problem);
+        };
+        return net;
     }
 
     private static VersusKeysPlayer AddKeys(VersusMatchRunner runner, string name) =>
@@ -261,6 +307,8 @@ public sealed class VersusScene
         Result.Leave.button!.OnClick.AddListener(ShowMenu);
         leaveButton.button!.OnClick.AddListener(ShowMenu);
         Runner.Ended += ShowResult;
+        Net.Started += StartNetworked;
+        Net.Faulted += OnFault;
         var back = holder.AddComponent<VersusBackKey>();
         back.runner = Runner;
         back.leave = Leave;
@@ -281,6 +329,28 @@ public sealed class VersusScene
         keys.controls = onePerson ? VersusControls.Alone : index == 0 ? VersusControls.PlayerOne : VersusControls.PlayerTwo;
         keys.ResetAim();
         return keys;
+    }
+
+    private void StartNetworked(StartMessage start, VersusSession session)
+    {
+        if (Setup is not { } setup)
+        {
+            return;
+        }
+
+        CloseWindows();
+        var match = new VersusMatch(Boards[0], Boards[1], start.Seed);
+        var here = session.LocalPlayer;
+        var seat = here == 0 ? setup.First : setup.Second;
+        var local = Player(seat, here, onePerson: true, setup with { Seed = start.Seed });
+        Runner.Begin(match, start.InputDelay, here == 0 ? local : null, here == 1 ? local : null, session);
+        session.Attach(Runner.Lockstep!);
+    }
+
+    private void OnFault(VersusFault fault)
+    {
+        LastFault = fault;
+        Root.Host.Log.Warning("The versus game with the other machine ended: " + fault);
     }
 
     private void ShowResult()
