@@ -26,11 +26,15 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
     private readonly VersusRateGuard _discoveryGuard = new(DiscoveryRepliesPerSecond, 1024, 1);
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private LiteNetPeer? _peer;
+    private LiteNetPeer? _accepted;
 
-    private LiteNetTransport(bool isHost, string version)
+    private readonly Engine.Log _log;
+
+    private LiteNetTransport(bool isHost, string version, Engine.Log log)
     {
         _isHost = isHost;
         _version = version;
+        _log = log;
         _manager = new LiteNetManager(this)
         {
             DisconnectTimeout = DisconnectTimeoutMilliseconds,
@@ -60,9 +64,9 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
     /// Listens on <paramref name="port"/> of <paramref name="address"/>, or of every address (IPv4 and IPv6)
     /// when none is given; false, with the system's reason, when the port cannot be had.
     /// </summary>
-    public static LiteNetTransport? TryHost(IPAddress? address, int port, string version, out string problem)
+    public static LiteNetTransport? TryHost(IPAddress? address, int port, string version, Engine.Log log, out string problem)
     {
-        var transport = new LiteNetTransport(isHost: true, version);
+        var transport = new LiteNetTransport(isHost: true, version, log);
         if (address is { AddressFamily: AddressFamily.InterNetwork })
         {
             transport._manager.IPv6Enabled = false;
@@ -82,9 +86,9 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
     }
 
     /// <summary>Reaches for the host at <paramref name="host"/> (a name or an address) and <paramref name="port"/>.</summary>
-    public static LiteNetTransport Join(string host, int port, string version)
+    public static LiteNetTransport Join(string host, int port, string version, Engine.Log log)
     {
-        var transport = new LiteNetTransport(isHost: false, version);
+        var transport = new LiteNetTransport(isHost: false, version, log);
         try
         {
             if (!transport._manager.Start() || transport._manager.Connect(host, port, VersusProtocol.ConnectionKey) is null)
@@ -121,6 +125,7 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
         }
 
         _peer = null;
+        _accepted = null;
         _received.Clear();
         ClosedBecause = null;
         State = _isHost ? VersusConnectionState.Listening : VersusConnectionState.Closed;
@@ -130,30 +135,45 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
 
     void ILiteNetEventListener.OnConnectionRequest(LiteConnectionRequest request)
     {
-        if (!_isHost || _peer is not null || State != VersusConnectionState.Listening)
+        // Requests wait in the queue until the next poll: once one is taken, the others find the host busy.
+        if (!_isHost || _peer is not null || _accepted is not null || State != VersusConnectionState.Listening)
         {
+            _log.Info($"Versus: {request.RemoteEndPoint} was turned away, another player is here.");
             request.Reject(VersusCodec.Encode(new RefuseMessage(RefuseReason.Busy, VersusProtocol.Version, _version)));
             return;
         }
 
-        request.AcceptIfKey(VersusProtocol.ConnectionKey);
+        _accepted = request.AcceptIfKey(VersusProtocol.ConnectionKey);
     }
 
     void ILiteNetEventListener.OnPeerConnected(LiteNetPeer peer)
     {
-        if (_peer is not null)
+        if (ReferenceEquals(peer, _peer))
+        {
+            return;
+        }
+
+        if (_peer is not null || (_accepted is not null && !ReferenceEquals(peer, _accepted)))
         {
             _manager.DisconnectPeer(peer);
             return;
         }
 
+        _accepted = null;
         _peer = peer;
         ClosedBecause = null;
         State = VersusConnectionState.Connected;
+        _log.Info($"Versus: connected to {peer}.");
     }
 
     void ILiteNetEventListener.OnPeerDisconnected(LiteNetPeer peer, DisconnectInfo disconnectInfo)
     {
+        if (ReferenceEquals(peer, _accepted))
+        {
+            _accepted = null;
+            return;
+        }
+
         var wasConnected = ReferenceEquals(peer, _peer);
         if (!wasConnected && State != VersusConnectionState.Connecting)
         {
@@ -166,6 +186,7 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
             _received.Enqueue(farewell.GetRemainingBytes());
         }
 
+        _log.Info($"Versus: the connection to {peer} ended ({disconnectInfo.Reason}, {disconnectInfo.SocketErrorCode}).");
         _peer = null;
         Close(disconnectInfo.Reason switch
         {
@@ -176,9 +197,8 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
         });
     }
 
-    void ILiteNetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError)
-    {
-    }
+    void ILiteNetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError) =>
+        _log.Info($"Versus: network error {socketError} with {endPoint}.");
 
     void ILiteNetEventListener.OnNetworkReceive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod deliveryMethod)
     {

@@ -90,20 +90,17 @@ public sealed class VersusBoardHost : IVersusBoard, IDisposable
 
     public void Dispose() => Host.Dispose();
 
+    /// <summary>Warnings and errors only: the board's information (each round's record) would only fill the log.</summary>
     private static void ForwardLog(Log from, Log to, string name) => from.Logged += entry =>
     {
         var line = name + ": " + entry.Message;
-        switch (entry.Level)
+        if (entry.Level == LogLevel.Error)
         {
-            case LogLevel.Error:
-                to.Error(line);
-                break;
-            case LogLevel.Warning:
-                to.Warning(line);
-                break;
-            default:
-                to.Info(line);
-                break;
+            to.Error(line);
+        }
+        else if (entry.Level == LogLevel.Warning)
+        {
+            to.Warning(line);
         }
     };
 }

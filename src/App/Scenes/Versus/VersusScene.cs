@@ -212,10 +212,10 @@ public sealed class VersusScene
         {
             if (!network.Hosts)
             {
-                return (Network.LiteNetTransport.Join(network.Address, network.Port, net.version), string.Empty);
+                return (Network.LiteNetTransport.Join(network.Address, network.Port, net.version, root.Host.Log), string.Empty);
             }
 
-            var host = Network.LiteNetTransport.TryHost(network.BindAddress, network.Port, net.version, out var problem);
+            var host = Network.LiteNetTransport.TryHost(network.BindAddress, network.Port, net.version, root.Host.Log, out var problem);
             return (host, problem);
         };
         return net;

@@ -276,6 +276,12 @@ public static class VersusCodec
                 return null;
             }
 
+            // Checked as bytes: decoding first would turn any other byte into a printable '?'.
+            if (taken.IndexOfAnyExceptInRange((byte)' ', (byte)'~') >= 0)
+            {
+                return null;
+            }
+
             var text = Encoding.ASCII.GetString(taken);
             return IsPlainText(text) ? text : null;
         }

@@ -66,7 +66,13 @@ public static class VersusDiscovery
             return false;
         }
 
-        var version = Encoding.ASCII.GetString(bytes.Slice(11, length));
+        var text = bytes.Slice(11, length);
+        if (text.IndexOfAnyExceptInRange((byte)' ', (byte)'~') >= 0)
+        {
+            return false;
+        }
+
+        var version = Encoding.ASCII.GetString(text);
         if (!VersusCodec.IsPlainText(version))
         {
             return false;

@@ -406,14 +406,15 @@ public sealed class VersusSession : IVersusLink
 
     /// <summary>
     /// Whether a message belongs to the match being played (or just over). The last match's may still be on
-    /// their way, and the next one's may come before its start, which travels apart: those are let go. Any
-    /// other match's cannot come from a fair game.
+    /// their way, and the next one's may come before its start, which travels apart, or before this machine
+    /// has begun it: those are let go. Any other match's cannot come from a fair game.
     /// </summary>
     private bool IsOfThisMatch(int match, string what)
     {
-        if (match == Match && State is VersusSessionState.Playing or VersusSessionState.Over)
+        // A match started but not yet begun here hears its first inputs again once it is.
+        if (match == Match)
         {
-            return true;
+            return State is VersusSessionState.Playing or VersusSessionState.Over;
         }
 
         if (match != PreviousMatch && match != NextMatch)
