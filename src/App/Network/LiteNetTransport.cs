@@ -41,7 +41,7 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
             UnconnectedMessagesEnabled = isHost,
             BroadcastReceiveEnabled = isHost,
             EnableStatistics = true,
-            UpdateTime = 5,
+            UpdateTime = 1,
             AutoRecycle = true,
         };
         State = isHost ? VersusConnectionState.Listening : VersusConnectionState.Connecting;
@@ -52,6 +52,8 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
     public VersusFaultKind? ClosedBecause { get; private set; }
 
     public int RoundTripMilliseconds => _peer?.RoundTripTime ?? 0;
+
+    public bool KnowsRoundTrip { get; private set; }
 
     public long BytesSent => _manager.Statistics.BytesSent;
 
@@ -162,6 +164,7 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
         _accepted = null;
         _peer = peer;
         ClosedBecause = null;
+        KnowsRoundTrip = false;
         State = VersusConnectionState.Connected;
         _log.Info($"Versus: connected to {peer}.");
     }
@@ -222,6 +225,11 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
 
     void ILiteNetEventListener.OnNetworkLatencyUpdate(LiteNetPeer peer, int latency)
     {
+        if (!KnowsRoundTrip && ReferenceEquals(peer, _peer))
+        {
+            KnowsRoundTrip = true;
+            _log.Info($"Versus: the round trip to {peer} is {latency} ms.");
+        }
     }
 
     void ILiteNetEventListener.OnMessageDelivered(LiteNetPeer peer, object userData)

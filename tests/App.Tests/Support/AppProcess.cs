@@ -12,6 +12,13 @@ internal static class AppProcess
     /// <param name="virtualScreen">The virtual display's screen, width x height x depth.</param>
     public static AppRun Run(IEnumerable<string> args, bool underVirtualDisplay = false, TimeSpan? timeout = null, IReadOnlyDictionary<string, string>? environment = null, string? program = null, string virtualScreen = "1024x1024x24")
     {
+        using var running = Start(args, underVirtualDisplay, environment, program, virtualScreen);
+        return running.Finish(timeout ?? TimeSpan.FromMinutes(2));
+    }
+
+    /// <summary>Starts the game and leaves it running, for a test that needs two at once.</summary>
+    public static RunningApp Start(IEnumerable<string> args, bool underVirtualDisplay = false, IReadOnlyDictionary<string, string>? environment = null, string? program = null, string virtualScreen = "1024x1024x24")
+    {
         var start = new ProcessStartInfo(underVirtualDisplay ? "xvfb-run" : "dotnet")
         {
             RedirectStandardOutput = true,
@@ -39,16 +46,8 @@ internal static class AppProcess
             start.Environment[name] = value;
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
         process.StandardInput.Close();
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout ?? TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The game did not finish in time.");
-        }
-
-        return new AppRun(process.ExitCode, output.Result, error.Result);
+        return new RunningApp(process);
     }
 }

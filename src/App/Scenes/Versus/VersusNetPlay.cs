@@ -25,6 +25,7 @@ public sealed class VersusNetPlay : Component
     private IVersusTransport? _transport;
     private VersusNetwork? _network;
     private bool _readyAtOnce;
+    private VersusSessionState? _reported;
 
     public VersusSession? Session { get; private set; }
 
@@ -77,6 +78,7 @@ public sealed class VersusNetPlay : Component
             if (transport.State == VersusConnectionState.Connected)
             {
                 Session = new VersusSession(transport, network.Hosts, version, clock, seeds);
+                _reported = null;
             }
             else if (transport.State == VersusConnectionState.Closed)
             {
@@ -93,6 +95,12 @@ public sealed class VersusNetPlay : Component
         }
 
         session.Update();
+        if (session.State != _reported)
+        {
+            _reported = session.State;
+            Host.Log.Info($"Versus: the session is {session.State} (the other game runs {session.PeerVersion ?? "?"}, round trip {session.RoundTripMilliseconds} ms).");
+        }
+
         if (session.State == VersusSessionState.Lobby && _readyAtOnce)
         {
             session.SetReady(true);

@@ -105,11 +105,13 @@ public sealed class VersusScene
         owner.Add(VersusBoardHost.Create(catalog, art, "Versus board 2"));
         yield return 0.6f;
 
+        // The keys are read before the match asks for them, so a press counts in the frame it is made.
+        var keysHolder = scene.CreateObject("Versus Keys");
+        var keys = new[] { AddKeys(keysHolder, "Keys 1"), AddKeys(keysHolder, "Keys 2") };
         var runner = scene.CreateObject("Versus Match").AddComponent<VersusMatchRunner>();
         runner.paced = scene.Host.Backend is not HeadlessBackend;
         var net = BuildNetPlay(runner.SceneObject, root);
         var hud = BuildHud(scene, root, art, owner, runner);
-        var keys = new[] { AddKeys(runner, "Keys 1"), AddKeys(runner, "Keys 2") };
         var holder = scene.CreateObject("Versus Popups");
         catalog.Kit.Canvas(holder, PopupCanvasOrder);
         Landscape(holder);
@@ -221,8 +223,8 @@ public sealed class VersusScene
         return net;
     }
 
-    private static VersusKeysPlayer AddKeys(VersusMatchRunner runner, string name) =>
-        runner.SceneObject.CreateChild(name).AddComponent<VersusKeysPlayer>();
+    private static VersusKeysPlayer AddKeys(SceneObject holder, string name) =>
+        holder.CreateChild(name).AddComponent<VersusKeysPlayer>();
 
     private static VersusHud BuildHud(SceneBuildContext scene, AppRoot root, VersusArt art, VersusBoards owner, VersusMatchRunner runner)
     {

@@ -39,6 +39,7 @@ public static class VersusSideScene
         LevelLandingPreview.Build(scene, catalog, board.Ray);
         var shot = LevelShot.Build(scene, catalog, board, launcher);
         var controller = BuildController(scene, catalog, variables, board, launcher, camera, shot);
+        LevelFlyers.Build(scene, catalog, board, controller);
         var side = controller.SceneObject.AddComponent<VersusSide>();
         side.gameView = controller;
         side.canonView = launcher;

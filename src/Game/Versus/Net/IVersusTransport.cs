@@ -13,6 +13,9 @@ public interface IVersusTransport : IDisposable
 
     int RoundTripMilliseconds { get; }
 
+    /// <summary>The round trip has been measured on this connection at least once.</summary>
+    bool KnowsRoundTrip { get; }
+
     long BytesSent { get; }
 
     long BytesReceived { get; }

@@ -28,6 +28,12 @@ public sealed class VersusSession : IVersusLink
 
     public const int FewestDelayFrames = 2;
 
+    /// <summary>Seconds a host waits for the round trip to be measured before it starts all the same.</summary>
+    public const double RoundTripPatience = 3;
+
+    /// <summary>The round trip a host allows for when it could not measure one: a slow line's.</summary>
+    public const int UnmeasuredRoundTripMilliseconds = 500;
+
     private readonly IVersusTransport _transport;
     private readonly string _version;
     private readonly Func<double> _clock;
@@ -44,6 +50,7 @@ public sealed class VersusSession : IVersusLink
     private bool _rematchHere;
     private bool _rematchThere;
     private StartMessage? _start;
+    private double? _wantedSince;
 
     /// <param name="isHost">The host plays the first board and starts the matches.</param>
     /// <param name="version">This game's version: the other's must be the same.</param>
@@ -203,6 +210,9 @@ public sealed class VersusSession : IVersusLink
             State = VersusSessionState.Over;
         }
 
+        // A host may have been waiting for the round trip to be measured.
+        TryStart();
+
         if (_unacknowledged.Count > 0 && now - _lastSent >= ResendInterval)
         {
             SendInputs();
@@ -360,10 +370,20 @@ public sealed class VersusSession : IVersusLink
         };
         if (!IsHost || !wanted || _start is not null)
         {
+            _wantedSince = null;
             return;
         }
 
-        var start = new StartMessage(NextMatch, _seeds(), InputDelayFor(RoundTripMilliseconds));
+        // The delay is fitted to the round trip, so the host waits for it to be measured, but not for ever.
+        var now = _clock();
+        _wantedSince ??= now;
+        var measured = _transport.KnowsRoundTrip;
+        if (!measured && now - _wantedSince < RoundTripPatience)
+        {
+            return;
+        }
+
+        var start = new StartMessage(NextMatch, _seeds(), InputDelayFor(measured ? RoundTripMilliseconds : UnmeasuredRoundTripMilliseconds));
         Match = start.Match;
         _start = start;
         Send(start, reliable: true);

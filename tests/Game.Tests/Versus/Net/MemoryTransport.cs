@@ -18,6 +18,8 @@ internal sealed class MemoryTransport : IVersusTransport
 
     public int RoundTripMilliseconds { get; set; } = 40;
 
+    public bool KnowsRoundTrip { get; set; } = true;
+
     public long BytesSent { get; private set; }
 
     public long BytesReceived { get; private set; }

@@ -30,6 +30,41 @@ public sealed class VersusSessionTests
         Assert.Equal(12, started.InputDelay);
     }
 
+    [Fact]
+    public void The_host_starts_only_once_it_has_measured_the_round_trip_its_delay_is_fitted_to()
+    {
+        var (host, joiner, hostEnd, _) = Connect();
+        hostEnd.KnowsRoundTrip = false;
+        host.SetReady(true);
+        joiner.SetReady(true);
+        Pump(host, joiner);
+        Assert.Null(host.TakeStart());
+
+        hostEnd.KnowsRoundTrip = true;
+        hostEnd.RoundTripMilliseconds = 200;
+        Pump(host, joiner);
+
+        Assert.Equal(VersusSession.InputDelayFor(200), host.TakeStart()?.InputDelay);
+    }
+
+    [Fact]
+    public void A_host_that_cannot_measure_the_round_trip_starts_after_a_while_with_a_slow_lines_delay()
+    {
+        var (host, joiner, hostEnd, _) = Connect();
+        hostEnd.KnowsRoundTrip = false;
+        host.SetReady(true);
+        joiner.SetReady(true);
+        Pump(host, joiner);
+        _now += VersusSession.RoundTripPatience - 0.5;
+        Pump(host, joiner);
+        Assert.Null(host.TakeStart());
+
+        _now += 1;
+        Pump(host, joiner);
+
+        Assert.Equal(VersusSession.InputDelayFor(VersusSession.UnmeasuredRoundTripMilliseconds), host.TakeStart()?.InputDelay);
+    }
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(16, 3)]
