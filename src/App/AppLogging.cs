@@ -10,7 +10,7 @@ public static class AppLogging
 {
     public const string FileName = "game.log";
 
-    public static HostOptions Apply(HostOptions options, bool verbose, TextWriter console)
+    public static HostOptions Apply(HostOptions options, bool verbose, TextWriter? console)
     {
         ArgumentNullException.ThrowIfNull(options);
         return options with

@@ -24,18 +24,22 @@ public static class GameLauncher
     /// <summary>Exit code when the window cannot open.</summary>
     public const int NoDisplayExitCode = 1;
 
-    public static int Run(AppOptions options, Func<string, string?> environment, TextWriter? output = null)
+    /// <param name="output">Where an autoplay run prints its results.</param>
+    /// <param name="console">Where the log's errors (every line with --verbose) are shown.</param>
+    public static int Run(AppOptions options, Func<string, string?> environment, TextWriter? output = null, TextWriter? console = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(environment);
         // Painting starts first: the window and the data folder open while it goes on.
         var art = ArtInProgress.Start();
         using var dataFolder = RunDataFolder.Choose(options, environment);
-        using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, dataFolder.Folder), options.Verbose, Console.Error));
+        using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, dataFolder.Folder), options.Verbose, console));
         switch (host.Backend)
         {
-            case RaylibBackend window when !window.TryOpen(host.Log):
+#pragma warning disable RS0030 // The launcher is the one place in the game that opens the window backend.
+            case RaylibBackend window when !window.TryOpen(host.Log, host.Preferences):
                 return NoDisplayExitCode;
+#pragma warning restore RS0030
             case HeadlessBackend headless:
                 headless.Attach(host.Log);
                 if (options.Input is { } script)
@@ -55,24 +59,34 @@ public static class GameLauncher
         var root = AppRoot.Create(host, art);
         if (options.Versus)
         {
-            return RunVersus(host, root, options, output ?? Console.Out);
-        }
+            var setup = VersusSetupFor(options, host);
+            if (options.Autoplay && host.Backend is HeadlessBackend)
+            {
+                return PlayVersusHeadless(host, root, setup, options, output ?? TextWriter.Null, console ?? TextWriter.Null);
+            }
 
-        var first = options.Level ?? (root.FurthestUnlockedLevelIndex + 1);
-        var levels = options.Levels ?? new LevelRange(first, first);
-        if (options.Autoplay)
+            root.StartVersus(setup);
+        }
+        else
         {
-            root.Autoplay = new AutoplaySetup(LastLevelIndex: levels.Last - 1, ContinueByItself: host.Backend is RaylibBackend);
+            var first = options.Level ?? (root.FurthestUnlockedLevelIndex + 1);
+            var levels = options.Levels ?? new LevelRange(first, first);
+            if (options.Autoplay)
+            {
+                root.Autoplay = new AutoplaySetup(LastLevelIndex: levels.Last - 1, ContinueByItself: !options.Headless);
+            }
+
+            if (options.Autoplay && host.Backend is HeadlessBackend)
+            {
+                AutoplayRunner.Run(host, root.OpenLevelScene(), levels.First, levels.Last, output ?? TextWriter.Null);
+                SaveAndCapture(host, options.ScreenshotPath);
+                return 0;
+            }
+
+            root.Start(options.Level is null && !options.Autoplay ? null : levels.First - 1);
         }
 
-        if (options.Autoplay && host.Backend is HeadlessBackend)
-        {
-            AutoplayRunner.Run(host, root.OpenLevelScene(), levels.First, levels.Last, output ?? Console.Out);
-            SaveAndCapture(host, options.ScreenshotPath);
-            return 0;
-        }
-
-        root.Start(options.Level is null && !options.Autoplay ? null : levels.First - 1);
+#pragma warning disable RS0030 // The launcher runs the window backend's frames.
         if (host.Backend is RaylibBackend open)
         {
             WindowRunner.Run(host, open, options.Frames, options.ScreenshotPath);
@@ -81,36 +95,24 @@ public static class GameLauncher
         {
             HeadlessRunner.Run(host, options.Frames ?? AppOptions.DefaultHeadlessFrames, options.ScreenshotPath, options.ScreenshotsAt);
         }
+#pragma warning restore RS0030
 
         DataStorageBridgeHelper.Instance(host).SaveBeforeExit();
         return 0;
     }
 
-    private static int RunVersus(GameHost host, AppRoot root, AppOptions options, TextWriter output)
+    /// <summary>The match --versus asks for: a networked one, two bots, or none (the versus menu).</summary>
+    private static VersusSetup? VersusSetupFor(AppOptions options, GameHost host) => options.Network is { } network
+        ? VersusSetup.Networked(network, options.Autoplay ? VersusSeat.Bot : VersusSeat.Keys)
+        : options.Autoplay ? VersusSetup.Bots with { Seed = options.Seed ?? host.Random.Range(int.MinValue, int.MaxValue) } : null;
+
+    /// <summary>Two bots' match headless, to its end; the exit code says whether it got there.</summary>
+    private static int PlayVersusHeadless(GameHost host, AppRoot root, VersusSetup? setup, AppOptions options, TextWriter output, TextWriter notes)
     {
-        var setup = options.Network is { } network
-            ? VersusSetup.Networked(network, options.Autoplay ? VersusSeat.Bot : VersusSeat.Keys)
-            : options.Autoplay ? VersusSetup.Bots with { Seed = options.Seed ?? Environment.TickCount } : null;
-        if (options.Autoplay && host.Backend is HeadlessBackend)
-        {
-            using var hashLog = options.HashLog is { } path ? new StreamWriter(path) : null;
-            var finished = VersusAutoplayRunner.Run(host, root.OpenVersusScene(setup), output, hashLog, options.ScreenshotsAt, options.Frames, Console.Error);
-            SaveAndCapture(host, options.ScreenshotPath);
-            return finished ? 0 : 1;
-        }
-
-        root.StartVersus(setup);
-        if (host.Backend is RaylibBackend open)
-        {
-            WindowRunner.Run(host, open, options.Frames, options.ScreenshotPath);
-        }
-        else
-        {
-            HeadlessRunner.Run(host, options.Frames ?? AppOptions.DefaultHeadlessFrames, options.ScreenshotPath, options.ScreenshotsAt);
-        }
-
-        DataStorageBridgeHelper.Instance(host).SaveBeforeExit();
-        return 0;
+        using var hashLog = options.HashLog is { } path ? new StreamWriter(path) : null;
+        var finished = VersusAutoplayRunner.Run(host, root.OpenVersusScene(setup), output, hashLog, options.ScreenshotsAt, options.Frames, notes);
+        SaveAndCapture(host, options.ScreenshotPath);
+        return finished ? 0 : 1;
     }
 
     private static void SaveAndCapture(GameHost host, string? screenshotPath)
@@ -126,12 +128,14 @@ public static class GameLauncher
 
     private static HostOptions HostOptionsFor(AppOptions options, DataFolder dataFolder) => new()
     {
+#pragma warning disable RS0030 // The launcher makes the window backend.
         Backend = options.Headless
             ? options.Versus ? new HeadlessBackend(VersusSettings.WindowWidth, VersusSettings.WindowHeight) : new HeadlessBackend()
             : new RaylibBackend(new WindowSettings { Title = ProductName, Icon = GameIconPicture.Paint(WindowIconSize) }),
+#pragma warning restore RS0030
         RealClock = options.Headless ? new ManualClock() : new StopwatchClock(),
         DataFolder = dataFolder,
-        RandomSeed = options.Headless ? 12345 : Environment.TickCount,
+        RandomSeed = options.Headless ? 12345 : null,
         Version = AppVersion.Current,
         Identifier = Identifier,
         ProductName = ProductName,

@@ -10,6 +10,7 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed partial class FramePacer
 {
+#pragma warning disable RS0030 // Sleeping to a deadline needs the system's high-resolution timestamps, not the host's frame-stepped clock.
     private readonly long _period;
     private long _deadline;
 
@@ -41,6 +42,7 @@ internal sealed partial class FramePacer
             Sleep(remaining * 1_000_000_000L / Stopwatch.Frequency);
         }
     }
+#pragma warning restore RS0030
 
     private static void Sleep(long nanoseconds)
     {

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Engine.Raylib;
 
 /// <summary>
@@ -13,11 +11,15 @@ public static class WindowRunner
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(window);
+        if (host.Time.IsManual)
+        {
+            throw new ArgumentException("A window measures its frames on the host's real clock, and this host's moves only with its frames.", nameof(host));
+        }
+
         var ran = 0;
         WindowPlacementKeeper.Restore(window, host.Preferences);
         var focused = window.IsFocused;
-        var clock = Stopwatch.StartNew();
-        var lastFrame = clock.Elapsed;
+        var lastFrame = host.Time.RealtimeAsDouble;
         while (window.IsOpen && !window.CloseRequested && !host.Application.IsQuitRequested && (maxFrames is null || ran < maxFrames))
         {
             if (window.IsFocused != focused)
@@ -36,8 +38,8 @@ public static class WindowRunner
             }
 
             // Measured here, not by Raylib: a frame that drew nothing never reaches Raylib's clock.
-            var now = clock.Elapsed;
-            host.RunFrame(ran == 0 ? 0f : (float)(now - lastFrame).TotalSeconds);
+            var now = host.Time.RealtimeAsDouble;
+            host.RunFrame(ran == 0 ? 0f : (float)(now - lastFrame));
             lastFrame = now;
             window.FinishFrame();
             ran++;

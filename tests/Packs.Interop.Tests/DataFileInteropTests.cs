@@ -101,10 +101,10 @@ public sealed class DataFileInteropTests : IDisposable
 
     private static BinaryFormatter LegacyFormatter() => new() { Binder = new GameTypesOnly() };
 
-    private GameHost NewHost() => new(new HostOptions { FailOnError = true, DataFolder = DataFolder.Open(_folder), ConsoleLogLevel = null });
+    private GameHost NewHost() => TestHost.Create(new HostOptions { DataFolder = DataFolder.Open(_folder), ConsoleLogLevel = null });
 
     private static BinaryDataStorage NewStorage(GameHost host) =>
-        new("BinaryDataStorage", host.DataFolder, host.Log, SavedRecordTypes.RegisterIn(TestRecordTypes.Format())) { fileName = "data.dat" };
+        new("BinaryDataStorage", host.DataFolder, host.Log, host.WallClock, SavedRecordTypes.RegisterIn(TestRecordTypes.Format())) { fileName = "data.dat" };
 
     private static DataDict Sample(string name)
     {

@@ -3,6 +3,7 @@ using App.Composition;
 using App.Scenes.Level;
 using Engine;
 using Engine.Raylib;
+using Tests.Shared.Hosting;
 
 namespace WindowProbe;
 
@@ -66,7 +67,7 @@ public static class Program
             "memory" => new WindowSettings { Title = "Window probe" },
             _ => new WindowSettings { Title = "Window probe", KeepSpritePixels = true },
         });
-        using var host = new GameHost(new HostOptions { Backend = window, RealClock = new ManualClock(), DataFolder = DataFolder.Open(data) });
+        using var host = TestHost.Create(new HostOptions { Backend = window, RealClock = new ManualClock(), DataFolder = DataFolder.Open(data) });
         if (!window.TryOpen(host.Log))
         {
             return NoDisplayExitCode;

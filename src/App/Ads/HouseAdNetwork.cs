@@ -8,12 +8,12 @@ namespace App.Ads;
 /// configured delay and fills at the configured rate, so the ads module's dispatch, back-off and
 /// failure paths run as they would with a real network. Foreground changes follow the window's focus.
 /// </summary>
-public sealed class HouseAdNetwork(HouseAdsSettings settings, HouseAdScreen screen, Log log) : IAdNetwork
+public sealed class HouseAdNetwork(HouseAdsSettings settings, HouseAdScreen screen, Log log, Random random) : IAdNetwork
 {
     private static readonly HouseCreative[] Creatives = Enum.GetValues<HouseCreative>();
 
-    // Its own stream, so ads never move the game's seeded numbers; used under its own lock.
-    private readonly Random _random = new();
+    // Its own stream (see RandomNumbers.Stream), so ads never move the game's seeded numbers; used under its own lock.
+    private readonly Random _random = random;
     private int _nextCreative;
 
     public event Action<bool>? AppStateChanged;

@@ -25,7 +25,7 @@ public sealed class HouseAds : IRewardReadiness
         var enabled = host.Services.TryGet<HouseAdsSettings>(out var given);
         var settings = (given ?? new HouseAdsSettings()).Clamped(host.Log);
         Screen = HouseAdScreenBuilder.Build(host, root.Catalog, settings, paint: enabled);
-        Network = new HouseAdNetwork(settings, Screen, host.Log);
+        Network = new HouseAdNetwork(settings, Screen, host.Log, host.Random.Stream("house ads"));
         var popups = root.PopupEvent;
         Consent = new HouseConsent(host.Preferences, () => popups.PopupManager?.GetPopup<PopupConsent>() is { SceneObject.IsDestroyed: false } popup ? popup : null, host.Log);
         Manager = new AdsManagerAsset(nameof(AdsManager), host, Network)

@@ -83,7 +83,9 @@ public sealed class AutoplayBot : Component
             return direction;
         }
 
+#pragma warning disable RS0030 // The bot stands in for a player: its aim follows the trial's seed alone, apart from the game's numbers.
         _aimNoise ??= new Random(aimSeed);
+#pragma warning restore RS0030
         var degrees = ((float)_aimNoise.NextDouble() * 2f - 1f) * skill.AimErrorDegrees;
         return Vector2.Transform(direction, Matrix3x2.CreateRotation(degrees * MathF.PI / 180f));
     }

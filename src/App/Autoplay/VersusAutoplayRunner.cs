@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using App.Scenes.Versus;
 using Engine;
@@ -35,7 +34,8 @@ public static class VersusAutoplayRunner
         scene.Runner.frameLimit = frameLimit;
         var network = scene.Setup?.Network;
         var runner = scene.Runner;
-        Stopwatch? farewell = null;
+        var wall = host.WallClock;
+        long? farewell = null;
         while (runner.Fault is null && runner.Match is not { Frame: >= MaxFrames })
         {
             var next = host.Time.FrameCount + 1;
@@ -61,8 +61,8 @@ public static class VersusAutoplayRunner
 
             if (runner.Lockstep is { } lockstep && (lockstep.Match.IsOver || lockstep.Frame >= frameLimit))
             {
-                farewell ??= Stopwatch.StartNew();
-                if (network is null || scene.Net.Session is not { PeerHasEveryInput: false } || farewell.Elapsed.TotalSeconds > FarewellSeconds)
+                farewell ??= wall.GetTimestamp();
+                if (network is null || scene.Net.Session is not { PeerHasEveryInput: false } || wall.GetElapsedTime(farewell.Value).TotalSeconds > FarewellSeconds)
                 {
                     break;
                 }

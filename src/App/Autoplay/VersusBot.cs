@@ -35,7 +35,9 @@ public sealed class VersusBot : IVersusPlayer
         _board = board;
         _skill = skill;
         _planner = new ShotPlanner(skill.Directions);
+#pragma warning disable RS0030 // The bot stands in for a player: its aim strays by the match's seed alone, apart from the boards' numbers.
         _stray = new Random(seed);
+#pragma warning restore RS0030
     }
 
     public VersusInput InputFor(long frame, long matchFrame)

@@ -25,7 +25,7 @@ public sealed class GameVariables
     public GameVariables(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        Storage = new BinaryDataStorage(nameof(BinaryDataStorage), host.DataFolder, host.Log, SavedRecordTypes.RegisterIn(new DataFileFormat())) { fileName = DataFileName };
+        Storage = new BinaryDataStorage(nameof(BinaryDataStorage), host.DataFolder, host.Log, host.WallClock, SavedRecordTypes.RegisterIn(new DataFileFormat())) { fileName = DataFileName };
         Bridge = new DataStorageBridge(nameof(DataStorageBridge), host);
         Bridge.target.objTarget = Storage;
         CurrentBallCount = Int(host, "CurrentBallCount");
@@ -57,6 +57,9 @@ public sealed class GameVariables
         Rated = new SavedDataBoolObject("Rated", host.Log);
         Rated.sourceData.objTarget = Bridge;
     }
+
+    /// <summary>What the score of the level being played, or last played, is made of.</summary>
+    public GameComponents.GameView.Status.ScoreBreakdownObject ScoreBreakdown { get; } = new("ScoreBreakdown");
 
     /// <summary>The rate invitation has been shown in this run; it is not shown twice in one run.</summary>
     public EventDataBoolObject RateInvitationShown { get; } = new("RateInvitationShown");

@@ -12,7 +12,7 @@ public static class LifeRegeneration
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(variables);
         var process = host.Services.KeptComponent<TimeIncreaseLifeProcess>();
-        process.clock = host.Services.TryGet<TimeProvider>(out var given) ? given : TimeProvider.System;
+        process.clock = host.WallClock;
         process.timeIncreaseLifeRemain = variables.TimeIncreaseLifeRemain;
         process.maxTimeIncreaseLifeRemain = variables.MaxTimeIncreaseLifeRemain;
         process.currentLife = variables.CurrentLife;

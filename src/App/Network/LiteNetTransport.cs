@@ -24,14 +24,15 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
     private readonly bool _isHost;
     private readonly string _version;
     private readonly VersusRateGuard _discoveryGuard = new(DiscoveryRepliesPerSecond, 1024, 1);
-    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    private readonly Func<double> _clock;
     private LiteNetPeer? _peer;
     private LiteNetPeer? _accepted;
 
     private readonly Engine.Log _log;
 
-    private LiteNetTransport(bool isHost, string version, Engine.Log log)
+    private LiteNetTransport(bool isHost, string version, Engine.Log log, Func<double> clock)
     {
+        _clock = clock;
         _isHost = isHost;
         _version = version;
         _log = log;
@@ -66,9 +67,9 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
     /// Listens on <paramref name="port"/> of <paramref name="address"/>, or of every address (IPv4 and IPv6)
     /// when none is given; false, with the system's reason, when the port cannot be had.
     /// </summary>
-    public static LiteNetTransport? TryHost(IPAddress? address, int port, string version, Engine.Log log, out string problem)
+    public static LiteNetTransport? TryHost(IPAddress? address, int port, string version, Engine.Log log, Func<double> clock, out string problem)
     {
-        var transport = new LiteNetTransport(isHost: true, version, log);
+        var transport = new LiteNetTransport(isHost: true, version, log, clock);
         if (address is { AddressFamily: AddressFamily.InterNetwork })
         {
             transport._manager.IPv6Enabled = false;
@@ -88,9 +89,9 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
     }
 
     /// <summary>Reaches for the host at <paramref name="host"/> (a name or an address) and <paramref name="port"/>.</summary>
-    public static LiteNetTransport Join(string host, int port, string version, Engine.Log log)
+    public static LiteNetTransport Join(string host, int port, string version, Engine.Log log, Func<double> clock)
     {
-        var transport = new LiteNetTransport(isHost: false, version, log);
+        var transport = new LiteNetTransport(isHost: false, version, log, clock);
         try
         {
             if (!transport._manager.Start() || transport._manager.Connect(host, port, VersusProtocol.ConnectionKey) is null)
@@ -215,7 +216,7 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
     void ILiteNetEventListener.OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType)
     {
         if (!_isHost || !VersusDiscovery.IsRequest(reader.GetRemainingBytesSpan())
-            || !_discoveryGuard.Allow(VersusDiscovery.RequestBytes, _clock.Elapsed.TotalSeconds))
+            || !_discoveryGuard.Allow(VersusDiscovery.RequestBytes, _clock()))
         {
             return;
         }

@@ -20,7 +20,7 @@ public sealed class DesktopServices
     private DesktopServices(AppRoot root)
     {
         var host = root.Host;
-        var clock = host.Services.TryGet<TimeProvider>(out var given) ? given : TimeProvider.System;
+        var clock = host.WallClock;
         host.Services.Register<IAnalyticsService>(new JsonLinesAnalyticsService(host.DataFolder, host.Log, clock, Guid.NewGuid().ToString("N")));
         host.Services.Register<IRemoteConfigService>(new JsonFileRemoteConfigService(host.DataFolder, host.Log));
         host.Services.Register<IShareSheet>(new ClipboardShareSheet(host.Backend, host.Log));
@@ -35,7 +35,7 @@ public sealed class DesktopServices
         Revenue = new SetLtvUserProperties(nameof(SetLtvUserProperties), host) { analyticController = Analytics };
         RemoteConfig = BuildRemoteConfig(host);
         // Texts are picked from a stream of their own, so a schedule never moves the game's seeded numbers.
-        var notifications = new DesktopNotificationManager(host.DataFolder, host.Log, new Random(), host.Application.SystemLanguage);
+        var notifications = new DesktopNotificationManager(host.DataFolder, host.Log, host.Random.Stream("notifications"), host.Application.SystemLanguage);
         Notifications = DesktopNotifications.Build(host, root.Variables.Bridge, notifications, clock, ScheduleInstance);
         Share = new ShareConfig(nameof(ShareConfig), host) { subject = host.Application.ProductName, storeHost = ServiceSettings.StoreHost };
         Share.onShared.AddListener(Analytics.LogShare);

@@ -15,14 +15,15 @@ public sealed class GameHost : IDisposable
         options ??= new HostOptions();
         Backend = options.Backend ?? new NullBackend();
         Time = new FrameClock(options.RealClock ?? new ManualClock());
+        WallClock = options.WallClock ?? SystemWallClock;
         _failOnError = options.FailOnError;
         DataFolder = options.DataFolder ?? DataFolder.InMemory();
-        Log = new Log(() => Time.FrameCount, options.ConsoleWriter, LogFileIn(DataFolder, options))
+        Log = new Log(() => Time.FrameCount, WallClock, options.ConsoleWriter, LogFileIn(DataFolder, options))
         {
             ConsoleLevel = options.ConsoleLogLevel,
             FileLevel = options.FileLogLevel,
         };
-        Random = new RandomNumbers(options.RandomSeed);
+        Random = new RandomNumbers(options.RandomSeed ?? SystemSeed);
         if (DataFolder.Notice is { } notice)
         {
             Log.Error(notice);
@@ -45,6 +46,9 @@ public sealed class GameHost : IDisposable
     public IPlatformBackend Backend { get; }
 
     public FrameClock Time { get; }
+
+    /// <summary>The date and time of day of this run: the system's unless the host was given one.</summary>
+    public TimeProvider WallClock { get; }
 
     public Log Log { get; }
 
@@ -196,6 +200,12 @@ public sealed class GameHost : IDisposable
     }
 
     internal int NextInstanceId() => ++_nextInstanceId;
+
+#pragma warning disable RS0030 // The host is the one place that reads the system's date and time; everything else asks the host.
+    private static TimeProvider SystemWallClock => TimeProvider.System;
+
+    private static int SystemSeed => Environment.TickCount;
+#pragma warning restore RS0030
 
     private static RollingLogFile? LogFileIn(DataFolder folder, HostOptions options) =>
         options.LogFileName is { } name && folder.IsWritable ? new RollingLogFile(folder.File(name), options.LogFileMaxBytes) : null;

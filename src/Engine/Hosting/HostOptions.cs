@@ -7,11 +7,15 @@ public sealed record HostOptions
 
     public IRealClock? RealClock { get; init; }
 
+    /// <summary>The date and time of day (lives that come back, reminders, log file lines); the system's when null.</summary>
+    public TimeProvider? WallClock { get; init; }
+
     public DataFolder? DataFolder { get; init; }
 
     public ITextAssetSource? TextAssets { get; init; }
 
-    public int RandomSeed { get; init; } = 12345;
+    /// <summary>The seed of the host's random numbers; null takes a new one from the system, so each run differs.</summary>
+    public int? RandomSeed { get; init; } = 12345;
 
     public string Version { get; init; } = "0.1.0";
 

@@ -18,14 +18,16 @@ public sealed class Log : IDisposable
     private readonly List<string> _unexpectedErrors = [];
     private readonly List<ExpectedError> _expected = [];
     private readonly Func<int> _frame;
+    private readonly TimeProvider _wallClock;
     private readonly TextWriter? _console;
     private readonly RollingLogFile? _file;
     private bool _fileClosed;
     private long _keptCharacters;
 
-    internal Log(Func<int> frame, TextWriter? console = null, RollingLogFile? file = null)
+    internal Log(Func<int> frame, TimeProvider wallClock, TextWriter? console = null, RollingLogFile? file = null)
     {
         _frame = frame;
+        _wallClock = wallClock;
         _console = console;
         _file = file;
     }
@@ -188,7 +190,7 @@ public sealed class Log : IDisposable
                 _console!.WriteLine(entry.Describe());
             }
 
-            if (toFile && !_fileClosed && !_file!.TryWrite(entry.DescribeWithTime(TimeProvider.System.GetUtcNow())))
+            if (toFile && !_fileClosed && !_file!.TryWrite(entry.DescribeWithTime(_wallClock.GetUtcNow())))
             {
                 _console?.WriteLine($"ERROR: Log file {_file.Path} cannot be written ({_file.Problem}); logging goes on in memory only.");
             }

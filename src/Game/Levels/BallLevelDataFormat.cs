@@ -7,7 +7,7 @@ namespace GameComponents.Levels;
 
 /// <summary>
 /// A level record as stored in the level files. Absent keys keep their defaults; the writer always
-/// writes every key, in one fixed order.
+/// writes every key, in one fixed order, and the star thresholds last when the record has them.
 /// </summary>
 public sealed class BallLevelDataFormat
 {
@@ -23,6 +23,9 @@ public sealed class BallLevelDataFormat
     public List<BallData>? ballsData;
     public SourceBallType sourceBallType;
     public Vector2 sourceBallData;
+
+    /// <summary>The level's own star thresholds, as fractions of its maximum score; none keeps the defaults.</summary>
+    public float[]? starsPercent;
 
     /// <summary>
     /// Reads a record. A text that is not a JSON object, a value of the wrong kind, a number that is not
@@ -99,6 +102,11 @@ public sealed class BallLevelDataFormat
             ["sourceBallType"] = (int)sourceBallType,
             ["sourceBallData"] = Vector2ToJsonNode(sourceBallData),
         };
+        if (starsPercent is not null)
+        {
+            root["starsPercent"] = new JsonArray([.. starsPercent.Select(percent => (JsonNode?)percent)]);
+        }
+
         return root.ToJsonString(WriterOptions);
     }
 
@@ -161,6 +169,13 @@ public sealed class BallLevelDataFormat
         if (root.TryGetPropertyValue("sourceBallData", out var sourceData))
         {
             data.sourceBallData = JsonNodeToVector2(sourceData);
+        }
+
+        if (root.TryGetPropertyValue("starsPercent", out var stars))
+        {
+            data.starsPercent = stars is JsonArray list
+                ? [.. list.Select(ReadFloat)]
+                : throw new FormatException("\"starsPercent\" is not a list of numbers.");
         }
     }
 

@@ -11,7 +11,7 @@ internal sealed class AdsRig : IDisposable
 {
     public AdsRig(DataFolder? folder = null, HouseAdsSettings? settings = null)
     {
-        Host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = Backend, DataFolder = folder });
+        Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = Backend, DataFolder = folder });
         Host.Services.Register(settings ?? new HouseAdsSettings { FillRate = 1f, LoadDelaySeconds = 0f, FullScreenSeconds = 2f, RewardedSeconds = 3f });
         Root = AppRoot.Create(Host);
         Level = Root.OpenLevelScene();

@@ -14,7 +14,7 @@ public sealed class HouseAdsSettingsTests
     [InlineData(0.5f, 0.6f, 0.5f, 0.6f, false)]
     public void A_fill_rate_or_delay_out_of_range_is_clamped_and_logged(float fillRate, float delay, float clampedFill, float clampedDelay, bool logged)
     {
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
 
         var settings = new HouseAdsSettings { FillRate = fillRate, LoadDelaySeconds = delay }.Clamped(host.Log);
 

@@ -43,7 +43,7 @@ public sealed class BallPaletteTests
     [Fact]
     public void Selecting_a_palette_repaints_the_balls_in_place_and_is_remembered()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         var catalog = new GameCatalog(host);
         var red = catalog.Balls.Colors[0];
         var sprite = catalog.BallTemplateStore.GetBall(red)!.CurrentSprite!;
@@ -65,7 +65,7 @@ public sealed class BallPaletteTests
     [Fact]
     public void The_aim_dots_the_bursts_and_the_shards_follow_the_palette_and_specials_keep_their_glow()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         var catalog = new GameCatalog(host);
         var green = catalog.Balls.Colors[3];
         var bomb = catalog.Balls.Special.BombBallType!;
@@ -83,7 +83,7 @@ public sealed class BallPaletteTests
     [Fact]
     public void An_unknown_stored_palette_falls_back_to_the_standard_one_with_a_warning()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         host.Preferences.SetString(BallPaletteSetting.PreferenceKey, "sepia");
         var warnings = new List<string>();
         host.Log.Logged += entry => warnings.Add(entry.Message);

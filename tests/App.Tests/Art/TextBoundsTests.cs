@@ -19,7 +19,7 @@ public sealed class TextBoundsTests
     [InlineData("i", TextAlignment.Right, 0.3f)]
     public void Every_pixel_a_text_paints_lies_inside_its_box(string text, TextAlignment alignment, float outline)
     {
-        using var host = new GameHost(new HostOptions { Backend = new NullBackend(540, 960) });
+        using var host = TestHost.Create(new HostOptions { Backend = new NullBackend(540, 960) });
         host.CreateObject("Camera").AddComponent<Camera>().OrthographicSize = 5f;
         var holder = host.CreateObject("Text");
         holder.Transform.LocalPosition = new Vector3(0.3f, -1.2f, 0f);

@@ -8,7 +8,7 @@ public sealed class AutoContinueTests
     [Fact]
     public void The_windowed_bot_goes_on_to_the_next_level_by_itself_and_stops_after_the_last_one_asked()
     {
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = new NullBackend(540, 960) });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
         var root = AppRoot.Create(host);
         root.Autoplay = new AutoplaySetup(LastLevelIndex: 1, ContinueByItself: true);
 

@@ -13,7 +13,7 @@ public sealed class BallHintTintTests
     [Fact]
     public void A_dimmed_ball_keeps_its_hue_stays_light_and_still_looks_dimmed()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         var catalog = new GameCatalog(host);
         foreach (var colour in catalog.Balls.Colors)
         {

@@ -41,9 +41,10 @@ public sealed class DataFileFaultTests
         Assert.Equal(0, GameLauncher.Run(new AppOptions { Headless = true, Autoplay = true, Level = 1, DataDirectory = data }, _ => null, results));
 
         Assert.StartsWith("level 1: won", results.ToString(), StringComparison.Ordinal);
+        GameLog.AssertOnlyErrorsAbout(data, $"The stored value under {key} ");
         var copy = Assert.Single(Directory.GetFiles(data, GameVariables.DataFileName + ".bad-value-*"));
         Assert.Equal(original, File.ReadAllBytes(copy));
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(data) });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(data) });
         var variables = new GameVariables(host);
         Assert.Equal(key == "LevelResults" ? 1 : ReachedLevel, variables.LevelResults.BiggestLevelIndexPassed());
         Assert.Equal(0, variables.CurrentRecuse.Value + variables.BuffBallCount.Value);

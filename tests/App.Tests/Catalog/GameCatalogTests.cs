@@ -9,7 +9,7 @@ public sealed class GameCatalogTests
     [Fact]
     public void Every_type_has_a_template_with_its_own_picture_and_every_icon_is_painted()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         var catalog = new GameCatalog(host);
 
         var sprites = catalog.Balls.All.Select(type => catalog.BallTemplateStore.GetBall(type)?.CurrentSprite).ToList();
@@ -28,7 +28,7 @@ public sealed class GameCatalogTests
     [Fact]
     public void Plain_balls_are_opaque_in_the_middle_and_clear_in_the_corners()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         var catalog = new GameCatalog(host);
         foreach (var colour in catalog.Balls.Colors)
         {

@@ -83,7 +83,9 @@ public class ScriptedRunTests
         var error = new StringWriter();
         var (options, _) = new AppCommandLine(ShippedLevels.Count()).Parse(args, TextWriter.Null, error);
         Assert.True(options is not null, error.ToString());
-        return GameLauncher.Run(options, _ => null);
+        var exitCode = GameLauncher.Run(options, _ => null);
+        GameLog.AssertNoErrors(folder.File("data"));
+        return exitCode;
     }
 
     private enum Hue

@@ -14,7 +14,7 @@ public sealed class SceneRoundTripTests
     [Fact]
     public void From_loading_going_between_level_and_map_keeps_objects_helpers_and_memory_steady_and_paints_once()
     {
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = new NullBackend(540, 960) });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
         var root = AppRoot.Create(host);
         root.Start(0);
         Assert.Equal(SceneNames.Loading, host.Scenes.ActiveScene.Name);

@@ -51,7 +51,7 @@ public sealed class SceneWiringTests
     }
 
     private static GameHost NewHost() =>
-        new(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = new NullBackend(540, 960) });
+        TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
 
     /// <summary>The game's own components: the engine's are built by the engine and checked by its tests.</summary>
     private static IReadOnlyList<string> EmptyReferences(GameHost host) =>

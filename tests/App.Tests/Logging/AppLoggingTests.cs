@@ -13,11 +13,12 @@ public sealed class AppLoggingTests
         using var folder = new TemporaryFolder();
         var console = new StringWriter();
         var options = AppLogging.Apply(new HostOptions { DataFolder = DataFolder.Open(folder.Path) }, verbose, console);
-        using (var host = new GameHost(options))
+        using (var host = TestHost.Create(options))
         {
             host.Log.Info("a");
             host.Log.Warning("b");
             host.Log.Error("c");
+            using var declared = host.Log.ExpectError("c");
         }
 
         Assert.Equal(consoleLines, console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));

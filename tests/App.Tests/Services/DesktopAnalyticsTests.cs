@@ -68,7 +68,7 @@ public sealed class DesktopAnalyticsTests
     [Fact]
     public void Without_a_data_folder_nothing_is_written_and_nothing_is_reported()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         var service = new JsonLinesAnalyticsService(host.DataFolder, host.Log, Clock, "s");
 
         service.LogEvent("shot", []);
@@ -77,7 +77,7 @@ public sealed class DesktopAnalyticsTests
     }
 
     private static GameHost NewHost(string folder) =>
-        new(new HostOptions { FailOnError = true, ConsoleLogLevel = null, DataFolder = DataFolder.Open(folder) });
+        TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(folder) });
 
     private sealed class FixedClock(DateTimeOffset now) : TimeProvider
     {

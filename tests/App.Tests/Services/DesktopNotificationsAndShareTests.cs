@@ -12,7 +12,7 @@ public sealed class DesktopNotificationsAndShareTests
     public void The_schedule_is_recorded_in_the_data_folder_with_its_times_and_english_texts()
     {
         using var folder = new TemporaryFolder();
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, DataFolder = DataFolder.Open(folder.Path) });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(folder.Path) });
         var manager = new DesktopNotificationManager(host.DataFolder, host.Log, new Random(7), "de");
         var setting = NotificationTexts.Setting();
 
@@ -44,7 +44,7 @@ public sealed class DesktopNotificationsAndShareTests
     public void Sharing_puts_the_subject_and_the_link_on_the_clipboard_and_says_so()
     {
         var backend = new NullBackend();
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, Backend = backend });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = backend });
         var results = new List<(ShareResult, string)>();
 
         new ClipboardShareSheet(backend, host.Log).Share("Bubble Voyage", "https://store.example/x", "/tmp/Image.png", (r, t) => results.Add((r, t)));

@@ -75,7 +75,7 @@ public sealed class DesktopRemoteConfigTests
 
         public RemoteRig(string folder)
         {
-            Host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, DataFolder = DataFolder.Open(folder) });
+            Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(folder) });
             Host.Services.Register<IRemoteConfigService>(new JsonFileRemoteConfigService(Host.DataFolder, Host.Log));
             _remote = new RemoteConfigController(nameof(RemoteConfigController), Host);
             _remote.defaultLongConfigs.Add(new DefaultConfig<long>("spacing", 60));

@@ -12,7 +12,7 @@ public sealed class ServiceStartupTests
     {
         using var folder = new TemporaryFolder();
         File.WriteAllText(folder.File(JsonFileRemoteConfigService.FileName), """{"delta_time_show_interstitial": 90}""");
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, DataFolder = DataFolder.Open(folder.Path) });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(folder.Path) });
         AppRoot.Create(host);
         var services = host.Services.Get<DesktopServices>();
         var order = new List<string>();

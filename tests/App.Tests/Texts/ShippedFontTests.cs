@@ -7,7 +7,7 @@ public sealed class ShippedFontTests
     [Fact]
     public void The_font_shipped_with_the_game_is_the_first_choice_and_the_log_says_so()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
 
         var font = FontLocator.FindFontFile(host.Log);
 

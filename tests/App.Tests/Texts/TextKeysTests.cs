@@ -31,7 +31,8 @@ public sealed class TextKeysTests
     [Fact]
     public void Without_its_texts_file_the_game_reports_it_and_shows_the_built_in_english()
     {
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, TextAssets = new NoTexts() });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, TextAssets = new NoTexts() });
+        using var reported = host.Log.ExpectError("The texts 'texts/en.json' are missing");
 
         var texts = GameTexts.Load(host);
 

@@ -24,7 +24,7 @@ public sealed class WindowPlacementTests
     [Fact]
     public void A_placement_is_read_back_as_it_was_written_and_a_first_run_has_none()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         Assert.Null(WindowPlacement.Read(host.Preferences));
 
         var placement = new WindowPlacement(12, 34, 600, 900, Fullscreen: true);

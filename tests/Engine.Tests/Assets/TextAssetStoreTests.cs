@@ -12,7 +12,7 @@ public sealed class TextAssetStoreTests : IDisposable
     public void A_load_completes_on_the_main_thread_in_a_later_frame()
     {
         File.WriteAllText(Path.Combine(_root, "level.json"), "{\"a\":1}");
-        using var host = new GameHost(new HostOptions { FailOnError = true, TextAssets = new DirectoryTextAssetSource(_root) });
+        using var host = TestHost.Create(new HostOptions { TextAssets = new DirectoryTextAssetSource(_root) });
         var mainThread = Environment.CurrentManagedThreadId;
         var completedOn = -1;
         var handle = host.TextAssets.LoadAsync("level.json");
@@ -40,7 +40,7 @@ public sealed class TextAssetStoreTests : IDisposable
     public void Missing_or_escaping_keys_complete_without_success(string key)
     {
         File.WriteAllText(Path.Combine(Path.GetDirectoryName(_root)!, "outside.json"), "secret");
-        using var host = new GameHost(new HostOptions { FailOnError = true, TextAssets = new DirectoryTextAssetSource(_root) });
+        using var host = TestHost.Create(new HostOptions { TextAssets = new DirectoryTextAssetSource(_root) });
         var handle = host.TextAssets.LoadAsync(key);
         Assert.True(host.RunUntil(() => handle.IsDone, 600));
         Assert.False(handle.Succeeded);

@@ -7,7 +7,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Callbacks_run_in_frame_order_and_start_waits_for_the_next_frame()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var journal = new List<string>();
         var obj = host.CreateObject("a");
         var recorder = new Recorder { Journal = journal };
@@ -23,7 +23,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Inactive_object_defers_awake_until_activated_and_deactivation_disables_children()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var journal = new List<string>();
         var parent = host.CreateObject("parent");
         parent.SetActive(false);
@@ -44,7 +44,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Disabled_component_gets_no_update_and_starts_only_when_enabled()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var journal = new List<string>();
         var recorder = host.CreateObject("a").AddComponent(new Recorder { Journal = journal });
         recorder.Enabled = false;
@@ -59,7 +59,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Destroy_disables_then_destroys_and_pause_reaches_enabled_components()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var journal = new List<string>();
         var obj = host.CreateObject("a");
         obj.AddComponent(new Recorder { Journal = journal });
@@ -80,7 +80,7 @@ public sealed class LifecycleTests
     [Fact]
     public void An_exception_in_a_callback_is_logged_with_its_object_and_the_frame_goes_on()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         using var expected = host.Log.ExpectError("boom");
         var journal = new List<string>();
         host.CreateObject("bad").AddComponent<Thrower>();
@@ -97,7 +97,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Fail_on_error_turns_a_logged_error_into_a_failed_frame()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         host.CreateObject("bad").AddComponent<Thrower>();
         Assert.Throws<LoggedErrorException>(() => host.RunFrame(1 / 60f));
     }
@@ -105,7 +105,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Template_copies_are_fresh_objects_built_by_the_factory()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var journal = new List<string>();
         var template = SceneObject.CreateTemplate(host, "ball", o =>
         {

@@ -13,7 +13,7 @@ public sealed class TransformTests
     [Fact]
     public void Child_world_position_follows_parent_translation_rotation_and_scale()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var parent = host.CreateObject("parent").Transform;
         parent.LocalPosition = new Vector3(10, 0, 0);
         parent.LocalRotation = 90;
@@ -32,7 +32,7 @@ public sealed class TransformTests
     [Fact]
     public void Reparenting_keeps_world_placement_unless_asked_not_to()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var a = host.CreateObject("a").Transform;
         a.LocalPosition = new Vector3(3, 4, 0);
         a.LocalRotation = 30;
@@ -55,7 +55,7 @@ public sealed class TransformTests
     [Fact]
     public void Rotate_around_a_point_moves_and_turns_the_object()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var t = host.CreateObject("t").Transform;
         t.LocalPosition = new Vector3(2, 1, 0);
         t.RotateAround(new Vector3(1, 1, 0), 90);
@@ -66,7 +66,7 @@ public sealed class TransformTests
     [Fact]
     public void Sibling_order_can_be_changed_and_parent_cycles_are_refused()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var root = host.CreateObject("root").Transform;
         var first = host.CreateObject("1", root).Transform;
         var second = host.CreateObject("2", root).Transform;

@@ -82,7 +82,7 @@ public class SkiaDrawListRendererTests
     [InlineData(FillMethod.Radial360, 25, 75, false)]
     public void Interface_images_show_only_their_filled_part(FillMethod fill, int x, int y, bool visible)
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, Backend = new NullBackend(100, 100) });
+        using var host = TestHost.Create(new HostOptions { Backend = new NullBackend(100, 100) });
         host.RunFrame(1f / 60f);
         var list = host.DrawList;
         list.Add(new DrawItem
@@ -204,7 +204,7 @@ public class SkiaDrawListRendererTests
         public TestWorld(int width, int height)
         {
             var backend = new HeadlessBackend(width, height, findFontFile: () => null);
-            Host = new GameHost(new HostOptions { FailOnError = true, Backend = backend });
+            Host = TestHost.Create(new HostOptions { Backend = backend });
             backend.Attach(Host.Log);
             var camera = Host.CreateObject("Camera").AddComponent<Camera>();
             camera.OrthographicSize = height / 200f;

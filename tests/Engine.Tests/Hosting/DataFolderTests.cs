@@ -39,7 +39,8 @@ public sealed class DataFolderTests : IDisposable
         var missingHome = Path.Combine(_root, "gone");
 
         var folder = DataFolder.OpenDefault(App, null, Environment(string.Empty, "gone"));
-        using var host = new GameHost(new HostOptions { DataFolder = folder, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { DataFolder = folder, ConsoleLogLevel = null });
+        using var reported = host.Log.ExpectError("No data folder");
 
         Assert.Equal(string.Empty, folder.Path);
         Assert.False(folder.IsWritable);
@@ -54,7 +55,8 @@ public sealed class DataFolderTests : IDisposable
         var blocker = Path.Combine(_root, "occupied");
         File.WriteAllText(blocker, "a file where the folder should be");
 
-        using var host = new GameHost(new HostOptions { DataFolder = DataFolder.Open(Path.Combine(blocker, "data")), ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { DataFolder = DataFolder.Open(Path.Combine(blocker, "data")), ConsoleLogLevel = null });
+        using var reported = host.Log.ExpectError("cannot be written");
 
         Assert.True(host.Log.Contains(LogLevel.Error, $"Data folder {Path.Combine(blocker, "data")} cannot be written"));
     }

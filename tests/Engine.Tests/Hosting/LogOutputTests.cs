@@ -16,11 +16,12 @@ public sealed class LogOutputTests : IDisposable
     public void The_console_shows_the_entries_at_or_above_its_level(LogLevel? level, string[] lines)
     {
         var console = new StringWriter();
-        using var host = new GameHost(new HostOptions { ConsoleWriter = console, ConsoleLogLevel = level });
+        using var host = TestHost.Create(new HostOptions { ConsoleWriter = console, ConsoleLogLevel = level });
 
         host.Log.Info("a");
         host.Log.Warning("b");
         host.Log.Error("c");
+        using var logged = host.Log.ExpectError("c");
 
         Assert.Equal(lines, Lines(console.ToString()));
     }
@@ -29,7 +30,7 @@ public sealed class LogOutputTests : IDisposable
     public void The_console_shows_errors_only_unless_told_otherwise_and_not_the_errors_a_test_expects()
     {
         var console = new StringWriter();
-        using var host = new GameHost(new HostOptions { ConsoleWriter = console });
+        using var host = TestHost.Create(new HostOptions { ConsoleWriter = console });
         using (host.Log.ExpectError("on purpose"))
         {
             host.Log.Error("on purpose");
@@ -37,6 +38,7 @@ public sealed class LogOutputTests : IDisposable
 
         host.Log.Warning("Level 2 has no colours");
         host.Log.Error("Cannot save", context: "DataStorage");
+        using var logged = host.Log.ExpectError("Cannot save");
 
         Assert.Equal(["ERROR: Cannot save [DataStorage]"], Lines(console.ToString()));
     }
@@ -46,12 +48,13 @@ public sealed class LogOutputTests : IDisposable
     [InlineData(LogLevel.Warning, new[] { "WARNING: b", "ERROR: c" })]
     public void The_log_file_in_the_data_folder_keeps_the_entries_at_or_above_its_level(LogLevel level, string[] endings)
     {
-        using (var host = new GameHost(new HostOptions { DataFolder = DataFolder.Open(_root), LogFileName = "game.log", FileLogLevel = level }))
+        using (var host = TestHost.Create(new HostOptions { DataFolder = DataFolder.Open(_root), LogFileName = "game.log", FileLogLevel = level }))
         {
             host.Log.Info("a");
             host.RunFrame(1 / 60f);
             host.Log.Warning("b");
             host.Log.Error("c");
+            using var logged = host.Log.ExpectError("c");
             Assert.Equal(Path.Combine(_root, "game.log"), host.Log.FilePath);
         }
 
@@ -65,12 +68,25 @@ public sealed class LogOutputTests : IDisposable
     }
 
     [Fact]
+    public void The_log_file_tells_each_entry_by_the_hosts_wall_clock()
+    {
+        var clock = new StoppedClock(new DateTimeOffset(2031, 7, 9, 23, 59, 58, 250, TimeSpan.FromHours(2)));
+        using (var host = TestHost.Create(new HostOptions { DataFolder = DataFolder.Open(_root), LogFileName = "game.log", WallClock = clock }))
+        {
+            host.RunFrames(3);
+            host.Log.Info("at the stopped time");
+        }
+
+        Assert.Equal(["2031-07-09 21:59:58.250Z frame 3 INFO: at the stopped time"], File.ReadAllLines(Path.Combine(_root, "game.log")));
+    }
+
+    [Fact]
     public void A_full_log_file_moves_aside_to_one_previous_file_and_starts_afresh()
     {
         const int limit = 400;
         var current = Path.Combine(_root, "game.log");
         var previous = current + ".1";
-        using (var host = new GameHost(new HostOptions { DataFolder = DataFolder.Open(_root), LogFileName = "game.log", LogFileMaxBytes = limit }))
+        using (var host = TestHost.Create(new HostOptions { DataFolder = DataFolder.Open(_root), LogFileName = "game.log", LogFileMaxBytes = limit }))
         {
             for (var i = 0; i < 30; i++)
             {
@@ -92,12 +108,12 @@ public sealed class LogOutputTests : IDisposable
     public void A_later_run_appends_to_the_log_file()
     {
         var options = new HostOptions { DataFolder = DataFolder.Open(_root), LogFileName = "game.log" };
-        using (var first = new GameHost(options))
+        using (var first = TestHost.Create(options))
         {
             first.Log.Info("first run");
         }
 
-        using (var second = new GameHost(options))
+        using (var second = TestHost.Create(options))
         {
             second.Log.Info("second run");
         }
@@ -109,7 +125,7 @@ public sealed class LogOutputTests : IDisposable
     [Fact]
     public void Entries_after_the_host_is_disposed_stay_out_of_the_closed_file()
     {
-        var host = new GameHost(new HostOptions { DataFolder = DataFolder.Open(_root), LogFileName = "game.log" });
+        var host = TestHost.Create(new HostOptions { DataFolder = DataFolder.Open(_root), LogFileName = "game.log" });
         host.Log.Info("while running");
         host.Dispose();
 
@@ -122,8 +138,8 @@ public sealed class LogOutputTests : IDisposable
     [Fact]
     public void Without_a_writable_data_folder_or_a_file_name_no_log_file_is_kept()
     {
-        using var inMemory = new GameHost(new HostOptions { LogFileName = "game.log" });
-        using var unnamed = new GameHost(new HostOptions { DataFolder = DataFolder.Open(_root) });
+        using var inMemory = TestHost.Create(new HostOptions { LogFileName = "game.log" });
+        using var unnamed = TestHost.Create(new HostOptions { DataFolder = DataFolder.Open(_root) });
         inMemory.Log.Warning("w");
         unnamed.Log.Warning("w");
 
@@ -137,7 +153,7 @@ public sealed class LogOutputTests : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(_root, "game.log"));
         var console = new StringWriter();
-        using var host = new GameHost(new HostOptions { DataFolder = DataFolder.Open(_root), LogFileName = "game.log", ConsoleWriter = console, FailOnError = true });
+        using var host = TestHost.Create(new HostOptions { DataFolder = DataFolder.Open(_root), LogFileName = "game.log", ConsoleWriter = console });
 
         host.Log.Warning("first");
         host.Log.Warning("second");
@@ -150,4 +166,9 @@ public sealed class LogOutputTests : IDisposable
     }
 
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    private sealed class StoppedClock(DateTimeOffset now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
+    }
 }

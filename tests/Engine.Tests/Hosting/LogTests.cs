@@ -7,7 +7,7 @@ public sealed class LogTests
     [Fact]
     public void Long_messages_do_not_let_the_kept_log_grow_without_bound()
     {
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         var text = new string('x', 10_000);
 
         for (var i = 0; i < 5_000; i++)
@@ -23,7 +23,7 @@ public sealed class LogTests
     [Fact]
     public void Short_messages_are_kept_up_to_the_entry_limit()
     {
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
 
         for (var i = 0; i < 15_000; i++)
         {

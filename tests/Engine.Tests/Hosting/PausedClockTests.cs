@@ -7,7 +7,7 @@ public sealed class PausedClockTests
     [Fact]
     public void While_paused_the_frames_run_but_game_time_and_its_waits_stand_still()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         var waited = false;
         var holder = host.CreateObject("Waiter").AddComponent<RoutineHolder>();
         holder.StartRoutine(Wait(() => waited = true));

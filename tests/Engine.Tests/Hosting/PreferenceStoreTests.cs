@@ -11,7 +11,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void Values_survive_a_restart_and_keep_their_types()
     {
-        using (var host = new GameHost(new HostOptions { FailOnError = true, DataFolder = DataFolder.Open(_root) }))
+        using (var host = TestHost.Create(new HostOptions { DataFolder = DataFolder.Open(_root) }))
         {
             host.Preferences.SetInt("IsFirstOpen", 1);
             host.Preferences.SetFloat("volume", 0.25f);
@@ -20,7 +20,7 @@ public sealed class PreferenceStoreTests : IDisposable
             host.Preferences.DeleteKey("gone");
         }
 
-        using var again = new GameHost(new HostOptions { FailOnError = true, DataFolder = DataFolder.Open(_root) });
+        using var again = TestHost.Create(new HostOptions { DataFolder = DataFolder.Open(_root) });
         Assert.Equal(1, again.Preferences.GetInt("IsFirstOpen"));
         Assert.Equal(0.25f, again.Preferences.GetFloat("volume"));
         Assert.Equal("fr", again.Preferences.GetString("CurrentLanguageTwoLetterISO"));
@@ -32,7 +32,7 @@ public sealed class PreferenceStoreTests : IDisposable
     public void A_damaged_file_is_reported_and_ignored()
     {
         File.WriteAllText(Path.Combine(_root, "preferences.json"), "{ not json");
-        using var host = new GameHost(new HostOptions { FailOnError = true, DataFolder = DataFolder.Open(_root), ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { DataFolder = DataFolder.Open(_root), ConsoleLogLevel = null });
         using var expected = host.Log.ExpectError("Preferences file");
         Assert.Equal(5, host.Preferences.GetInt("x", 5));
         Assert.True(host.Log.Contains(LogLevel.Error, "Preferences file"));
@@ -46,7 +46,7 @@ public sealed class PreferenceStoreTests : IDisposable
         var folder = DataFolder.Open(Path.Combine(blocker, "data"));
         Assert.False(folder.IsWritable);
 
-        using var host = new GameHost(new HostOptions { FailOnError = true, DataFolder = folder, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { DataFolder = folder, ConsoleLogLevel = null });
         using var expected = host.Log.ExpectError("Data folder");
         host.Preferences.SetInt("k", 2);
         host.Preferences.Save();

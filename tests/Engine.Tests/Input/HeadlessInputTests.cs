@@ -10,7 +10,7 @@ public sealed class HeadlessInputTests
     public void A_scripted_click_within_one_frame_clicks_a_button_once()
     {
         var backend = new HeadlessBackend(540, 960);
-        using var host = new GameHost(new HostOptions { FailOnError = true, Backend = backend });
+        using var host = TestHost.Create(new HostOptions { Backend = backend });
         var clicks = new List<int>();
         MakeButton(host).OnClick.AddListener(() => clicks.Add(host.Time.FrameCount));
         backend.PlayInput(Script("3 down 270 860", "3 up 270 860", "5 down 270 860", "5 up 270 860", "5 down 270 860", "5 up 270 860"));
@@ -27,7 +27,7 @@ public sealed class HeadlessInputTests
         try
         {
             var backend = new HeadlessBackend(40, 40);
-            using var host = new GameHost(new HostOptions { FailOnError = true, Backend = backend });
+            using var host = TestHost.Create(new HostOptions { Backend = backend });
             var camera = host.CreateObject("camera").AddComponent<Camera>();
             var painter = camera.SceneObject.AddComponent<FramePainter>();
             painter.camera = camera;

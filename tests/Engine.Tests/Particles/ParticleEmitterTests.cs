@@ -10,7 +10,7 @@ public class ParticleEmitterTests
     [Fact]
     public void A_burst_never_exceeds_the_capacity()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var emitter = NewEmitter(host);
         emitter.Capacity = 10;
 
@@ -22,7 +22,7 @@ public class ParticleEmitterTests
     [Fact]
     public void Particles_die_at_the_end_of_their_lifetime()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var emitter = NewEmitter(host);
         emitter.Lifetime = new Vector2(0.5f, 0.5f);
         emitter.Emit(8);
@@ -36,7 +36,7 @@ public class ParticleEmitterTests
     [Fact]
     public void A_steady_rate_emits_that_many_particles_per_second()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var emitter = NewEmitter(host);
         emitter.Rate = 30f;
         emitter.Lifetime = new Vector2(5f, 5f);
@@ -49,7 +49,7 @@ public class ParticleEmitterTests
     [Fact]
     public void Gravity_pulls_still_particles_down_and_each_live_particle_is_drawn()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var emitter = NewEmitter(host);
         emitter.Speed = Vector2.Zero;
         emitter.Gravity = new Vector2(0f, -10f);
@@ -67,7 +67,7 @@ public class ParticleEmitterTests
     [Fact]
     public void Disabling_the_emitter_clears_its_particles()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var emitter = NewEmitter(host);
         emitter.Emit(5);
 
@@ -79,7 +79,7 @@ public class ParticleEmitterTests
     [Fact]
     public void A_prewarmed_stream_is_already_spread_out()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var emitter = NewEmitter(host);
         emitter.Rate = 10f;
         emitter.Lifetime = new Vector2(4f, 4f);

@@ -82,7 +82,7 @@ public sealed class DrawListTests
 
     private static GameHost NewHost()
     {
-        var host = new GameHost(new HostOptions { Backend = new NullBackend(540, 960) });
+        var host = TestHost.Create(new HostOptions { Backend = new NullBackend(540, 960) });
         host.CreateObject("camera").AddComponent<Camera>().OrthographicSize = 5f;
         return host;
     }

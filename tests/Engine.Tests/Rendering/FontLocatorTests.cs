@@ -8,7 +8,7 @@ public sealed class FontLocatorTests
     public void Without_a_shipped_font_the_search_goes_on_through_fontconfig_and_logs_each_step()
     {
         Assert.False(Directory.Exists(FontLocator.ShippedFontFolder), "this test project ships no font");
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
 
         var font = FontLocator.FindFontFile(host.Log);
 

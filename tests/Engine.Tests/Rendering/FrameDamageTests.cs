@@ -174,7 +174,7 @@ public sealed class FrameDamageTests
 
     private static GameHost NewHost()
     {
-        var host = new GameHost(new HostOptions { Backend = new NullBackend(Width, Height) });
+        var host = TestHost.Create(new HostOptions { Backend = new NullBackend(Width, Height) });
         var camera = host.CreateObject("camera").AddComponent<Camera>();
         camera.OrthographicSize = 4.5f;
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);

@@ -16,7 +16,7 @@ public sealed class SpriteTests
         Assert.False(sprite.HasPixels);
         Assert.Empty(sprite.Pixels);
         Assert.Equal((8, 4, new Vector2(2f, 1f), new Vector2(0.5f, 0f)), (sprite.Width, sprite.Height, sprite.Size, sprite.Pivot));
-        using var host = new GameHost(new HostOptions { Backend = new NullBackend(16, 16) });
+        using var host = TestHost.Create(new HostOptions { Backend = new NullBackend(16, 16) });
         host.CreateObject("camera").AddComponent<Camera>().BackgroundColor = Color.Black;
         host.CreateObject("bar").AddComponent<SpriteRenderer>().Sprite = sprite;
         host.RunFrame(1 / 60f);
@@ -35,7 +35,7 @@ public sealed class SpriteTests
             paints++;
             canvas.Clear(SkiaSharp.SKColors.Red);
         });
-        using var host = new GameHost(new HostOptions { Backend = new NullBackend(16, 16) });
+        using var host = TestHost.Create(new HostOptions { Backend = new NullBackend(16, 16) });
         host.CreateObject("dot").AddComponent<SpriteRenderer>().Sprite = sprite;
         host.RunFrame(1 / 60f);
 

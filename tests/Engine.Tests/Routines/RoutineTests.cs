@@ -10,7 +10,7 @@ public sealed class RoutineTests
     [Fact]
     public void First_step_runs_at_once_and_null_resumes_next_frame_after_update()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var probe = host.CreateObject("p").AddComponent<Probe>();
         probe.Journal.Clear();
         probe.StartRoutine(Body());
@@ -35,7 +35,7 @@ public sealed class RoutineTests
     [InlineData(1f, 60)]
     public void Game_seconds_wait_resumes_in_the_first_frame_at_or_past_the_time(float seconds, int frames)
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var probe = host.CreateObject("p").AddComponent<Probe>();
         var resumedAt = -1;
         probe.StartRoutine(Body());
@@ -52,7 +52,7 @@ public sealed class RoutineTests
     [Fact]
     public void Real_seconds_condition_end_of_frame_and_nested_routines()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var probe = host.CreateObject("p").AddComponent<Probe>();
         var flag = false;
         var log = new List<string>();
@@ -95,7 +95,7 @@ public sealed class RoutineTests
     [Fact]
     public void Stop_one_stop_all_and_deactivation_end_routines()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var probe = host.CreateObject("p").AddComponent<Probe>();
         var counts = new int[3];
         var a = probe.StartRoutine(Count(0));
@@ -128,7 +128,7 @@ public sealed class RoutineTests
     [Fact]
     public void Deactivation_stops_a_routine_started_after_earlier_ones_ended()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var probe = host.CreateObject("p").AddComponent<Probe>();
         var ticks = 0;
         probe.StartRoutine(Enumerable.Empty<object>().GetEnumerator());
@@ -152,9 +152,37 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void Deactivating_objects_stops_their_own_routines_only()
+    {
+        using var host = TestHost.Create();
+        var probes = Enumerable.Range(0, 4).Select(i => host.CreateObject($"p{i}").AddComponent<Probe>()).ToList();
+        var ticks = new int[probes.Count];
+        var routines = probes.Select((probe, i) => probe.StartRoutine(Tick(i))).ToList();
+        probes[0].StartRoutine(Tick(0));
+        host.RunFrames(1);
+
+        probes[0].SceneObject.SetActive(false);
+        probes[2].SceneObject.SetActive(false);
+        host.RunFrames(2);
+
+        Assert.Equal([false, true, false, true], routines.Select(r => r.IsRunning));
+        Assert.Equal([4, 4, 2, 4], ticks);
+        Assert.Equal(2, host.Routines.RunningCount);
+
+        IEnumerator Tick(int index)
+        {
+            while (true)
+            {
+                ticks[index]++;
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
     public void A_throwing_routine_is_logged_and_ends_while_others_go_on()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         using var expected = host.Log.ExpectError("bad step");
         var probe = host.CreateObject("p").AddComponent<Probe>();
         var ticks = 0;
@@ -185,7 +213,7 @@ public sealed class RoutineTests
     [Fact]
     public void Starting_on_an_inactive_object_is_refused_with_a_warning()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         var probe = host.CreateObject("p").AddComponent<Probe>();
         probe.SceneObject.SetActive(false);
         var routine = probe.StartRoutine(Enumerable.Empty<object>().GetEnumerator());
@@ -198,7 +226,7 @@ public sealed class RoutineTests
     [InlineData(false)]
     public void A_stopped_routine_unwinds_its_finally_blocks_innermost_first(bool byDeactivation)
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var probe = host.CreateObject("p").AddComponent<Probe>();
         probe.Journal.Clear();
         var routine = probe.StartRoutine(Outer());

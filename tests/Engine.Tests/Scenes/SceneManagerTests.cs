@@ -18,7 +18,7 @@ public sealed class SceneManagerTests
     [Fact]
     public void Background_load_reports_progress_and_waits_for_activation()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var journal = new List<string>();
         host.Scenes.Register("game", s => BuildInSteps(s, journal, 4));
         var old = host.CreateObject("old");
@@ -49,7 +49,7 @@ public sealed class SceneManagerTests
     [Fact]
     public void Objects_kept_across_loads_survive_and_additive_loads_keep_the_others()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true });
+        using var host = TestHost.Create();
         var journal = new List<string>();
         host.Scenes.Register("a", s => BuildInSteps(s, journal, 1));
         host.Scenes.Register("b", s => BuildInSteps(s, journal, 1));

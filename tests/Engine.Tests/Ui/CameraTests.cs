@@ -12,7 +12,7 @@ public sealed class CameraTests
     [InlineData(405, 240, 1.40625f, -2.5f)]
     public void Screen_points_map_to_world_through_the_orthographic_size(float sx, float sy, float wx, float wy)
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, Backend = new NullBackend(540, 960) });
+        using var host = TestHost.Create(new HostOptions { Backend = new NullBackend(540, 960) });
         var camera = host.CreateObject("camera").AddComponent<Camera>();
         camera.OrthographicSize = 5;
         camera.Transform.Position = new Vector3(0, 0, -10);
@@ -31,7 +31,7 @@ public sealed class CameraTests
     [Fact]
     public void Viewport_is_relative_to_the_camera_position_and_the_draw_list_agrees()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, Backend = new NullBackend(500, 1000) });
+        using var host = TestHost.Create(new HostOptions { Backend = new NullBackend(500, 1000) });
         var camera = host.CreateObject("camera").AddComponent<Camera>();
         camera.OrthographicSize = 10;
         camera.Transform.Position = new Vector3(3, 4, 0);

@@ -7,7 +7,7 @@ public sealed class UiSystemTests
 {
     private static (GameHost Host, UiButton Button, UiRect Rect) MakeButton()
     {
-        var host = new GameHost(new HostOptions { FailOnError = true, Backend = new NullBackend(540, 960) });
+        var host = TestHost.Create(new HostOptions { Backend = new NullBackend(540, 960) });
         var canvasObject = host.CreateObject("canvas");
         canvasObject.AddComponent<Canvas>();
         var buttonObject = host.CreateObject("button", canvasObject.Transform);

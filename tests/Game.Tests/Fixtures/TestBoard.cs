@@ -12,7 +12,7 @@ public sealed class TestBoard : IDisposable
 {
     public TestBoard(ITextAssetSource? textAssets = null)
     {
-        Host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, TextAssets = textAssets });
+        Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, TextAssets = textAssets });
         Catalog = new BallCatalog();
         Looks = MakeLooks(Catalog.Special);
         LevelConfig = new BallLevelConfig { ballConfig = Catalog.BallConfig, specialBallTypeDefine = Catalog.Special };

@@ -21,7 +21,7 @@ public sealed class LevelStoreTests
     [InlineData(0, 3, 0)]
     public void Index_is_wrapped_past_the_end_then_clamped(int count, int index, int expected)
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         var store = new LevelStore(host) { levels = [.. Enumerable.Range(0, count).Select(i => $"levels/{i}.json")] };
         Assert.Equal(expected, store.GetClampLevelIndex(index));
     }
@@ -30,7 +30,7 @@ public sealed class LevelStoreTests
     public void A_level_arrives_parsed_in_a_later_frame_and_its_text_is_released()
     {
         var assets = new MemoryTextAssets { ["levels/a.json"] = """{"ballCount":7,"ballsData":[]}""" };
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, TextAssets = assets });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, TextAssets = assets });
         var store = new LevelStore(host) { levels = ["levels/a.json", "levels/b.json"] };
         BallLevelDataFormat? received = null;
 
@@ -47,7 +47,7 @@ public sealed class LevelStoreTests
     [Fact]
     public void A_missing_text_arrives_as_an_empty_record_after_the_warning_line()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, TextAssets = new MemoryTextAssets() });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, TextAssets = new MemoryTextAssets() });
         using var expected = host.Log.ExpectError("Level text 'levels/gone.json' cannot be loaded");
         var store = new LevelStore(host) { levels = ["levels/gone.json"] };
         BallLevelDataFormat? received = null;
@@ -64,7 +64,7 @@ public sealed class LevelStoreTests
     [Fact]
     public void An_empty_level_list_is_a_configuration_error_and_still_calls_back()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         using var expected = host.Log.ExpectError("The level list has no level 0 (it holds 0)");
         var store = new LevelStore(host);
         BallLevelDataFormat? received = null;

@@ -12,8 +12,8 @@ internal sealed class GameDataFixture : IDisposable
     public GameDataFixture(string? folderPath = null)
     {
         FolderPath = folderPath ?? Path.Combine(Path.GetTempPath(), "bubbles-game-data-tests", Guid.NewGuid().ToString("N"));
-        Host = new GameHost(new HostOptions { FailOnError = true, DataFolder = DataFolder.Open(FolderPath), ConsoleLogLevel = null });
-        Storage = new BinaryDataStorage("BinaryDataStorage", Host.DataFolder, Host.Log, SavedRecordTypes.RegisterIn(new DataFileFormat())) { fileName = "data.dat" };
+        Host = TestHost.Create(new HostOptions { DataFolder = DataFolder.Open(FolderPath), ConsoleLogLevel = null });
+        Storage = new BinaryDataStorage("BinaryDataStorage", Host.DataFolder, Host.Log, Host.WallClock, SavedRecordTypes.RegisterIn(new DataFileFormat())) { fileName = "data.dat" };
         Bridge = new DataStorageBridge("DataStorageBridge", Host);
         Bridge.target.objTarget = Storage;
     }

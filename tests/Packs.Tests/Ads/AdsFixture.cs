@@ -15,7 +15,7 @@ internal sealed class AdsFixture : IDisposable
     public AdsFixture(NullBackend? backend = null)
     {
         Backend = backend ?? new NullBackend();
-        Host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, Backend = Backend });
+        Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = Backend });
         Network.Now = () => Host.Time.RealtimeSinceStartup;
         Manager = new AdsManagerAsset("AdsManager", Host, Network) { clock = Clock };
         Consent = new ConsentManager("ConsentManager", Host, ConsentSdk) { adsManager = Manager };
@@ -41,7 +41,7 @@ internal sealed class AdsFixture : IDisposable
     public float Now => Host.Time.RealtimeSinceStartup;
 
     /// <summary>Persistent variables kept in memory only.</summary>
-    public BinaryDataStorage Storage => _storage ??= new BinaryDataStorage(nameof(BinaryDataStorage), Host.DataFolder, Host.Log);
+    public BinaryDataStorage Storage => _storage ??= new BinaryDataStorage(nameof(BinaryDataStorage), Host.DataFolder, Host.Log, Host.WallClock);
 
     public SavedDataBoolObject Bool(string name)
     {

@@ -146,8 +146,8 @@ public sealed class BinaryDataStorageTests : IDisposable
     [Fact]
     public void An_unwritable_data_folder_keeps_the_data_in_memory_and_says_so_once()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
-        var storage = new BinaryDataStorage("BinaryDataStorage", host.DataFolder, host.Log);
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
+        var storage = new BinaryDataStorage("BinaryDataStorage", host.DataFolder, host.Log, host.WallClock);
         storage.SetData("Lives", 3);
 
         storage.SaveData(true);

@@ -3,6 +3,7 @@ using Engine;
 using Packs.DataManager;
 using Packs.DataManager.BaseDataStorage;
 using Packs.DataManager.BaseDataStorage.DataFile;
+using Packs.Tests.Services;
 using Tests.Shared.DataRecords;
 
 namespace Packs.Tests.Data;
@@ -43,6 +44,22 @@ public sealed class DamagedDataFileTests : IDisposable
         Assert.Equal(3, _data.Int("Lives").Value);
         Assert.Empty(_data.Backups());
         Assert.True(_data.Host.Log.Contains(LogLevel.Info, "Loaded Data:"));
+    }
+
+    [Fact]
+    public void A_damaged_file_is_named_aside_by_the_hosts_time_in_utc_and_a_second_one_at_that_time_gets_its_own_name()
+    {
+        var clock = new ManualTimeProvider(new DateTime(2031, 7, 9, 23, 59, 58));
+        using var first = new DataFixture(wallClock: clock);
+        using var firstExpected = first.Host.Log.ExpectError("is damaged");
+        File.WriteAllBytes(first.DataPath, [1, 2, 3]);
+        _ = first.Storage.CurrentData;
+        using var second = new DataFixture(first.FolderPath, clock);
+        using var secondExpected = second.Host.Log.ExpectError("is damaged");
+        File.WriteAllBytes(second.DataPath, [4, 5, 6]);
+        _ = second.Storage.CurrentData;
+
+        Assert.Equal(["data.dat.damaged-20310709-235958", "data.dat.damaged-20310709-235958-2"], first.Backups().Select(Path.GetFileName).Order());
     }
 
     [Fact]

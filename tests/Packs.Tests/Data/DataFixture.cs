@@ -8,12 +8,12 @@ namespace Packs.Tests.Data;
 /// <summary>A host with a private data folder, a binary storage that knows the test records and the bridge in front of it.</summary>
 internal sealed class DataFixture : IDisposable
 {
-    public DataFixture(string? folderPath = null)
+    public DataFixture(string? folderPath = null, TimeProvider? wallClock = null)
     {
         FolderPath = folderPath ?? Path.Combine(Path.GetTempPath(), "bubbles-data-tests", Guid.NewGuid().ToString("N"));
-        Host = new GameHost(new HostOptions { FailOnError = true, DataFolder = DataFolder.Open(FolderPath), ConsoleLogLevel = null });
+        Host = TestHost.Create(new HostOptions { DataFolder = DataFolder.Open(FolderPath), ConsoleLogLevel = null, WallClock = wallClock });
         Host.Time.MaximumDeltaTime = 10f;
-        Storage = new BinaryDataStorage("BinaryDataStorage", Host.DataFolder, Host.Log, TestRecordTypes.Format()) { fileName = "data.dat" };
+        Storage = new BinaryDataStorage("BinaryDataStorage", Host.DataFolder, Host.Log, Host.WallClock, TestRecordTypes.Format()) { fileName = "data.dat" };
         Bridge = new DataStorageBridge("DataStorageBridge", Host);
         Bridge.target.objTarget = Storage;
     }

@@ -26,11 +26,11 @@ public sealed class DataStorageBridgeTests : IDisposable
     [Fact]
     public void An_old_version_with_data_is_taken_over_once_and_its_file_left_in_place()
     {
-        var old = new BinaryDataStorage("OldStorage", _data.Host.DataFolder, _data.Host.Log) { fileName = "old.dat" };
+        var old = new BinaryDataStorage("OldStorage", _data.Host.DataFolder, _data.Host.Log, _data.Host.WallClock) { fileName = "old.dat" };
         old.SetData("Lives", 4);
         old.SetData("Coins", 120);
         old.SaveData(false);
-        old = new BinaryDataStorage("OldStorage", _data.Host.DataFolder, _data.Host.Log) { fileName = "old.dat" };
+        old = new BinaryDataStorage("OldStorage", _data.Host.DataFolder, _data.Host.Log, _data.Host.WallClock) { fileName = "old.dat" };
         _data.Bridge.oldVersion.objTarget = old;
 
         Assert.Equal(4, _data.Int("Lives").Value);
@@ -43,7 +43,7 @@ public sealed class DataStorageBridgeTests : IDisposable
         Assert.True(File.Exists(old.DataPath));
 
         using var next = _data.Restart();
-        next.Bridge.oldVersion.objTarget = new BinaryDataStorage("OldStorage", next.Host.DataFolder, next.Host.Log) { fileName = "old.dat" };
+        next.Bridge.oldVersion.objTarget = new BinaryDataStorage("OldStorage", next.Host.DataFolder, next.Host.Log, next.Host.WallClock) { fileName = "old.dat" };
         Assert.Equal(1, next.Int("Lives").Value);
         Assert.Equal(120, next.Int("Coins").Value);
         Assert.False(next.Host.Log.Contains(LogLevel.Info, "Migrated Data:"));
@@ -75,7 +75,7 @@ public sealed class DataStorageBridgeTests : IDisposable
     [Fact]
     public void A_bridge_without_target_reports_it_and_fails()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         using var expected = host.Log.ExpectError("IDataStorage cannot be null!");
         var bridge = new DataStorageBridge("Bridge", host);
 

@@ -13,7 +13,7 @@ internal sealed class ServiceFixture : IDisposable
     public ServiceFixture(DateTime? localNow = null, IPlatformBackend? backend = null, DataFolder? folder = null)
     {
         Backend = backend ?? new NullBackend();
-        Host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, Backend = Backend, DataFolder = folder });
+        Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = Backend, DataFolder = folder });
         Clock = new ManualTimeProvider(localNow ?? new DateTime(2026, 3, 14, 12, 0, 0));
         Host.Services.Register<IAnalyticsService>(Analytics);
     }
@@ -29,7 +29,7 @@ internal sealed class ServiceFixture : IDisposable
     public RecordingAnalyticsService Analytics { get; } = new();
 
     /// <summary>Persistent variables kept in memory only.</summary>
-    public BinaryDataStorage Storage => _storage ??= new BinaryDataStorage(nameof(BinaryDataStorage), Host.DataFolder, Host.Log);
+    public BinaryDataStorage Storage => _storage ??= new BinaryDataStorage(nameof(BinaryDataStorage), Host.DataFolder, Host.Log, Host.WallClock);
 
     public SavedDataIntObject Int(string name, int defaultValue = 0)
     {

@@ -30,9 +30,9 @@ public sealed class DataFileBenchmark : IBenchmark
         {
             using var host = new GameHost(new HostOptions { DataFolder = DataFolder.Open(folder), ConsoleLogLevel = null });
             var format = SavedRecordTypes.RegisterIn(new DataFileFormat());
-            var storage = Fill(new BinaryDataStorage("BinaryDataStorage", host.DataFolder, host.Log, format));
+            var storage = Fill(new BinaryDataStorage("BinaryDataStorage", host.DataFolder, host.Log, host.WallClock, format));
             storage.SaveData(true);
-            DataDict Load() => new BinaryDataStorage("BinaryDataStorage", host.DataFolder, host.Log, format).CurrentData;
+            DataDict Load() => new BinaryDataStorage("BinaryDataStorage", host.DataFolder, host.Log, host.WallClock, format).CurrentData;
 
             var firstLoad = Stopwatch.StartNew();
             _ = Load();

@@ -86,8 +86,8 @@ public sealed class VersusScene
     /// <summary>The match being played or last played; none before the first.</summary>
     public VersusSetup? Setup { get; private set; }
 
-    /// <summary>The bot's skill the menu offers next, from <see cref="BotSkill.Choices"/>.</summary>
-    public BotSkill ChosenSkill => BotSkill.Choices[_skill];
+    /// <summary>The bot's skill the menu offers next, from <see cref="BotSkill.Named"/>.</summary>
+    public BotSkill ChosenSkill => BotSkill.Named[_skill].Skill;
 
     public bool IsLoaded => Scene.IsLoaded && !Runner.SceneObject.IsDestroyed;
 
@@ -206,18 +206,20 @@ public sealed class VersusScene
     private static VersusNetPlay BuildNetPlay(SceneObject holder, AppRoot root)
     {
         var net = holder.AddComponent<VersusNetPlay>();
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        // The network keeps to real time even in a headless run, whose frames do not.
+        var wall = root.Host.WallClock;
+        var opened = wall.GetTimestamp();
         net.version = root.Host.Application.Version;
-        net.clock = () => clock.Elapsed.TotalSeconds;
+        net.clock = () => wall.GetElapsedTime(opened).TotalSeconds;
         net.seeds = () => System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MinValue, int.MaxValue);
         net.openTransport = network =>
         {
             if (!network.Hosts)
             {
-                return (Network.LiteNetTransport.Join(network.Address, network.Port, net.version, root.Host.Log), string.Empty);
+                return (Network.LiteNetTransport.Join(network.Address, network.Port, net.version, root.Host.Log, net.clock), string.Empty);
             }
 
-            var host = Network.LiteNetTransport.TryHost(network.BindAddress, network.Port, net.version, root.Host.Log, out var problem);
+            var host = Network.LiteNetTransport.TryHost(network.BindAddress, network.Port, net.version, root.Host.Log, net.clock, out var problem);
             return (host, problem);
         };
         return net;
@@ -301,7 +303,7 @@ public sealed class VersusScene
         Menu.AgainstBot.button!.OnClick.AddListener(() => StartMatch(VersusSetup.AgainstBot with { Seed = NewSeed(), BotSkill = ChosenSkill }));
         Menu.Skill.button!.OnClick.AddListener(() =>
         {
-            _skill = (_skill + 1) % BotSkill.Choices.Count;
+            _skill = (_skill + 1) % BotSkill.Named.Count;
             UpdateSkillLabel();
         });
         Menu.Map.button!.OnClick.AddListener(Root.ShowMap);
@@ -371,12 +373,7 @@ public sealed class VersusScene
     private void UpdateSkillLabel()
     {
         var texts = Root.Catalog.Texts;
-        var skill = _skill switch
-        {
-            0 => TextKeys.VersusSkillEasy,
-            1 => TextKeys.VersusSkillMiddle,
-            _ => TextKeys.VersusSkillSharp,
-        };
+        var skill = "versus.skill." + BotSkill.Named[_skill].Name;
         Menu.Skill.label!.Text = texts.Format(TextKeys.VersusMenuSkill, texts.Get(skill));
     }
 

@@ -39,6 +39,11 @@ public sealed class LevelRecordChecker(BallCatalog catalog)
         CheckGoal(data, balls, problems);
         CheckHold(data, balls, problems);
         CheckRotation(data, problems);
+        if (data.starsPercent is { } stars && StarThresholds.Problem(stars) is { } problem)
+        {
+            problems.Add($"starsPercent cannot be used: {problem}");
+        }
+
         return problems;
     }
 

@@ -16,6 +16,7 @@ public static class LevelTextGrid
     public const string HoldByTopRow = "top";
 
     private const string RowsMarker = "rows:";
+    private const string StarsPercentKey = "starsPercent";
 
     public static LevelTextGridResult Parse(string text, float ballRadius = BallCatalog.BallRadius)
     {
@@ -54,6 +55,31 @@ public static class LevelTextGrid
 
         header.Finish(errors);
         return new LevelTextGridResult(data, errors);
+    }
+
+    /// <summary>
+    /// The grid text with its star thresholds set to <paramref name="percents"/> (five decimals): the
+    /// header line is replaced, or added just before the rows; everything else is left as written.
+    /// </summary>
+    public static string WithStarsPercent(string text, IReadOnlyList<float> percents)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(percents);
+        var line = StarsPercentKey + ": " + string.Join(' ', percents.Select(percent => percent.ToString("0.0####", CultureInfo.InvariantCulture)));
+        var lines = text.Replace("\r", string.Empty, StringComparison.Ordinal).Split('\n').ToList();
+        var rows = lines.FindIndex(entry => entry.Trim() == RowsMarker);
+        var header = rows < 0 ? lines.Count : rows;
+        var existing = lines.FindIndex(0, header, entry => entry.TrimStart().StartsWith(StarsPercentKey + ":", StringComparison.Ordinal));
+        if (existing >= 0)
+        {
+            lines[existing] = line;
+        }
+        else
+        {
+            lines.Insert(header, line);
+        }
+
+        return string.Join('\n', lines);
     }
 
     /// <summary>The board-local centre of the cell at a text row and column.</summary>
@@ -121,6 +147,7 @@ public static class LevelTextGrid
                 "rotateCenter" => TryRotateCenter(value, lineNumber),
                 "hold" => TryHold(value, lineNumber),
                 "legend" => LevelTextLegend.TryRead(value, legend),
+                StarsPercentKey => TryStarsPercent(value),
                 _ => false,
             };
             if (!ok)
@@ -150,6 +177,23 @@ public static class LevelTextGrid
 
             data.sourceBallType = SourceBallType.TargetBall;
             data.sourceBallData = position;
+        }
+
+        /// <summary>The level's star thresholds: one to three rising fractions of its maximum score.</summary>
+        private bool TryStarsPercent(string value)
+        {
+            var parts = value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var percents = new float[parts.Length];
+            for (var i = 0; i < parts.Length; i++)
+            {
+                if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out percents[i]))
+                {
+                    return false;
+                }
+            }
+
+            data.starsPercent = percents;
+            return StarThresholds.Problem(percents) is null;
         }
 
         private bool TryRotateCenter(string value, int lineNumber)

@@ -20,10 +20,12 @@ public class TimeIncreaseLifeProcess : Component
     public SavedDataIntObject? currentLife;
     public SavedDataIntObject? maxLife;
     public SavedDataDoubleObject? lastSecondPause;
+
+    /// <summary>The device's clock; the host's when not set.</summary>
     public TimeProvider? clock;
 
     /// <summary>Seconds from <see cref="BeginTime"/> to the device's local time.</summary>
-    public double CurrentSecond => ((clock ?? TimeProvider.System).GetLocalNow().DateTime - BeginTime).TotalSeconds;
+    public double CurrentSecond => ((clock ?? Host.WallClock).GetLocalNow().DateTime - BeginTime).TotalSeconds;
 
     public void CheckAndProcessTime()
     {

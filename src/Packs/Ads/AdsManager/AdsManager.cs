@@ -30,7 +30,7 @@ public sealed class AdsManager(string name, GameHost host, IAdNetwork network) :
     public readonly List<string> testDeviceIds = [];
 
     /// <summary>The wall clock that app-open expiry is measured on.</summary>
-    public TimeProvider clock = TimeProvider.System;
+    public TimeProvider clock = host.WallClock;
     public readonly SceneEvent onBeforeInit = new();
     public readonly SceneEvent onInitializeSuccess = new();
     public readonly SceneEvent onInitializeFailed = new();

@@ -10,7 +10,7 @@ public sealed class LevelCelebrationTests
     [Fact]
     public void A_won_level_bursts_confetti_over_its_message_and_a_replay_puts_it_away()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
         var root = AppRoot.Create(host);
         root.Autoplay = AutoplaySetup.Driven;
         var scene = root.OpenLevelScene();

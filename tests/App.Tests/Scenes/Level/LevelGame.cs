@@ -11,7 +11,7 @@ internal sealed class LevelGame : IDisposable
 
     public LevelGame(IPlatformBackend? backend = null, DataFolder? data = null)
     {
-        Host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = backend ?? new NullBackend(540, 960), DataFolder = data });
+        Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = backend ?? new NullBackend(540, 960), DataFolder = data });
         Root = AppRoot.Create(Host);
         Scene = Root.OpenLevelScene();
     }

@@ -11,7 +11,7 @@ public sealed class LevelPlayTests
     [Fact]
     public void The_bot_wins_the_first_level_started_through_the_instance_object()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
         var root = AppRoot.Create(host);
         root.Autoplay = AutoplaySetup.Driven;
         var scene = root.OpenLevelScene();
@@ -28,7 +28,7 @@ public sealed class LevelPlayTests
     [Fact]
     public void A_level_with_too_few_balls_is_lost_and_the_revive_is_asked_once()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
         var root = AppRoot.Create(host);
         root.Autoplay = AutoplaySetup.Driven;
         var scene = root.OpenLevelScene();
@@ -49,7 +49,7 @@ public sealed class LevelPlayTests
     public void A_resized_window_still_shows_the_whole_field_with_the_launcher_at_the_same_height()
     {
         var screen = new NullBackend(540, 960);
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, Backend = screen });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = screen });
         var scene = AppRoot.Create(host).OpenLevelScene();
         scene.Flow.Play(0);
         host.RunFrames(200);

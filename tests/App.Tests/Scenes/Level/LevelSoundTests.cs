@@ -14,7 +14,7 @@ public sealed class LevelSoundTests
     public void A_level_won_by_the_bot_is_heard_popping_shooting_and_winning_over_the_music()
     {
         var device = new RecordingAudioDevice();
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, Backend = new RecordingBackend(device) });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new RecordingBackend(device) });
         var root = AppRoot.Create(host);
         root.Autoplay = AutoplaySetup.Driven;
         var scene = root.OpenLevelScene();
@@ -35,7 +35,7 @@ public sealed class LevelSoundTests
     public void Sound_turned_off_with_its_key_plays_effects_silently_and_is_remembered()
     {
         var device = new RecordingAudioDevice();
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, Backend = new RecordingBackend(device) });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new RecordingBackend(device) });
         var scene = AppRoot.Create(host).OpenLevelScene();
         var sounds = scene.Sounds!;
 

@@ -10,7 +10,7 @@ public sealed class LevelStartTests
     [InlineData(11)]
     public void The_app_opens_on_the_loading_scene_then_offers_the_level_and_play_starts_it_with_its_board_in_view(int levelIndex)
     {
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = new NullBackend(540, 960) });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
         var root = AppRoot.Create(host);
 
         root.Start(levelIndex);

@@ -18,7 +18,7 @@ public sealed class PlayFieldEdgeTests
     {
         using var folder = new TemporaryFolder();
         var path = folder.File("field.png");
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = new HeadlessBackend(width, height) });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new HeadlessBackend(width, height) });
         var root = AppRoot.Create(host);
         root.PlayLevel(0);
         Assert.True(host.RunUntil(() => root.Level is { } level && level.Controller.UserControlling && !root.Fader.Instance!.Fading, 60 * 30), "the level never became playable");

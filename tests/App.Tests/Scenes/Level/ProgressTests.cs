@@ -14,8 +14,9 @@ public sealed class ProgressTests
         var results = new StringWriter();
         Assert.Equal(0, GameLauncher.Run(new AppOptions { Headless = true, Autoplay = true, Level = 1, DataDirectory = data }, _ => null, results));
         Assert.StartsWith("level 1: won", results.ToString(), StringComparison.Ordinal);
+        GameLog.AssertNoErrors(data);
 
-        using (var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, DataFolder = DataFolder.Open(data) }))
+        using (var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(data) }))
         {
             var variables = new GameVariables(host);
             Assert.InRange(variables.LevelResults.GetData(0)!.star, 1, 3);
@@ -24,7 +25,8 @@ public sealed class ProgressTests
         }
 
         Assert.Equal(0, GameLauncher.Run(new AppOptions { Headless = true, Frames = PlayScript.PressPlayAt + PlayScript.FramesToPlay, Input = PlayScript.PressPlay(), DataDirectory = data }, _ => null));
-        using var again = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, DataFolder = DataFolder.Open(data) });
+        GameLog.AssertNoErrors(data);
+        using var again = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(data) });
         Assert.Equal(1, new GameVariables(again).CurrentLevelIndex.Value);
     }
 }

@@ -8,7 +8,7 @@ public sealed class LoadingVersionTests
     [Fact]
     public void The_loading_scene_shows_the_hosts_version()
     {
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = new NullBackend(540, 960), Version = "4.5.6" });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960), Version = "4.5.6" });
         var root = AppRoot.Create(host);
 
         root.Start(0);

@@ -13,16 +13,12 @@ internal sealed class MapGame : IDisposable
 
     public MapGame(int levelsWon, int width = 540, int height = 960, bool headless = false, TimeProvider? clock = null)
     {
-        Host = new GameHost(new HostOptions
+        Host = TestHost.Create(new HostOptions
         {
             ConsoleLogLevel = null,
-            FailOnError = true,
             Backend = headless ? new Engine.HeadlessBackend(width, height) : new NullBackend(width, height),
+            WallClock = clock,
         });
-        if (clock is not null)
-        {
-            Host.Services.Register(clock);
-        }
 
         Root = AppRoot.Create(Host);
         for (var level = 0; level < levelsWon; level++)

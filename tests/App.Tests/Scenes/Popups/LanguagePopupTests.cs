@@ -9,7 +9,7 @@ namespace App.Tests.Scenes.Popups;
 
 public sealed class LanguagePopupTests : IDisposable
 {
-    private readonly GameHost _host = new(new HostOptions { ConsoleLogLevel = null, FailOnError = true, SystemLanguage = "en", Backend = new NullBackend(540, 960) });
+    private readonly GameHost _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, SystemLanguage = "en", Backend = new NullBackend(540, 960) });
     private readonly AppRoot _root;
 
     public LanguagePopupTests()

@@ -11,7 +11,7 @@ public sealed class OptionsPopupTests
     [Fact]
     public void The_options_step_through_the_palettes_and_switch_the_landing_preview_and_are_remembered()
     {
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = new NullBackend(540, 960) });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
         var root = AppRoot.Create(host);
         var scene = root.OpenLevelScene();
         host.RunFrames(2);

@@ -83,8 +83,7 @@ public sealed class RememberedAcrossRunsTests
 
     private static GameRun Run(TemporaryFolder folder, TimeProvider clock)
     {
-        var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null, Backend = new NullBackend(540, 960), DataFolder = DataFolder.Open(folder.File("data")) });
-        host.Services.Register(clock);
+        var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960), DataFolder = DataFolder.Open(folder.File("data")), WallClock = clock });
         return new GameRun(host, AppRoot.Create(host));
     }
 

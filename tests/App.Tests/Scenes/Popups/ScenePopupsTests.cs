@@ -10,7 +10,7 @@ public sealed class ScenePopupsTests
 {
     private static (GameHost Host, AppRoot Root, App.Scenes.Level.LevelScene Scene) Open(int width = 540, int height = 960, DataFolder? data = null)
     {
-        var host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = new NullBackend(width, height), DataFolder = data });
+        var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(width, height), DataFolder = data });
         var root = AppRoot.Create(host);
         var scene = root.OpenLevelScene();
         host.RunFrames(2);

@@ -2,6 +2,7 @@ using App.Art;
 using App.Composition;
 using App.Scenes.Versus;
 using Engine;
+using Tests.Shared.Hosting;
 using GameComponents.GameView.BallStore;
 using GameComponents.Versus;
 
@@ -9,7 +10,7 @@ namespace App.Tests.Scenes.Versus;
 
 public sealed class VersusBoardTests : IDisposable
 {
-    private readonly GameHost _window = new(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = new NullBackend(1280, 720) });
+    private readonly GameHost _window = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(1280, 720) });
     private readonly VersusBoardHost _board;
 
     public VersusBoardTests()

@@ -1,6 +1,7 @@
 using App.Composition;
 using App.Scenes.Versus;
 using Engine;
+using Tests.Shared.Hosting;
 using GameComponents.Versus;
 
 namespace App.Tests.Scenes.Versus;
@@ -12,7 +13,7 @@ internal sealed class VersusGame : IDisposable
 
     public VersusGame(VersusSetup? setup = null)
     {
-        Host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = new NullBackend(1280, 720) });
+        Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(1280, 720) });
         Root = AppRoot.Create(Host);
         Scene = Root.OpenVersusScene(setup);
     }

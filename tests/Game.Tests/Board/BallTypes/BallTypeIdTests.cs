@@ -38,7 +38,7 @@ public sealed class BallTypeIdTests
     [Fact]
     public void Template_lookup_by_name_is_exact_and_takes_list_order()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         var first = new BallTypeId("Red");
         var twin = new BallTypeId("Red");
         var store = new BallTemplateStore
@@ -57,7 +57,7 @@ public sealed class BallTypeIdTests
     [Fact]
     public void Icon_store_falls_back_to_the_first_entry_and_to_panda()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         using var expected = host.Log.ExpectError("Cannot Find Any BallLevelIcon Of Sprite other! RETURN PANDA!");
         var panda = new Sprite("panda", 1, 1, new byte[4], default, 1f);
         var star = new Sprite("star", 1, 1, new byte[4], default, 1f);

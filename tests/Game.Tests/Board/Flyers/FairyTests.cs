@@ -66,7 +66,7 @@ public sealed class FairyTests
     [InlineData(0.05f, -0.1f, 0.2f)]
     public void The_fairy_in_a_fairy_ball_never_leaves_its_circle(float offsetX, float offsetY, float radius)
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         var ball = host.CreateObject("Fairy Ball");
         ball.SetActive(false);
         var image = ball.CreateChild("Fairy");

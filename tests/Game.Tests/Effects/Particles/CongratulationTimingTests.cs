@@ -13,7 +13,7 @@ public sealed class CongratulationTimingTests : IDisposable
 
     public CongratulationTimingTests()
     {
-        _host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, RealClock = _clock });
+        _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, RealClock = _clock });
         _clock.Advance(10);
         _view = _host.CreateObject("Congratulation").AddComponent<CongratulationParticleView>();
         _view.destroyCountToPlayParticle = 10;

@@ -6,7 +6,7 @@ namespace Game.Tests.Effects.Particles;
 public sealed class LevelCompleteBurstTests : IDisposable
 {
     private const float Frame = 0.05f;
-    private readonly GameHost _host = new(new HostOptions { ConsoleLogLevel = null, FailOnError = true });
+    private readonly GameHost _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
     private readonly List<float> _burstTimes = [];
     private readonly LevelCompleteParticle _bursts;
 

@@ -6,7 +6,7 @@ namespace Game.Tests.Effects.Particles;
 
 public sealed class ParticleGeneratorCacheTests : IDisposable
 {
-    private readonly GameHost _host = new(new HostOptions { ConsoleLogLevel = null, FailOnError = true });
+    private readonly GameHost _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
     private readonly Sprite _red = new("red", 1, 1, new byte[4], new Vector2(0.5f), 100f);
     private readonly Sprite _blue = new("blue", 1, 1, new byte[4], new Vector2(0.5f), 100f);
     private readonly ParticleGeneratorInstance _generator;

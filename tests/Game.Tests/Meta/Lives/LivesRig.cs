@@ -14,8 +14,8 @@ internal sealed class LivesRig : IDisposable
 
     public LivesRig(float interval = 1800f)
     {
-        Host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
-        _storage = new BinaryDataStorage("Storage", DataFolder.InMemory(), Host.Log);
+        Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
+        _storage = new BinaryDataStorage("Storage", DataFolder.InMemory(), Host.Log, Host.WallClock);
         Lives = new SavedDataIntObject("CurrentLife", Host.Log) { defaultValue = Max };
         MaxLife = new SavedDataIntObject("MaxLife", Host.Log) { defaultValue = Max };
         Countdown = new SavedDataDoubleObject("TimeIncreaseLifeRemain", Host.Log) { defaultValue = interval };

@@ -12,7 +12,7 @@ namespace Game.Tests.Meta.Popups;
 
 public sealed class LevelStartPopupTests : IDisposable
 {
-    private readonly GameHost _host = new(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+    private readonly GameHost _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
     private readonly PopupEvent _channel;
     private readonly PopupManager _manager;
     private readonly PopupOpenLevel _popup;

@@ -6,7 +6,7 @@ namespace Game.Tests.Meta.ScreenFader;
 public sealed class ScreenFaderTests : IDisposable
 {
     private const float Frame = 1f / 60f;
-    private readonly GameHost _host = new(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+    private readonly GameHost _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
     private readonly DogScreenFaderInstance _instance;
     private readonly DogScreenFader _fader;
     private readonly SpriteRenderer _cover;

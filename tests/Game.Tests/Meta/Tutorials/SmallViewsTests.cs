@@ -170,7 +170,7 @@ public sealed class SmallViewsTests : IDisposable
     private static (MainCharacterAnimHelper Helper, SavedDataIntObject Remain, Func<int> Cues) Cue(TestBoard board)
     {
         var remain = new SavedDataIntObject("CurrentBallCount", board.Host.Log);
-        remain.sourceData.objTarget = new BinaryDataStorage("Storage", DataFolder.InMemory(), board.Host.Log);
+        remain.sourceData.objTarget = new BinaryDataStorage("Storage", DataFolder.InMemory(), board.Host.Log, board.Host.WallClock);
         remain.Value = 12;
         var holder = board.Host.CreateObject("Character");
         holder.SetActive(false);

@@ -11,8 +11,8 @@ internal sealed class TutorialsFixture : IDisposable
 
     public TutorialsFixture()
     {
-        Host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
-        _storage = new BinaryDataStorage("Storage", DataFolder.InMemory(), Host.Log);
+        Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
+        _storage = new BinaryDataStorage("Storage", DataFolder.InMemory(), Host.Log, Host.WallClock);
     }
 
     public GameHost Host { get; }

@@ -12,7 +12,7 @@ public sealed class CameraViewTests
     [InlineData(900, 1200, 6f)]
     public void The_view_shows_at_least_the_minimum_width_and_height(int screenWidth, int screenHeight, float halfSize)
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, Backend = new NullBackend(screenWidth, screenHeight), ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { Backend = new NullBackend(screenWidth, screenHeight), ConsoleLogLevel = null });
         var cameraObject = host.CreateObject("Camera");
         cameraObject.SetActive(false);
         var view = cameraObject.AddComponent<CameraView>();

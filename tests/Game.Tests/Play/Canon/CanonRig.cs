@@ -21,7 +21,7 @@ internal sealed class CanonRig : IDisposable
     {
         Effects = new EffectBoard();
         Effects.Load(rows);
-        var storage = new BinaryDataStorage("Storage", DataFolder.InMemory(), Host.Log);
+        var storage = new BinaryDataStorage("Storage", DataFolder.InMemory(), Host.Log, Host.WallClock);
         BallCount = new SavedDataIntObject("currentBallCount", Host.Log);
         BallCount.sourceData.objTarget = storage;
 

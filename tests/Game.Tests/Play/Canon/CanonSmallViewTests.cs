@@ -40,9 +40,9 @@ public sealed class CanonSmallViewTests
     [InlineData(4, 3, false)]
     public void The_launcher_hint_shows_on_its_level_only_until_hidden(int levelIndex, int levelShowTutorial, bool shown)
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         var levelIndexView = new SavedDataIntObject("currentLevelIndex", host.Log);
-        levelIndexView.sourceData.objTarget = new BinaryDataStorage("Storage", DataFolder.InMemory(), host.Log);
+        levelIndexView.sourceData.objTarget = new BinaryDataStorage("Storage", DataFolder.InMemory(), host.Log, host.WallClock);
         levelIndexView.Value = levelIndex;
         var hint = host.CreateObject("Hint");
         var tutorial = host.CreateObject("Tutorial").AddComponent<CanonTutorialView>();
@@ -60,7 +60,7 @@ public sealed class CanonSmallViewTests
     [Fact]
     public void The_highlight_fades_in_over_a_second_and_vanishes_at_once()
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         var circle = host.CreateObject("Circle");
         circle.SetActive(false);
         var highlight = circle.AddComponent<NextBallCircleView>();

@@ -35,7 +35,7 @@ internal sealed class PlayRig : IDisposable
     {
         Effects = new EffectBoard();
         Effects.Store.Transform.LocalPosition = new Vector3(-5f, 0f, 0f);
-        _storage = new BinaryDataStorage("Storage", DataFolder.InMemory(), Host.Log);
+        _storage = new BinaryDataStorage("Storage", DataFolder.InMemory(), Host.Log, Host.WallClock);
         BallCount = Int("CurrentBallCount");
         TargetBallFlying = Int("TargetBallFlying");
         CurrentRecuse = Int("CurrentRecuse");

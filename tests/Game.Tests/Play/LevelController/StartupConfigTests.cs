@@ -11,7 +11,7 @@ public sealed class StartupConfigTests
     [InlineData(true, LogLevel.Error, LogLevel.Info)]
     public void Logging_on_shows_everything_on_the_console_and_off_keeps_what_the_app_chose(bool logEnabled, LogLevel chosen, LogLevel shown)
     {
-        using var host = new GameHost(new HostOptions { FailOnError = true, ConsoleLogLevel = chosen });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = chosen });
         var started = 0;
         var config = host.CreateObject("Startup").AddComponent<StartupConfig>();
         config.logEnabled = logEnabled;

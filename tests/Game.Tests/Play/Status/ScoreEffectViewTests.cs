@@ -6,7 +6,7 @@ namespace Game.Tests.Play.Status;
 
 public sealed class ScoreEffectViewTests : IDisposable
 {
-    private readonly GameHost _host = new(new HostOptions { FailOnError = true, ConsoleLogLevel = null });
+    private readonly GameHost _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
     private readonly ScoreEffectView _scores;
 
     public ScoreEffectViewTests()

@@ -17,7 +17,7 @@ public sealed class StatusBoard : IDisposable
     public StatusBoard(int maxShowCount = 5)
     {
         Effects = new EffectBoard();
-        var storage = new BinaryDataStorage("Storage", DataFolder.InMemory(), Host.Log);
+        var storage = new BinaryDataStorage("Storage", DataFolder.InMemory(), Host.Log, Host.WallClock);
         TargetRecuse = Int(storage, "targetRecuse");
         TargetBallFlying = Int(storage, "targetBallFlying");
         CurrentRecuse = Int(storage, "currentRecuse");

@@ -23,6 +23,7 @@ public sealed class TextTableTests
     public void A_missing_key_shows_the_key_and_is_reported_once()
     {
         using var host = NewHost();
+        using var reported = host.Log.ExpectError("The text 'hud.nothing' is missing");
         var table = TextTable.Load("en", """{ "title": "Level" }""", "texts/en.json", BuiltIn, host.Log);
 
         Assert.Equal("hud.nothing", table.Get("hud.nothing"));
@@ -35,6 +36,7 @@ public sealed class TextTableTests
     public void A_text_whose_places_do_not_match_its_values_is_shown_unfilled_and_reported()
     {
         using var host = NewHost();
+        using var reported = host.Log.ExpectError("The text 'pair' in language 'en' has places");
         var table = TextTable.Load("en", """{ "pair": "{0} / {1}" }""", "texts/en.json", BuiltIn, host.Log);
 
         Assert.Equal("{0} / {1}", table.Format("pair", 3));
@@ -49,6 +51,7 @@ public sealed class TextTableTests
     public void A_missing_or_broken_file_is_reported_and_the_built_in_texts_are_used(string? json, string error)
     {
         using var host = NewHost();
+        using var reported = host.Log.ExpectError(error);
         var table = TextTable.Load("en", json, "texts/en.json", BuiltIn, host.Log);
 
         Assert.Equal(1, host.Log.Count(LogLevel.Error, error));
@@ -99,5 +102,5 @@ public sealed class TextTableTests
         Assert.Equal("Bonjour", table.Get("greeting"));
     }
 
-    private static GameHost NewHost() => new(new HostOptions { ConsoleLogLevel = null });
+    private static GameHost NewHost() => TestHost.Create(new HostOptions { ConsoleLogLevel = null });
 }

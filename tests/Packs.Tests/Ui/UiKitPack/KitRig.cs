@@ -12,7 +12,7 @@ internal sealed class KitRig : IDisposable
     public KitRig(int width = 540, int height = 960)
     {
         Screen = new NullBackend(width, height);
-        Host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = Screen });
+        Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = Screen });
         Kit = new UiKit(new UiKitLook
         {
             Panel = Dot("panel"),

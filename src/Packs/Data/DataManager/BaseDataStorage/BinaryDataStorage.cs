@@ -10,7 +10,7 @@ namespace Packs.DataManager.BaseDataStorage;
 /// before anything could overwrite it, and a file whose values had to be replaced is copied aside
 /// before the first save that replaces them.
 /// </summary>
-public sealed class BinaryDataStorage(string name, DataFolder folder, Log log, DataFileFormat? format = null) : AbstractDataStorage<DataDict>(name, folder, log)
+public sealed class BinaryDataStorage(string name, DataFolder folder, Log log, TimeProvider wallClock, DataFileFormat? format = null) : AbstractDataStorage<DataDict>(name, folder, log)
 {
     private readonly DataFileFormat _format = format ?? new DataFileFormat();
 
@@ -139,9 +139,9 @@ public sealed class BinaryDataStorage(string name, DataFolder folder, Log log, D
     }
 
     /// <summary>A free name beside the data file, e.g. data.dat.damaged-20260101-120000.</summary>
-    private static string BackupPath(string filePath, string reason)
+    private string BackupPath(string filePath, string reason)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var stamp = wallClock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var candidate = $"{filePath}.{reason}-{stamp}";
         for (var copy = 2; Path.Exists(candidate); copy++)
         {

@@ -16,7 +16,7 @@ internal sealed class HudOverBoard : IDisposable
 {
     public HudOverBoard(int levelIndex = 0, IPlatformBackend? backend = null)
     {
-        Host = new GameHost(new HostOptions { ConsoleLogLevel = null, FailOnError = true, Backend = backend ?? new NullBackend(540, 960) });
+        Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = backend ?? new NullBackend(540, 960) });
         Scene = AppRoot.Create(Host).OpenLevelScene();
         LoadLevel(levelIndex);
     }
@@ -62,6 +62,18 @@ internal sealed class HudOverBoard : IDisposable
             var ball = balls[i % balls.Length];
             Destroy.ExplodeBallEffect(ball.WorldPosition, Catalog.Balls.Colors[0]);
         }
+    }
+
+    /// <summary>The fewest bursts whose points bring the progress to <paramref name="threshold"/>, as the level status reckons it.</summary>
+    public int BallsToReach(float threshold)
+    {
+        var balls = 0;
+        while ((float)(balls * Level.ScoreOfBall) / Level.MaxLevelScore < threshold)
+        {
+            balls++;
+        }
+
+        return balls;
     }
 
     public void Dispose() => Host.Dispose();
