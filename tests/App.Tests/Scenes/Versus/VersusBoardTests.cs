@@ -2,9 +2,9 @@ using App.Art;
 using App.Composition;
 using App.Scenes.Versus;
 using Engine;
-using Tests.Shared.Hosting;
 using GameComponents.GameView.BallStore;
 using GameComponents.Versus;
+using Tests.Shared.Hosting;
 
 namespace App.Tests.Scenes.Versus;
 

@@ -1,8 +1,8 @@
 using App.Composition;
 using App.Scenes.Versus;
 using Engine;
-using Tests.Shared.Hosting;
 using GameComponents.Versus;
+using Tests.Shared.Hosting;
 
 namespace App.Tests.Scenes.Versus;
 
