@@ -32,7 +32,7 @@ public static class VersusAutoplayRunner
         }
 
         scene.Runner.frameLimit = frameLimit;
-        var network = scene.Setup?.Network;
+        var network = scene.Flow.Setup?.Network;
         var runner = scene.Runner;
         var wall = host.WallClock;
         long? farewell = null;
@@ -48,7 +48,7 @@ public static class VersusAutoplayRunner
             }
 
             host.RunFrame(AutoplayRunner.FrameTime);
-            if (scene.LastFault is { } fault && runner.Lockstep is null)
+            if (scene.Flow.LastFault is { } fault && runner.Fault is null && runner.Lockstep is null)
             {
                 if (network is not { Hosts: true })
                 {
@@ -56,7 +56,7 @@ public static class VersusAutoplayRunner
                 }
 
                 notes?.WriteLine($"versus: {fault}; waiting for another player");
-                scene.ForgetFault();
+                scene.Flow.ForgetFault();
             }
 
             if (runner.Lockstep is { } lockstep && (lockstep.Match.IsOver || lockstep.Frame >= frameLimit))
@@ -74,8 +74,8 @@ public static class VersusAutoplayRunner
             }
         }
 
-        output.WriteLine(runner.Lockstep is null && scene.LastFault is { } lost ? "versus: broken off: " + lost : Describe(runner));
-        var finished = runner.Fault is null && runner.Lockstep is not null;
+        output.WriteLine(runner.Fault is null && scene.Flow.LastFault is { } lost ? "versus: broken off: " + lost : Describe(runner));
+        var finished = runner.Fault is null && scene.Flow.LastFault is null && runner.Match is not null;
         scene.Net.Close();
         return finished;
     }

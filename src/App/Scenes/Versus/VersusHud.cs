@@ -31,6 +31,9 @@ public sealed class VersusHud : Component
     /// <summary>The text keys of the two players' names.</summary>
     public string[] nameKeys = [TextKeys.VersusPlayerOne, TextKeys.VersusPlayerTwo];
 
+    /// <summary>The text keys of each board's keys, shown over the first countdown; none for a board not played at these keys.</summary>
+    public string?[] keysKeys = [TextKeys.VersusKeysPlayerOne, TextKeys.VersusKeysPlayerTwo];
+
     protected override void LateUpdate()
     {
         if (texts is null || runner?.Match is not { } match)
@@ -54,7 +57,8 @@ public sealed class VersusHud : Component
                 hud.Pips[pip].Sprite = pip < match.Wins(player) ? art?.PipWon : art?.PipOpen;
             }
 
-            hud.Keys.SceneObject.SetActive(match is { Round: 1, Phase: VersusPhase.Countdown });
+            var keys = keysKeys[player] is { } key && match is { Round: 1, Phase: VersusPhase.Countdown } ? texts.Get(key) : string.Empty;
+            Show(hud.Keys, keys);
         }
 
         var result = match.Phase == VersusPhase.RoundOver

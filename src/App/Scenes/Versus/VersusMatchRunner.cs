@@ -40,6 +40,9 @@ public sealed class VersusMatchRunner : Component
     /// <summary>Real seconds the match has been waiting for the other machine.</summary>
     public double WaitingSeconds { get; private set; }
 
+    /// <summary>The match ran to its end (or its frame limit), or was broken off.</summary>
+    public bool HasEnded => _ended;
+
     /// <summary>Why a networked match was broken off; none for a match that ran to its end or is still on.</summary>
     public VersusFault? Fault { get; private set; }
 

@@ -49,7 +49,7 @@ public sealed class VersusNetPlay : Component
         var (transport, problem) = openTransport(network);
         if (transport is null)
         {
-            Faulted?.Invoke(new VersusFault(network.Hosts ? VersusFaultKind.Dropped : VersusFaultKind.Unreachable, problem));
+            Faulted?.Invoke(new VersusFault(network.Hosts ? VersusFaultKind.Port : VersusFaultKind.Unreachable, problem));
             return;
         }
 

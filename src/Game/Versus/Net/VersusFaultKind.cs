@@ -23,4 +23,7 @@ public enum VersusFaultKind
 
     /// <summary>The other player left.</summary>
     Left,
+
+    /// <summary>This machine's port for hosting could not be opened.</summary>
+    Port,
 }

@@ -76,18 +76,18 @@ public sealed class VersusSceneTests
             () =>
             {
                 game.Board(1).ReceiveJunk(40);
-                return game.Scene.Result.Popup.Showing;
+                return game.Scene.Windows.Result.Popup.Showing;
             },
             60 * 60 * 4,
             "the result never opened");
 
         Assert.Equal(0, game.Match.Winner);
-        Assert.Equal(texts.Format(App.Texts.TextKeys.VersusMatchWon, texts.Get(App.Texts.TextKeys.VersusPlayerOne)), game.Scene.Result.Title.Text);
-        Assert.Equal(texts.Format(App.Texts.TextKeys.VersusScore, 2, 0), game.Scene.Result.Score.Text);
+        Assert.Equal(texts.Format(App.Texts.TextKeys.VersusMatchWon, texts.Get(App.Texts.TextKeys.VersusPlayerOne)), game.Scene.Windows.Result.Title.Text);
+        Assert.Equal(texts.Format(App.Texts.TextKeys.VersusScore, 2, 0), game.Scene.Windows.Result.Score.Text);
 
-        game.Scene.Result.Rematch.button!.OnClick.Invoke();
+        game.Scene.Windows.Result.Rematch.button!.OnClick.Invoke();
         game.Host.RunFrames(2, VersusGame.FrameTime);
-        Assert.False(game.Scene.Result.Popup.Showing);
+        Assert.False(game.Scene.Windows.Result.Popup.Showing);
         Assert.Equal(9, game.Match.Seed);
         Assert.Equal((1, VersusPhase.Countdown), (game.Match.Round, game.Match.Phase));
     }
@@ -100,10 +100,10 @@ public sealed class VersusSceneTests
 
         game.Host.Input.TapKey(Key.Escape);
         game.Host.RunFrames(2, VersusGame.FrameTime);
-        Assert.True(game.Scene.Leave.Showing);
+        Assert.True(game.Scene.Windows.Leave.Showing);
         game.Host.Input.TapKey(Key.Escape);
         game.Host.RunFrames(30, VersusGame.FrameTime);
-        Assert.False(game.Scene.Leave.Showing);
+        Assert.False(game.Scene.Windows.Leave.Showing);
         var frame = game.Match.Frame;
         game.Host.RunFrames(10, VersusGame.FrameTime);
         Assert.True(game.Match.Frame > frame, "the match stood still");
@@ -113,7 +113,7 @@ public sealed class VersusSceneTests
         game.Host.Input.TapKey(Key.Tab);
         game.Host.RunFrames(2, VersusGame.FrameTime);
         game.Host.Input.TapKey(Key.Enter);
-        game.RunUntil(() => game.Scene.Menu.Popup.Showing, 60, "leaving did not open the menu");
+        game.RunUntil(() => game.Scene.Windows.Menu.Popup.Showing, 60, "leaving did not open the menu");
         Assert.Null(game.Scene.Runner.Match);
 
         game.Host.Input.TapKey(Key.Escape);
