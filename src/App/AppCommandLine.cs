@@ -53,7 +53,7 @@ public sealed class AppCommandLine
 
     private readonly Option<int?> _seed = new("--seed")
     {
-        Description = "With --versus, the seed both boards start from.",
+        Description = "With --versus, the seed both boards start from; without --autoplay it opens a match of two players at the keys on it.",
         HelpName = "S",
         CustomParser = result =>
         {

@@ -101,10 +101,19 @@ public static class GameLauncher
         return 0;
     }
 
-    /// <summary>The match --versus asks for: a networked one, two bots, or none (the versus menu).</summary>
-    private static VersusSetup? VersusSetupFor(AppOptions options, GameHost host) => options.Network is { } network
-        ? VersusSetup.Networked(network, options.Autoplay ? VersusSeat.Bot : VersusSeat.Keys)
-        : options.Autoplay ? VersusSetup.Bots with { Seed = options.Seed ?? host.Random.Range(int.MinValue, int.MaxValue) } : null;
+    /// <summary>The match --versus asks for: a networked one, two bots, two players on a given seed, or none (the versus menu).</summary>
+    private static VersusSetup? VersusSetupFor(AppOptions options, GameHost host)
+    {
+        if (options.Network is { } network)
+        {
+            return VersusSetup.Networked(network, options.Autoplay ? VersusSeat.Bot : VersusSeat.Keys);
+        }
+
+        var seed = options.Seed ?? host.Random.Range(int.MinValue, int.MaxValue);
+        return options.Autoplay ? VersusSetup.Bots with { Seed = seed }
+            : options.Seed is not null ? VersusSetup.TwoPlayers with { Seed = seed }
+            : null;
+    }
 
     /// <summary>Two bots' match headless, to its end; the exit code says whether it got there.</summary>
     private static int PlayVersusHeadless(GameHost host, AppRoot root, VersusSetup? setup, AppOptions options, TextWriter output, TextWriter notes)

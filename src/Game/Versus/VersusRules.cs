@@ -12,13 +12,13 @@ public sealed record VersusRules
     public int FreeDropsPerShot { get; init; } = 2;
 
     /// <summary>A fresh row comes in at the top this often while the round is played ...</summary>
-    public int FramesPerFreshRow { get; init; } = 10 * FramesPerSecond;
+    public int FramesPerFreshRow { get; init; } = 8 * FramesPerSecond;
 
     /// <summary>... a little sooner after every row ...</summary>
-    public int FramesSoonerPerRow { get; init; } = 20;
+    public int FramesSoonerPerRow { get; init; } = 30;
 
     /// <summary>... but never more often than this.</summary>
-    public int FewestFramesPerFreshRow { get; init; } = 4 * FramesPerSecond;
+    public int FewestFramesPerFreshRow { get; init; } = 3 * FramesPerSecond;
 
     /// <summary>A board shot clear gets this many fresh rows at once.</summary>
     public int RowsWhenCleared { get; init; } = 3;

@@ -110,15 +110,26 @@ internal sealed class FuzzClient : ILiteNetEventListener, IDisposable
         }
     }
 
+    /// <summary>Connects, trying again while the host may still be starting.</summary>
     private void Connect()
     {
-        _peer = null;
-        _disconnected = false;
-        _farewell = null;
-        _received.Clear();
-        _manager.Connect(new IPEndPoint(IPAddress.Loopback, _port), VersusProtocol.ConnectionKey);
-        PumpUntil(() => _peer is not null);
+        var clock = Stopwatch.StartNew();
+        do
+        {
+            _peer = null;
+            _disconnected = false;
+            _farewell = null;
+            _received.Clear();
+            _manager.Connect(new IPEndPoint(IPAddress.Loopback, _port), VersusProtocol.ConnectionKey);
+            PumpUntil(() => _peer is not null || _disconnected);
+        }
+        while (_peer is null && clock.Elapsed < StartPatience);
+
+        Assert.True(_peer is not null, "the host never took a connection");
     }
+
+    /// <summary>How long a host process may take to start listening.</summary>
+    private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(60);
 
     private void Send(byte[] bytes, DeliveryMethod method) => _peer?.Send(bytes, method);
 

@@ -106,9 +106,9 @@ public sealed class VersusMatchTests
     }
 
     [Theory]
-    [InlineData(0, 600)]
-    [InlineData(5, 500)]
-    [InlineData(100, 240)]
+    [InlineData(0, 480)]
+    [InlineData(5, 330)]
+    [InlineData(100, 180)]
     public void Fresh_rows_come_sooner_as_the_round_goes_on_but_not_too_soon(int rowsPushed, int frames) =>
         Assert.Equal(frames, VersusRules.Standard.FramesUntilFreshRow(rowsPushed));
 

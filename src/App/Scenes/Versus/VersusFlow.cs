@@ -27,6 +27,10 @@ public sealed class VersusFlow : Component
     public readonly List<VersusBoardHost> boards = [];
     public readonly List<VersusKeysPlayer> keys = [];
 
+    /// <summary>The match the scene opens on; none opens the menu.</summary>
+    [MayBeEmpty]
+    public VersusSetup? startWith;
+
     private LanDiscovery? _discovery;
     private int _skill = 1;
 
@@ -159,6 +163,19 @@ public sealed class VersusFlow : Component
         else if (Runner.Match is { IsOver: false })
         {
             Windows.Leave.Open();
+        }
+    }
+
+    /// <summary>On the scene's first frame, once its windows can open.</summary>
+    protected override void Start()
+    {
+        if (startWith is { } setup)
+        {
+            StartMatch(setup);
+        }
+        else
+        {
+            ShowMenu();
         }
     }
 

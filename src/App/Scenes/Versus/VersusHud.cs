@@ -16,6 +16,11 @@ public sealed class VersusHud : Component
     /// <summary>"Go!" stays up this long once the round is on.</summary>
     public const int GoFrames = 45;
 
+    /// <summary>The countdown's digits, and the smaller size that keeps "Go!" within a board in every language.</summary>
+    public const float CountdownFontSize = 260f;
+
+    public const float GoFontSize = 150f;
+
     /// <summary>The other machine is said to be awaited only after this long, so that a short wait passes unseen.</summary>
     public const double WaitingShownAfter = 0.5;
 
@@ -38,11 +43,13 @@ public sealed class VersusHud : Component
     {
         if (texts is null || runner?.Match is not { } match)
         {
+            Clear();
             return;
         }
 
         Show(round, texts.Format(TextKeys.VersusRound, match.Round));
-        var countdown = match.CountdownSecondsLeft > 0
+        var counting = match.CountdownSecondsLeft > 0;
+        var countdown = counting
             ? match.CountdownSecondsLeft.ToString(CultureInfo.InvariantCulture)
             : match is { Phase: VersusPhase.Playing, PhaseFrame: < GoFrames } ? texts.Get(TextKeys.VersusGo) : string.Empty;
         for (var player = 0; player < boards.Count; player++)
@@ -50,6 +57,7 @@ public sealed class VersusHud : Component
             var hud = boards[player];
             Show(hud.Name, texts.Get(nameKeys[player]));
             Show(hud.Countdown, countdown);
+            hud.Countdown.FontSize = counting ? CountdownFontSize : GoFontSize;
             var junk = match.Boards[player].PendingJunk;
             Show(hud.Junk, junk > 0 ? texts.Format(TextKeys.VersusJunk, junk) : string.Empty);
             for (var pip = 0; pip < hud.Pips.Length; pip++)
@@ -67,6 +75,21 @@ public sealed class VersusHud : Component
         Show(banner, result);
         bannerPanel?.SceneObject.SetActive(result.Length > 0);
         Show(waiting, runner.WaitingSeconds > WaitingShownAfter ? texts.Get(TextKeys.VersusWaiting) : string.Empty);
+    }
+
+    /// <summary>Between matches the screen shows the boards as they were left, without the match's words.</summary>
+    private void Clear()
+    {
+        Show(round, string.Empty);
+        Show(banner, string.Empty);
+        Show(waiting, string.Empty);
+        bannerPanel?.SceneObject.SetActive(false);
+        foreach (var hud in boards)
+        {
+            Show(hud.Countdown, string.Empty);
+            Show(hud.Junk, string.Empty);
+            Show(hud.Keys, string.Empty);
+        }
     }
 
     private static void Show(UiText? label, string text)

@@ -16,7 +16,7 @@ public static class VersusResultPopupBuilder
         ArgumentNullException.ThrowIfNull(texts);
         var (window, panel) = Window(kit, holder, "Versus Result");
         var popup = window.SceneObject.AddComponent<VersusPopup>();
-        var title = Line(kit, panel, "Winner", 170f, string.Empty, TitleFontSize * 0.8f);
+        var title = Line(kit, panel, "Winner", 170f, string.Empty, TitleFontSize * 0.7f);
         var score = Line(kit, panel, "Score", 20f, string.Empty, TitleFontSize);
         var rematch = kit.Button(panel, "Rematch", new Vector2(LeftX, ButtonsY), ButtonSize, texts.Get(TextKeys.VersusRematch), ButtonFontSize);
         var leave = kit.Button(panel, "Leave", new Vector2(RightX, ButtonsY), ButtonSize, texts.Get(TextKeys.VersusLeave), ButtonFontSize);

@@ -56,6 +56,7 @@ public sealed class VersusScene
         var catalog = root.Catalog;
         var art = new VersusArt();
         VersusScreenBuilder.BuildBackdrop(scene, catalog);
+        scene.CreateObject("Window Shape").AddComponent<VersusWindowShape>();
         var owner = scene.CreateObject("Versus Boards").AddComponent<VersusBoards>();
         owner.Add(VersusBoardHost.Create(catalog, art, "Versus board 1"));
         yield return 0.3f;
@@ -81,17 +82,9 @@ public sealed class VersusScene
         flow.windows = windows;
         flow.boards.AddRange(owner.Boards);
         flow.keys.AddRange(keys);
+        flow.startWith = root.VersusToPlay;
         flow.Wire();
         root.Versus = new VersusScene(scene.Scene, root, owner, runner, net, hud, windows, flow);
-        if (root.VersusToPlay is { } setup)
-        {
-            flow.StartMatch(setup);
-        }
-        else
-        {
-            flow.ShowMenu();
-        }
-
         yield return 1f;
     }
 

@@ -28,7 +28,6 @@ public static class VersusScreenBuilder
     public const float NameFontSize = 54f;
     public const float RoundFontSize = 46f;
     public const float JunkFontSize = 64f;
-    public const float CountdownFontSize = 260f;
     public const float BannerFontSize = 72f;
     public const float KeysFontSize = 28f;
     public const float PipSize = 52f;
@@ -90,7 +89,7 @@ public static class VersusScreenBuilder
             var view = area.SceneObject.AddComponent<DrawListView>();
             view.Source = boards[player].Picture;
             view.Area = area;
-            hud.boards.Add(BuildBoardHud(holder, kit, art, texts, player, x, area));
+            hud.boards.Add(BuildBoardHud(holder, kit, art, player, x, area));
         }
 
         var bannerPanel = kit.Panel(holder, "Round Result", new Vector2(0f, 60f), new Vector2(1500f, 170f));
@@ -101,7 +100,7 @@ public static class VersusScreenBuilder
         return hud;
     }
 
-    private static VersusBoardHud BuildBoardHud(SceneObject holder, UiKit kit, VersusArt art, TextTable texts, int player, float x, UiRect area)
+    private static VersusBoardHud BuildBoardHud(SceneObject holder, UiKit kit, VersusArt art, int player, float x, UiRect area)
     {
         var top = BoardY + (BoardSize.Y / 2f);
         var name = kit.Label(kit.Rect(holder, "Name " + (player + 1), new Vector2(x, top + 40f), new Vector2(BoardSize.X, 76f)), string.Empty, NameFontSize);
@@ -116,9 +115,8 @@ public static class VersusScreenBuilder
         }
 
         var junk = kit.Label(kit.Rect(holder, "Junk " + (player + 1), new Vector2(outward * ((CentreWidth / 2f) - 80f), 180f), new Vector2(150f, 80f)), string.Empty, JunkFontSize, JunkColor);
-        var countdown = kit.Label(kit.Rect(area.SceneObject, "Countdown", new Vector2(0f, 80f), new Vector2(BoardSize.X, CountdownFontSize * 1.2f)), string.Empty, CountdownFontSize);
-        var keyLine = player == 0 ? TextKeys.VersusKeysPlayerOne : TextKeys.VersusKeysPlayerTwo;
-        var keys = kit.Label(kit.Rect(area.SceneObject, "Keys", new Vector2(0f, 26f - (BoardSize.Y / 2f)), new Vector2(BoardSize.X - 20f, 44f)), texts.Get(keyLine), KeysFontSize);
+        var countdown = kit.Label(kit.Rect(area.SceneObject, "Countdown", new Vector2(0f, 80f), new Vector2(BoardSize.X, VersusHud.CountdownFontSize * 1.2f)), string.Empty, VersusHud.CountdownFontSize);
+        var keys = kit.Label(kit.Rect(area.SceneObject, "Keys", new Vector2(0f, 26f - (BoardSize.Y / 2f)), new Vector2(BoardSize.X - 20f, 44f)), string.Empty, KeysFontSize);
         return new VersusBoardHud { Name = name, Pips = pips, Junk = junk, Countdown = countdown, Keys = keys };
     }
 }

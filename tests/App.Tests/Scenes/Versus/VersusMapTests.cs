@@ -18,6 +18,9 @@ public sealed class VersusMapTests
         game.Host.RunFrame(1f / 60f);
         game.Host.Input.ReleasePointer(centre);
         Assert.True(game.Host.RunUntil(() => game.Root.Versus is { IsLoaded: true } versus && versus.Windows.Menu.Popup.Showing, MapGame.FrameLimit), "the versus menu never opened");
+        game.Host.RunFrames(30);
+        var window = game.Root.Versus!.Windows.Menu.Popup.GetComponent<Packs.UiKitPack.KitWindow>()!;
+        Assert.Equal(1f, window.group!.Alpha);
         Assert.False(game.Root.Map?.IsLoaded ?? false);
 
         game.Root.Versus!.Windows.Menu.Map.button!.OnClick.Invoke();
