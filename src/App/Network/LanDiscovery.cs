@@ -10,7 +10,7 @@ namespace App.Network;
 /// protocol's port and lists the hosts that answer, each until it has been silent a while. Answers are
 /// checked as strictly as any message; anything else that arrives is ignored.
 /// </summary>
-public sealed class LanDiscovery : ILiteNetEventListener, IDisposable
+public sealed class LanDiscovery : QuietNetListener, IDisposable
 {
     public const double SearchInterval = 1;
 
@@ -77,7 +77,7 @@ public sealed class LanDiscovery : ILiteNetEventListener, IDisposable
 
     public void Dispose() => _manager.Stop();
 
-    void ILiteNetEventListener.OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType)
+    public override void OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType)
     {
         if (VersusDiscovery.TryReadReply(reader.GetRemainingBytesSpan(), out var host)
             && (_found.ContainsKey(remoteEndPoint) || _found.Count < MostListed))
@@ -86,31 +86,5 @@ public sealed class LanDiscovery : ILiteNetEventListener, IDisposable
         }
     }
 
-    void ILiteNetEventListener.OnPeerConnected(LiteNetPeer peer) => _manager.DisconnectPeer(peer);
-
-    void ILiteNetEventListener.OnPeerDisconnected(LiteNetPeer peer, DisconnectInfo disconnectInfo)
-    {
-    }
-
-    void ILiteNetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError)
-    {
-    }
-
-    void ILiteNetEventListener.OnNetworkReceive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod deliveryMethod)
-    {
-    }
-
-    void ILiteNetEventListener.OnNetworkLatencyUpdate(LiteNetPeer peer, int latency)
-    {
-    }
-
-    void ILiteNetEventListener.OnConnectionRequest(LiteConnectionRequest request) => request.Reject();
-
-    void ILiteNetEventListener.OnMessageDelivered(LiteNetPeer peer, object userData)
-    {
-    }
-
-    void ILiteNetEventListener.OnPeerAddressChanged(LiteNetPeer peer, IPEndPoint previousAddress)
-    {
-    }
+    public override void OnPeerConnected(LiteNetPeer peer) => _manager.DisconnectPeer(peer);
 }

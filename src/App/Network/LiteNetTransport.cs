@@ -11,7 +11,7 @@ namespace App.Network;
 /// searches of the local network. A joining game connects to the host's address. The library's thread
 /// only queues what arrives: everything is handled on the game's thread, in <see cref="Poll"/>.
 /// </summary>
-public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
+public sealed class LiteNetTransport : QuietNetListener, IVersusTransport
 {
     /// <summary>The connection counts as lost after this long without a word.</summary>
     public const int DisconnectTimeoutMilliseconds = 5000;
@@ -136,7 +136,7 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
 
     public void Dispose() => _manager.Stop();
 
-    void ILiteNetEventListener.OnConnectionRequest(LiteConnectionRequest request)
+    public override void OnConnectionRequest(LiteConnectionRequest request)
     {
         // Requests wait in the queue until the next poll: once one is taken, the others find the host busy.
         if (!_isHost || _peer is not null || _accepted is not null || State != VersusConnectionState.Listening)
@@ -149,7 +149,7 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
         _accepted = request.AcceptIfKey(VersusProtocol.ConnectionKey);
     }
 
-    void ILiteNetEventListener.OnPeerConnected(LiteNetPeer peer)
+    public override void OnPeerConnected(LiteNetPeer peer)
     {
         if (ReferenceEquals(peer, _peer))
         {
@@ -170,7 +170,7 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
         _log.Info($"Versus: connected to {peer}.");
     }
 
-    void ILiteNetEventListener.OnPeerDisconnected(LiteNetPeer peer, DisconnectInfo disconnectInfo)
+    public override void OnPeerDisconnected(LiteNetPeer peer, DisconnectInfo disconnectInfo)
     {
         if (ReferenceEquals(peer, _accepted))
         {
@@ -201,10 +201,10 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
         });
     }
 
-    void ILiteNetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError) =>
+    public override void OnNetworkError(IPEndPoint endPoint, SocketError socketError) =>
         _log.Info($"Versus: network error {socketError} with {endPoint}.");
 
-    void ILiteNetEventListener.OnNetworkReceive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod deliveryMethod)
+    public override void OnNetworkReceive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod deliveryMethod)
     {
         if (ReferenceEquals(peer, _peer))
         {
@@ -213,7 +213,7 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
         }
     }
 
-    void ILiteNetEventListener.OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType)
+    public override void OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType)
     {
         if (!_isHost || !VersusDiscovery.IsRequest(reader.GetRemainingBytesSpan())
             || !_discoveryGuard.Allow(VersusDiscovery.RequestBytes, _clock()))
@@ -224,7 +224,7 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
         _manager.SendUnconnectedMessage(VersusDiscovery.Reply(_manager.LocalPort, _peer is not null, _version), remoteEndPoint);
     }
 
-    void ILiteNetEventListener.OnNetworkLatencyUpdate(LiteNetPeer peer, int latency)
+    public override void OnNetworkLatencyUpdate(LiteNetPeer peer, int latency)
     {
         if (!KnowsRoundTrip && ReferenceEquals(peer, _peer))
         {
@@ -233,13 +233,7 @@ public sealed class LiteNetTransport : IVersusTransport, ILiteNetEventListener
         }
     }
 
-    void ILiteNetEventListener.OnMessageDelivered(LiteNetPeer peer, object userData)
-    {
-    }
 
-    void ILiteNetEventListener.OnPeerAddressChanged(LiteNetPeer peer, IPEndPoint previousAddress)
-    {
-    }
 
     private void Close(VersusFaultKind reason)
     {

@@ -10,7 +10,7 @@ namespace App.Tests.Network;
 /// A hostile peer for a host process: it connects as a game of the protocol would and then sends what
 /// no game sends, and it throws datagrams at the port that are not even the library's.
 /// </summary>
-internal sealed class FuzzClient : ILiteNetEventListener, IDisposable
+internal sealed class FuzzClient : App.Network.QuietNetListener, IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
@@ -148,9 +148,9 @@ internal sealed class FuzzClient : ILiteNetEventListener, IDisposable
         }
     }
 
-    void ILiteNetEventListener.OnPeerConnected(LiteNetPeer peer) => _peer = peer;
+    public override void OnPeerConnected(LiteNetPeer peer) => _peer = peer;
 
-    void ILiteNetEventListener.OnPeerDisconnected(LiteNetPeer peer, DisconnectInfo disconnectInfo)
+    public override void OnPeerDisconnected(LiteNetPeer peer, DisconnectInfo disconnectInfo)
     {
         if (disconnectInfo.AdditionalData is { AvailableBytes: > 0 } data)
         {
@@ -160,28 +160,7 @@ internal sealed class FuzzClient : ILiteNetEventListener, IDisposable
         _disconnected = true;
     }
 
-    void ILiteNetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError)
-    {
-    }
 
-    void ILiteNetEventListener.OnNetworkReceive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod deliveryMethod) =>
+    public override void OnNetworkReceive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod deliveryMethod) =>
         _received.Add(reader.GetRemainingBytes());
-
-    void ILiteNetEventListener.OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType)
-    {
-    }
-
-    void ILiteNetEventListener.OnNetworkLatencyUpdate(LiteNetPeer peer, int latency)
-    {
-    }
-
-    void ILiteNetEventListener.OnConnectionRequest(LiteConnectionRequest request) => request.Reject();
-
-    void ILiteNetEventListener.OnMessageDelivered(LiteNetPeer peer, object userData)
-    {
-    }
-
-    void ILiteNetEventListener.OnPeerAddressChanged(LiteNetPeer peer, IPEndPoint previousAddress)
-    {
-    }
 }

@@ -71,6 +71,10 @@ public sealed class VersusScene
         runner.paced = scene.Host.Backend is not HeadlessBackend;
         var net = BuildNetPlay(runner.SceneObject, root);
         var hud = VersusScreenBuilder.BuildHud(scene, catalog, art, owner.Boards, runner);
+        var sounds = runner.SceneObject.AddComponent<VersusSounds>();
+        sounds.root = root;
+        sounds.runner = runner;
+        sounds.Bind(owner.Boards);
         var holder = scene.CreateObject("Versus Popups");
         VersusScreenBuilder.Landscape(catalog.Kit, holder, PopupCanvasOrder);
         var windows = VersusWindows.Build(holder, catalog.Kit, catalog.Texts);

@@ -38,7 +38,8 @@ public static class VersusSideScene
         LevelProcesses.Build(scene, catalog, board, launcher);
         LevelLandingPreview.Build(scene, catalog, board.Ray);
         var shot = LevelShot.Build(scene, catalog, board, launcher);
-        var controller = BuildController(scene, catalog, variables, board, launcher, camera, shot);
+        var instance = new GameViewInstanceObject(nameof(GameViewInstanceObject), scene.Host.Log) { levelStore = catalog.LevelStore };
+        var controller = LevelControllerBuilder.Build(scene, catalog, variables, instance, board, launcher, camera, shot);
         LevelFlyers.Build(scene, catalog, board, controller);
         var side = controller.SceneObject.AddComponent<VersusSide>();
         side.gameView = controller;
@@ -72,31 +73,6 @@ public static class VersusSideScene
         {
             counter.SceneObject.SetActive(false);
         }
-    }
-
-    private static GameView BuildController(SceneBuildContext scene, GameCatalog catalog, GameVariables variables, LevelBoard board, CanonView launcher, LevelCamera camera, BallShootingView shot)
-    {
-        var controller = scene.CreateObject("Level Controller").AddComponent<GameView>();
-        controller.gameViewInstanceObject = new GameViewInstanceObject(nameof(GameViewInstanceObject), scene.Host.Log) { levelStore = catalog.LevelStore };
-        controller.cam = camera.View;
-        controller.cameraMover = camera.Mover;
-        controller.canonView = launcher;
-        controller.ballStoreView = board.Board;
-        controller.ballShootingView = shot;
-        controller.rayCastView = board.Ray;
-        controller.ballDestroyEffect = board.Destroy;
-        controller.ballDropEffect = board.Drop;
-        controller.targetBallFlying = variables.TargetBallFlying;
-        controller.currentRecuse = variables.CurrentRecuse;
-        controller.targetRecuse = variables.TargetRecuse;
-        controller.buffBallCount = variables.BuffBallCount;
-        controller.lockAim = variables.LockAim;
-        controller.buffBallInRing = variables.BuffBallInRing;
-        controller.specialBallTypeDefine = catalog.Balls.Special;
-        launcher.gameView = controller;
-        board.Board.gameView = controller;
-        board.Board.cameraView = camera.View;
-        return controller;
     }
 
     private static void BuildLoseLine(SceneBuildContext scene, GameCatalog catalog, VersusArt art)
