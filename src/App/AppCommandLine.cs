@@ -17,6 +17,9 @@ public sealed class AppCommandLine
 
     public const string DataDirectoryVariable = "BUBBLE_VOYAGE_DATA_DIR";
 
+    /// <summary>A longer input script is refused: hours of timed input fit in far less.</summary>
+    public const long MaxScriptBytes = 4L * 1024 * 1024;
+
     private static readonly Vector2 ScriptWindow = new(HeadlessBackend.DefaultScreenWidth, HeadlessBackend.DefaultScreenHeight);
 
     private readonly int _levelCount;
@@ -35,6 +38,8 @@ public sealed class AppCommandLine
         HelpName = "FRAME:FILE",
         CustomParser = ReadScreenshots,
     };
+
+    private readonly Option<string?> _audioOut = new("--audio-out") { Description = "With --headless, write the run's mixed sound to FILE as a 16-bit WAV, exactly as the speakers would get it.", HelpName = "FILE" };
 
     private readonly Option<InputScript?> _input = new("--input")
     {
@@ -94,6 +99,8 @@ public sealed class AppCommandLine
 
     private readonly Option<bool> _version = new("--version") { Description = "Print the game's version and exit." };
 
+    private readonly Option<bool> _developer = new("--dev") { Description = "For developers: F2 opens a popup that passes levels." };
+
     /// <param name="levelCount">How many levels ship: levels past the last are refused.</param>
     public AppCommandLine(int levelCount)
     {
@@ -110,6 +117,7 @@ public sealed class AppCommandLine
         _root.Options.Add(_screenshot);
         _root.Options.Add(_screenshotsAt);
         _root.Options.Add(_input);
+        _root.Options.Add(_audioOut);
         _root.Options.Add(_level);
         _root.Options.Add(_autoplay);
         _root.Options.Add(_levels);
@@ -122,6 +130,7 @@ public sealed class AppCommandLine
         _root.Options.Add(_verbose);
         _root.Options.Add(_ads);
         _root.Options.Add(_noAds);
+        _root.Options.Add(_developer);
         _root.Validators.Add(result =>
         {
             if (result.GetValue(_ads) && result.GetValue(_noAds))
@@ -223,15 +232,22 @@ public sealed class AppCommandLine
             return null;
         }
 
-        string[] lines;
-        try
+        var read = GuardedFile.Read(token.Value, MaxScriptBytes, followLinks: true);
+        if (read.Bytes is not { } bytes)
         {
-            lines = File.ReadAllLines(token.Value);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            result.AddError($"--input {token.Value} cannot be read: {exception.Message}");
+            result.AddError(read.Status == GuardedReadStatus.Missing
+                ? $"--input {token.Value} cannot be read: there is no such file."
+                : $"--input {token.Value} cannot be read: {read.Problem}.");
             return null;
+        }
+
+        var lines = new List<string>();
+        using (var reader = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true))
+        {
+            while (reader.ReadLine() is { } line)
+            {
+                lines.Add(line);
+            }
         }
 
         if (InputScript.TryParse(lines, ScriptWindow, out var script, out var problem))
@@ -274,6 +290,11 @@ public sealed class AppCommandLine
         if (scripted && !options.Headless)
         {
             problems.Add("--input and --screenshot-at need --headless: the window plays what the player does.");
+        }
+
+        if (options.AudioOut is not null && !options.Headless)
+        {
+            problems.Add("--audio-out needs --headless: the window's sound goes to the speakers.");
         }
 
         if (scripted && options.Autoplay && (options.Input is not null || !options.Versus))
@@ -324,6 +345,7 @@ public sealed class AppCommandLine
         ScreenshotPath = parsed.GetValue(_screenshot),
         ScreenshotsAt = parsed.GetValue(_screenshotsAt) ?? [],
         Input = parsed.GetValue(_input),
+        AudioOut = parsed.GetValue(_audioOut),
         Level = parsed.GetValue(_level),
         Autoplay = parsed.GetValue(_autoplay),
         Levels = LevelRange.TryParse(parsed.GetValue(_levels), out var range) ? range : null,
@@ -334,5 +356,6 @@ public sealed class AppCommandLine
         HashLog = parsed.GetValue(_hashLog),
         Network = parsed.GetValue(_host) ?? parsed.GetValue(_join),
         Ads = parsed.GetValue(_ads) ? true : parsed.GetValue(_noAds) ? false : null,
+        Developer = parsed.GetValue(_developer),
     };
 }

@@ -19,6 +19,9 @@ public sealed record AppOptions
     /// <summary>Pictures of chosen frames of a headless run.</summary>
     public IReadOnlyList<FrameScreenshot> ScreenshotsAt { get; init; } = [];
 
+    /// <summary>A WAV file that a headless run writes its mixed sound to.</summary>
+    public string? AudioOut { get; init; }
+
     /// <summary>Timed input that a headless run plays instead of a player's.</summary>
     public InputScript? Input { get; init; }
 
@@ -48,6 +51,9 @@ public sealed record AppOptions
 
     /// <summary>A file that gets the hash of both versus boards after every frame, one line per frame.</summary>
     public string? HashLog { get; init; }
+
+    /// <summary>For a developer (--dev): F2 opens the popup that passes levels.</summary>
+    public bool Developer { get; init; }
 
     /// <summary>True with --ads, false with --no-ads, null when neither was given.</summary>
     public bool? Ads { get; init; }

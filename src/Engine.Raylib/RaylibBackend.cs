@@ -14,8 +14,8 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
     private readonly RaylibInput _input = new();
     private RaylibSprites? _sprites;
     private RaylibTexts? _texts;
-    private RaylibAudioDevice? _audioDevice;
-    private IAudioDevice _audio = new SilentAudioDevice();
+    private RaylibAudioOutput? _speakers;
+    private IAudioOutput _audio = new SilentAudioOutput();
     private Log? _log;
     private FramePacer _pacer = new(60);
     private readonly ManagedHeapCap _managedHeap = ManagedHeapCap.CreateDefault();
@@ -36,8 +36,13 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
     private bool _swapThisFrame;
     private bool _showWholeBackBuffer;
     private int _shownSinceWhole;
+    private (int Width, int Height) _windowedSize;
 
-    public RaylibBackend(WindowSettings settings) => _settings = settings;
+    public RaylibBackend(WindowSettings settings)
+    {
+        _settings = settings;
+        _windowedSize = (settings.Width, settings.Height);
+    }
 
     internal WindowSettings Settings => _settings;
 
@@ -78,7 +83,7 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
     /// <summary>What the window has drawn since it opened; the shaded pixels only with <see cref="WindowSettings.CountShadedPixels"/>.</summary>
     public DrawingWork Work => _work.Totals(_shadedPixels?.Total ?? 0);
 
-    public IAudioDevice Audio => _audio;
+    public IAudioOutput Audio => _audio;
 
     /// <summary>The worker threads chosen for Mesa's software renderer; none when the user chose them or there is no such renderer.</summary>
     public int? SoftwareRendererWorkers { get; private set; }
@@ -93,9 +98,9 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
     public bool TryOpen(Log log, PreferenceStore? preferences = null)
     {
         _log = log;
-        if (!HasDisplay())
+        if (XDisplayCheck.FindProblem(Environment.GetEnvironmentVariable) is { } problem)
         {
-            log.Error("No display was found (DISPLAY and WAYLAND_DISPLAY are unset); the window cannot open. Use --headless to run without one.");
+            log.Error(problem);
             return false;
         }
 
@@ -109,7 +114,7 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
         Raylib_cs.Raylib.InitWindow(_settings.Width, _settings.Height, _settings.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
-            log.Error("The window could not be opened on this display. Use --headless to run without one.");
+            log.Error("The window could not be opened on this display. Use --headless to run without a window.");
             return false;
         }
 
@@ -127,6 +132,13 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
             log.Info($"Drawing with the software renderer {_subBuffer.Renderer}: only what changed is drawn and shown.");
         }
 
+        var layout = XKeyboardLayout.TryOpen();
+        if (layout is null)
+        {
+            log.Warning("The keyboard's layout cannot be read; letter shortcuts follow the places of a US keyboard.");
+        }
+
+        _input.FollowLayout(layout);
         _shader = SpriteShader.TryLoad();
         _shadedPixels = _settings.CountShadedPixels ? ShadedPixelQuery.TryCreate() : null;
         if (_settings.CountShadedPixels && _shadedPixels is null)
@@ -194,10 +206,17 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
 
         if (MakeFolderFor(path))
         {
-            var image = Raylib_cs.Raylib.LoadImageFromScreen();
-            Export(image, path);
-            Raylib_cs.Raylib.UnloadImage(image);
+            ExportScreen(path);
         }
+    }
+
+    // raylib's own screen picture multiplies the window's size by the desktop's scale, which this window does not draw at.
+    private unsafe void ExportScreen(string path)
+    {
+        var (width, height) = (ScreenWidth, ScreenHeight);
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        Export(new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, path);
+        Raylib_cs.Raylib.MemFree(pixels);
     }
 
     /// <summary>
@@ -309,6 +328,15 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
         }
     }
 
+    public void BringToFront()
+    {
+        if (IsOpen)
+        {
+            Raylib_cs.Raylib.RestoreWindow();
+            Raylib_cs.Raylib.SetWindowFocused();
+        }
+    }
+
     public void Dispose()
     {
         FinishFrame();
@@ -318,19 +346,20 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
             _hasTarget = false;
         }
 
+        _input.Dispose();
         _sprites?.Dispose();
         _texts?.Dispose();
         _shader?.Dispose();
         _shadedPixels?.Dispose();
         _backdrop.Dispose();
-        if (_audioDevice is not null)
+        if (_speakers is not null)
         {
-            _audioDevice.Dispose();
+            _speakers.Dispose();
             Raylib_cs.Raylib.CloseAudioDevice();
-            _audioDevice = null;
+            _speakers = null;
         }
 
-        _audio = new SilentAudioDevice();
+        _audio = new SilentAudioOutput();
         if (IsOpen)
         {
             Raylib_cs.Raylib.CloseWindow();
@@ -556,10 +585,6 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
             null => (long)settings.Width * settings.Height,
         };
 
-    private static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
     // The window copies the pixels, so they need only stay put for the call.
     private static unsafe void SetIcon(Sprite? icon)
     {
@@ -579,8 +604,8 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
         Raylib_cs.Raylib.InitAudioDevice();
         if (Raylib_cs.Raylib.IsAudioDeviceReady())
         {
-            _audioDevice = new RaylibAudioDevice();
-            _audio = _audioDevice;
+            _speakers = new RaylibAudioOutput(log);
+            _audio = _speakers;
             return;
         }
 
@@ -598,15 +623,17 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
         }
     }
 
+    /// <summary>Going fullscreen keeps the window's size, to which it returns: the settings' size may not fit this monitor.</summary>
     internal void ToggleFullscreen()
     {
         if (Raylib_cs.Raylib.IsWindowFullscreen())
         {
             Raylib_cs.Raylib.ToggleFullscreen();
-            Raylib_cs.Raylib.SetWindowSize(_settings.Width, _settings.Height);
+            Raylib_cs.Raylib.SetWindowSize(_windowedSize.Width, _windowedSize.Height);
             return;
         }
 
+        _windowedSize = (ScreenWidth, ScreenHeight);
         var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
         Raylib_cs.Raylib.SetWindowSize(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
         Raylib_cs.Raylib.ToggleFullscreen();

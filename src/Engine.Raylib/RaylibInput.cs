@@ -6,10 +6,18 @@ namespace Engine.Raylib;
 /// <summary>
 /// Reads raylib's mouse, keyboard and gamepads after each of its polls and reports what changed as events:
 /// its pressed and released queries for the left button and every key, and its queue of key
-/// presses, which keeps a key that went down and up within one poll.
+/// presses, which keeps a key that went down and up within one poll. Keys of the typing block are
+/// reported by the letter the keyboard's layout puts on them (see <see cref="LayoutKeys"/>).
 /// </summary>
-internal sealed class RaylibInput
+internal sealed class RaylibInput : IDisposable
 {
+    // The layout is read again about once a second, so a switch of layout reaches the shortcuts soon.
+    private const int PollsBetweenLayoutReads = 60;
+
+    private XKeyboardLayout? _layout;
+    private IReadOnlyDictionary<Key, Key?> _remap = new Dictionary<Key, Key?>();
+    private int _pollsSinceLayoutRead;
+
     private static readonly (KeyboardKey Raylib, Key Engine)[] KeyMap =
         [.. Enum.GetValues<Key>().Select(key => (Enum.Parse<KeyboardKey>(key.ToString()), key))];
 
@@ -29,8 +37,25 @@ internal sealed class RaylibInput
     private readonly HashSet<KeyboardKey> _queuedPresses = [];
     private Vector2? _lastPointer;
 
+    /// <summary>Follows the layout read over this connection from now on; with none, keys keep their US places.</summary>
+    public void FollowLayout(XKeyboardLayout? layout)
+    {
+        _layout?.Dispose();
+        _layout = layout;
+        _remap = layout?.ReadRemap() ?? new Dictionary<Key, Key?>();
+        _pollsSinceLayoutRead = 0;
+    }
+
+    public void Dispose() => FollowLayout(null);
+
     public void Poll(InputState input, int screenHeight)
     {
+        if (_layout is not null && ++_pollsSinceLayoutRead >= PollsBetweenLayoutReads)
+        {
+            _remap = _layout.ReadRemap();
+            _pollsSinceLayoutRead = 0;
+        }
+
         var mouse = Raylib_cs.Raylib.GetMousePosition();
         var pointer = new Vector2(mouse.X, screenHeight - mouse.Y);
         if (pointer != _lastPointer)
@@ -45,8 +70,13 @@ internal sealed class RaylibInput
             .Report(input, InputEvent.PointerDown(pointer), InputEvent.PointerUp(pointer));
         input.AddScroll(Raylib_cs.Raylib.GetMouseWheelMove());
         TakeQueuedKeyPresses();
-        foreach (var (raylibKey, key) in KeyMap)
+        foreach (var (raylibKey, place) in KeyMap)
         {
+            if ((_remap.TryGetValue(place, out var moved) ? moved : place) is not { } key)
+            {
+                continue;
+            }
+
             Sample(Raylib_cs.Raylib.IsKeyDown(raylibKey), Raylib_cs.Raylib.IsKeyPressed(raylibKey), Raylib_cs.Raylib.IsKeyReleased(raylibKey), _queuedPresses.Contains(raylibKey))
                 .Report(input, InputEvent.KeyDown(key), InputEvent.KeyUp(key));
         }

@@ -19,8 +19,9 @@ public static class Program
         IBenchmark[] benchmarks =
         [
             new AimAndPlaceBenchmark(), new AutoplayJourneyBenchmark(), new BigDropBenchmark(), new BoardBuildBenchmark(),
-            new DataFileBenchmark(), new GameLoopBenchmark(), new GameSoundsBenchmark(), new HeadlessFrameBenchmark(),
-            new IdleFrameBenchmark(), new MapScrollBenchmark(), new SoakBenchmark(), new StartToLevelBenchmark(),
+            new DataFileBenchmark(), new GameLoopBenchmark(), new GameSoundsBenchmark(), new HeadlessFrameBenchmark(), new MixFrameBenchmark(),
+            new ProfileSaveBenchmark(),
+            new IdleFrameBenchmark(), new MapScrollBenchmark(), new RunSoundBenchmark(), new SoakBenchmark(), new StartToLevelBenchmark(),
             new VersusDesyncsBenchmark(), new VersusFrameBenchmark(), new VersusNetworkBenchmark(), new WindowVersusBenchmark(),
             new WindowLevelBenchmark(), new WindowPlayBenchmark("WindowPlay", 540, 960),
             new WindowPlayBenchmark("WindowPlayLarge", 1080, 1920), new WindowStartupBenchmark(),

@@ -1,4 +1,5 @@
 using App.Audio;
+using App.Autoplay;
 using App.Catalog;
 using App.Scenes.Level;
 using App.Scenes.Loading;
@@ -33,6 +34,8 @@ public sealed class AppRoot
         Host = host;
         Catalog = new GameCatalog(host, art);
         Variables = new GameVariables(host);
+        var levels = Catalog.LevelStore;
+        Variables.LevelResults.levelExists = level => level >= 0 && level < levels.LevelCount;
         Sounds = new GameSounds();
         GameViewInstance = new GameViewInstanceObject(nameof(GameViewInstanceObject), host.Log) { levelStore = Catalog.LevelStore };
         Fader = new DogScreenFaderInstance(nameof(DogScreenFaderInstance), host.Log);
@@ -52,7 +55,7 @@ public sealed class AppRoot
         }).GetComponent<SoundManager>();
         SoundManager = new SoundManagerEvent(nameof(SoundManagerEvent)) { soundManagerTemplate = managerTemplate };
         var pressSound = new PlaySoundButtonTemplate("Button Press Sound");
-        pressSound.playSoundEvent.AddListener(() => SoundManager.PlayEffect(Sounds.Swap));
+        pressSound.playSoundEvent.AddListener(() => SoundManager.PlayEffect(Sounds.Click));
         Catalog.Kit.ButtonElements = [pressSound, new ScaleAnimButtonTemplate("Button Press Zoom")];
         Vibration = new VibrateManager(nameof(VibrateManager), host.Log) { vibrateOn = Variables.VibrationOn };
         SoundFilter = new SoundPlayEffectAntiImmediately(nameof(SoundPlayEffectAntiImmediately), host.Time) { deltaTime = SoundRepeatWindow, soundManagerEvent = SoundManager };
@@ -105,6 +108,9 @@ public sealed class AppRoot
     /// <summary>Gives lives back over time, in every scene.</summary>
     public GameComponents.TimeIncreaseLifeProcess.TimeIncreaseLifeProcess? Lives { get; private set; }
 
+    /// <summary>Started for a developer (--dev): the scenes built from then on let F2 open the popup that passes levels.</summary>
+    public bool Developer { get; set; }
+
     /// <summary>The bot that the level scene is composed with from its next build on; none for a player.</summary>
     public AutoplaySetup? Autoplay { get; set; }
 
@@ -137,10 +143,13 @@ public sealed class AppRoot
         ArgumentNullException.ThrowIfNull(host);
         var root = new AppRoot(host, art);
         host.Services.Register(root);
+        StoredProfileBounds.Apply(host, root.Variables, root.Catalog.LevelStore.LevelCount);
         ScreenFaderBuilder.Build(host, root.Catalog, root.Fader);
         App.Services.DesktopServices.Compose(root);
         root.StartMusic();
         root.Lives = LifeRegeneration.Compose(host, root.Variables);
+        ProgressSaving.Compose(host, root.Variables);
+        ComeForward.Compose(host);
         App.Ads.HouseAds.Compose(root);
         return root;
     }
@@ -157,6 +166,13 @@ public sealed class AppRoot
         MapArrival = MapArrival.Returning;
         OfferOnStart = levelIndex is not null;
         WaitsForPlay = levelIndex is null && Autoplay is null;
+        if (Autoplay is { ContinueByItself: true } autoplay)
+        {
+            var goOn = Host.Services.KeptComponent<AutoContinue>();
+            goOn.root = this;
+            goOn.lastLevelIndex = autoplay.LastLevelIndex;
+        }
+
         Host.Scenes.LoadScene(SceneNames.Loading);
     }
 

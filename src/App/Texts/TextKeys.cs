@@ -149,6 +149,20 @@ public static class TextKeys
     public const string HelpPadMenu = "help.pad_menu";
     public const string PopupSettingsKeys = "popup.settings.keys";
 
+    public const string MapLocked = "map.locked";
+    public const string PopupResultShare = "popup.result.share";
+    public const string PopupResultShared = "popup.result.shared";
+    public const string BoosterExtraBalls = "booster.extra_balls";
+    public const string BoosterRingSlot = "booster.ring_slot";
+    public const string BoosterOwned = "booster.owned";
+    public const string BoosterChosen = "booster.chosen";
+    public const string BoosterExtraBallsHelp = "booster.extra_balls.help";
+    public const string BoosterRingSlotHelp = "booster.ring_slot.help";
+    public const string BoosterChoose = "booster.choose";
+    public const string BoosterNone = "booster.none";
+    public const string BoosterEarned = "booster.earned";
+    public const string HintPower = "hint.power";
+    public const string HelpPower = "help.power";
     public const string VersusTitle = "versus.title";
     public const string VersusPlayerOne = "versus.player_one";
     public const string VersusPlayerTwo = "versus.player_two";

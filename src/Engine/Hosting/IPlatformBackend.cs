@@ -9,7 +9,8 @@ public interface IPlatformBackend : IDisposable
 
     bool IsNetworkReachable { get; }
 
-    IAudioDevice Audio { get; }
+    /// <summary>Where the host's mix goes once a frame.</summary>
+    IAudioOutput Audio { get; }
 
     /// <summary>Fills this frame's input state.</summary>
     void PollInput(InputState input);
@@ -24,4 +25,9 @@ public interface IPlatformBackend : IDisposable
 
     /// <summary>Puts text on the system clipboard.</summary>
     void SetClipboardText(string text);
+
+    /// <summary>Brings the game's window in front of the others and gives it the focus; nothing without a window.</summary>
+    void BringToFront()
+    {
+    }
 }

@@ -33,5 +33,8 @@ public sealed class GamepadState
         _held.UnionWith(now);
     }
 
+    /// <summary>Takes this frame's press of the button away, so that readers after the one that acted on it do not act again.</summary>
+    internal void Consume(GamepadButton button) => _pressed.Remove(button);
+
     internal void EndFrame() => _pressed.Clear();
 }

@@ -7,13 +7,15 @@ namespace Engine;
 /// Backends report what happened as events, so a press and a release within one frame both count:
 /// readers see pressed, released and not held. A press that comes after a release in the same frame
 /// waits for the next frame (with everything reported after it), because readers look at the press
-/// before the release and would otherwise see the two out of order.
+/// before the release and would otherwise see the two out of order. A key pressed with Alt is a chord
+/// (Alt+Enter belongs to the window), never a plain press of that key.
 /// </summary>
 public sealed class InputState
 {
     private readonly HashSet<Key> _held = [];
     private readonly HashSet<Key> _pressed = [];
     private readonly HashSet<Key> _released = [];
+    private readonly HashSet<Key> _pressedWithAlt = [];
     private readonly Queue<InputEvent> _nextFrame = new();
     private readonly GamepadState[] _pads = [new(), new(), new(), new()];
     private bool _pointerDownReported;
@@ -42,7 +44,17 @@ public sealed class InputState
 
     public bool IsKeyHeld(Key key) => _held.Contains(key);
 
-    public bool WasKeyPressed(Key key) => _pressed.Contains(key);
+    /// <summary>The key went down this frame on its own, not as part of an Alt chord.</summary>
+    public bool WasKeyPressed(Key key) => _pressed.Contains(key) && !IsAltChord(key);
+
+    /// <summary>The key went down this frame with Alt held.</summary>
+    public bool WasAltChordPressed(Key key) => _pressed.Contains(key) && IsAltChord(key);
+
+    /// <summary>Takes this frame's press of <paramref name="key"/> away, so that readers after the one that acted on it do not act again.</summary>
+    public void ConsumeKey(Key key) => _pressed.Remove(key);
+
+    /// <summary>Takes this frame's press of <paramref name="button"/> away, as <see cref="ConsumeKey"/> does for a key.</summary>
+    public void ConsumeButton(GamepadButton button) => _pads[0].Consume(button);
 
     public bool WasKeyReleased(Key key) => _released.Contains(key);
 
@@ -125,6 +137,7 @@ public sealed class InputState
         PointerPressed = false;
         PointerReleased = false;
         _pressed.Clear();
+        _pressedWithAlt.Clear();
         _released.Clear();
         foreach (var pad in _pads)
         {
@@ -137,6 +150,14 @@ public sealed class InputState
             Apply(_nextFrame.Dequeue());
         }
     }
+
+    private bool AltHeld => _held.Contains(Key.LeftAlt) || _held.Contains(Key.RightAlt);
+
+    /// <summary>Alt was down when the key went down, or is down now (a backend may report Alt after the key within one poll).</summary>
+    private bool IsAltChord(Key key) => !IsModifier(key) && (_pressedWithAlt.Contains(key) || AltHeld);
+
+    private static bool IsModifier(Key key) => key is Key.LeftAlt or Key.RightAlt or Key.LeftShift or Key.RightShift
+        or Key.LeftControl or Key.RightControl or Key.LeftSuper or Key.RightSuper;
 
     private bool MustWaitForNextFrame(InputEvent input) => input.Kind switch
     {
@@ -175,6 +196,10 @@ public sealed class InputState
                 if (_held.Add(input.Key))
                 {
                     _pressed.Add(input.Key);
+                    if (AltHeld)
+                    {
+                        _pressedWithAlt.Add(input.Key);
+                    }
                 }
 
                 break;

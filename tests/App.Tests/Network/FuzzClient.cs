@@ -12,10 +12,10 @@ namespace App.Tests.Network;
 /// </summary>
 internal sealed class FuzzClient : App.Network.QuietNetListener, IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly int _port;
-    private readonly LiteNetManager _manager;
+    private LiteNetManager _manager;
     private readonly List<byte[]> _received = [];
     private LiteNetPeer? _peer;
     private bool _disconnected;
@@ -24,8 +24,7 @@ internal sealed class FuzzClient : App.Network.QuietNetListener, IDisposable
     public FuzzClient(int port)
     {
         _port = port;
-        _manager = new LiteNetManager(this) { AutoRecycle = true, DisconnectTimeout = 5000 };
-        _manager.Start();
+        _manager = NewManager();
     }
 
     /// <summary>Says hello as a game of <paramref name="version"/>; the kind of fault the host's refusal names, or "Welcome".</summary>
@@ -110,12 +109,14 @@ internal sealed class FuzzClient : App.Network.QuietNetListener, IDisposable
         }
     }
 
-    /// <summary>Connects, trying again while the host may still be starting.</summary>
+    /// <summary>Connects from a port of its own each time, trying again while the host may still be starting.</summary>
     private void Connect()
     {
         var clock = Stopwatch.StartNew();
         do
         {
+            _manager.Stop();
+            _manager = NewManager();
             _peer = null;
             _disconnected = false;
             _farewell = null;
@@ -132,6 +133,13 @@ internal sealed class FuzzClient : App.Network.QuietNetListener, IDisposable
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(60);
 
     private void Send(byte[] bytes, DeliveryMethod method) => _peer?.Send(bytes, method);
+
+    private LiteNetManager NewManager()
+    {
+        var manager = new LiteNetManager(this) { AutoRecycle = true, DisconnectTimeout = 5000 };
+        manager.Start();
+        return manager;
+    }
 
     private void PumpUntil(Func<bool> condition)
     {

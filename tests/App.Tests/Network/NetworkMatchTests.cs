@@ -90,7 +90,7 @@ public sealed partial class NetworkMatchTests
         var joiner = AppProcess.Run(["--headless", "--versus", "--autoplay", "--join", $"127.0.0.1:{port}", "--frames", "300"], timeout: Patience);
         var hosted = host.Finish(Patience);
 
-        Assert.Equal(0, hosted.ExitCode);
+        Assert.True(hosted.ExitCode == 0, $"The host ended with {hosted.ExitCode}: {hosted.Output} {hosted.Error}");
         Assert.Equal(LastLine(hosted.Output), LastLine(joiner.Output));
         Assert.Contains("Hostile", hosted.Error, StringComparison.Ordinal);
         Assert.Equal(300, File.ReadAllLines(hashLog).Length);

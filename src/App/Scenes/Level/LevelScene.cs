@@ -64,6 +64,9 @@ public sealed class LevelScene
     /// <summary>The level-start popup, the popups of a level's end, the confirmations and the settings.</summary>
     public ScenePopups? Popups { get; private init; }
 
+    /// <summary>The power meter beside the launcher.</summary>
+    public GameComponents.GameView.Power.ExplodeBallHelper? Power { get; private init; }
+
     /// <summary>The hint that turns the aim to the bot's shot.</summary>
     public ShotHint? Hint { get; private init; }
 
@@ -96,7 +99,7 @@ public sealed class LevelScene
         controller.SceneObject.AddComponent<AimKeysInput>().controller = controller;
         var hint = LevelShotHint.Build(controller, launcher, board);
         LevelFlyers.Build(scene, catalog, board, controller);
-        LevelPower.Build(scene, catalog, launcher, controller, board.Destroy, hud.Status);
+        var power = LevelPower.Build(scene, catalog, launcher, controller, board.Destroy, hud.Status);
         LevelBoosters.Build(catalog, launcher, controller);
         yield return 0.6f;
 
@@ -104,15 +107,21 @@ public sealed class LevelScene
         popups.Back.menuPopup = popups.Settings;
         popups.Shortcuts.settingsPopup = popups.Settings;
         var flow = BuildFlow(root, board, launcher, hud, controller, popups);
+
+        // A win is recorded as its popup opens: it is on the disk before the frame that shows it is drawn.
+        popups.Result.onOpen.AddListener(() => root.Host.RequestSave(beforeItShows: true));
+        flow.LevelEnded += _ => root.Host.RequestSave();
         var built = new LevelScene(scene.Scene, root, camera, board, launcher, hud, controller, flow)
         {
             Scoring = scoring,
             Particles = LevelParticles.Build(scene, catalog, board.Destroy, flow, popups.Result.SceneObject),
             Popups = popups,
             Hint = hint,
+            Power = power,
         };
         built.Sounds = LevelSounds.Build(scene, built, root);
         App.Ads.LevelAds.Bind(built);
+        LevelBoosters.BindRewards(built);
         LevelPauseOverlay.Build(scene, catalog);
         LevelKeysHelp.Build(scene, catalog);
         LevelTutorials.Build(scene, root, built);
@@ -151,6 +160,8 @@ public sealed class LevelScene
         resultHelper.flyingCount = root.Variables.TargetBallFlying;
         flow.resultHelper = resultHelper;
         flow.revive = popups.Revive;
+        popups.Revive.onRevived.AddListener(flow.TriggerRevived);
+        popups.Revive.actionOpenPopupTryAgain.AddListener(flow.TriggerLost);
         flow.endPopups.AddRange(popups.LevelEnd);
         if (root.Autoplay is null)
         {
@@ -177,7 +188,7 @@ public sealed class LevelScene
         }
     }
 
-    /// <summary>The bot that aims and shoots by itself, and in the window the helper that lets it go on after each result.</summary>
+    /// <summary>The bot that aims and shoots by itself.</summary>
     private static AutoplayBot AddAutoplay(SceneBuildContext scene, LevelScene level, AutoplaySetup setup)
     {
         var holder = scene.CreateObject("Autoplay");
@@ -189,13 +200,6 @@ public sealed class LevelScene
         bot.ballStoreMover = level.Board.Mover;
         bot.skill = setup.Skill;
         bot.aimSeed = setup.AimSeed;
-        if (setup.ContinueByItself)
-        {
-            var goOn = holder.AddComponent<AutoContinue>();
-            goOn.flow = level.Flow;
-            goOn.lastLevelIndex = setup.LastLevelIndex;
-        }
-
         return bot;
     }
 }

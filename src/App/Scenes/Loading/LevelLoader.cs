@@ -1,6 +1,7 @@
 using System.Collections;
 using App.Composition;
 using Engine;
+using Packs.UiKitPack;
 
 namespace App.Scenes.Loading;
 
@@ -51,7 +52,8 @@ public sealed class LevelLoader : Component
 
     protected override void Update()
     {
-        if (WaitingForPlay && (Host.Input.WasKeyPressed(Key.Enter) || Host.Input.WasKeyPressed(Key.Space)))
+        // An ad over the loading scene keeps the keys.
+        if (WaitingForPlay && KitFocusOrder.Of(Host).Top is null && (Host.Input.WasKeyPressed(Key.Enter) || Host.Input.WasKeyPressed(Key.Space)))
         {
             TriggerClickButtonPlay();
         }

@@ -3,6 +3,7 @@ using System.Numerics;
 using App.Art;
 using App.Composition;
 using App.Scenes.Popups;
+using App.Texts;
 using Engine;
 using GameComponents.Maps;
 using GameComponents.Maps.Ship;
@@ -69,6 +70,8 @@ public sealed class MapScene
         var versus = MapVersusButton.Build(scene, root);
         map.currentLifeView = root.Variables.CurrentLife;
         map.onNoLifeLeft.AddListener(popups.MoreLives.Open);
+        var texts = root.Catalog.Texts;
+        map.onLockedNodeClicked.AddListener(furthest => root.Toasts.InvokeEventShowToast(texts.Format(TextKeys.MapLocked, furthest + 1)));
         var input = scene.CreateObject("Map Input");
         var tap = input.AddComponent<LevelNodeTapInput>();
         tap.mapAreaView = map;
@@ -83,6 +86,7 @@ public sealed class MapScene
         start.instance = root.MapInstance;
         start.variables = root.Variables;
         start.arrival = root.MapArrival;
+        start.level = root.Host.Services.KeptComponent<LevelMapStandIn>();
         start.popupEvent = root.PopupEvent;
         root.Map = new MapScene(scene.Scene, map, popups, settingsButton, lives, keys) { VersusButton = versus };
         yield return 1f;

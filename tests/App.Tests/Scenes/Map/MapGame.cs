@@ -11,7 +11,8 @@ internal sealed class MapGame : IDisposable
 {
     public const int FrameLimit = 60 * 30;
 
-    public MapGame(int levelsWon, int width = 540, int height = 960, bool headless = false, TimeProvider? clock = null)
+    /// <param name="services">Registers what the game should find among its host's services, before it is composed.</param>
+    public MapGame(int levelsWon, int width = 540, int height = 960, bool headless = false, TimeProvider? clock = null, Action<GameHost>? services = null)
     {
         Host = TestHost.Create(new HostOptions
         {
@@ -19,6 +20,8 @@ internal sealed class MapGame : IDisposable
             Backend = headless ? new Engine.HeadlessBackend(width, height) : new NullBackend(width, height),
             WallClock = clock,
         });
+
+        services?.Invoke(Host);
 
         Root = AppRoot.Create(Host);
         for (var level = 0; level < levelsWon; level++)
