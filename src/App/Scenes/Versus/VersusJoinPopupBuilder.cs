@@ -16,10 +16,8 @@ public static class VersusJoinPopupBuilder
 
     public static VersusJoin Build(SceneObject holder, UiKit kit, TextTable texts)
     {
-        ArgumentNullException.ThrowIfNull(kit);
         ArgumentNullException.ThrowIfNull(texts);
-        var (window, panel) = Window(kit, holder, "Versus Join", height: 860f);
-        var popup = window.SceneObject.AddComponent<VersusPopup>();
+        var (window, panel, popup) = VersusPopup.Create(kit, holder, "Versus Join", height: 860f);
         LocalizedLabels.Bind(Line(kit, panel, "Title", 340f, texts.Get(TextKeys.VersusJoinTitle), TitleFontSize * 0.8f), texts, TextKeys.VersusJoinTitle);
         LocalizedLabels.Bind(Line(kit, panel, "Hint", 250f, texts.Get(TextKeys.VersusJoinHint), DetailFontSize * 0.8f), texts, TextKeys.VersusJoinHint);
         var addressBox = kit.Panel(panel, "Address Box", new Vector2(0f, 160f), new Vector2(KitArt.PanelWidth - 120f, 100f));

@@ -12,10 +12,8 @@ public static class VersusLeavePopupBuilder
 {
     public static (VersusPopup Popup, KitButton Leave) Build(SceneObject holder, UiKit kit, TextTable texts)
     {
-        ArgumentNullException.ThrowIfNull(kit);
         ArgumentNullException.ThrowIfNull(texts);
-        var (window, panel) = Window(kit, holder, "Versus Leave");
-        var popup = window.SceneObject.AddComponent<VersusPopup>();
+        var (window, panel, popup) = VersusPopup.Create(kit, holder, "Versus Leave");
         LocalizedLabels.Bind(Line(kit, panel, "Title", 120f, texts.Get(TextKeys.VersusLeaveTitle), TitleFontSize * 0.9f), texts, TextKeys.VersusLeaveTitle);
         var stay = kit.Button(panel, "Stay", new Vector2(LeftX, ButtonsY), ButtonSize, texts.Get(TextKeys.VersusStay), ButtonFontSize);
         var leave = kit.Button(panel, "Leave", new Vector2(RightX, ButtonsY), ButtonSize, texts.Get(TextKeys.VersusLeave), ButtonFontSize);

@@ -14,10 +14,8 @@ public static class VersusLobbyPopupBuilder
 
     public static VersusLobby Build(SceneObject holder, UiKit kit, TextTable texts)
     {
-        ArgumentNullException.ThrowIfNull(kit);
         ArgumentNullException.ThrowIfNull(texts);
-        var (window, panel) = Window(kit, holder, "Versus Lobby");
-        var popup = window.SceneObject.AddComponent<VersusPopup>();
+        var (window, panel, popup) = VersusPopup.Create(kit, holder, "Versus Lobby");
         var title = Line(kit, panel, "Title", 210f, string.Empty, TitleFontSize * 0.8f);
         var status = Line(kit, panel, "Status", 90f, string.Empty, StatusFontSize);
         var detail = Line(kit, panel, "Detail", 10f, string.Empty, StatusFontSize * 0.8f);

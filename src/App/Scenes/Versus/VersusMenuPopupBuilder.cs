@@ -19,10 +19,8 @@ public static class VersusMenuPopupBuilder
 
     public static VersusMenu Build(SceneObject holder, UiKit kit, TextTable texts)
     {
-        ArgumentNullException.ThrowIfNull(kit);
         ArgumentNullException.ThrowIfNull(texts);
-        var (window, panel) = Window(kit, holder, "Versus Menu");
-        var popup = window.SceneObject.AddComponent<VersusPopup>();
+        var (window, panel, popup) = VersusPopup.Create(kit, holder, "Versus Menu");
         LocalizedLabels.Bind(Line(kit, panel, "Title", 220f, texts.Get(TextKeys.VersusTitle), TitleFontSize), texts, TextKeys.VersusTitle);
         var twoPlayers = Button(kit, texts, panel, "Two Players", LeftX, 0, TextKeys.VersusMenuTwoPlayers);
         var againstBot = Button(kit, texts, panel, "Against The Bot", LeftX, 1, TextKeys.VersusMenuAgainstBot);

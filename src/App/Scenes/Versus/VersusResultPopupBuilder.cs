@@ -12,10 +12,8 @@ public static class VersusResultPopupBuilder
 {
     public static VersusResult Build(SceneObject holder, UiKit kit, TextTable texts)
     {
-        ArgumentNullException.ThrowIfNull(kit);
         ArgumentNullException.ThrowIfNull(texts);
-        var (window, panel) = Window(kit, holder, "Versus Result");
-        var popup = window.SceneObject.AddComponent<VersusPopup>();
+        var (window, panel, popup) = VersusPopup.Create(kit, holder, "Versus Result");
         var title = Line(kit, panel, "Winner", 170f, string.Empty, TitleFontSize * 0.7f);
         var score = Line(kit, panel, "Score", 20f, string.Empty, TitleFontSize);
         var rematch = kit.Button(panel, "Rematch", new Vector2(LeftX, ButtonsY), ButtonSize, texts.Get(TextKeys.VersusRematch), ButtonFontSize);
