@@ -5,6 +5,7 @@ using Benchmarks.Data;
 using Benchmarks.Engine;
 using Benchmarks.Level;
 using Benchmarks.Map;
+using Benchmarks.Versus;
 using Benchmarks.Window;
 
 namespace Benchmarks;
@@ -19,7 +20,9 @@ public static class Program
         [
             new AimAndPlaceBenchmark(), new AutoplayJourneyBenchmark(), new BigDropBenchmark(), new BoardBuildBenchmark(),
             new DataFileBenchmark(), new GameLoopBenchmark(), new GameSoundsBenchmark(), new HeadlessFrameBenchmark(), new MixFrameBenchmark(),
+            new ProfileSaveBenchmark(),
             new IdleFrameBenchmark(), new MapScrollBenchmark(), new RunSoundBenchmark(), new SoakBenchmark(), new StartToLevelBenchmark(),
+            new VersusDesyncsBenchmark(), new VersusFrameBenchmark(), new VersusNetworkBenchmark(), new WindowVersusBenchmark(),
             new WindowLevelBenchmark(), new WindowPlayBenchmark("WindowPlay", 540, 960), new WindowPlayFramesBenchmark(),
             new WindowPlayBenchmark("WindowPlayLarge", 1080, 1920), new WindowStartupBenchmark(),
         ];

@@ -56,12 +56,11 @@ public sealed class DesktopNotificationManager(DataFolder folder, Log log, Rando
             return;
         }
 
-        var temporary = Path + ".tmp";
         try
         {
-            using (var stream = File.Create(temporary))
-            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+            GuardedFile.Replace(Path, stream =>
             {
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
                 writer.WriteStartObject();
                 writer.WriteStartArray("notifications");
                 foreach (var scheduled in _scheduled)
@@ -71,9 +70,7 @@ public sealed class DesktopNotificationManager(DataFolder folder, Log log, Rando
 
                 writer.WriteEndArray();
                 writer.WriteEndObject();
-            }
-
-            File.Move(temporary, Path, overwrite: true);
+            });
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -43,13 +43,12 @@ public sealed class DesktopServices
         Delivery.currentLife = root.Variables.CurrentLife;
         Delivery.maxLife = root.Variables.MaxLife;
         Delivery.heartsFull = NotificationTexts.HeartsFull(host.Application.SystemLanguage);
-        Share = new ShareConfig(nameof(ShareConfig), host) { subject = host.Application.ProductName, storeHost = ServiceSettings.StoreHost };
+        Share = new ShareConfig(nameof(ShareConfig), host) { subject = host.Application.ProductName, storeHost = ServiceSettings.StoreHost, pageUrl = ServiceSettings.ProjectPage };
         Share.onShared.AddListener(Analytics.LogShare);
         Share.onShared.AddListener(Statistics.TriggerShared);
-        Rate = new RateConfig(nameof(RateConfig), host) { storeHost = ServiceSettings.StoreHost };
+        Rate = new RateConfig(nameof(RateConfig), host) { storeHost = ServiceSettings.StoreHost, pageUrl = ServiceSettings.ProjectPage };
         Rate.onOpenRateLink.AddListener(Analytics.LogOpenRateLink);
         Startup = BuildStartup(host);
-        host.Services.KeptComponent<EnableLogTrick>().holdRequireTime = ServiceSettings.LogTrickHoldSeconds;
     }
 
     public AnalyticController Analytics { get; }
@@ -103,6 +102,10 @@ public sealed class DesktopServices
         var remote = new RemoteConfigController(nameof(RemoteConfigController), host);
         remote.defaultLongConfigs.Add(new DefaultConfig<long>(ServiceSettings.InterstitialSpacingKey, ServiceSettings.InterstitialSpacingSeconds));
         remote.longDataListener.Add(InterstitialSpacing);
+        remote.defaultStringConfigs.Add(new DefaultConfig<string>(ServiceSettings.ProjectPageKey, ServiceSettings.ProjectPage));
+        var page = new DataListener<string>(ServiceSettings.ProjectPageKey);
+        page.actionSetValue.AddListener(configured => Share.pageUrl = Rate.pageUrl = ProjectPage.Choose(configured, host.Log));
+        remote.stringDataListener.Add(page);
         remote.onFetchedAndActive.AddListener(() => RemoteConfigReady.Value = true);
         return remote;
     }

@@ -6,6 +6,7 @@ namespace Engine;
 public sealed class ApplicationInfo
 {
     private readonly GameHost _host;
+    private volatile bool _quitRequested;
 
     internal ApplicationInfo(GameHost host, HostOptions options)
     {
@@ -30,7 +31,8 @@ public sealed class ApplicationInfo
 
     public int TargetFrameRate { get; set; } = 60;
 
-    public bool IsQuitRequested { get; private set; }
+    /// <summary>Set by <see cref="Quit"/>, which any thread may call (a signal to end arrives on its own).</summary>
+    public bool IsQuitRequested => _quitRequested;
 
     public bool IsPaused { get; private set; }
 
@@ -49,7 +51,19 @@ public sealed class ApplicationInfo
 
     public bool IsNetworkReachable => _host.Backend.IsNetworkReachable;
 
-    public void Quit() => IsQuitRequested = true;
+    public void Quit() => _quitRequested = true;
+
+    /// <summary>Gives the window a new size; false where the screen cannot change (no window, fullscreen).</summary>
+    public bool TryResizeScreen(int width, int height)
+    {
+        if (_host.Backend is not IResizableScreen { IsFullscreen: false } window)
+        {
+            return false;
+        }
+
+        window.SetWindowSize(width, height);
+        return true;
+    }
 
     public void OpenUrl(string url) => _host.Backend.OpenUrl(url);
 

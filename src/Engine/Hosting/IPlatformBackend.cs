@@ -25,4 +25,9 @@ public interface IPlatformBackend : IDisposable
 
     /// <summary>Puts text on the system clipboard.</summary>
     void SetClipboardText(string text);
+
+    /// <summary>Brings the game's window in front of the others and gives it the focus; nothing without a window.</summary>
+    void BringToFront()
+    {
+    }
 }

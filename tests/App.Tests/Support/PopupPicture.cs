@@ -6,12 +6,12 @@ namespace App.Tests.Support;
 internal static class PopupPicture
 {
     /// <summary>The title's row across the panel, in window pixels from the top left.</summary>
-    public static readonly SKRectI Title = new(150, 345, 390, 415);
+    public static readonly SKRectI Title = new(150, 280, 390, 350);
 
     private const int Width = 540;
     private const int Height = 960;
 
-    private static readonly SKRectI PlayButton = new(190, 550, 350, 595);
+    private static readonly SKRectI PlayButton = new(190, 620, 350, 665);
 
     /// <summary>A window of another size in the same portrait shape is looked at as if it were 540x960.</summary>
     public static void AssertShowsLevelStart(string path)

@@ -3,6 +3,7 @@ using System.Numerics;
 using App.Art;
 using App.Composition;
 using App.Scenes.Popups;
+using App.Texts;
 using Engine;
 using GameComponents.Maps;
 using GameComponents.Maps.Ship;
@@ -36,6 +37,9 @@ public sealed class MapScene
 
     public MapKeyboardInput Keys { get; }
 
+    /// <summary>The way to the versus scene.</summary>
+    public KitButton? VersusButton { get; private init; }
+
     public bool IsLoaded => Scene.IsLoaded && !Map.SceneObject.IsDestroyed;
 
     public static IEnumerator Build(SceneBuildContext scene, AppRoot root)
@@ -63,8 +67,11 @@ public sealed class MapScene
         popups.Shortcuts.settingsPopup = popups.MapSettings;
         var settingsButton = MapSettingsButton.Build(scene, root.Catalog.Kit, art, popups.MapSettings);
         var lives = MapLivesBuilder.Build(scene, root);
+        var versus = MapVersusButton.Build(scene, root);
         map.currentLifeView = root.Variables.CurrentLife;
         map.onNoLifeLeft.AddListener(popups.MoreLives.Open);
+        var texts = root.Catalog.Texts;
+        map.onLockedNodeClicked.AddListener(furthest => root.Toasts.InvokeEventShowToast(texts.Format(TextKeys.MapLocked, furthest + 1)));
         var input = scene.CreateObject("Map Input");
         var tap = input.AddComponent<LevelNodeTapInput>();
         tap.mapAreaView = map;
@@ -79,8 +86,9 @@ public sealed class MapScene
         start.instance = root.MapInstance;
         start.variables = root.Variables;
         start.arrival = root.MapArrival;
+        start.level = root.Host.Services.KeptComponent<LevelMapStandIn>();
         start.popupEvent = root.PopupEvent;
-        root.Map = new MapScene(scene.Scene, map, popups, settingsButton, lives, keys);
+        root.Map = new MapScene(scene.Scene, map, popups, settingsButton, lives, keys) { VersusButton = versus };
         yield return 1f;
     }
 
