@@ -104,6 +104,7 @@ public sealed class RaylibBackend : IPlatformBackend
             return false;
         }
 
+        XConnectionLoss.Install(log);
         SoftwareRendererWorkers = SoftwareRendererThreads.Apply(OpeningPixels(_settings, preferences));
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The glyphs are rasterized on a worker while the window and its graphics context open.
@@ -339,6 +340,8 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public void Dispose()
     {
+        // Whatever the window's end does to a display that went away, the host has saved by now.
+        XConnectionLoss.SaveOnLoss(null);
         FinishFrame();
         if (_hasTarget)
         {
