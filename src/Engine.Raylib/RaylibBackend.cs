@@ -106,7 +106,8 @@ public sealed class RaylibBackend : IPlatformBackend
 
         XConnectionLoss.Install(log);
         SoftwareRendererWorkers = SoftwareRendererThreads.Apply(OpeningPixels(_settings, preferences));
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The start's facts (the display, the graphics context, the sound device) are worth a line each in the log.
+        NativeLogs.Route(log, TraceLogLevel.Info);
         // The glyphs are rasterized on a worker while the window and its graphics context open.
         var fontFile = FontLocator.FindFontFile(log);
         var face = fontFile is null ? Task.FromResult<FontFace?>(null) : Task.Run(() => FontFace.Load(fontFile, RaylibTexts.Codepoints()));
@@ -150,6 +151,8 @@ public sealed class RaylibBackend : IPlatformBackend
         _sprites = new RaylibSprites(_settings.KeepSpritePixels, _work);
         _texts = new RaylibTexts(fontFile, face.GetAwaiter().GetResult(), log, _work);
         OpenAudio(log);
+        // From here on raylib would tell of every texture it loads: only what goes wrong is worth a line.
+        NativeLogs.Keep(TraceLogLevel.Warning);
         return true;
     }
 

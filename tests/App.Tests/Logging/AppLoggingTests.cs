@@ -30,6 +30,31 @@ public sealed class AppLoggingTests
             line => Assert.EndsWith("ERROR: c", line));
     }
 
+    [WindowFact]
+    public void A_window_run_is_quiet_on_the_console_and_keeps_what_raylib_and_alsa_say_in_game_log()
+    {
+        var access = Displays.Find();
+        Assert.True(access != DisplayAccess.None, Displays.NoneMessage);
+        using var folder = new TemporaryFolder();
+        var data = folder.File("data");
+        // A sound card that is not there and no sound server: raylib and ALSA both have something to say.
+        var alsa = folder.File("asound.conf");
+        File.WriteAllText(alsa, "pcm.!default { type hw card 99 }\n");
+
+        var run = AppProcess.Run(
+            ["--frames", "60", "--no-ads", "--data-dir", data],
+            underVirtualDisplay: access == DisplayAccess.VirtualDisplay,
+            environment: new Dictionary<string, string> { ["ALSA_CONFIG_PATH"] = alsa, ["PULSE_SERVER"] = "unix:" + folder.File("no-sound-server") });
+
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}: {run.Error}");
+        Assert.Equal(string.Empty, run.Output);
+        Assert.Equal(string.Empty, run.Error);
+        var logged = File.ReadAllText(Path.Combine(data, AppLogging.FileName));
+        Assert.Contains("INFO: raylib: Initializing raylib ", logged, StringComparison.Ordinal);
+        Assert.Contains("WARNING: raylib: AUDIO: Failed to initialize playback device", logged, StringComparison.Ordinal);
+        Assert.Contains("INFO: ALSA: snd_pcm_open_noupdate: Unknown PCM %s (pcm.c:", logged, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(new string[0], false)]
     [InlineData(new[] { "--verbose" }, true)]
