@@ -8,7 +8,7 @@ namespace Engine.Raylib;
 /// and plays sound when the machine has a sound device. Open it with <see cref="TryOpen"/> once
 /// the host exists, so problems land in the host's log.
 /// </summary>
-public sealed class RaylibBackend : IPlatformBackend
+public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
 {
     private readonly WindowSettings _settings;
     private readonly RaylibInput _input = new();
@@ -617,6 +617,8 @@ public sealed class RaylibBackend : IPlatformBackend
 
         log.Warning("No sound device is available; the game runs silently.");
     }
+
+    public bool IsFullscreen => IsOpen && Raylib_cs.Raylib.IsWindowFullscreen();
 
     /// <summary>Gives the window a new size, as a user dragging its edge does.</summary>
     public void SetWindowSize(int width, int height)
