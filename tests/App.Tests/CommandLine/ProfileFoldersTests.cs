@@ -64,6 +64,83 @@ public sealed class ProfileFoldersTests
         Assert.Contains($"INFO: {Path.Combine(homes.Data, PreferenceStore.FileName)} was moved to {Path.Combine(homes.Config, PreferenceStore.FileName)}.", log[1], StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_move_killed_at_random_moments_loses_nothing_and_the_next_start_finishes_it()
+    {
+        using var folder = new TemporaryFolder();
+        var homes = Homes.In(folder);
+        // The window's start moves the files before it looks for the display, so a display that is not there ends it soon after.
+        var environment = new Dictionary<string, string>(homes.Environment) { ["DISPLAY"] = ":9999" };
+        var random = new Random(34);
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        var profile = PlantEarlierProfile(homes);
+        Assert.Equal(GameLauncher.NoDisplayExitCode, AppProcess.Run([], environment: environment).ExitCode);
+        var wholeStart = started.Elapsed;
+        AssertMovedWhole(homes, profile, finished: true);
+
+        for (var trial = 0; trial < 8; trial++)
+        {
+            Directory.Delete(folder.File("xdg-config"), recursive: true);
+            Directory.Delete(folder.File("xdg-state"), recursive: true);
+            profile = PlantEarlierProfile(homes);
+            using (var game = GameProcess.Start([], environment: environment))
+            {
+                Thread.Sleep(wholeStart * random.NextDouble());
+                game.Signal("KILL");
+                Assert.NotNull(game.WaitForExit(TimeSpan.FromMinutes(1)));
+            }
+
+            AssertMovedWhole(homes, profile, finished: false);
+            Assert.Equal(GameLauncher.NoDisplayExitCode, AppProcess.Run([], environment: environment).ExitCode);
+            AssertMovedWhole(homes, profile, finished: true);
+        }
+    }
+
+    /// <summary>An earlier version's files beside its progress, each large enough that moving it takes a while; their bytes by name.</summary>
+    private static Dictionary<string, byte[]> PlantEarlierProfile(Homes homes)
+    {
+        Directory.CreateDirectory(homes.Data);
+        var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        foreach (var name in new[] { AppLogging.FileName, AppLogging.FileName + ".1", JsonLinesAnalyticsService.FileName, JsonLinesAnalyticsService.FileName + ".1", DesktopNotificationManager.FileName })
+        {
+            var lines = Enumerable.Range(0, 20_000).Select(i => $"{name} line {i} of an earlier run\n");
+            files[name] = System.Text.Encoding.UTF8.GetBytes(string.Concat(lines));
+        }
+
+        files[PreferenceStore.FileName] = System.Text.Encoding.UTF8.GetBytes(Preferences);
+        files[JsonFileRemoteConfigService.FileName] = System.Text.Encoding.UTF8.GetBytes(RemoteConfig);
+        foreach (var (name, bytes) in files)
+        {
+            File.WriteAllBytes(Path.Combine(homes.Data, name), bytes);
+        }
+
+        return files;
+    }
+
+    /// <summary>Each file is whole where it was or whole where it goes (followed, in a log, by what the new run wrote), and once finished only there.</summary>
+    private static void AssertMovedWhole(Homes homes, Dictionary<string, byte[]> profile, bool finished)
+    {
+        foreach (var (name, bytes) in profile)
+        {
+            var old = Path.Combine(homes.Data, name);
+            var moved = Path.Combine(name is PreferenceStore.FileName or JsonFileRemoteConfigService.FileName ? homes.Config : homes.State, name);
+            if (File.Exists(old) && !finished)
+            {
+                Assert.Equal(bytes, File.ReadAllBytes(old));
+                continue;
+            }
+
+            Assert.False(File.Exists(old), $"{old} was left behind");
+            Assert.True(File.Exists(moved), $"{name} is lost");
+            Assert.True(File.ReadAllBytes(moved).AsSpan().StartsWith(bytes), $"{moved} does not hold what {old} held");
+        }
+
+        if (finished)
+        {
+            Assert.Empty(Directory.GetFiles(homes.Config, "*.tmp*").Concat(Directory.GetFiles(homes.State, "*.tmp*")));
+        }
+    }
+
     private static string[] FileNames(string folder) =>
         [.. Directory.GetFiles(folder).Select(Path.GetFileName).Cast<string>().Order(StringComparer.Ordinal)];
 }
