@@ -93,18 +93,25 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
 
     public bool IsFocused => IsOpen && Raylib_cs.Raylib.IsWindowFocused();
 
+    // Windows and macOS have windows of their own: only elsewhere does raylib's GLFW draw through an X server.
+    private static bool DrawsThroughX11 => !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS();
+
     /// <summary>Opens the window, its font and the sound device; false (with a logged error) when no display can be had.</summary>
     /// <param name="preferences">Where the last run left the window, whose size the drawing is set up for; none opens at the settings' size.</param>
     public bool TryOpen(Log log, PreferenceStore? preferences = null)
     {
         _log = log;
-        if (XDisplayCheck.FindProblem(Environment.GetEnvironmentVariable) is { } problem)
+        if (DrawsThroughX11)
         {
-            log.Error(problem);
-            return false;
+            if (XDisplayCheck.FindProblem(Environment.GetEnvironmentVariable) is { } problem)
+            {
+                log.Error(problem);
+                return false;
+            }
+
+            XConnectionLoss.Install(log);
         }
 
-        XConnectionLoss.Install(log);
         SoftwareRendererWorkers = SoftwareRendererThreads.Apply(OpeningPixels(_settings, preferences));
         // The start's facts (the display, the graphics context, the sound device) are worth a line each in the log.
         NativeLogs.Route(log, TraceLogLevel.Info);
