@@ -28,7 +28,7 @@ public sealed class GameHost : IDisposable
             FileLevel = options.FileLogLevel,
         };
         Random = new RandomNumbers(options.RandomSeed ?? SystemSeed);
-        foreach (var folder in new[] { DataFolder, ConfigFolder, StateFolder }.Distinct())
+        foreach (var folder in new[] { DataFolder, ConfigFolder, StateFolder }.DistinctBy(each => each.Path))
         {
             ReportProblemsOf(folder);
         }
