@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace WindowProbe;
+namespace Tests.Shared.Window;
 
 /// <summary>Presses keys on the X server as a keyboard would (through XTest), each by the symbol it types in the current layout.</summary>
 internal sealed partial class KeyPresser : IDisposable
@@ -10,9 +10,10 @@ internal sealed partial class KeyPresser : IDisposable
 
     private readonly nint _display;
 
-    public KeyPresser()
+    /// <param name="display">The X display to press them on (":1"); the one DISPLAY names when none is given.</param>
+    public KeyPresser(string? display = null)
     {
-        _display = OpenDisplay(null);
+        _display = OpenDisplay(display);
         if (_display == 0)
         {
             throw new InvalidOperationException("The display cannot be opened to press keys.");
