@@ -40,7 +40,9 @@ public class MapAreaView : Component
     public MapAreaViewInstanceObject? mapAreaViewInstanceObject;
     public PopupEvent? popupEvent;
     public ShipView? shipView;
+    [MayBeUnbound("A hook for what a screen shows with the map; the map shows its own objects.")]
     public readonly SceneEvent actionActive = new();
+    [MayBeUnbound("A hook for what a screen hides with the map; the map hides its own objects.")]
     public readonly SceneEvent actionInactive = new();
 
     /// <summary>Raised by a node click when no life is left (where the more-lives offer belongs).</summary>
