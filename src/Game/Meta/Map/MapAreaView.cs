@@ -607,7 +607,7 @@ public class MapAreaView : Component
         if (from is null || to is null)
         {
             callBack?.Invoke();
-            Host.Log.Warning($"Cannot Move Ship: node1 null:{from is null} node2 null:{to is null}");
+            Host.Log.Warning($"Cannot Move Ship: node1 null:{from is null} node2 null:{to is null}; a level node it sails between is not on the map, so the ship stays.");
             yield break;
         }
 

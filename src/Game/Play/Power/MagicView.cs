@@ -41,7 +41,7 @@ public class MagicView : Component
     {
         if (Effecting)
         {
-            Host.Log.Warning("Effecting Cannot Start Effect! Please Wait Effect Done!", this);
+            Host.Log.Warning("Effecting Cannot Start Effect! Please Wait Effect Done! A magic flight is still under way; the new one is skipped and its result comes at once.", this);
             callBack();
             return;
         }
