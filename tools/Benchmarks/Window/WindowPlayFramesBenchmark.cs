@@ -33,16 +33,11 @@ public sealed class WindowPlayFramesBenchmark : IBenchmark
             CountShadedPixels = true,
         });
         using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = window, RealClock = new ManualClock() });
-        if (!window.TryOpen(host.Log))
+        if (BotInWindow.Play(window, host, LevelIndex, output) is not { } scene)
         {
-            output.WriteLine("no display: run this benchmark under a display (xvfb-run -a ...)");
             return;
         }
 
-        var root = AppRoot.Create(host);
-        root.Autoplay = AutoplaySetup.Driven;
-        var scene = root.OpenLevelScene();
-        scene.Flow.Play(LevelIndex);
         host.RunFrames(WarmUpFrames, FrameTime);
         var workBefore = window.Work;
         var outlinesBefore = window.GlyphOutlinesBuilt;
