@@ -3,6 +3,9 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using GameComponents.BallTypes;
+using GameComponents.Levels;
+using GameComponents.Levels.Authoring;
 
 namespace App;
 
@@ -45,6 +48,30 @@ public sealed class AppCommandLine
 
     private readonly Option<int?> _level = WholeNumber("--level", "Open level N (counted from 1).", "N");
 
+    private readonly Option<(string, BallLevelDataFormat)?> _playFile = new("--play-file")
+    {
+        Description = "Play the level in FILE (a level record or text grid: made, imported or shipped); a file the checks refuse exits 2 with the reason.",
+        HelpName = "FILE",
+        CustomParser = ReadLevelFile,
+    };
+
+    private readonly Option<DateOnly?> _daily = new("--daily")
+    {
+        Description = "Open the daily challenge of DATE (UTC, YYYY-MM-DD); the same date always gives the same level.",
+        HelpName = "DATE",
+        CustomParser = result =>
+        {
+            var text = result.Tokens is [var token] ? token.Value : string.Empty;
+            if (GameComponents.Daily.DailyDate.TryParse(text, out var date))
+            {
+                return date;
+            }
+
+            result.AddError($"--daily takes a date as YYYY-MM-DD, e.g. 2025-03-14, not '{text}'.");
+            return null;
+        },
+    };
+
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "A bot aims and shoots; headless, it prints one line per level played." };
 
     private readonly Option<string?> _levels = new("--levels") { Description = "With --autoplay, play levels A to B (counted from 1).", HelpName = "A-B" };
@@ -76,6 +103,8 @@ public sealed class AppCommandLine
         _root.Options.Add(_screenshotsAt);
         _root.Options.Add(_input);
         _root.Options.Add(_level);
+        _root.Options.Add(_playFile);
+        _root.Options.Add(_daily);
         _root.Options.Add(_autoplay);
         _root.Options.Add(_levels);
         _root.Options.Add(_dataDirectory);
@@ -157,6 +186,32 @@ public sealed class AppCommandLine
         return [.. shots];
     }
 
+    /// <summary>The file is read as any outside level is: bounded, a regular file only, and through every check.</summary>
+    private static (string, BallLevelDataFormat)? ReadLevelFile(ArgumentResult result)
+    {
+        if (result.Tokens is not [var token])
+        {
+            return null;
+        }
+
+        var path = Path.GetFullPath(token.Value);
+        var text = new DirectoryTextAssetSource(Path.GetDirectoryName(path) ?? ".").Read(Path.GetFileName(path));
+        if (text is null)
+        {
+            result.AddError($"--play-file {token.Value} cannot be read: it is missing, not a regular file, or larger than {LevelImport.MaxBytes} bytes.");
+            return null;
+        }
+
+        var read = new LevelImport(new BallCatalog()).Read(text);
+        if (read.Record is { } record)
+        {
+            return (Path.GetFileName(path), record);
+        }
+
+        result.AddError($"--play-file {token.Value} is refused: {read.Refusal}.");
+        return null;
+    }
+
     private static InputScript? ReadScript(ArgumentResult result)
     {
         if (result.Tokens is not [var token])
@@ -217,6 +272,16 @@ public sealed class AppCommandLine
             problems.Add("--input and --screenshot-at need --headless: the window plays what the player does.");
         }
 
+        if (options.PlayFile is not null && options.Daily is not null)
+        {
+            problems.Add("--play-file and --daily cannot be given together: each names the level to play.");
+        }
+
+        if ((options.PlayFile is not null || options.Daily is not null) && (options.Level is not null || options.Levels is not null))
+        {
+            problems.Add("--play-file and --daily name their own level: leave out --level and --levels.");
+        }
+
         if (scripted && options.Autoplay)
         {
             problems.Add("--input and --screenshot-at cannot be combined with --autoplay, which plays by itself.");
@@ -244,6 +309,8 @@ public sealed class AppCommandLine
         ScreenshotsAt = parsed.GetValue(_screenshotsAt) ?? [],
         Input = parsed.GetValue(_input),
         Level = parsed.GetValue(_level),
+        PlayFile = parsed.GetValue(_playFile),
+        Daily = parsed.GetValue(_daily),
         Autoplay = parsed.GetValue(_autoplay),
         Levels = LevelRange.TryParse(parsed.GetValue(_levels), out var range) ? range : null,
         DataDirectory = parsed.GetValue(_dataDirectory),

@@ -63,6 +63,14 @@ public static class GameLauncher
             root.Autoplay = new AutoplaySetup(LastLevelIndex: levels.Last - 1, ContinueByItself: !options.Headless);
         }
 
+        var outside = OutsideLevel(options, root);
+        if (outside is not null && options.Autoplay && host.Backend is HeadlessBackend)
+        {
+            AutoplayRunner.RunOutside(host, root.OpenLevelScene(), outside, output ?? TextWriter.Null);
+            SaveAndCapture(host, options.ScreenshotPath);
+            return 0;
+        }
+
         if (options.Autoplay && host.Backend is HeadlessBackend)
         {
             AutoplayRunner.Run(host, root.OpenLevelScene(), levels.First, levels.Last, output ?? TextWriter.Null);
@@ -70,7 +78,7 @@ public static class GameLauncher
             return 0;
         }
 
-        root.Start(options.Level is null && !options.Autoplay ? null : levels.First - 1);
+        root.Start(options.Level is null && !options.Autoplay ? null : levels.First - 1, outside);
 #pragma warning disable RS0030 // The launcher runs the window backend's frames.
         if (host.Backend is RaylibBackend open)
         {
@@ -84,6 +92,23 @@ public static class GameLauncher
 
         DataStorageBridgeHelper.Instance(host).SaveBeforeExit();
         return 0;
+    }
+
+    /// <summary>The level a file or a date names, with what its end does: a file's level is played again, a date's counts as that date's attempt.</summary>
+    private static OutsidePlay? OutsideLevel(AppOptions options, AppRoot root)
+    {
+        if (options.PlayFile is { } file)
+        {
+            return new OutsidePlay(file.Record, file.Name, _ => { });
+        }
+
+        if (options.Daily is not { } date)
+        {
+            return null;
+        }
+
+        var daily = App.Daily.DailyProof.Find(date, ShippedLevels.ContentFolder);
+        return App.Daily.DailyPlays.Scored(root, daily);
     }
 
     private static void SaveAndCapture(GameHost host, string? screenshotPath)

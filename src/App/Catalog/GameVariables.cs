@@ -56,12 +56,25 @@ public sealed class GameVariables
         CurrentRevived.sourceData.objTarget = Bridge;
         Rated = new SavedDataBoolObject("Rated", host.Log);
         Rated.sourceData.objTarget = Bridge;
+        MadeLevelResults = new SavedLevelResultObject("MadeLevelResults", host.Log);
+        MadeLevelResults.sourceData.objTarget = Bridge;
+        Daily = new GameComponents.Daily.DailyChallengeRecord(
+            Int(host, "DailyLastScoredDay"),
+            Int(host, "DailyLastWonDay"),
+            Int(host, "DailyStreak"),
+            Int(host, "DailyBestScore"));
     }
 
     /// <summary>The rate invitation has been shown in this run; it is not shown twice in one run.</summary>
     public EventDataBoolObject RateInvitationShown { get; } = new("RateInvitationShown");
 
     public BinaryDataStorage Storage { get; }
+
+    /// <summary>The stars of the player's own levels, by their numbers: a record apart from the list's levels, so the two never mix.</summary>
+    public SavedLevelResultObject MadeLevelResults { get; }
+
+    /// <summary>The daily challenge's last days, streak and best score.</summary>
+    public GameComponents.Daily.DailyChallengeRecord Daily { get; }
 
     public DataStorageBridge Bridge { get; }
 

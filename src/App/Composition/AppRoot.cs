@@ -55,6 +55,7 @@ public sealed class AppRoot
         Catalog.Kit.ButtonElements = [pressSound, new ScaleAnimButtonTemplate("Button Press Zoom")];
         Vibration = new VibrateManager(nameof(VibrateManager), host.Log) { vibrateOn = Variables.VibrationOn };
         SoundFilter = new SoundPlayEffectAntiImmediately(nameof(SoundPlayEffectAntiImmediately), host.Time) { deltaTime = SoundRepeatWindow, soundManagerEvent = SoundManager };
+        MadeLevels = new GameComponents.Levels.Made.MadeLevelStore(host.DataFolder, Catalog.Balls, host.Log);
         host.Scenes.Register(SceneNames.Loading, scene => LoadingScene.Build(scene, this));
         host.Scenes.Register(SceneNames.Map, scene => MapScene.Build(scene, this));
         host.Scenes.Register(SceneNames.Level, scene => LevelScene.Build(scene, this));
@@ -65,6 +66,9 @@ public sealed class AppRoot
     public GameCatalog Catalog { get; }
 
     public GameVariables Variables { get; }
+
+    /// <summary>The player's own levels in the data folder.</summary>
+    public GameComponents.Levels.Made.MadeLevelStore MadeLevels { get; }
 
     public GameSounds Sounds { get; }
 
@@ -142,15 +146,19 @@ public sealed class AppRoot
     /// built; with no level it goes where the player stands: the map at the furthest level once the
     /// first level is won, else straight into the first level (the bot always goes to its level).
     /// </summary>
-    public void Start(int? levelIndex = null)
+    public void Start(int? levelIndex = null, OutsidePlay? outside = null)
     {
         LevelToPlay = levelIndex ?? 0;
-        StartScene = levelIndex is null && Autoplay is null && PlayedFirstLevel ? SceneNames.Map : SceneNames.Level;
+        StartingOutside = outside;
+        StartScene = outside is null && levelIndex is null && Autoplay is null && PlayedFirstLevel ? SceneNames.Map : SceneNames.Level;
         MapArrival = MapArrival.Returning;
-        OfferOnStart = levelIndex is not null;
-        WaitsForPlay = levelIndex is null && Autoplay is null;
+        OfferOnStart = levelIndex is not null && outside is null;
+        WaitsForPlay = levelIndex is null && Autoplay is null && outside is null;
         Host.Scenes.LoadScene(SceneNames.Loading);
     }
+
+    /// <summary>The level from a record that the start goes straight into (a file, a date's challenge), if any.</summary>
+    public OutsidePlay? StartingOutside { get; private set; }
 
     /// <summary>The scene the loading scene builds behind its progress bar.</summary>
     public string StartScene { get; private set; } = SceneNames.Level;
@@ -213,6 +221,49 @@ public sealed class AppRoot
             },
             () => Level is { IsLoaded: true } level && level.Controller.GameStarted,
             null);
+    }
+
+    /// <summary>
+    /// Plays a level from its record behind the fader, in the loaded level scene or once it is built;
+    /// no heart is taken and nothing is recorded for the list's levels: the play's own handler hears the end.
+    /// </summary>
+    public void PlayOutside(OutsidePlay play)
+    {
+        ArgumentNullException.ThrowIfNull(play);
+        Fader.Fade(
+            () =>
+            {
+                if (Level is { IsLoaded: true } loaded)
+                {
+                    StartOutside(loaded, play);
+                    return;
+                }
+
+                Host.Scenes.LoadSceneAsync(SceneNames.Level).Completed += _ =>
+                {
+                    if (Level is { } level)
+                    {
+                        StartOutside(level, play);
+                    }
+                };
+            },
+            () => Level is { IsLoaded: true } level && level.Controller.GameStarted,
+            null);
+    }
+
+    /// <summary>Starts the play at once in a loaded level scene (the headless bot, tests).</summary>
+    public static void StartOutside(LevelScene level, OutsidePlay play)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        ArgumentNullException.ThrowIfNull(play);
+        void Once(LevelResult result)
+        {
+            level.Flow.LevelEnded -= Once;
+            play.Ended(result);
+        }
+
+        level.Flow.LevelEnded += Once;
+        level.Flow.PlayRecord(play.Record);
     }
 
     /// <summary>

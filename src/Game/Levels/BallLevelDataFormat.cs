@@ -24,6 +24,9 @@ public sealed class BallLevelDataFormat
     public SourceBallType sourceBallType;
     public Vector2 sourceBallData;
 
+    /// <summary>The colours the launcher deals, when the level names them; otherwise every colour on the board.</summary>
+    public List<string>? launcherColours;
+
     /// <summary>
     /// Reads a record. A text that is not a JSON object, a value of the wrong kind, a number that is not
     /// finite as a float, or a key given twice in one object gives the empty record (no balls) and is
@@ -99,6 +102,13 @@ public sealed class BallLevelDataFormat
             ["sourceBallType"] = (int)sourceBallType,
             ["sourceBallData"] = Vector2ToJsonNode(sourceBallData),
         };
+
+        // Only made levels name the launcher's colours; the other records keep their shape.
+        if (launcherColours is { Count: > 0 })
+        {
+            root["launcherColours"] = new JsonArray([.. launcherColours.Select(id => (JsonNode?)JsonValue.Create(id))]);
+        }
+
         return root.ToJsonString(WriterOptions);
     }
 
@@ -161,6 +171,13 @@ public sealed class BallLevelDataFormat
         if (root.TryGetPropertyValue("sourceBallData", out var sourceData))
         {
             data.sourceBallData = JsonNodeToVector2(sourceData);
+        }
+
+        if (root.TryGetPropertyValue("launcherColours", out var colours))
+        {
+            data.launcherColours = colours is JsonArray array
+                ? [.. array.Select(node => node?.GetValue<string>() ?? string.Empty)]
+                : throw new FormatException("\"launcherColours\" is not a list of colours.");
         }
     }
 

@@ -6,6 +6,7 @@ using GameComponents.GameView.BallStore;
 using GameComponents.GameView.Canon;
 using GameComponents.GameView.Effects;
 using GameComponents.GameView.LevelController;
+using GameComponents.Levels;
 using GameComponents.Popups.PopupRevive;
 using GameComponents.ScreenFader;
 using GameComponents.ShowPopupGameResultHelper;
@@ -55,10 +56,31 @@ public sealed class LevelFlow : Component
 
     public bool HasNextLevel => CurrentLevelIndex + 1 < LevelCount;
 
+    /// <summary>The record being played when it is not a level of the list; none for a shipped level.</summary>
+    public BallLevelDataFormat? Outside { get; private set; }
+
     public void Play(int levelIndex)
     {
         levelIndex = PlayableIndex(levelIndex);
+        Begin(levelIndex, null);
+        instance?.LoadLevel(levelIndex);
+    }
+
+    /// <summary>
+    /// Plays a level from its record (made, imported or the daily one): no popup ends it and nothing
+    /// is recorded for the list's levels; whoever started it hears <see cref="LevelEnded"/>.
+    /// </summary>
+    public void PlayRecord(BallLevelDataFormat record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        Begin(GameViewInstanceObject.OutsideTheList, record);
+        instance?.LoadRecord(record);
+    }
+
+    private void Begin(int levelIndex, BallLevelDataFormat? outside)
+    {
         StopAllRoutines();
+        Outside = outside;
         foreach (var popup in endPopups.Where(popup => popup.Showing))
         {
             popup.Close();
@@ -69,20 +91,33 @@ public sealed class LevelFlow : Component
         _shots = 0;
         _ballsLeft = 0;
         CurrentLevelIndex = levelIndex;
-        if (variables is not null)
+        if (variables is not null && outside is null)
         {
             variables.CurrentLevelIndex.Value = levelIndex;
+        }
+
+        if (variables is not null)
+        {
             variables.CurrentRevived.Value = false;
         }
 
-        instance?.LoadLevel(levelIndex);
-        if (tutorial is not null)
+        if (tutorial is not null && outside is null)
         {
             StartRoutine(IeTutorialWhenFadedOut(tutorial));
         }
     }
 
-    public void Replay() => Play(CurrentLevelIndex);
+    public void Replay()
+    {
+        if (Outside is { } record)
+        {
+            PlayRecord(record);
+        }
+        else
+        {
+            Play(CurrentLevelIndex);
+        }
+    }
 
     /// <summary>The next level, or this one again when it was the last.</summary>
     public void PlayNext() => Play(HasNextLevel ? CurrentLevelIndex + 1 : CurrentLevelIndex);
@@ -142,12 +177,13 @@ public sealed class LevelFlow : Component
         var stars = won ? variables?.CurrentStar.Value ?? 0 : 0;
         var score = variables?.CurrentScore.Value ?? 0;
         gameView?.StopGame();
-        if (won)
+        // A level outside the list ends without the list's popups: whoever started it goes on.
+        if (Outside is null && won)
         {
             resultHelper?.TriggerShowPopup();
             yield return new WaitWhile(() => resultHelper?.Waiting ?? false);
         }
-        else
+        else if (Outside is null)
         {
             revive?.Open();
         }

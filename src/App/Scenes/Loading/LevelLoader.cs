@@ -94,7 +94,11 @@ public sealed class LevelLoader : Component
             return;
         }
 
-        if (app.OfferOnStart)
+        if (app.StartingOutside is { } outside && app.Level is { } level)
+        {
+            AppRoot.StartOutside(level, outside);
+        }
+        else if (app.OfferOnStart)
         {
             app.OpenLevel(app.LevelToPlay);
         }

@@ -15,6 +15,9 @@ public static class LevelTextGrid
 {
     public const string HoldByTopRow = "top";
 
+    /// <summary>The header key naming the colours the launcher deals, by their letters.</summary>
+    public const string LauncherColoursKey = "launcherColours";
+
     private const string RowsMarker = "rows:";
 
     public static LevelTextGridResult Parse(string text, float ballRadius = BallCatalog.BallRadius)
@@ -97,6 +100,7 @@ public static class LevelTextGrid
     {
         private (int Row, int Column, int Line)? _holdCell;
         private int? _rotateCenterLine;
+        private List<char>? _launcherLetters;
 
         public Dictionary<char, string[]> Legend => legend;
 
@@ -121,6 +125,7 @@ public static class LevelTextGrid
                 "rotateCenter" => TryRotateCenter(value, lineNumber),
                 "hold" => TryHold(value, lineNumber),
                 "legend" => LevelTextLegend.TryRead(value, legend),
+                LauncherColoursKey => TryLauncherColours(value),
                 _ => false,
             };
             if (!ok)
@@ -134,6 +139,22 @@ public static class LevelTextGrid
             if (_rotateCenterLine is { } centreLine && !data.canRotate)
             {
                 errors.Add($"line {centreLine}: 'rotateCenter' needs 'canRotate: true'");
+            }
+
+            if (_launcherLetters is { } launcher)
+            {
+                data.launcherColours = [];
+                foreach (var letter in launcher)
+                {
+                    if (legend.TryGetValue(letter, out var ids) && ids.Length == 1)
+                    {
+                        data.launcherColours.Add(ids[0]);
+                    }
+                    else
+                    {
+                        errors.Add($"'{LauncherColoursKey}' names '{letter}', which is not a single ball of the legend");
+                    }
+                }
             }
 
             if (_holdCell is not { } hold)
@@ -150,6 +171,19 @@ public static class LevelTextGrid
 
             data.sourceBallType = SourceBallType.TargetBall;
             data.sourceBallData = position;
+        }
+
+        /// <summary>Letters of single balls, e.g. "R G B"; read once the legend is complete.</summary>
+        private bool TryLauncherColours(string value)
+        {
+            var letters = value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (letters.Length == 0 || Array.Exists(letters, letter => letter.Length != 1))
+            {
+                return false;
+            }
+
+            _launcherLetters = [.. letters.Select(letter => letter[0])];
+            return true;
         }
 
         private bool TryRotateCenter(string value, int lineNumber)
