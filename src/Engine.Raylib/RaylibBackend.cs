@@ -292,6 +292,8 @@ public sealed class RaylibBackend : IPlatformBackend
         }
     }
 
+    public string? GetClipboardText() => IsOpen ? Raylib_cs.Raylib.GetClipboardText_() : null;
+
     public void Dispose()
     {
         FinishFrame();

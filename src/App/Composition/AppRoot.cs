@@ -59,6 +59,8 @@ public sealed class AppRoot
         host.Scenes.Register(SceneNames.Loading, scene => LoadingScene.Build(scene, this));
         host.Scenes.Register(SceneNames.Map, scene => MapScene.Build(scene, this));
         host.Scenes.Register(SceneNames.Level, scene => LevelScene.Build(scene, this));
+        host.Scenes.Register(SceneNames.Editor, scene => App.Scenes.Editor.EditorScene.Build(scene, this));
+        EditorDraft = new GameComponents.Levels.Editor.LevelDraft(Catalog.Balls);
     }
 
     public GameHost Host { get; }
@@ -115,6 +117,51 @@ public sealed class AppRoot
 
     /// <summary>The level scene while it is loaded.</summary>
     public LevelScene? Level { get; internal set; }
+
+    /// <summary>The editor scene while it is loaded.</summary>
+    public App.Scenes.Editor.EditorScene? Editor { get; internal set; }
+
+    /// <summary>The level being made: it outlives the editor scene, so test play comes back to it.</summary>
+    public GameComponents.Levels.Editor.LevelDraft EditorDraft { get; private set; }
+
+    /// <summary>The number of "My levels" the draft is kept under once saved; none for a new level.</summary>
+    public int? EditorNumber { get; set; }
+
+    /// <summary>Which of "My levels" the map's button plays next.</summary>
+    public int NextOwnLevel { get; set; }
+
+    private App.Daily.DailyProof? _dailyProof;
+
+    /// <summary>The bot's proof of a date's level, started on first asking and kept for the run.</summary>
+    public App.Daily.DailyProof DailyProofFor(DateOnly date)
+    {
+        if (_dailyProof is not { } proof || proof.Date != date)
+        {
+            _dailyProof = proof = App.Daily.DailyProof.Start(date, ShippedLevels.ContentFolder);
+        }
+
+        return proof;
+    }
+
+    /// <summary>A line the editor shows when it next opens (how a test play went).</summary>
+    public string? EditorMessage { get; set; }
+
+    /// <summary>Starts a new level, or one of "My levels" to edit further.</summary>
+    public void ReplaceEditorDraft(GameComponents.Levels.Editor.LevelDraft draft, int? number = null)
+    {
+        EditorDraft = draft ?? throw new ArgumentNullException(nameof(draft));
+        EditorNumber = number;
+    }
+
+    /// <summary>Opens the editor behind the fader (built afresh, on the root's draft), with a line to show.</summary>
+    public void OpenEditor(string? message = null)
+    {
+        EditorMessage = message;
+        Fader.Fade(
+            () => Host.Scenes.LoadSceneAsync(SceneNames.Editor),
+            () => Editor is { IsLoaded: true },
+            null);
+    }
 
     /// <summary>Where a player who gives no level goes on: the furthest level unlocked, counted from 0.</summary>
     public int FurthestUnlockedLevelIndex

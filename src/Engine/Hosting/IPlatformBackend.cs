@@ -24,4 +24,7 @@ public interface IPlatformBackend : IDisposable
 
     /// <summary>Puts text on the system clipboard.</summary>
     void SetClipboardText(string text);
+
+    /// <summary>The text on the system clipboard, or null when there is none.</summary>
+    string? GetClipboardText() => null;
 }

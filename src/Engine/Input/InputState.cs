@@ -17,7 +17,18 @@ public sealed class InputState
     private readonly Queue<InputEvent> _nextFrame = new();
     private readonly HashSet<GamepadButton> _buttonsHeld = [];
     private readonly HashSet<GamepadButton> _buttonsPressed = [];
+    private readonly List<string> _droppedFiles = [];
     private bool _pointerDownReported;
+
+    /// <summary>Paths of the files dropped onto the window this frame, as the desktop gave them.</summary>
+    public IReadOnlyList<string> DroppedFiles => _droppedFiles;
+
+    public void DropFiles(IEnumerable<string> paths) => _droppedFiles.AddRange(paths);
+
+    /// <summary>The secondary (right) mouse button is held.</summary>
+    public bool SecondaryHeld { get; private set; }
+
+    public void SetSecondary(bool held) => SecondaryHeld = held;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -129,6 +140,7 @@ public sealed class InputState
         _released.Clear();
         _buttonsPressed.Clear();
         ScrollDelta = 0;
+        _droppedFiles.Clear();
         while (_nextFrame.TryPeek(out var waiting) && !MustWaitForNextFrame(waiting))
         {
             Apply(_nextFrame.Dequeue());

@@ -63,6 +63,12 @@ public sealed class MapScene
         popups.Shortcuts.settingsPopup = popups.MapSettings;
         var settingsButton = MapSettingsButton.Build(scene, root.Catalog.Kit, art, popups.MapSettings);
         var lives = MapLivesBuilder.Build(scene, root);
+        MapMakerButtons.Build(scene, root);
+        // In the window the daily level is proven while the player looks at the map, so Play is ready sooner.
+        if (!root.Host.Time.IsManual)
+        {
+            root.DailyProofFor(GameComponents.Daily.DailyDate.Today(root.Host.WallClock));
+        }
         map.currentLifeView = root.Variables.CurrentLife;
         map.onNoLifeLeft.AddListener(popups.MoreLives.Open);
         var input = scene.CreateObject("Map Input");

@@ -137,6 +137,19 @@ public sealed class LevelDraft
         return any;
     });
 
+    /// <summary>Takes the balls and settings of another draft (an imported level), as one step that undo takes back.</summary>
+    public void ReplaceWith(LevelDraft other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        var incoming = other.Snapshot();
+        Change(() =>
+        {
+            var changed = !SameAs(incoming);
+            Restore(incoming, raise: false);
+            return changed;
+        });
+    }
+
     public void ChangeSettings(Func<DraftSettings, DraftSettings> change)
     {
         ArgumentNullException.ThrowIfNull(change);
@@ -442,7 +455,7 @@ public sealed class LevelDraft
     private static bool SameCells(Dictionary<GridPosition, string> cells, IReadOnlyDictionary<GridPosition, string> other) =>
         cells.Count == other.Count && cells.All(pair => other.TryGetValue(pair.Key, out var id) && id == pair.Value);
 
-    private void Restore(DraftSnapshot snapshot)
+    private void Restore(DraftSnapshot snapshot, bool raise = true)
     {
         _balls.Clear();
         _constants.Clear();
@@ -457,6 +470,9 @@ public sealed class LevelDraft
         }
 
         Settings = snapshot.Settings;
-        Changed?.Invoke();
+        if (raise)
+        {
+            Changed?.Invoke();
+        }
     }
 }
