@@ -36,7 +36,7 @@ public static class GameLauncher
         switch (host.Backend)
         {
 #pragma warning disable RS0030 // The launcher is the one place in the game that opens the window backend.
-            case RaylibBackend window when !window.TryOpen(host.Log):
+            case RaylibBackend window when !window.TryOpen(host.Log, host.Preferences):
                 return NoDisplayExitCode;
 #pragma warning restore RS0030
             case HeadlessBackend headless:

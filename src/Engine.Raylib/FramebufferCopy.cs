@@ -17,6 +17,20 @@ internal static partial class FramebufferCopy
     [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
     private static partial void Blit(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
+    /// <summary>
+    /// Copies the part in <paramref name="box"/> (origin at the lower left) of <paramref name="source"/> to the same
+    /// place in the framebuffer <paramref name="target"/> (0 for the window); the scissor, if set, clips it.
+    /// </summary>
+    public static void Box(RenderTexture2D source, uint target, ScreenBox box)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, source.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, target);
+        Blit(box.X0, box.Y0, box.X1, box.Y1, box.X0, box.Y0, box.X1, box.Y1, ColorBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Rlgl.BindFramebuffer(DrawFramebuffer, target);
+    }
+
     /// <summary>Copies <paramref name="target"/> into the window; both are drawn top row first, so no flip is needed.</summary>
     public static void ToWindow(RenderTexture2D target)
     {

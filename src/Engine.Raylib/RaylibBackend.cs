@@ -27,6 +27,10 @@ public sealed class RaylibBackend : IPlatformBackend
     private bool _hasTarget;
     private SubBufferPresenter? _subBuffer;
     private SpriteShader? _shader;
+    private ShadedPixelQuery? _shadedPixels;
+    private readonly DrawingWorkCounter _work = new();
+    private readonly BackdropCopy _backdrop = new();
+    private uint _drawTarget;
     private (int Width, int Height) _backBufferSize;
     private int _framesAtSize;
     private bool _swapThisFrame;
@@ -69,9 +73,15 @@ public sealed class RaylibBackend : IPlatformBackend
     public long SpritePixelBytesLetGo => _managedHeap.LetGoBytes;
 
     /// <summary>Frames actually drawn, as opposed to frames that looked like the one on screen and were skipped.</summary>
-    public long FramesDrawn { get; private set; }
+    public long FramesDrawn => _work.Frames;
+
+    /// <summary>What the window has drawn since it opened; the shaded pixels only with <see cref="WindowSettings.CountShadedPixels"/>.</summary>
+    public DrawingWork Work => _work.Totals(_shadedPixels?.Total ?? 0);
 
     public IAudioDevice Audio => _audio;
+
+    /// <summary>The worker threads chosen for Mesa's software renderer; none when the user chose them or there is no such renderer.</summary>
+    public int? SoftwareRendererWorkers { get; private set; }
 
     /// <summary>The user closed the window.</summary>
     public bool CloseRequested => IsOpen && Raylib_cs.Raylib.WindowShouldClose();
@@ -79,7 +89,8 @@ public sealed class RaylibBackend : IPlatformBackend
     public bool IsFocused => IsOpen && Raylib_cs.Raylib.IsWindowFocused();
 
     /// <summary>Opens the window, its font and the sound device; false (with a logged error) when no display can be had.</summary>
-    public bool TryOpen(Log log)
+    /// <param name="preferences">Where the last run left the window, whose size the drawing is set up for; none opens at the settings' size.</param>
+    public bool TryOpen(Log log, PreferenceStore? preferences = null)
     {
         _log = log;
         if (!HasDisplay())
@@ -88,7 +99,7 @@ public sealed class RaylibBackend : IPlatformBackend
             return false;
         }
 
-        SoftwareRendererThreads.Apply();
+        SoftwareRendererWorkers = SoftwareRendererThreads.Apply(OpeningPixels(_settings, preferences));
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The glyphs are rasterized on a worker while the window and its graphics context open.
         var fontFile = FontLocator.FindFontFile(log);
@@ -117,8 +128,14 @@ public sealed class RaylibBackend : IPlatformBackend
         }
 
         _shader = SpriteShader.TryLoad();
-        _sprites = new RaylibSprites(_settings.KeepSpritePixels);
-        _texts = new RaylibTexts(fontFile, face.GetAwaiter().GetResult(), log);
+        _shadedPixels = _settings.CountShadedPixels ? ShadedPixelQuery.TryCreate() : null;
+        if (_settings.CountShadedPixels && _shadedPixels is null)
+        {
+            log.Warning("The graphics context cannot count shaded pixels; they are reported as 0.");
+        }
+
+        _sprites = new RaylibSprites(_settings.KeepSpritePixels, _work);
+        _texts = new RaylibTexts(fontFile, face.GetAwaiter().GetResult(), log, _work);
         OpenAudio(log);
         return true;
     }
@@ -306,6 +323,8 @@ public sealed class RaylibBackend : IPlatformBackend
         _sprites?.Dispose();
         _texts?.Dispose();
         _shader?.Dispose();
+        _shadedPixels?.Dispose();
+        _backdrop.Dispose();
         if (_audioDevice is not null)
         {
             _audioDevice.Dispose();
@@ -336,7 +355,7 @@ public sealed class RaylibBackend : IPlatformBackend
         {
             Raylib_cs.Raylib.BeginDrawing();
             _frame = FrameState.Drawn;
-            FramesDrawn++;
+            _work.Frames++;
         }
 
         var refresh = _framesSinceDrawn >= RedrawAtLeastEveryFrames;
@@ -344,6 +363,10 @@ public sealed class RaylibBackend : IPlatformBackend
         Rlgl.DisableBackfaceCulling();
         // Set once a frame rather than per damage rectangle, since each change of shader ends a batch.
         _shader?.Begin();
+        KeepBackdrop(drawList);
+        _shadedPixels?.Begin();
+        var intoTarget = false;
+        _drawTarget = 0;
         if (_subBuffer is not null)
         {
             DrawIntoBackBuffer(drawList, whole, refresh);
@@ -357,7 +380,14 @@ public sealed class RaylibBackend : IPlatformBackend
             // The frame is kept in a texture, so only what changed is drawn again: the refresh of a still
             // screen only shows it again, unless a picture on it was repainted.
             Raylib_cs.Raylib.BeginTextureMode(_target);
+            _drawTarget = _target.Id;
             DrawChanges(drawList, whole || newTarget);
+            intoTarget = true;
+        }
+
+        _shadedPixels?.End();
+        if (intoTarget)
+        {
             Raylib_cs.Raylib.EndTextureMode();
             FramebufferCopy.ToWindow(_target);
         }
@@ -418,14 +448,26 @@ public sealed class RaylibBackend : IPlatformBackend
         var height = ScreenHeight;
         var items = drawList.Items;
         var first = 0;
-        // A software renderer pays for every pixel it touches: an opaque backdrop replaces the clear
-        // and is drawn without blending.
+        _work.Passes++;
+        _work.RedrawnPixels += clip?.Area ?? (long)ScreenWidth * height;
+        _work.Flushed();
+        // A software renderer pays for every pixel it touches: an opaque backdrop replaces the clear,
+        // copied from where it was drawn once, or else drawn without blending.
         if (items.Length > 0 && drawList.ToScreen(items[0]) is var backdrop && _sprites!.CoversScreenOpaquely(items[0], backdrop, ScreenWidth, height))
         {
-            Rlgl.DisableColorBlend();
-            _sprites.Draw(items[0], backdrop, height);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
+            if (_backdrop.Ready)
+            {
+                _backdrop.CopyInto(_drawTarget, clip ?? new ScreenBox(0, 0, ScreenWidth, height));
+            }
+            else
+            {
+                Rlgl.DisableColorBlend();
+                _sprites.Draw(items[0], backdrop, height);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
+            }
+
+            _work.Flushed();
             first = 1;
         }
         else
@@ -458,6 +500,22 @@ public sealed class RaylibBackend : IPlatformBackend
         Rlgl.DrawRenderBatchActive();
     }
 
+    // Multisampled drawing cannot take a copy of a single sample; it draws the backdrop itself. So does a
+    // software renderer with workers: each copy waits for them to finish what was drawn before it.
+    private void KeepBackdrop(DrawList drawList)
+    {
+        var items = drawList.Items;
+        if (!_settings.Multisampling && SoftwareRendererWorkers == 0 && items.Length > 0 && drawList.ToScreen(items[0]) is var backdrop
+            && _sprites!.CoversScreenOpaquely(items[0], backdrop, ScreenWidth, ScreenHeight))
+        {
+            _backdrop.Keep(items[0], backdrop, ScreenWidth, ScreenHeight, _sprites);
+        }
+        else
+        {
+            _backdrop.Skip();
+        }
+    }
+
     private void FinishDrawing()
     {
         _managedHeap.LetGo(_sprites!.TakePixelBytesLetGo());
@@ -487,6 +545,18 @@ public sealed class RaylibBackend : IPlatformBackend
         isNew = true;
         return _hasTarget;
     }
+
+    /// <summary>
+    /// The pixels of the window as it will open: the size the last run left it at, else the settings' size. A
+    /// fullscreen window takes a monitor's size, which cannot be asked before the window opens: taken as large.
+    /// </summary>
+    internal static long OpeningPixels(WindowSettings settings, PreferenceStore? preferences) =>
+        (preferences is null ? null : WindowPlacement.Read(preferences)) switch
+        {
+            { Fullscreen: true } => long.MaxValue,
+            { } remembered => (long)remembered.Width * remembered.Height,
+            null => (long)settings.Width * settings.Height,
+        };
 
     private static bool HasDisplay() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))

@@ -31,11 +31,13 @@ internal sealed class RaylibSprites : IDisposable
     private readonly Dictionary<Sprite, bool> _opaque = new(ReferenceEqualityComparer.Instance);
     private readonly AtlasRegion _white;
     private readonly bool _keepPixels;
+    private readonly DrawingWorkCounter _work;
     private long _pixelBytesLetGo;
 
-    public RaylibSprites(bool keepPixels)
+    public RaylibSprites(bool keepPixels, DrawingWorkCounter work)
     {
         _keepPixels = keepPixels;
+        _work = work;
         // Untextured items sample the middle of a white block that shares a page with most sprites.
         var white = _mipmapped.Add(WhiteSprite);
         var u = (white.U0 + white.U1) / 2f;
@@ -58,6 +60,7 @@ internal sealed class RaylibSprites : IDisposable
         // Each fan triangle is a quad with its last corner doubled, so every item stays in the one quad
         // batch rlgl keeps for a texture.
         Rlgl.CheckRenderBatchLimit(count * 4);
+        _work.Draw(region.TextureId);
         Rlgl.SetTexture(region.TextureId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);

@@ -19,11 +19,13 @@ internal sealed unsafe class RaylibTexts : IDisposable
     private readonly Vector2 _sheetSize;
     private readonly Dictionary<int, int> _glyphIndex = [];
     private readonly int _fallbackGlyph;
+    private readonly DrawingWorkCounter _work;
     private int[] _line = new int[64];
 
     /// <param name="face">The font file's glyphs, rasterized beforehand; null when there was no file or it could not be read.</param>
-    public RaylibTexts(string? fontFile, FontFace? face, Log log)
+    public RaylibTexts(string? fontFile, FontFace? face, Log log, DrawingWorkCounter work)
     {
+        _work = work;
         GlyphCoverage sheet;
         if (face is not null)
         {
@@ -156,6 +158,7 @@ internal sealed unsafe class RaylibTexts : IDisposable
     private void DrawGlyphs(int glyphCount, Vector2 position, Vector2 pivot, Vector2 rotation, float scale, Raylib_cs.Color color)
     {
         Rlgl.CheckRenderBatchLimit(glyphCount * 4);
+        _work.Draw(_sheet.TextureId);
         Rlgl.SetTexture(_sheet.TextureId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);

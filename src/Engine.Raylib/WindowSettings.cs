@@ -17,6 +17,9 @@ public sealed record WindowSettings
     /// <summary>4x multisampling: smoother straight edges at several times the drawing cost (the sprites already have soft painted edges).</summary>
     public bool Multisampling { get; init; }
 
+    /// <summary>Counts the pixels the renderer shades, for a benchmark (see <see cref="RaylibBackend.Work"/>); each frame then ends with a query.</summary>
+    public bool CountShadedPixels { get; init; }
+
     /// <summary>Keeps each sprite's pixels after it is on the graphics card, for a program that also renders frames without the window.</summary>
     public bool KeepSpritePixels { get; init; }
 }

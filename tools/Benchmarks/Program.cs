@@ -20,7 +20,8 @@ public static class Program
             new AimAndPlaceBenchmark(), new AutoplayJourneyBenchmark(), new BigDropBenchmark(), new BoardBuildBenchmark(),
             new DataFileBenchmark(), new GameLoopBenchmark(), new GameSoundsBenchmark(), new HeadlessFrameBenchmark(),
             new IdleFrameBenchmark(), new MapScrollBenchmark(), new SoakBenchmark(), new StartToLevelBenchmark(),
-            new WindowLevelBenchmark(), new WindowPlayBenchmark(), new WindowStartupBenchmark(),
+            new WindowLevelBenchmark(), new WindowPlayBenchmark("WindowPlay", 540, 960),
+            new WindowPlayBenchmark("WindowPlayLarge", 1080, 1920), new WindowStartupBenchmark(),
         ];
         var all = benchmarks.OrderBy(b => b.Name, StringComparer.Ordinal).ToList();
         var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name, StringComparer.OrdinalIgnoreCase)).ToList();

@@ -19,6 +19,11 @@ public sealed class ContentFolder(string root)
 
     public string LevelPath(string fileName) => Path.Combine(LevelsFolder, fileName);
 
+    public string GridPath(string levelName) => Path.Combine(LevelsFolder, GridFolder, levelName + ".txt");
+
+    /// <summary>The measured games the star thresholds were set from, beside the grids.</summary>
+    public string StarTrialsPath => Path.Combine(LevelsFolder, GridFolder, StarTrialsFile.FileName);
+
     public IEnumerable<string> GridFiles() =>
         Directory.Exists(Path.Combine(LevelsFolder, GridFolder))
             ? Directory.EnumerateFiles(Path.Combine(LevelsFolder, GridFolder), "*.txt").Order(StringComparer.Ordinal)

@@ -64,7 +64,8 @@ public static class FairnessChart
 
         canvas.DrawPath(curve, line);
         var fair = levels.Count(level => level.Fair);
-        canvas.DrawText($"Win rate of the bot at middle skill (bars; green = fair, at least {LevelFairness.FairWinRate:P0}) and median balls left (line) - {fair} of {levels.Count} levels fair", Left, Top - 25, SKTextAlign.Left, font, ink);
+        var skill = levels.Count > 0 ? levels[0].Skill : FairnessOptions.DefaultSkill;
+        canvas.DrawText($"Win rate of the bot at {skill} skill (bars; green = fair, at least {LevelFairness.FairWinRate:P0}) and median balls left (line) - {fair} of {levels.Count} levels fair", Left, Top - 25, SKTextAlign.Left, font, ink);
         canvas.DrawText("level", width / 2f, Height - 15, SKTextAlign.Center, font, ink);
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);

@@ -1,13 +1,30 @@
 using System.Globalization;
+using App.Autoplay;
 
 namespace LevelChecker;
 
-/// <summary>The options of the fairness verb: "--seeds N", "--levels A-B" (counted from 1), "--out folder".</summary>
+/// <summary>
+/// The options of the verbs that let the bot play: "--skill weak|middle|sharp", "--seeds N", "--first-seed S",
+/// "--levels A-B" (counted from 1), "--jobs N" (levels played side by side) and "--out folder".
+/// </summary>
 public sealed record FairnessOptions(int Seeds, int FirstLevel, int LastLevel, string OutputFolder)
 {
     public const string TableFile = "fairness.csv";
     public const string ChartFile = "fairness.png";
     public const string TrialsFile = "fairness-trials.csv";
+    public const string DefaultSkill = "middle";
+
+    /// <summary>The seed of the first game of each level; the others follow it one by one.</summary>
+    public int FirstSeed { get; init; } = 1;
+
+    public string SkillName { get; init; } = DefaultSkill;
+
+    public BotSkill Skill => BotSkill.TryFind(SkillName, out var skill) ? skill : BotSkill.Middle;
+
+    /// <summary>Levels measured at once; by default one per core.</summary>
+    public int Jobs { get; init; } = Environment.ProcessorCount;
+
+    public IEnumerable<int> SeedList => Enumerable.Range(FirstSeed, Seeds);
 
     public bool Includes(int level) => level >= FirstLevel && level <= LastLevel;
 
@@ -19,8 +36,17 @@ public sealed record FairnessOptions(int Seeds, int FirstLevel, int LastLevel, s
             var value = args[i + 1];
             switch (args[i])
             {
-                case "--seeds" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var seeds) && seeds > 0:
+                case "--seeds" when TryCount(value, out var seeds):
                     options = options with { Seeds = seeds };
+                    break;
+                case "--first-seed" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var firstSeed):
+                    options = options with { FirstSeed = firstSeed };
+                    break;
+                case "--skill" when BotSkill.TryFind(value, out _):
+                    options = options with { SkillName = value };
+                    break;
+                case "--jobs" when TryCount(value, out var jobs):
+                    options = options with { Jobs = jobs };
                     break;
                 case "--levels" when TryRange(value, out var first, out var last):
                     options = options with { FirstLevel = first, LastLevel = last };
@@ -33,8 +59,12 @@ public sealed record FairnessOptions(int Seeds, int FirstLevel, int LastLevel, s
             }
         }
 
-        return args.Count % 2 == 0;
+        // The last seed must still be a number.
+        return args.Count % 2 == 0 && options.FirstSeed <= int.MaxValue - options.Seeds;
     }
+
+    private static bool TryCount(string value, out int count) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out count) && count > 0;
 
     private static bool TryRange(string value, out int first, out int last)
     {

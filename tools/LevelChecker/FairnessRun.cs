@@ -8,28 +8,31 @@ namespace LevelChecker;
 /// <summary>
 /// Plays every level of the manifest with the bot over many seeds of the ring's colours. Each level gets
 /// a host of its own that plays its seeds in order, so the figures repeat from run to run, and levels
-/// are measured side by side on all cores.
+/// are measured side by side.
 /// </summary>
-public sealed class FairnessRun(ContentFolder folder, int seeds, BotSkill skill)
+public sealed class FairnessRun(ContentFolder folder, FairnessOptions options)
 {
     public const int DefaultSeeds = 20;
 
-    public IReadOnlyList<LevelFairness> Run(Func<int, bool> includeLevel, Action<LevelFairness>? measured = null)
+    public IReadOnlyList<LevelFairness> Run(Action<LevelFairness>? measured = null)
     {
         var keys = LevelManifest.Parse(folder.ReadKey(LevelManifest.Key), message => throw new InvalidDataException(message));
-        var levels = Enumerable.Range(0, keys.Count).Where(index => includeLevel(index + 1)).ToList();
+        var levels = Enumerable.Range(0, keys.Count).Where(index => options.Includes(index + 1)).ToList();
         var results = new ConcurrentDictionary<int, LevelFairness>();
-        Parallel.ForEach(levels, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, level =>
+        Parallel.ForEach(levels, new ParallelOptions { MaxDegreeOfParallelism = options.Jobs }, level =>
         {
-            using var host = new LevelTrialHost(folder.Root, skill);
-            var trials = new List<(LevelTrialOutcome Outcome, TimeSpan Time)>();
-            for (var seed = 1; seed <= seeds; seed++)
+            using var host = new LevelTrialHost(folder.Root, options.Skill);
+            var trials = new List<LevelTrial>();
+            var errors = new List<string>();
+            var clock = Stopwatch.StartNew();
+            foreach (var seed in options.SeedList)
             {
-                var clock = Stopwatch.StartNew();
-                trials.Add((host.Play(level, seed), clock.Elapsed));
+                var outcome = host.Play(level, seed);
+                trials.Add(new LevelTrial(seed, outcome.Result, outcome.Frames * (double)AutoplayRunner.FrameTime, outcome.MaxLevelScore));
+                errors.AddRange(outcome.Errors);
             }
 
-            var summary = Summarize(level, Path.GetFileNameWithoutExtension(keys[level]), trials);
+            var summary = new LevelFairness(level + 1, Path.GetFileNameWithoutExtension(keys[level]), options.SkillName, trials, clock.Elapsed, [.. errors.Distinct(StringComparer.Ordinal)]);
             results[level] = summary;
             lock (results)
             {
@@ -37,25 +40,5 @@ public sealed class FairnessRun(ContentFolder folder, int seeds, BotSkill skill)
             }
         });
         return [.. levels.Select(level => results[level])];
-    }
-
-    private static LevelFairness Summarize(int level, string name, List<(LevelTrialOutcome Outcome, TimeSpan Time)> trials)
-    {
-        var results = trials.Select(trial => trial.Outcome.Result).ToList();
-        return new LevelFairness(
-            level + 1,
-            name,
-            trials.Count,
-            results.Count(result => result.Won),
-            LevelFairness.Median(results.Select(result => (double)result.BallsLeft)),
-            LevelFairness.Median(results.Select(result => (double)result.Stars)),
-            results.Average(result => (double)result.Stars),
-            LevelFairness.Median(results.Select(result => (double)result.ShotsUsed)),
-            LevelFairness.Median(trials.Select(trial => trial.Outcome.Frames * (double)AutoplayRunner.FrameTime)),
-            TimeSpan.FromTicks(trials.Sum(trial => trial.Time.Ticks)),
-            [.. trials.SelectMany(trial => trial.Outcome.Errors).Distinct(StringComparer.Ordinal)])
-        {
-            Trials = results,
-        };
     }
 }

@@ -3,10 +3,13 @@ using System.Text;
 
 namespace LevelChecker;
 
-/// <summary>The fairness figures as a CSV table, one row per level.</summary>
+/// <summary>The fairness figures as CSV tables: one row per level, and one per level and seed.</summary>
 public static class FairnessTable
 {
-    public const string Header = "level,name,seeds,wins,win_rate,median_balls_left,median_stars,mean_stars,median_shots,median_play_seconds,fair";
+    /// <summary>The first seven columns count the stars over the wins, the same way in every run.</summary>
+    public const string Header = "level,skill,games,wins,one_star,two_stars,three_stars,name,win_rate,mean_stars,median_balls_left,median_shots,median_play_seconds,fair";
+
+    public const string TrialsHeader = "level,skill,seed,won,shots,balls_left,stars,score";
 
     public static string Write(IEnumerable<LevelFairness> levels)
     {
@@ -15,24 +18,21 @@ public static class FairnessTable
         {
             text.AppendLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"{level.Level},{level.Name},{level.Seeds},{level.Wins},{level.WinRate:F3},{level.MedianBallsLeft:F1},{level.MedianStars:F1},{level.MeanStars:F2},{level.MedianShots:F1},{level.MedianGameSeconds:F1},{(level.Fair ? "yes" : "no")}"));
+                $"{level.Level},{level.Skill},{level.Games},{level.Wins},{level.WinsWithStars(1)},{level.WinsWithStars(2)},{level.WinsWithStars(3)},{level.Name},{level.WinRate:F3},{level.MeanStars:F2},{level.MedianBallsLeft:F1},{level.MedianShots:F1},{level.MedianGameSeconds:F1},{(level.Fair ? "yes" : "no")}"));
         }
 
         return text.ToString();
     }
 
-    public const string TrialsHeader = "level,seed,won,shots,balls_left,stars,score";
-
-    /// <summary>One row per level and seed (seeds count from 1).</summary>
     public static string WriteTrials(IEnumerable<LevelFairness> levels)
     {
         var text = new StringBuilder().AppendLine(TrialsHeader);
         foreach (var level in levels)
         {
-            for (var i = 0; i < level.Trials.Count; i++)
+            foreach (var trial in level.Trials)
             {
-                var trial = level.Trials[i];
-                text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{level.Level},{i + 1},{(trial.Won ? 1 : 0)},{trial.ShotsUsed},{trial.BallsLeft},{trial.Stars},{trial.Score}"));
+                var result = trial.Result;
+                text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{level.Level},{level.Skill},{trial.Seed},{(result.Won ? 1 : 0)},{result.ShotsUsed},{result.BallsLeft},{result.Stars},{result.Score}"));
             }
         }
 

@@ -2,29 +2,31 @@ using System.Globalization;
 
 namespace LevelChecker;
 
-/// <summary>How the bot fared on one level over all its seeds.</summary>
-public sealed record LevelFairness(
-    int Level,
-    string Name,
-    int Seeds,
-    int Wins,
-    double MedianBallsLeft,
-    double MedianStars,
-    double MeanStars,
-    double MedianShots,
-    double MedianGameSeconds,
-    TimeSpan WorkTime,
-    IReadOnlyList<string> Errors)
+/// <summary>How the bot fared on one level at one skill over all its seeds; stars are counted over the wins.</summary>
+public sealed record LevelFairness(int Level, string Name, string Skill, IReadOnlyList<LevelTrial> Trials, TimeSpan WorkTime, IReadOnlyList<string> Errors)
 {
-    /// <summary>Each seed's result in seed order, for the table of trials.</summary>
-    public IReadOnlyList<App.Scenes.Level.LevelResult> Trials { get; init; } = [];
-
     /// <summary>A level is fair when the bot wins it in at least this share of its seeds.</summary>
     public const double FairWinRate = 0.8;
 
-    public double WinRate => Seeds == 0 ? 0 : Wins / (double)Seeds;
+    public int Games => Trials.Count;
+
+    public int Wins => Trials.Count(trial => trial.Result.Won);
+
+    public double WinRate => Games == 0 ? 0 : Wins / (double)Games;
 
     public bool Fair => WinRate >= FairWinRate && Errors.Count == 0;
+
+    /// <summary>The wins that earned exactly <paramref name="stars"/> stars.</summary>
+    public int WinsWithStars(int stars) => Trials.Count(trial => trial.Result.Won && trial.Result.Stars == stars);
+
+    /// <summary>The mean stars of the wins; 0 without a win.</summary>
+    public double MeanStars => Wins == 0 ? 0 : Trials.Where(trial => trial.Result.Won).Average(trial => (double)trial.Result.Stars);
+
+    public double MedianBallsLeft => Median(Trials.Select(trial => (double)trial.Result.BallsLeft));
+
+    public double MedianShots => Median(Trials.Select(trial => (double)trial.Result.ShotsUsed));
+
+    public double MedianGameSeconds => Median(Trials.Select(trial => trial.PlaySeconds));
 
     public static double Median(IEnumerable<double> values)
     {
@@ -40,5 +42,5 @@ public sealed record LevelFairness(
 
     public string Describe() => string.Create(
         CultureInfo.InvariantCulture,
-        $"{(Fair ? "fair  " : "UNFAIR")} level {Level,3} {Name}: {WinRate * 100,5:F1} % won, {MedianBallsLeft,4:F1} balls left, {MeanStars:F2} stars, {MedianShots:F0} shots, {MedianGameSeconds:F0} s of play, {WorkTime.TotalSeconds:F1} s to measure");
+        $"{(Fair ? "fair  " : "UNFAIR")} level {Level,3} {Name} ({Skill}): {WinRate * 100,5:F1} % won, stars {WinsWithStars(1)}/{WinsWithStars(2)}/{WinsWithStars(3)}, {MedianBallsLeft,4:F1} balls left, {MedianShots:F0} shots, {MedianGameSeconds:F0} s of play, {WorkTime.TotalSeconds:F1} s to measure");
 }

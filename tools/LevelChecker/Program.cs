@@ -5,9 +5,10 @@ using GameComponents.Levels.Authoring;
 namespace LevelChecker;
 
 /// <summary>
-/// dotnet run --project tools/LevelChecker -- check [content folder]
+/// dotnet run --project tools/LevelChecker -- check [content folder] [--without-stars]
 /// dotnet run --project tools/LevelChecker -- build [content folder]   (text grids to level records)
-/// dotnet run -c Release --project tools/LevelChecker -- fairness [content folder] [--seeds N] [--levels A-B] [--out folder]
+/// dotnet run -c Release --project tools/LevelChecker -- fairness [content folder] [--skill weak|middle|sharp] [--seeds N] [--first-seed S] [--levels A-B] [--jobs N] [--out folder]
+/// dotnet run -c Release --project tools/LevelChecker -- thresholds [content folder] [--seeds N] [--first-seed S] [--levels A-B] [--jobs N]
 /// </summary>
 public static class Program
 {
@@ -18,13 +19,45 @@ public static class Program
         var folder = new ContentFolder(content);
         return command switch
         {
-            "check" => Check(folder),
+            "check" => Options(args) switch
+            {
+                [] => Check(folder, checkStars: true),
+                ["--without-stars"] => Check(folder, checkStars: false),
+                _ => Usage(),
+            },
             "build" => Build(folder),
-            "fairness" => FairnessOptions.TryParse(args.Skip(1).SkipWhile(arg => !arg.StartsWith("--", StringComparison.Ordinal)).ToArray(), out var options)
+            "fairness" => FairnessOptions.TryParse(Options(args), out var options)
                 ? Fairness(folder, options)
+                : Usage(),
+            "thresholds" => FairnessOptions.TryParse(Options(args), out var measuring) && measuring.SkillName == FairnessOptions.DefaultSkill
+                ? Thresholds(folder, measuring)
                 : Usage(),
             _ => Usage(),
         };
+    }
+
+    private static string[] Options(string[] args) => [.. args.Skip(1).SkipWhile(arg => !arg.StartsWith("--", StringComparison.Ordinal))];
+
+    /// <summary>Records first made from the grids, so that what is measured is what ships.</summary>
+    private static int Thresholds(ContentFolder folder, FairnessOptions options)
+    {
+        if (Build(folder, quiet: true) != 0)
+        {
+            return 1;
+        }
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            var failed = new StarThresholdRun(folder, options, Console.Out).Run();
+            Console.WriteLine($"set the star thresholds of the levels in {clock.Elapsed.TotalSeconds:F0} s from {options.Seeds} seeds from {options.FirstSeed} at middle skill; {failed} could not be set; wrote {StarTrialsFile.FileName} beside the grids.");
+            return failed == 0 ? 0 : 1;
+        }
+        catch (InvalidDataException problem)
+        {
+            Console.WriteLine($"FAIL  {problem.Message}");
+            return 1;
+        }
     }
 
     private static int Fairness(ContentFolder folder, FairnessOptions options)
@@ -33,8 +66,7 @@ public static class Program
         IReadOnlyList<LevelFairness> levels;
         try
         {
-            levels = new FairnessRun(folder, options.Seeds, App.Autoplay.BotSkill.Middle)
-                .Run(options.Includes, level => Console.WriteLine(level.Describe()));
+            levels = new FairnessRun(folder, options).Run(level => Console.WriteLine(level.Describe()));
         }
         catch (InvalidDataException problem)
         {
@@ -59,15 +91,15 @@ public static class Program
         }
 
         Console.WriteLine("hardest: " + string.Join(", ", levels.OrderBy(l => l.WinRate).ThenBy(l => l.MedianBallsLeft).Take(5).Select(l => $"{l.Level} ({l.WinRate:P0}, {l.MedianBallsLeft:F1} left)")));
-        Console.WriteLine("slowest: " + string.Join(", ", levels.OrderByDescending(l => l.WorkTime).Take(5).Select(l => $"{l.Level} ({l.WorkTime.TotalSeconds:F1} s for {l.Seeds} seeds, {l.MedianGameSeconds:F0} s of play)")));
+        Console.WriteLine("slowest: " + string.Join(", ", levels.OrderByDescending(l => l.WorkTime).Take(5).Select(l => $"{l.Level} ({l.WorkTime.TotalSeconds:F1} s for {l.Games} seeds, {l.MedianGameSeconds:F0} s of play)")));
         var unfair = levels.Count(level => !level.Fair);
-        Console.WriteLine($"{levels.Count - unfair} of {levels.Count} levels fair over {options.Seeds} seeds in {clock.Elapsed.TotalSeconds:F0} s; wrote {FairnessOptions.TableFile}, {FairnessOptions.TrialsFile} and {FairnessOptions.ChartFile} in {options.OutputFolder}.");
+        Console.WriteLine($"{levels.Count - unfair} of {levels.Count} levels fair at {options.SkillName} skill over {options.Seeds} seeds from {options.FirstSeed} in {clock.Elapsed.TotalSeconds:F0} s; wrote {FairnessOptions.TableFile}, {FairnessOptions.TrialsFile} and {FairnessOptions.ChartFile} in {options.OutputFolder}.");
         return unfair == 0 ? 0 : 1;
     }
 
-    private static int Check(ContentFolder folder)
+    private static int Check(ContentFolder folder, bool checkStars)
     {
-        var reports = new LevelCheckRun(new BallCatalog(), folder).Run();
+        var reports = new LevelCheckRun(new BallCatalog(), folder, checkStars).Run();
         foreach (var report in reports)
         {
             Console.WriteLine(report.Problems.Count == 0 ? $"ok    {report.Name}" : $"FAIL  {report.Name}");
@@ -82,7 +114,7 @@ public static class Program
         return failed == 0 ? 0 : 1;
     }
 
-    private static int Build(ContentFolder folder)
+    private static int Build(ContentFolder folder, bool quiet = false)
     {
         var failed = 0;
         foreach (var grid in folder.GridFiles())
@@ -102,7 +134,10 @@ public static class Program
             }
 
             File.WriteAllText(folder.LevelPath(name), result.Data.ToJson() + "\n");
-            Console.WriteLine($"wrote {LevelManifest.Folder}/{name}");
+            if (!quiet)
+            {
+                Console.WriteLine($"wrote {LevelManifest.Folder}/{name}");
+            }
         }
 
         return failed == 0 ? 0 : 1;
@@ -110,8 +145,10 @@ public static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: LevelChecker check|build [content folder]");
-        Console.Error.WriteLine("       LevelChecker fairness [content folder] [--seeds N] [--levels A-B] [--out folder]");
+        Console.Error.WriteLine("usage: LevelChecker check [content folder] [--without-stars]");
+        Console.Error.WriteLine("       LevelChecker build [content folder]");
+        Console.Error.WriteLine("       LevelChecker fairness [content folder] [--skill weak|middle|sharp] [--seeds N] [--first-seed S] [--levels A-B] [--jobs N] [--out folder]");
+        Console.Error.WriteLine("       LevelChecker thresholds [content folder] [--seeds N] [--first-seed S] [--levels A-B] [--jobs N]");
         return 2;
     }
 }

@@ -53,7 +53,7 @@ public sealed class LevelTrialHost : IDisposable
         var result = ended
             ? _scene.Flow.Result!
             : new LevelResult(levelIndex, false, 0, _scene.Variables.CurrentScore.Value, _scene.Bot.ShotsTaken);
-        return new LevelTrialOutcome(result, _host.Time.FrameCount - startFrame, [.. _errors]);
+        return new LevelTrialOutcome(result, _host.Time.FrameCount - startFrame, [.. _errors], _scene.Board.Board.BallLevel?.MaxLevelScore ?? 0);
     }
 
     public void Dispose() => _host.Dispose();

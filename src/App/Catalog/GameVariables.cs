@@ -65,6 +65,9 @@ public sealed class GameVariables
             Int(host, "DailyBestScore"));
     }
 
+    /// <summary>What the score of the level being played, or last played, is made of.</summary>
+    public GameComponents.GameView.Status.ScoreBreakdownObject ScoreBreakdown { get; } = new("ScoreBreakdown");
+
     /// <summary>The rate invitation has been shown in this run; it is not shown twice in one run.</summary>
     public EventDataBoolObject RateInvitationShown { get; } = new("RateInvitationShown");
 

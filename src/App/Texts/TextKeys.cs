@@ -9,6 +9,8 @@ public static class TextKeys
     public const string HudGoalClear = "hud.goal.clear";
     public const string HudFloatingScore = "hud.floating_score";
     public const string HudBonusTotal = "hud.bonus_total";
+    public const string HudChain = "hud.chain";
+    public const string HudChainBonus = "hud.chain_bonus";
 
     public const string BannerTitle = "banner.title";
     public const string BannerGoalClear = "banner.goal.clear";
@@ -35,6 +37,13 @@ public static class TextKeys
     public const string LoadingTitle = "loading.title";
     public const string PopupResultTitle = "popup.result.title";
     public const string PopupResultScore = "popup.result.score";
+    public const string PopupResultPops = "popup.result.pops";
+    public const string PopupResultDrops = "popup.result.drops";
+    public const string PopupResultChain = "popup.result.chain";
+    public const string PopupResultBallsLeft = "popup.result.balls_left";
+    public const string PopupResultPoints = "popup.result.points";
+    public const string PopupResultBest = "popup.result.best";
+    public const string PopupResultNewBest = "popup.result.new_best";
     public const string PopupResultContinue = "popup.result.continue";
     public const string PopupResultAllDone = "popup.result.all_done";
     public const string PopupTryAgainTitle = "popup.try_again.title";

@@ -69,8 +69,8 @@ public abstract class Component
 
     internal bool PendingStart { get; set; }
 
-    /// <summary>Routines of this component still in the runner's list, so stopping a component without any costs nothing.</summary>
-    internal int ListedRoutines { get; set; }
+    /// <summary>Routines of this component still in the runner's list, so stopping a component looks at its own routines only.</summary>
+    internal List<Routine>? ListedRoutines { get; set; }
 
     public T? GetComponent<T>()
         where T : class => SceneObject.GetComponent<T>();

@@ -14,6 +14,7 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix3x2 _worldMatrix = Matrix3x2.Identity;
     private float _worldZ;
+    private float _worldRotation;
     private bool _worldDirty = true;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
@@ -35,6 +36,7 @@ public sealed class Transform
         {
             _localPosition = value;
             MarkDirty();
+            Culling?.Moved(this);
         }
     }
 
@@ -46,6 +48,7 @@ public sealed class Transform
         {
             _localRotation = value;
             MarkDirty();
+            Culling?.Moved(this);
         }
     }
 
@@ -56,6 +59,7 @@ public sealed class Transform
         {
             _localScale = value;
             MarkDirty();
+            Culling?.Moved(this);
         }
     }
 
@@ -72,7 +76,12 @@ public sealed class Transform
     /// <summary>World rotation in degrees: the sum of the rotations up the hierarchy.</summary>
     public float Rotation
     {
-        get => Parent is null ? _localRotation : Parent.Rotation + _localRotation;
+        get
+        {
+            EnsureWorld();
+            return _worldRotation;
+        }
+
         set => LocalRotation = Parent is null ? value : value - Parent.Rotation;
     }
 
@@ -176,6 +185,8 @@ public sealed class Transform
         }
 
         MarkDirty();
+        InheritCulling(parent is null ? null : parent.CullingRoot ?? parent.Culling);
+        Culling?.Moved(this);
         SceneObject.RefreshActiveInHierarchy();
     }
 
@@ -209,11 +220,48 @@ public sealed class Transform
         return null;
     }
 
+    /// <summary>The band culling this transform is below, told whenever the transform moves.</summary>
+    internal BandCulling? Culling { get; private set; }
+
+    /// <summary>The band culling on this transform's own object; it culls what is below, and this transform moves freely.</summary>
+    internal BandCulling? CullingRoot { get; private set; }
+
+    /// <summary>Whether the culling above has this transform in its list of moved ones.</summary>
+    internal bool CullingMoved { get; set; }
+
+    internal void BecomeCullingRoot(BandCulling? culling)
+    {
+        CullingRoot = culling;
+        var below = culling ?? Culling;
+        foreach (var child in _children)
+        {
+            child.InheritCulling(below);
+            below?.Moved(child);
+        }
+    }
+
     internal void RemoveChild(Transform child) => _children.Remove(child);
 
     internal void ClearParent() => Parent = null;
 
     private static float SafeDivide(float a, float b) => b == 0 ? 0 : a / b;
+
+    private void InheritCulling(BandCulling? culling)
+    {
+        if (culling == Culling)
+        {
+            return;
+        }
+
+        Culling = culling;
+        if (CullingRoot is null)
+        {
+            foreach (var child in _children)
+            {
+                child.InheritCulling(culling);
+            }
+        }
+    }
 
     private void MarkDirty()
     {
@@ -244,12 +292,14 @@ public sealed class Transform
         {
             _worldMatrix = local;
             _worldZ = _localPosition.Z;
+            _worldRotation = _localRotation;
         }
         else
         {
             Parent.EnsureWorld();
             _worldMatrix = local * Parent._worldMatrix;
             _worldZ = Parent._worldZ + _localPosition.Z * Parent.LossyScale.Z;
+            _worldRotation = Parent._worldRotation + _localRotation;
         }
 
         _worldDirty = false;

@@ -44,6 +44,9 @@ public sealed class DrawList
 
     public bool HasCamera { get; private set; }
 
+    /// <summary>Counts the frames built, so that what is worked out once per frame knows a new one began.</summary>
+    internal long BuildNumber { get; private set; }
+
     /// <summary>Whether this frame draws exactly what the one before drew, so showing it again would change nothing.</summary>
     public bool LooksLikePrevious { get; private set; }
 
@@ -84,6 +87,7 @@ public sealed class DrawList
     {
         (_previous, _items) = (_items, _previous);
         _previousCount = Count;
+        BuildNumber++;
         var before = (ScreenWidth, ScreenHeight, CameraPosition, OrthographicSize, BackgroundColor, HasCamera);
         Count = 0;
         _sequence = 0;

@@ -3,7 +3,17 @@ namespace Engine;
 /// <summary>Draws a sprite at its object's transform, tinted by <see cref="Color"/>.</summary>
 public sealed class SpriteRenderer : Component, IRenderable
 {
-    public Sprite? Sprite { get; set; }
+    private Sprite? _sprite;
+
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            _sprite = value;
+            BandsKnown = false;
+        }
+    }
 
     public Color Color { get; set; } = Color.White;
 
@@ -15,9 +25,18 @@ public sealed class SpriteRenderer : Component, IRenderable
 
     public bool FlipY { get; set; }
 
+    /// <summary>Whether <see cref="FirstBand"/> and <see cref="LastBand"/> hold for the picture where it is now.</summary>
+    internal bool BandsKnown { get; set; }
+
+    /// <summary>The lowest band of the culling above that the picture reaches into.</summary>
+    internal int FirstBand { get; set; }
+
+    /// <summary>The highest band of the culling above that the picture reaches into.</summary>
+    internal int LastBand { get; set; }
+
     void IRenderable.Collect(DrawList drawList)
     {
-        if (Sprite is null || Color.A <= 0f)
+        if (Sprite is null || Color.A <= 0f || (Transform.Culling is { } culling && !culling.Sees(this, drawList)))
         {
             return;
         }

@@ -30,24 +30,23 @@ public sealed class RoutineRunner
 
         var routine = new Routine(owner, body);
         _routines.Add(routine);
-        owner.ListedRoutines++;
+        (owner.ListedRoutines ??= []).Add(routine);
         Step(routine);
         return routine;
     }
 
     internal void StopAll(Component owner)
     {
-        if (owner.ListedRoutines == 0)
+        if (owner.ListedRoutines is not { } listed)
         {
             return;
         }
 
-        foreach (var routine in _routines)
+        // By index over those listed now: a stopped routine's cleanup may start another one.
+        var count = listed.Count;
+        for (var i = 0; i < count; i++)
         {
-            if (routine.Owner == owner)
-            {
-                routine.Stop();
-            }
+            listed[i].Stop();
         }
     }
 
@@ -64,7 +63,7 @@ public sealed class RoutineRunner
                 return false;
             }
 
-            r.Owner.ListedRoutines--;
+            r.Owner.ListedRoutines?.Remove(r);
             return true;
         });
         _pass.Clear();

@@ -19,6 +19,9 @@ public class BallDropEffect : Component
     public BallDropView[] templates = [];
     public SceneEvent onDroppedDone = new();
 
+    /// <summary>A ball left the board to fall; it bursts, and scores, when it lands.</summary>
+    public SceneEvent<BallTypeId, Vector3> onBallDropped = new();
+
     private readonly List<BallView> _queue = [];
     private readonly HashSet<BallView> _ballsWillBeDrop = new(ReferenceEqualityComparer.Instance);
     private Pooler? _pooler;
@@ -103,6 +106,7 @@ public class BallDropEffect : Component
                 var ball = _queue[next++];
                 if (ball.ballTypeId is { } type)
                 {
+                    onBallDropped.Invoke(type, ball.WorldPosition);
                     GenerateEffect(type, ball.WorldPosition);
                 }
 

@@ -7,7 +7,7 @@ namespace GameComponents.Levels;
 
 /// <summary>
 /// A level record as stored in the level files. Absent keys keep their defaults; the writer always
-/// writes every key, in one fixed order.
+/// writes every key, in one fixed order, and the star thresholds last when the record has them.
 /// </summary>
 public sealed class BallLevelDataFormat
 {
@@ -26,6 +26,9 @@ public sealed class BallLevelDataFormat
 
     /// <summary>The colours the launcher deals, when the level names them; otherwise every colour on the board.</summary>
     public List<string>? launcherColours;
+
+    /// <summary>The level's own star thresholds, as fractions of its maximum score; none keeps the defaults.</summary>
+    public float[]? starsPercent;
 
     /// <summary>
     /// Reads a record. A text that is not a JSON object, a value of the wrong kind, a number that is not
@@ -109,6 +112,11 @@ public sealed class BallLevelDataFormat
             root["launcherColours"] = new JsonArray([.. launcherColours.Select(id => (JsonNode?)JsonValue.Create(id))]);
         }
 
+        if (starsPercent is not null)
+        {
+            root["starsPercent"] = new JsonArray([.. starsPercent.Select(percent => (JsonNode?)percent)]);
+        }
+
         return root.ToJsonString(WriterOptions);
     }
 
@@ -178,6 +186,13 @@ public sealed class BallLevelDataFormat
             data.launcherColours = colours is JsonArray array
                 ? [.. array.Select(node => node?.GetValue<string>() ?? string.Empty)]
                 : throw new FormatException("\"launcherColours\" is not a list of colours.");
+        }
+
+        if (root.TryGetPropertyValue("starsPercent", out var stars))
+        {
+            data.starsPercent = stars is JsonArray list
+                ? [.. list.Select(ReadFloat)]
+                : throw new FormatException("\"starsPercent\" is not a list of numbers.");
         }
     }
 

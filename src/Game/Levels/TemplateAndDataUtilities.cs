@@ -55,6 +55,17 @@ public static class TemplateAndDataUtilities
         targetLevelTemplate.requireTargetRecuse = data.requireTargetRecuse;
         targetLevelTemplate.sourceBallData = new Vector3(data.sourceBallData, 0f);
         targetLevelTemplate.sourceBallType = data.sourceBallType;
+        if (data.starsPercent is { } stars)
+        {
+            if (StarThresholds.Problem(stars) is { } problem)
+            {
+                log.Error($"Stars Percent Is Ignored: {problem}; the level keeps the default thresholds.", targetLevelTemplate);
+            }
+            else
+            {
+                targetLevelTemplate.starsPercent = [.. stars];
+            }
+        }
 
         foreach (var (entry, template) in balls)
         {

@@ -152,6 +152,34 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void Deactivating_objects_stops_their_own_routines_only()
+    {
+        using var host = TestHost.Create();
+        var probes = Enumerable.Range(0, 4).Select(i => host.CreateObject($"p{i}").AddComponent<Probe>()).ToList();
+        var ticks = new int[probes.Count];
+        var routines = probes.Select((probe, i) => probe.StartRoutine(Tick(i))).ToList();
+        probes[0].StartRoutine(Tick(0));
+        host.RunFrames(1);
+
+        probes[0].SceneObject.SetActive(false);
+        probes[2].SceneObject.SetActive(false);
+        host.RunFrames(2);
+
+        Assert.Equal([false, true, false, true], routines.Select(r => r.IsRunning));
+        Assert.Equal([4, 4, 2, 4], ticks);
+        Assert.Equal(2, host.Routines.RunningCount);
+
+        IEnumerator Tick(int index)
+        {
+            while (true)
+            {
+                ticks[index]++;
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
     public void A_throwing_routine_is_logged_and_ends_while_others_go_on()
     {
         using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });

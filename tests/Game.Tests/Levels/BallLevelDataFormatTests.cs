@@ -48,6 +48,9 @@ public sealed class BallLevelDataFormatTests
     [InlineData("{\"ballCount\": 5, \"ballsData\": [], \"canRotate\": true, \"rotateCenter\": {\"x\": -1e39}}")]
     [InlineData("{\"ballCount\": 5, \"ballCount\": \"x\", \"ballsData\": []}")]
     [InlineData("{\"ballCount\": 5, \"ballsData\": [{\"position\": {\"x\": 1, \"x\": 2}}]}")]
+    [InlineData("{\"ballCount\": 5, \"ballsData\": [], \"starsPercent\": 0.5}")]
+    [InlineData("{\"ballCount\": 5, \"ballsData\": [], \"starsPercent\": [0.5, \"high\"]}")]
+    [InlineData("{\"ballCount\": 5, \"ballsData\": [], \"starsPercent\": [0.5, 1e39]}")]
     public void A_malformed_text_is_reported_and_reads_as_a_record_without_balls(string text)
     {
         var errors = new List<string>();
@@ -104,6 +107,17 @@ public sealed class BallLevelDataFormatTests
         Assert.Equal(original.sourceBallData, copy.sourceBallData);
         Assert.Equal(original.ballsData.Select(b => (b.position, b.ballTypeId)), copy.ballsData!.Select(b => (b.position, b.ballTypeId)));
         Assert.Equal((true, true, 33, BallLevelIcon.Star, 4, SourceBallType.TargetBall), (copy.enableBuffHelper, copy.canRotate, copy.ballCount, copy.ballLevelIcon, copy.requireTargetRecuse, copy.sourceBallType));
+    }
+
+    [Fact]
+    public void Star_thresholds_are_written_last_and_only_when_the_record_has_them()
+    {
+        var data = BallLevelDataFormat.FromJson("""{"starsPercent":[0.45,0.8125,1.2],"ballCount":3,"ballsData":[]}""");
+
+        Assert.Equal([0.45f, 0.8125f, 1.2f], data.starsPercent!);
+        Assert.EndsWith(""","sourceBallData":{"x":0,"y":0},"starsPercent":[0.45,0.8125,1.2]}""", data.ToJson());
+        Assert.Equal(data.ToJson(), BallLevelDataFormat.FromJson(data.ToJson()).ToJson());
+        Assert.DoesNotContain("starsPercent", new BallLevelDataFormat { ballsData = [] }.ToJson());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using App.Scenes.Level;
 using LevelChecker;
 
 namespace Game.Tests.Levels;
@@ -17,15 +18,33 @@ public sealed class FairnessTests
     [InlineData(20, 1, false)]
     public void A_level_is_fair_at_four_wins_in_five_without_errors(int wins, int errors, bool fair)
     {
-        var level = new LevelFairness(1, "level_001", 20, wins, 5, 3, 3, 10, 20, TimeSpan.Zero, [.. Enumerable.Repeat("boom", errors)]);
+        var level = Level(1, Games(20, wins, stars: 3), [.. Enumerable.Repeat("boom", errors)]);
         Assert.Equal(fair, level.Fair);
     }
 
     [Fact]
-    public void The_table_has_one_row_per_level_under_its_header()
+    public void Stars_are_counted_over_the_wins_only()
     {
-        var table = FairnessTable.Write([new LevelFairness(4, "level_004", 20, 17, 6.5, 2, 2.4, 21, 30.5, TimeSpan.Zero, [])]);
-        Assert.Equal([FairnessTable.Header, "4,level_004,20,17,0.850,6.5,2.0,2.40,21.0,30.5,yes"], table.TrimEnd().Split(Environment.NewLine));
+        // Two losses that would have shown stars on the bar, and wins of 1, 2, 2 and 3 stars.
+        var trials = new[] { Trial(1, true, 1), Trial(2, false, 2), Trial(3, true, 2), Trial(4, true, 2), Trial(5, false, 3), Trial(6, true, 3) };
+        var level = Level(4, trials);
+
+        Assert.Equal((6, 4, 1, 2, 1), (level.Games, level.Wins, level.WinsWithStars(1), level.WinsWithStars(2), level.WinsWithStars(3)));
+        Assert.Equal(2.0, level.MeanStars);
+    }
+
+    [Fact]
+    public void The_table_starts_with_the_star_spread_of_each_level_and_the_trials_name_skill_and_seed()
+    {
+        var trials = new[] { Trial(5, true, 1, score: 610), Trial(6, true, 3, score: 980), Trial(7, false, 0, score: 300) };
+        var level = Level(4, trials, skill: "weak");
+
+        var table = FairnessTable.Write([level]).TrimEnd().Split(Environment.NewLine);
+        var rows = FairnessTable.WriteTrials([level]).TrimEnd().Split(Environment.NewLine);
+
+        Assert.StartsWith("level,skill,games,wins,one_star,two_stars,three_stars,", FairnessTable.Header, StringComparison.Ordinal);
+        Assert.Equal([FairnessTable.Header, "4,weak,3,2,1,0,1,level_004,0.667,2.00,5.0,10.0,20.0,no"], table);
+        Assert.Equal([FairnessTable.TrialsHeader, "4,weak,5,1,10,5,1,610", "4,weak,6,1,10,5,3,980", "4,weak,7,0,10,0,0,300"], rows);
     }
 
     [Fact]
@@ -34,7 +53,7 @@ public sealed class FairnessTests
         var path = Path.Combine(Path.GetTempPath(), $"fairness-{Guid.NewGuid():N}.png");
         try
         {
-            FairnessChart.Write([Level(1, wins: 20), Level(2, wins: 10)], path);
+            FairnessChart.Write([Level(1, Games(20, 20, 3)), Level(2, Games(20, 10, 3))], path);
 
             using var picture = SkiaSharp.SKBitmap.Decode(path);
             Assert.True(picture.Width >= 1000 && picture.Height > 400, $"{picture.Width}x{picture.Height}");
@@ -49,22 +68,44 @@ public sealed class FairnessTests
         }
     }
 
-    private static LevelFairness Level(int number, int wins) =>
-        new(number, $"level_{number:000}", 20, wins, 5, 3, 3, 10, 20, TimeSpan.Zero, []);
-
     [Theory]
-    [InlineData(new[] { "--seeds", "30", "--levels", "5-9", "--out", "x" }, true, 30, 5, 9)]
-    [InlineData(new[] { "--levels", "7" }, true, 20, 7, 7)]
-    [InlineData(new[] { "--seeds", "0" }, false, 0, 0, 0)]
-    [InlineData(new[] { "--levels", "9-5" }, false, 0, 0, 0)]
-    [InlineData(new[] { "--seeds" }, false, 0, 0, 0)]
-    [InlineData(new[] { "--colour", "red" }, false, 0, 0, 0)]
-    public void Fairness_options_are_read_or_refused(string[] args, bool ok, int seeds, int first, int last)
+    [InlineData(new[] { "--seeds", "30", "--levels", "5-9", "--out", "x" }, true, 30, 1, "middle", 5, 9)]
+    [InlineData(new[] { "--levels", "7" }, true, 20, 1, "middle", 7, 7)]
+    [InlineData(new[] { "--skill", "weak", "--seeds", "5", "--first-seed", "101" }, true, 5, 101, "weak", 1, int.MaxValue)]
+    [InlineData(new[] { "--skill", "sharp", "--jobs", "4" }, true, 20, 1, "sharp", 1, int.MaxValue)]
+    [InlineData(new[] { "--skill", "expert" }, false, 0, 0, "", 0, 0)]
+    [InlineData(new[] { "--skill", "Middle" }, false, 0, 0, "", 0, 0)]
+    [InlineData(new[] { "--first-seed", "-1" }, false, 0, 0, "", 0, 0)]
+    [InlineData(new[] { "--first-seed", "2147483640", "--seeds", "20" }, false, 0, 0, "", 0, 0)]
+    [InlineData(new[] { "--jobs", "0" }, false, 0, 0, "", 0, 0)]
+    [InlineData(new[] { "--seeds", "0" }, false, 0, 0, "", 0, 0)]
+    [InlineData(new[] { "--levels", "9-5" }, false, 0, 0, "", 0, 0)]
+    [InlineData(new[] { "--seeds" }, false, 0, 0, "", 0, 0)]
+    [InlineData(new[] { "--colour", "red" }, false, 0, 0, "", 0, 0)]
+    public void Fairness_options_are_read_or_refused(string[] args, bool ok, int seeds, int firstSeed, string skill, int first, int last)
     {
         Assert.Equal(ok, FairnessOptions.TryParse(args, out var options));
         if (ok)
         {
-            Assert.Equal((seeds, first, last), (options.Seeds, options.FirstLevel, options.LastLevel));
+            Assert.Equal((seeds, firstSeed, skill, first, last), (options.Seeds, options.FirstSeed, options.SkillName, options.FirstLevel, options.LastLevel));
+            Assert.Equal(Enumerable.Range(firstSeed, seeds), options.SeedList);
         }
     }
+
+    [Fact]
+    public void The_skills_by_name_play_differently_from_weak_to_sharp()
+    {
+        Assert.Equal(["weak", "middle", "sharp"], App.Autoplay.BotSkill.Named.Select(named => named.Name));
+        var skills = App.Autoplay.BotSkill.Named.Select(named => named.Skill).ToList();
+        Assert.True(skills.Zip(skills.Skip(1)).All(pair => pair.First.Directions < pair.Second.Directions && pair.First.AimErrorDegrees > pair.Second.AimErrorDegrees));
+    }
+
+    private static LevelTrial Trial(int seed, bool won, int stars, int score = 500) =>
+        new(seed, new LevelResult(3, won, stars, score, 10, won ? 5 : 0), 20);
+
+    private static LevelTrial[] Games(int games, int wins, int stars) =>
+        [.. Enumerable.Range(1, games).Select(seed => Trial(seed, seed <= wins, stars))];
+
+    private static LevelFairness Level(int number, IReadOnlyList<LevelTrial> trials, IReadOnlyList<string>? errors = null, string skill = "middle") =>
+        new(number, $"level_{number:000}", skill, trials, TimeSpan.Zero, errors ?? []);
 }

@@ -143,4 +143,27 @@ public sealed class TemplateAndDataUtilitiesTests
         Assert.DoesNotContain(board.Host.Log.Snapshot(), entry => entry.Level == LogLevel.Error);
         Assert.Equal(LevelLimits.MaxRows, board.Board.Balls.Length);
     }
+
+    [Theory]
+    [InlineData(new[] { 0.45f, 0.8f, 1.3f }, false)]
+    [InlineData(new[] { 0.6f }, false)]
+    [InlineData(new[] { 0.8f, 0.45f }, true)]
+    [InlineData(new[] { 0.1f, 0.2f, 0.3f, 0.4f }, true)]
+    [InlineData(new[] { -0.2f, 0.5f }, true)]
+    [InlineData(new float[0], true)]
+    public void A_level_takes_the_star_thresholds_of_its_record_unless_they_cannot_be_used(float[] stars, bool ignored)
+    {
+        using var board = new TestBoard();
+        var data = new BallLevelDataFormat { ballCount = 5, ballsData = [new() { position = new(0f, 0f), ballTypeId = "Red" }], starsPercent = stars };
+
+        using (ignored ? board.Host.Log.ExpectError("Stars Percent Is Ignored: ") : null)
+        {
+            board.Board.Setup(data);
+        }
+
+        // The test board's level template has no thresholds of its own.
+        Assert.Equal(ignored ? [] : stars, board.Level.StarsPercent);
+        Assert.Equal(ignored, board.Host.Log.Contains(LogLevel.Error, "Stars Percent Is Ignored: "));
+    }
+
 }

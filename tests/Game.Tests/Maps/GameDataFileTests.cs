@@ -34,6 +34,21 @@ public sealed class GameDataFileTests : IDisposable
         var results = _data.LevelResults();
         Assert.Equal([3, 2, -1, 0], Enumerable.Range(0, 4).Select(level => results.GetData(level)?.star ?? -1));
         Assert.Equal(3, results.BiggestLevelIndexPassed());
+
+        // Written before the best score was kept: every level has none yet.
+        Assert.All(new[] { 0, 1, 3 }, level => Assert.Equal(0, results.GetData(level)!.score));
+    }
+
+    [Fact]
+    public void The_best_score_of_a_level_survives_a_save_and_a_new_run()
+    {
+        _data.Storage.SetData("LevelResults", new MapResultData { LevelResults = new() { [0] = new() { star = 2, score = 1234 }, [1] = new() { star = 0 } } });
+        _data.Bridge.SaveData(true);
+
+        _data = _data.Restart();
+
+        var levels = Assert.IsType<MapResultData>(_data.Storage.CurrentData.Entries["LevelResults"]).LevelResults!;
+        Assert.Equal([(0, 2, 1234), (1, 0, 0)], levels.Select(p => (p.Key, p.Value!.star, p.Value.score)));
     }
 
     [Fact]

@@ -49,6 +49,7 @@ public static class BenchBoard
         var config = new BallLevelConfig { ballConfig = catalog.BallConfig, specialBallTypeDefine = catalog.Special };
         var boardObject = host.CreateObject("Board");
         var store = boardObject.CreateChild("Store");
+        store.AddComponent<BandCulling>().BandHeight = GridGeometry.YSpace(catalog.BallConfig.BallRadius);
         var board = boardObject.AddComponent<BallStoreView>();
         board.ballTemplateStore = templates;
         board.storeTransform = store.Transform;

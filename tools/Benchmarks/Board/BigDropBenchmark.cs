@@ -9,15 +9,15 @@ using GameComponents.Levels;
 namespace Benchmarks.Board;
 
 /// <summary>
-/// The whole level scene with a 1,000-ball board hanging from ten balls: the ten are destroyed and
-/// the other 990 drop at once. Prints the frame in which the 990 leave the board and the worst frame
-/// from the first burst until the last falling ball has burst, the first time in the process (cold)
-/// and once every path has run (warm), and the idle frame on that board.
+/// The whole level scene with boards of 1,000, 3,000 and 5,000 balls hanging from ten balls: the ten
+/// are destroyed and all the others drop at once. Prints, per size, the frame in which they leave the
+/// board and the worst frame from the first burst until the last falling ball has burst, the first time
+/// in the process (cold) and once every path has run (warm), and the idle frame on that board.
 /// </summary>
 public sealed class BigDropBenchmark : IBenchmark
 {
     private const float FrameTime = 1f / 60f;
-    private const int BallCount = 1000;
+    private static readonly int[] BallCounts = [1000, 3000, 5000];
     private const int AnchorCount = 10;
     private const int WarmRuns = 5;
     private const int IdleFrames = 240;
@@ -26,25 +26,33 @@ public sealed class BigDropBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
+        foreach (var ballCount in BallCounts)
+        {
+            Measure(ballCount, output);
+        }
+    }
+
+    private static void Measure(int ballCount, TextWriter output)
+    {
         var content = new DirectoryTextAssetSource(Path.Combine(AppContext.BaseDirectory, "content"));
-        var source = new FirstLevelReplaced(content, MakeRecord().ToJson());
+        var source = new FirstLevelReplaced(content, MakeRecord(ballCount).ToJson());
         using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960), TextAssets = source });
         var scene = AppRoot.Create(host).OpenLevelScene();
 
-        var cold = DropOnce(host, scene, out var idle);
+        var cold = DropOnce(host, scene, ballCount, out var idle);
         output.WriteLine(
-            $"cold: drop frame {cold.DropFrame.TotalMilliseconds:F2} ms, worst frame {cold.Worst.TotalMilliseconds:F2} ms " +
-            $"({cold.Dropped} balls dropped, {cold.Frames} frames); idle frame at {BallCount} balls {idle.TotalMicroseconds:F0} µs (median)");
+            $"{ballCount,5} balls, cold: drop frame {cold.DropFrame.TotalMilliseconds:F2} ms, worst frame {cold.Worst.TotalMilliseconds:F2} ms " +
+            $"({cold.Dropped} balls dropped, {cold.Frames} frames); idle frame {idle.TotalMicroseconds:F0} µs (median)");
         var dropFrames = new List<double>();
         var worstFrames = new List<double>();
         for (var run = 0; run < WarmRuns; run++)
         {
-            var warm = DropOnce(host, scene, out idle);
+            var warm = DropOnce(host, scene, ballCount, out idle);
             dropFrames.Add(warm.DropFrame.TotalMilliseconds);
             worstFrames.Add(warm.Worst.TotalMilliseconds);
         }
 
-        output.WriteLine($"warm over {WarmRuns} runs: drop frame {Spread(dropFrames)} ms, worst frame {Spread(worstFrames)} ms; idle frame {idle.TotalMicroseconds:F0} µs (median)");
+        output.WriteLine($"{ballCount,5} balls, warm over {WarmRuns} runs: drop frame {Spread(dropFrames)} ms, worst frame {Spread(worstFrames)} ms; idle frame {idle.TotalMicroseconds:F0} µs (median)");
     }
 
     private static string Spread(List<double> values)
@@ -53,10 +61,10 @@ public sealed class BigDropBenchmark : IBenchmark
         return $"min {values[0]:F2} / median {values[values.Count / 2]:F2} / max {values[^1]:F2}";
     }
 
-    private static (TimeSpan DropFrame, TimeSpan Worst, int Dropped, int Frames) DropOnce(GameHost host, LevelScene scene, out TimeSpan idle)
+    private static (TimeSpan DropFrame, TimeSpan Worst, int Dropped, int Frames) DropOnce(GameHost host, LevelScene scene, int ballCount, out TimeSpan idle)
     {
         scene.Flow.Play(0);
-        if (!host.RunUntil(() => scene.Controller.GameStarted && scene.Board.Board.Balls.Length == BallCount, 60 * 30, FrameTime))
+        if (!host.RunUntil(() => scene.Controller.GameStarted && scene.Board.Board.Balls.Length == ballCount, 60 * 30, FrameTime))
         {
             throw new InvalidOperationException("The benchmark level did not start.");
         }
@@ -82,7 +90,7 @@ public sealed class BigDropBenchmark : IBenchmark
             host.RunFrame(FrameTime);
             var elapsed = watch.Elapsed;
             worst = elapsed > worst ? elapsed : worst;
-            if (onBoard >= BallCount - AnchorCount && board.ActiveBalls.Count == 0)
+            if (onBoard >= ballCount - AnchorCount && board.ActiveBalls.Count == 0)
             {
                 dropFrame = elapsed;
             }
@@ -90,7 +98,7 @@ public sealed class BigDropBenchmark : IBenchmark
             frames++;
         }
 
-        return (dropFrame, worst, BallCount - AnchorCount - board.Balls.Length, frames);
+        return (dropFrame, worst, ballCount - AnchorCount - board.Balls.Length, frames);
     }
 
     private static TimeSpan MedianFrame(GameHost host)
@@ -108,17 +116,17 @@ public sealed class BigDropBenchmark : IBenchmark
         return times[times.Count / 2];
     }
 
-    /// <summary>Ten balls on the top row hold everything; 990 hang below them in full rows of mixed colours.</summary>
-    private static BallLevelDataFormat MakeRecord()
+    /// <summary>Ten balls on the top row hold everything; the rest hang below them in full rows of mixed colours.</summary>
+    private static BallLevelDataFormat MakeRecord(int ballCount)
     {
         var radius = new GameComponents.BallTypes.BallCatalog().BallConfig.BallRadius;
         string[] colours = ["Red", "Blue", "Green", "Yellow", "Purple", "Orange"];
-        var balls = new List<BallData>(BallCount);
-        for (var row = 0; balls.Count < BallCount; row++)
+        var balls = new List<BallData>(ballCount);
+        for (var row = 0; balls.Count < ballCount; row++)
         {
             var y = -row;
             var last = row == 0 ? AnchorCount : PlayField.Columns;
-            for (var x = (y & 1) != 0 ? 1 : 0; x < last && balls.Count < BallCount; x++)
+            for (var x = (y & 1) != 0 ? 1 : 0; x < last && balls.Count < ballCount; x++)
             {
                 var local = GridGeometry.GridToLocal(new GridPosition(x, y), radius);
                 balls.Add(new BallData { position = new Vector2(local.X, local.Y), ballTypeId = colours[(x + (row * 2)) % colours.Length] });

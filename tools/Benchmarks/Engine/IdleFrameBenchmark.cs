@@ -15,7 +15,7 @@ public sealed class IdleFrameBenchmark : IBenchmark
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 3000;
     private const int Repeats = 5;
-    private static readonly int[] Sizes = [100, 300, 1000];
+    private static readonly int[] Sizes = [100, 300, 1000, 3000, 5000];
 
     public string Name => "IdleFrame";
 

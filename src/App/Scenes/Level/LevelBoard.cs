@@ -75,6 +75,8 @@ public sealed class LevelBoard
         var radius = catalog.Balls.BallConfig.BallRadius;
         boardObject.Transform.LocalPosition = new System.Numerics.Vector3(-(PlayField.LeftEdge(radius) + (PlayField.Width(radius) / 2f)), 0f, 0f);
         var store = boardObject.CreateChild("Store");
+        // Only the rows on screen of a tall board are drawn.
+        store.AddComponent<BandCulling>().BandHeight = GridGeometry.YSpace(radius);
         var rotator = boardObject.AddComponent<Rotator>();
         rotator.rotateTransform = store.Transform;
         var board = boardObject.AddComponent<BallStoreView>();

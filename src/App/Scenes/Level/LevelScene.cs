@@ -52,6 +52,9 @@ public sealed class LevelScene
 
     public LevelFlow Flow { get; }
 
+    /// <summary>The chain of good shots, the balls left and the score's breakdown.</summary>
+    public LevelScoring? Scoring { get; private init; }
+
     /// <summary>The combo congratulation and the won level's celebration.</summary>
     public LevelParticles? Particles { get; private set; }
 
@@ -89,6 +92,7 @@ public sealed class LevelScene
         var hud = LevelHud.Build(scene, catalog, variables, board.Board, board.Destroy, camera.Camera);
         hud.FollowLauncher(launcher);
         var controller = BuildController(scene, root, board, launcher, camera, shot, hud);
+        var scoring = LevelScoring.Build(scene, variables, board, launcher, hud, controller);
         controller.SceneObject.AddComponent<AimKeysInput>().controller = controller;
         var hint = LevelShotHint.Build(controller, launcher, board);
         LevelFlyers.Build(scene, catalog, board, controller);
@@ -102,6 +106,7 @@ public sealed class LevelScene
         var flow = BuildFlow(root, board, launcher, hud, controller, popups);
         var built = new LevelScene(scene.Scene, root, camera, board, launcher, hud, controller, flow)
         {
+            Scoring = scoring,
             Particles = LevelParticles.Build(scene, catalog, board.Destroy, flow, popups.Result.SceneObject),
             Popups = popups,
             Hint = hint,

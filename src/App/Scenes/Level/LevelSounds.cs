@@ -52,7 +52,9 @@ public sealed class LevelSounds
 
         var random = host.Random;
         var pops = sounds.Pops;
-        scene.Board.Destroy.onBallDestroyed.AddListener((_, _) => filter.PlayEffect(pops[random.Range(0, pops.Count)]));
+        void PlayPop() => filter.PlayEffect(pops[random.Range(0, pops.Count)]);
+        scene.Board.Destroy.onBallDestroyed.AddListener((_, _) => PlayPop());
+        scene.Launcher.bonusBallFlight?.onBallBurst.AddListener((_, _) => PlayPop());
         scene.Board.Drop.onDroppedDone.AddListener(() => filter.PlayEffect(sounds.Drop));
         scene.Controller.ballShootingView?.onBallBounce.AddListener(() => filter.PlayEffect(sounds.Bounce));
         scene.Launcher.onBallPop.AddListener(_ => manager.PlayEffect(sounds.Shot));

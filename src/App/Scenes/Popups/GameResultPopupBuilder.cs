@@ -11,11 +11,15 @@ using static App.Scenes.Popups.PopupWindows;
 
 namespace App.Scenes.Popups;
 
-/// <summary>After a win: "Level N complete!", the stars revealed one by one, the score, and Continue.</summary>
+/// <summary>After a win: "Level N complete!", the stars revealed one by one, the score and what made it, the level's best, and Continue.</summary>
 public static class GameResultPopupBuilder
 {
     public const float StarRevealDelay = 0.35f;
     public const float StarRevealStep = 0.3f;
+    public const float PanelHeight = 1080f;
+    public const float TitleY = 420f;
+    public const float StarsY = 280f;
+    public const float ContinueY = -390f;
 
     /// <summary>Levels (counted from 0) whose win invites the player to rate the game.</summary>
     public static readonly int[] LevelsInvitingRate = [4, 14, 29];
@@ -26,30 +30,24 @@ public static class GameResultPopupBuilder
         var kit = root.Catalog.Kit;
         var texts = root.Catalog.Texts;
         var variables = root.Variables;
-        var (window, panel) = Window(kit, holder, "Game Result");
+        var (window, panel) = Window(kit, holder, "Game Result", PanelHeight);
         var popup = window.SceneObject.AddComponent<PopupGameResult>();
         popup.screenFader = new InterfaceObject<IScreenFader>(root.Host.Log) { objTarget = root.Fader };
         popup.currentStar = variables.CurrentStar;
+        popup.currentScore = variables.CurrentScore;
         popup.savedLevelResultObject = variables.LevelResults;
         popup.mapAreaViewInstanceObject = map;
         popup.popupEvent = root.PopupEvent;
         popup.levelIndex = variables.CurrentLevelIndex;
         popup.gameViewInstanceObject = root.GameViewInstance;
         popup.levelShowInviteRate.AddRange(LevelsInvitingRate);
-        var title = Line(kit, panel, "Title", 220f, string.Empty, TitleFontSize * 0.8f);
-        var score = Line(kit, panel, "Score", -70f, string.Empty, DetailFontSize);
+        var title = Line(kit, panel, "Title", TitleY, string.Empty, TitleFontSize * 0.8f);
         var reveal = panel.AddComponent<StarAnimView>();
         reveal.delay = StarRevealDelay;
         reveal.deltaTime = StarRevealStep;
         for (var i = 0; i < 3; i++)
         {
-            var slot = kit.Rect(panel, "Star " + (i + 1), new Vector2((i - 1) * LevelStartPopupBuilder.StarSpacing, 80f), new Vector2(LevelStartPopupBuilder.StarSize));
-            kit.Image(slot, root.Catalog.HudArt.StarOff);
-            var lit = kit.Cover(slot.SceneObject, "On");
-            kit.Image(lit, root.Catalog.HudArt.StarOn);
-            var star = slot.SceneObject.AddComponent<StarView>();
-            star.starOn = lit.SceneObject;
-            reveal.starViews.Add(star);
+            reveal.starViews.Add(StarSlot(kit, root.Catalog.HudArt, panel, "Star " + (i + 1), new Vector2((i - 1) * LevelStartPopupBuilder.StarSpacing, StarsY), LevelStartPopupBuilder.StarSize));
         }
 
         popup.actionSetStar.AddListener(reveal.SetStar);
@@ -58,9 +56,9 @@ public static class GameResultPopupBuilder
             var level = variables.CurrentLevelIndex.Value;
             var last = level + 1 >= root.Catalog.LevelStore.LevelCount;
             title.Text = last ? texts.Get(TextKeys.PopupResultAllDone) : texts.Format(TextKeys.PopupResultTitle, level + 1);
-            score.Text = texts.Format(TextKeys.PopupResultScore, variables.CurrentScore.Value);
         });
-        var next = Press(kit, panel, "Continue", new Vector2(0f, ButtonsY), texts.Get(TextKeys.PopupResultContinue), popup.TriggerNextLevel);
+        ResultScoreBuilder.Build(kit, texts, root.Catalog.HudArt, panel, popup, variables);
+        var next = Press(kit, panel, "Continue", new Vector2(0f, ContinueY), texts.Get(TextKeys.PopupResultContinue), popup.TriggerNextLevel);
         Link(window, popup, next, next);
         return popup;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using App.Art;
 using Engine;
+using GameComponents.Popups.PopupGameResult.StarView;
 using Packs.Popup;
 using Packs.UiKitPack;
 
@@ -32,6 +33,20 @@ public static class PopupWindows
     {
         ArgumentNullException.ThrowIfNull(kit);
         return kit.Label(kit.Rect(panel, name, new Vector2(0f, y), new Vector2(KitArt.PanelWidth - 60f, fontSize * 1.4f)), text, fontSize);
+    }
+
+    /// <summary>A star slot on the panel: the dark star, and the lit one over it that the slot shows or hides.</summary>
+    public static StarView StarSlot(UiKit kit, HudArt art, SceneObject panel, string name, Vector2 position, float size)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        ArgumentNullException.ThrowIfNull(art);
+        var slot = kit.Rect(panel, name, position, new Vector2(size));
+        kit.Image(slot, art.StarOff);
+        var lit = kit.Cover(slot.SceneObject, "On");
+        kit.Image(lit, art.StarOn);
+        var star = slot.SceneObject.AddComponent<StarView>();
+        star.starOn = lit.SceneObject;
+        return star;
     }
 
     /// <summary>A kit button on the panel, pressing <paramref name="press"/>.</summary>

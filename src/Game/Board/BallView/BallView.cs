@@ -156,7 +156,8 @@ public class BallView : ObjPooler, IBallView
 
     protected override void LateUpdate()
     {
-        if (view is not null)
+        // Set only when turned, so that an upright ball's picture is not moved, and so not placed again, every frame.
+        if (view is not null && view.Rotation != 0f)
         {
             view.Rotation = 0f;
         }

@@ -43,6 +43,11 @@ public sealed class LevelRecordChecker(BallCatalog catalog)
         CheckHold(data, balls, problems);
         CheckRotation(data, problems);
         CheckLauncherColours(data, balls, problems);
+        if (data.starsPercent is { } stars && StarThresholds.Problem(stars) is { } problem)
+        {
+            problems.Add($"starsPercent cannot be used: {problem}");
+        }
+
         return problems.All;
     }
 

@@ -18,6 +18,9 @@ public static class LevelTextGrid
     /// <summary>The header key naming the colours the launcher deals, by their letters.</summary>
     public const string LauncherColoursKey = "launcherColours";
 
+    /// <summary>The header key of the level's own star thresholds.</summary>
+    public const string StarsPercentKey = "starsPercent";
+
     private const string RowsMarker = "rows:";
 
     public static LevelTextGridResult Parse(string text, float ballRadius = BallCatalog.BallRadius)
@@ -57,6 +60,38 @@ public static class LevelTextGrid
 
         header.Finish(errors);
         return new LevelTextGridResult(data, errors);
+    }
+
+    /// <summary>
+    /// The grid text with its star thresholds set to <paramref name="percents"/> (five decimals): the
+    /// header line is replaced, or added just before the rows; everything else is left as written.
+    /// </summary>
+    public static string WithStarsPercent(string text, IReadOnlyList<float> percents)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(percents);
+        var line = StarsPercentLine(percents);
+        var lines = text.Replace("\r", string.Empty, StringComparison.Ordinal).Split('\n').ToList();
+        var rows = lines.FindIndex(entry => entry.Trim() == RowsMarker);
+        var header = rows < 0 ? lines.Count : rows;
+        var existing = lines.FindIndex(0, header, entry => entry.TrimStart().StartsWith(StarsPercentKey + ":", StringComparison.Ordinal));
+        if (existing >= 0)
+        {
+            lines[existing] = line;
+        }
+        else
+        {
+            lines.Insert(header, line);
+        }
+
+        return string.Join('\n', lines);
+    }
+
+    /// <summary>The header line of the star thresholds, five decimals each.</summary>
+    public static string StarsPercentLine(IReadOnlyList<float> percents)
+    {
+        ArgumentNullException.ThrowIfNull(percents);
+        return StarsPercentKey + ": " + string.Join(' ', percents.Select(percent => percent.ToString("0.0####", CultureInfo.InvariantCulture)));
     }
 
     /// <summary>The board-local centre of the cell at a text row and column.</summary>
@@ -126,6 +161,7 @@ public static class LevelTextGrid
                 "hold" => TryHold(value, lineNumber),
                 "legend" => LevelTextLegend.TryRead(value, legend),
                 LauncherColoursKey => TryLauncherColours(value),
+                StarsPercentKey => TryStarsPercent(value),
                 _ => false,
             };
             if (!ok)
@@ -184,6 +220,23 @@ public static class LevelTextGrid
 
             _launcherLetters = [.. letters.Select(letter => letter[0])];
             return true;
+        }
+
+        /// <summary>The level's star thresholds: one to three rising fractions of its maximum score.</summary>
+        private bool TryStarsPercent(string value)
+        {
+            var parts = value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var percents = new float[parts.Length];
+            for (var i = 0; i < parts.Length; i++)
+            {
+                if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out percents[i]))
+                {
+                    return false;
+                }
+            }
+
+            data.starsPercent = percents;
+            return StarThresholds.Problem(percents) is null;
         }
 
         private bool TryRotateCenter(string value, int lineNumber)

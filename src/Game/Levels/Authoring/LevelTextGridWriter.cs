@@ -102,6 +102,11 @@ public static class LevelTextGridWriter
             text.Append(LevelTextGrid.LauncherColoursKey).Append(": ")
                 .AppendLine(string.Join(' ', colours.Select(id => letters.TryGetValue(id, out var letter) ? letter.ToString() : id)));
         }
+
+        if (record.starsPercent is { } stars)
+        {
+            text.AppendLine(LevelTextGrid.StarsPercentLine(stars));
+        }
     }
 
     /// <summary>A letter for every cell's content: the shipped one for a single ball, a spare one for a stack.</summary>

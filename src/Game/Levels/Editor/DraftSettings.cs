@@ -12,6 +12,7 @@ namespace GameComponents.Levels.Editor;
 /// <param name="RotateCenter">The cell it turns about.</param>
 /// <param name="HeldByStone">The board hangs on its first source stone instead of its top row.</param>
 /// <param name="LauncherColours">The colours the launcher deals; empty means every colour on the board.</param>
+/// <param name="StarsPercent">The star thresholds measured on the level as it stands; none until it is proven.</param>
 public sealed record DraftSettings(
     int BallCount,
     LevelGoal Goal,
@@ -19,7 +20,8 @@ public sealed record DraftSettings(
     bool CanRotate,
     GridPosition RotateCenter,
     bool HeldByStone,
-    IReadOnlyList<string> LauncherColours)
+    IReadOnlyList<string> LauncherColours,
+    IReadOnlyList<float>? StarsPercent = null)
 {
     public const int MinBallCount = 1;
     public const int MaxBallCount = 200;

@@ -7,7 +7,9 @@ namespace GameComponents.Levels.Editor;
 /// <summary>
 /// A level being made: the balls on the play field's cells (one ordinary ball and one constant ball,
 /// such as a star, per cell), its settings, and the undo and redo history. A stroke of painting
-/// (a click or a drag) is one step of the history. Painting can mirror itself left to right.
+/// (a click or a drag) is one step of the history. Painting can mirror itself left to right. The
+/// star thresholds the bot's proof measured belong to the level as it was proven: any change drops
+/// them, and undoing back to the proven level brings them back.
 /// </summary>
 public sealed class LevelDraft
 {
@@ -147,7 +149,7 @@ public sealed class LevelDraft
             var changed = !SameAs(incoming);
             Restore(incoming, raise: false);
             return changed;
-        });
+        }, keepsThresholds: true);
     }
 
     public void ChangeSettings(Func<DraftSettings, DraftSettings> change)
@@ -160,6 +162,19 @@ public sealed class LevelDraft
             Settings = next;
             return changed;
         });
+    }
+
+    /// <summary>Keeps the star thresholds the bot measured on the level as it stands; not a step of the history.</summary>
+    public void KeepStarThresholds(IReadOnlyList<float> starsPercent)
+    {
+        ArgumentNullException.ThrowIfNull(starsPercent);
+        if (StarThresholds.Problem(starsPercent) is { } problem)
+        {
+            throw new ArgumentException($"The star thresholds cannot be used: {problem}", nameof(starsPercent));
+        }
+
+        Settings = Settings with { StarsPercent = [.. starsPercent] };
+        Changed?.Invoke();
     }
 
     public bool Undo()
@@ -217,6 +232,7 @@ public sealed class LevelDraft
             rotateCenter = settings.CanRotate ? Local(settings.RotateCenter, radius) : Vector2.Zero,
             sourceBallData = new Vector2(0f, -GridGeometry.YSpace(radius) / 2f),
             launcherColours = [.. settings.LauncherColours],
+            starsPercent = settings.StarsPercent is { } stars ? [.. stars] : null,
         };
         if (settings.Goal == LevelGoal.Stars && record.requireTargetRecuse <= 0)
         {
@@ -263,7 +279,8 @@ public sealed class LevelDraft
             record.canRotate,
             IsEditable(centre) ? centre : DraftSettings.Default.RotateCenter,
             record.sourceBallType == SourceBallType.TargetBall,
-            [.. (record.launcherColours ?? []).Where(id => catalog.Colors.Any(colour => colour.Id == id)).Distinct(StringComparer.Ordinal)]));
+            [.. (record.launcherColours ?? []).Where(id => catalog.Colors.Any(colour => colour.Id == id)).Distinct(StringComparer.Ordinal)],
+            record.starsPercent is { } thresholds && StarThresholds.Problem(thresholds) is null ? [.. thresholds] : null));
         return draft;
     }
 
@@ -275,7 +292,9 @@ public sealed class LevelDraft
     };
 
     private static bool Equivalent(DraftSettings a, DraftSettings b) =>
-        a with { LauncherColours = [] } == b with { LauncherColours = [] } && a.LauncherColours.SequenceEqual(b.LauncherColours);
+        a with { LauncherColours = [], StarsPercent = null } == b with { LauncherColours = [], StarsPercent = null }
+        && a.LauncherColours.SequenceEqual(b.LauncherColours)
+        && (a.StarsPercent ?? []).SequenceEqual(b.StarsPercent ?? []) && (a.StarsPercent is null) == (b.StarsPercent is null);
 
     private static Vector2 Local(GridPosition cell, float radius)
     {
@@ -414,7 +433,8 @@ public sealed class LevelDraft
     }
 
     /// <summary>Runs a change; outside a stroke it is a step of the history of its own.</summary>
-    private bool Change(Func<bool> change)
+    /// <param name="keepsThresholds">The change brings its own star thresholds (an imported level).</param>
+    private bool Change(Func<bool> change, bool keepsThresholds = false)
     {
         var before = _strokeStart is null ? Snapshot() : null;
         var changed = change();
@@ -430,6 +450,12 @@ public sealed class LevelDraft
         else
         {
             _redo.Clear();
+        }
+
+        if (!keepsThresholds)
+        {
+            // What the bot measured was another level.
+            Settings = Settings with { StarsPercent = null };
         }
 
         Changed?.Invoke();
@@ -450,7 +476,7 @@ public sealed class LevelDraft
     private DraftSnapshot Snapshot() => new(new Dictionary<GridPosition, string>(_balls), new Dictionary<GridPosition, string>(_constants), Settings);
 
     private bool SameAs(DraftSnapshot snapshot) =>
-        Settings == snapshot.Settings && SameCells(_balls, snapshot.Balls) && SameCells(_constants, snapshot.Constants);
+        Equivalent(Settings, snapshot.Settings) && SameCells(_balls, snapshot.Balls) && SameCells(_constants, snapshot.Constants);
 
     private static bool SameCells(Dictionary<GridPosition, string> cells, IReadOnlyDictionary<GridPosition, string> other) =>
         cells.Count == other.Count && cells.All(pair => other.TryGetValue(pair.Key, out var id) && id == pair.Value);

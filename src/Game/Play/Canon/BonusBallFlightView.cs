@@ -11,7 +11,7 @@ namespace GameComponents.GameView.Canon;
 /// <summary>
 /// The end-of-level bonus as the player watches it: each ball left in the launcher flies up to its
 /// own spot in the emptied field and bursts there, one after another, so the balls never heap up on
-/// the launcher.
+/// the launcher. The bursts only show: a ball left scores as the launcher pushes it out.
 /// </summary>
 public class BonusBallFlightView : Component
 {
@@ -38,6 +38,9 @@ public class BonusBallFlightView : Component
     /// <summary>Spots lie between these heights above the launch point (world units).</summary>
     public float lowest = 3.5f;
     public float highest = 9.5f;
+
+    /// <summary>A bonus ball burst, with its type and where.</summary>
+    public readonly SceneEvent<BallTypeId, Vector3> onBallBurst = new();
 
     private readonly List<BallView> _flying = [];
     private Pooler? _pooler;
@@ -68,7 +71,7 @@ public class BonusBallFlightView : Component
         if (template is null || Pool.GetObj<BallView>(template, Transform) is not { } ball)
         {
             Host.Log.Error("The bonus has no ball to show for " + type.Id + "; it bursts at the launcher.", this);
-            ballDestroyEffect?.ExplodeBallEffect(from, type);
+            Burst(type, from);
             return;
         }
 
@@ -102,6 +105,12 @@ public class BonusBallFlightView : Component
 
         _flying.Remove(ball);
         ball.Inactive();
-        ballDestroyEffect?.ExplodeBallEffect(to, type);
+        Burst(type, to);
+    }
+
+    private void Burst(BallTypeId type, Vector3 position)
+    {
+        ballDestroyEffect?.ShowParticleEffect(position, type);
+        onBallBurst.Invoke(type, position);
     }
 }

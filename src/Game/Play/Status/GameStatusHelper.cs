@@ -14,7 +14,8 @@ namespace GameComponents.GameView.Status;
 /// once per level, when every target is rescued or no colour ball is left. The board is looked at
 /// once a frame, after the frame's routines, however many balls it lost; on star levels (known when
 /// the level starts, as stars never leave the board) the rescued count is the number of uncovered
-/// stars, recomputed at most once a frame.
+/// stars, recomputed at most once a frame. Each ball left in the launcher when the level is won scores
+/// <see cref="ballLeftScore"/> as the launcher pushes it out, so the final score rewards the balls saved.
 /// </summary>
 public class GameStatusHelper : Component
 {
@@ -34,6 +35,9 @@ public class GameStatusHelper : Component
     public readonly SceneEvent actionTriggerDropAllBall = new();
     public readonly SceneEvent<bool> onEnableBuffSkillChanged = new();
 
+    /// <summary>Points for each ball left in the launcher at the end of a won level.</summary>
+    public int ballLeftScore = 30;
+
     private bool _allBallDropped;
     private BallLevel? _currentBallLevel;
     private Routine? _coUpdateWhenStarBall;
@@ -42,6 +46,12 @@ public class GameStatusHelper : Component
     private bool _boardChanged;
 
     public bool IsStarLevel => _isStarLevel && CurrentLevel is not null;
+
+    /// <summary>A destroyed ball scored: its points, and the bonus among them.</summary>
+    public event Action<int, int>? OnBallScored;
+
+    /// <summary>A ball left in the launcher scored its points.</summary>
+    public event Action<int>? OnBallLeftScored;
 
     /// <summary>The level being played; none once the board has replaced it.</summary>
     private BallLevel? CurrentLevel => _currentBallLevel is { SceneObject.IsDestroyed: false } level ? level : null;
@@ -86,18 +96,24 @@ public class GameStatusHelper : Component
             return;
         }
 
-        var points = level.ScoreOfBall + (scoreBonusProcess?.Bonus ?? 0);
-        currentScore?.AddInt(points);
-        if (level.MaxLevelScore > 0)
+        var bonus = scoreBonusProcess?.Bonus ?? 0;
+        var points = level.ScoreOfBall + bonus;
+        AddPoints(level, points);
+        OnBallScored?.Invoke(points, bonus);
+        scoreEffectView?.GenerateEffect(worldPosition, points);
+    }
+
+    /// <summary>Points for a ball left in the launcher, pushed out at the end of a won level; bound to the launcher's push-up event.</summary>
+    public void TriggerWhenBallPushUp()
+    {
+        if (CurrentLevel is not { } level)
         {
-            currentPercent?.Value = (float)(currentScore?.Value ?? 0) / level.MaxLevelScore;
-        }
-        else
-        {
-            Host.Log.Error("The level has no maximum score; the progress stays where it is.", this);
+            Host.Log.Warning("A ball was pushed out of the launcher while no level is played; it scores nothing.", this);
+            return;
         }
 
-        scoreEffectView?.GenerateEffect(worldPosition, points);
+        AddPoints(level, ballLeftScore);
+        OnBallLeftScored?.Invoke(ballLeftScore);
     }
 
     public void TriggerDropAllBall()
@@ -189,6 +205,20 @@ public class GameStatusHelper : Component
         {
             _boardChanged = false;
             TryCheckAndDropAllBall();
+        }
+    }
+
+    /// <summary>The progress follows the score including these points.</summary>
+    private void AddPoints(BallLevel level, int points)
+    {
+        currentScore?.AddInt(points);
+        if (level.MaxLevelScore > 0)
+        {
+            currentPercent?.Value = (float)(currentScore?.Value ?? 0) / level.MaxLevelScore;
+        }
+        else
+        {
+            Host.Log.Error("The level has no maximum score; the progress stays where it is.", this);
         }
     }
 

@@ -86,6 +86,34 @@ public sealed class MapFlowTests
     }
 
     [Theory]
+    [InlineData(1, 400, 2)]
+    [InlineData(3, 1900, 3)]
+    public void After_a_replay_the_node_and_its_start_popup_show_the_best_stars_the_level_has_had(int wonStars, int wonScore, int shownStars)
+    {
+        using var game = new MapGame(levelsWon: 3);
+        game.StartAndPressPlay();
+        game.WaitForTheMap();
+        var popups = game.Scene.Popups;
+        popups.LevelStart.Close();
+        var variables = game.Root.Variables;
+        Assert.Equal(2, variables.LevelResults.GetData(1)!.star);
+        variables.CurrentLevelIndex.Value = 1;
+        variables.CurrentStar.Value = wonStars;
+        variables.CurrentScore.Value = wonScore;
+
+        popups.Result.Open();
+        popups.Result.Close();
+        game.Map.ShowMap(1);
+        var node = (LevelNodeView)game.Map.FindNode(1)!;
+        node.TriggerOnClick();
+
+        Assert.Equal(shownStars, node.Star);
+        Assert.True(popups.LevelStart.Showing);
+        Assert.Equal(shownStars, popups.LevelStart.starViews.Count(star => star.starOn!.ActiveSelf));
+        Assert.Equal(wonScore, variables.LevelResults.GetData(1)!.score);
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(2, false)]
     public void The_pointer_shows_on_the_first_level_only_until_it_has_a_star(int firstLevelStars, bool pointerShows)

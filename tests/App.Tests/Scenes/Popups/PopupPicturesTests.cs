@@ -62,25 +62,8 @@ public sealed class PopupPicturesTests
     }
 
     private static List<UiRect> Named(SceneObject root, params string[] names) =>
-        [.. names.Select(name => Find(root.Transform, name)?.SceneObject.GetComponent<UiRect>() ?? throw new InvalidOperationException($"{name} is missing"))];
+        [.. names.Select(name => SceneSearch.Find(root.Transform, name)?.SceneObject.GetComponent<UiRect>() ?? throw new InvalidOperationException($"{name} is missing"))];
 
-    private static Transform? Find(Transform transform, string name)
-    {
-        foreach (var child in transform.Children)
-        {
-            if (child.SceneObject.Name == name)
-            {
-                return child;
-            }
-
-            if (Find(child, name) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
 
     /// <summary>The pixel at a point of the rectangle, given as a share of its size from its centre.</summary>
     private static SKColor CentreOf(SKBitmap picture, UiRect rect, float dx = 0f, float dy = 0f)

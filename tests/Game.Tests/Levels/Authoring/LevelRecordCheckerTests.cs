@@ -41,6 +41,9 @@ public sealed class LevelRecordCheckerTests
     [InlineData("""{"ballCount":3,"ballsData":[{"position":{"x":0,"y":-0.866},"ballTypeId":"Red"}],"sourceBallData":{"x":0,"y":-0.4}}""", "the whole board falls")]
     [InlineData("""{"ballCount":3,"ballsData":[{"position":{"x":0,"y":0},"ballTypeId":"Red"}],"sourceBallType":1,"sourceBallData":{"x":4,"y":0}}""", "no ball at (4, 0) to hold")]
     [InlineData("""{"ballCount":3,"ballsData":[{"position":{"x":0,"y":0},"ballTypeId":"Red"}],"sourceBallType":7}""", "not a holding rule")]
+    [InlineData("""{"ballCount":3,"ballsData":[{"position":{"x":0,"y":0},"ballTypeId":"Red"}],"starsPercent":[0.6,0.5]}""", "starsPercent cannot be used: threshold 0.5 is below")]
+    [InlineData("""{"ballCount":3,"ballsData":[{"position":{"x":0,"y":0},"ballTypeId":"Red"}],"starsPercent":[0,0.5]}""", "starsPercent cannot be used: threshold 0 is not")]
+    [InlineData("""{"ballCount":3,"ballsData":[{"position":{"x":0,"y":0},"ballTypeId":"Red"}],"starsPercent":[]}""", "starsPercent cannot be used: it lists 0")]
     public void Records_written_by_hand_are_checked_too(string json, string expected) =>
         Assert.Contains(_checker.Check(json), p => p.Contains(expected, StringComparison.Ordinal));
 

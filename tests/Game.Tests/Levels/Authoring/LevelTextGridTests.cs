@@ -41,6 +41,16 @@ public sealed class LevelTextGridTests
     }
 
     [Fact]
+    public void The_header_gives_the_level_its_own_star_thresholds()
+    {
+        var result = LevelTextGrid.Parse("starsPercent: 0.45 0.8125 1.2\nrows:\nR G B");
+
+        Assert.Empty(result.Errors);
+        Assert.Equal([0.45f, 0.8125f, 1.2f], result.Data.starsPercent!);
+        Assert.Null(LevelTextGrid.Parse("rows:\nR G B").Data.starsPercent);
+    }
+
+    [Fact]
     public void A_stacked_legend_letter_puts_several_balls_in_one_cell()
     {
         var result = LevelTextGrid.Parse("icon: Star\nrequireTargetRecuse: 1\nlegend: h = Star+Blue\nrows:\nR h");
@@ -70,6 +80,10 @@ public sealed class LevelTextGridTests
     [InlineData("ballCount: lots\nrows:\nR", "cannot use 'ballCount: lots'")]
     [InlineData("icon: Dragon\nrows:\nR", "cannot use 'icon: Dragon'")]
     [InlineData("just words\nrows:\nR", "expected 'key: value'")]
+    [InlineData("starsPercent: 0.5 0.4\nrows:\nR", "cannot use 'starsPercent: 0.5 0.4'")]
+    [InlineData("starsPercent: 0.5 lots\nrows:\nR", "cannot use 'starsPercent: 0.5 lots'")]
+    [InlineData("starsPercent:\nrows:\nR", "cannot use 'starsPercent:'")]
+    [InlineData("starsPercent: 0.1 0.2 0.3 0.4\nrows:\nR", "cannot use 'starsPercent: 0.1 0.2 0.3 0.4'")]
     public void Mistakes_are_reported_with_their_place(string text, string expected) =>
         Assert.Contains(LevelTextGrid.Parse(text).Errors, e => e.Contains(expected, StringComparison.Ordinal));
 }

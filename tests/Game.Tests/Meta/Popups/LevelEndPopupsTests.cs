@@ -21,6 +21,7 @@ public sealed class LevelEndPopupsTests : IDisposable
     private readonly PopupRevive _revive;
     private readonly PopupInviteRate _rate;
     private readonly SavedDataIntObject _stars;
+    private readonly SavedDataIntObject _score;
     private readonly SavedDataIntObject _level;
     private readonly SavedDataIntObject _flying;
     private readonly SavedLevelResultObject _results;
@@ -32,6 +33,7 @@ public sealed class LevelEndPopupsTests : IDisposable
         _storage = new BinaryDataStorage("Storage", DataFolder.InMemory(), _host.Log, _host.WallClock);
         _channel = new PopupEvent("popups", _host.Log);
         _stars = Attach(new SavedDataIntObject("CurrentStar", _host.Log));
+        _score = Attach(new SavedDataIntObject("CurrentScore", _host.Log));
         _level = Attach(new SavedDataIntObject("CurrentLevelIndex", _host.Log));
         _flying = Attach(new SavedDataIntObject("TargetBallFlying", _host.Log));
         _results = new SavedLevelResultObject("LevelResults", _host.Log) { preUnlockLevelCount = 1 };
@@ -40,6 +42,7 @@ public sealed class LevelEndPopupsTests : IDisposable
         managerObject.SetActive(false);
         _result = managerObject.CreateChild("Result").AddComponent<PopupGameResult>();
         _result.currentStar = _stars;
+        _result.currentScore = _score;
         _result.levelIndex = _level;
         _result.savedLevelResultObject = _results;
         _revive = managerObject.CreateChild("Revive").AddComponent<PopupRevive>();
@@ -94,6 +97,30 @@ public sealed class LevelEndPopupsTests : IDisposable
         Assert.Equal(kept, _results.GetData(3)!.star);
         Assert.Equal(2, _results.GetData(4)!.star);
         Assert.Equal(7, _results.BiggestLevelIndexPassed());
+    }
+
+    [Theory]
+    [InlineData(0, 0, 2, 900, 2, 900, false)]
+    [InlineData(2, 900, 1, 1200, 2, 1200, true)]
+    [InlineData(3, 1500, 2, 1100, 3, 1500, false)]
+    [InlineData(2, 900, 2, 900, 2, 900, false)]
+    [InlineData(1, 0, 1, 700, 1, 700, true)]
+    public void A_win_keeps_the_best_score_and_the_best_stars_each_on_its_own_and_tells_a_new_best(int starsBefore, int scoreBefore, int stars, int score, int keptStars, int keptScore, bool newBest)
+    {
+        _results.SetData(3, new LevelResultData { star = starsBefore, score = scoreBefore });
+        _results.SetData(4, new LevelResultData { star = 1, score = 640 });
+        _level.Value = 3;
+        _stars.Value = stars;
+        _score.Value = score;
+        var shown = new List<(int Score, int Stars)>();
+        _result.actionSetBest.AddListener((bestScore, bestStars) => shown.Add((bestScore, bestStars)));
+
+        _result.Open();
+
+        Assert.Equal((keptStars, keptScore), (_results.GetData(3)!.star, _results.GetData(3)!.score));
+        Assert.Equal([(keptScore, keptStars)], shown);
+        Assert.Equal(newBest, _result.NewBest);
+        Assert.Equal((1, 640), (_results.GetData(4)!.star, _results.GetData(4)!.score));
     }
 
     [Theory]

@@ -44,6 +44,7 @@ public sealed class BonusBallFlightTests
 
         var bursts = bonus.Bursts;
         Assert.Equal(8, bursts.Count);
+        Assert.Empty(bonus.Scored);
         var flight = bonus.Flight;
         for (var i = 0; i < bursts.Count; i++)
         {
@@ -116,6 +117,9 @@ public sealed class BonusBallFlightTests
 
         public List<double> Launches { get; } = [];
 
+        /// <summary>Bursts the destroy effect reported, which the level would score.</summary>
+        public List<BallTypeId> Scored { get; } = [];
+
         public static Bonus AddTo(CanonRig rig, BallDropEffect? drop = null)
         {
             var flight = rig.Host.CreateObject("Bonus").AddComponent<BonusBallFlightView>();
@@ -124,7 +128,8 @@ public sealed class BonusBallFlightTests
             flight.ballDropEffect = drop ?? rig.Effects.Drop;
             rig.Canon.bonusBallFlight = flight;
             var bonus = new Bonus(flight);
-            rig.Effects.Destroy.onBallDestroyed.AddListener((type, position) => bonus.Bursts.Add((type, position, rig.Host.Time.TimeAsDouble)));
+            flight.onBallBurst.AddListener((type, position) => bonus.Bursts.Add((type, position, rig.Host.Time.TimeAsDouble)));
+            rig.Effects.Destroy.onBallDestroyed.AddListener((type, _) => bonus.Scored.Add(type));
             rig.Canon.onBallPushUp.AddListener(() => bonus.Launches.Add(rig.Host.Time.TimeAsDouble));
             return bonus;
         }

@@ -26,6 +26,39 @@ public sealed class ProgressViewTests : IDisposable
         Assert.All(_stars, star => Assert.Equal(25f, star.Rect!.AnchoredPosition.Y));
     }
 
+    [Fact]
+    public void Thresholds_beyond_the_maximum_score_stretch_the_bar_so_the_last_star_stays_on_it()
+    {
+        _progress.SetStarsPercent([0.9f, 1.38f, 1.84f]);
+
+        // The bar is 600 wide and reaches to 1.84 / 0.92 = 2 times the maximum score.
+        Assert.Equal([270f, 414f, 552f], _stars.Select(star => star.Rect!.AnchoredPosition.X).ToArray(), new FloatTolerance(1e-3f));
+        _progress.SetPercent(1.5f);
+        Assert.Equal(0.75f, _progress.fillImage!.FillAmount, 1e-5f);
+        Assert.Equal(2, _progress.CurrentStarCount);
+        _progress.SetPercent(1.84f);
+        Assert.Equal(3, _progress.CurrentStarCount);
+    }
+
+    [Fact]
+    public void Stars_close_together_are_drawn_apart_and_the_fill_reaches_each_as_it_lights()
+    {
+        _progress.minStarGap = 0.22f;
+        _progress.SetStarsPercent([0.88f, 2.02f, 2.06f]);
+
+        // The bar reaches to 2.06 / 0.92; the last two stars are pushed apart, the last staying at 0.92 of the bar.
+        var places = _stars.Select(star => star.Rect!.AnchoredPosition.X / 600f).ToArray();
+        Assert.Equal([0.88f / (2.06f / 0.92f), 0.70f, 0.92f], places, new FloatTolerance(1e-4f));
+        foreach (var (percent, stars) in new[] { (0.87f, 0), (0.88f, 1), (2.01f, 1), (2.02f, 2), (2.05f, 2), (2.06f, 3) })
+        {
+            _progress.SetPercent(percent);
+            Assert.Equal(stars, _progress.CurrentStarCount);
+            var fill = _progress.fillImage!.FillAmount;
+            Assert.True(stars == 0 ? fill < places[0] : fill >= places[stars - 1] - 1e-4f, $"at {percent} the fill {fill} has not reached star {stars}");
+            Assert.True(stars == 3 || fill < places[stars], $"at {percent} the fill {fill} passed star {stars + 1} before it lit");
+        }
+    }
+
     [Theory]
     [InlineData(0.29f, new[] { false, false, false })]
     [InlineData(0.3f, new[] { true, false, false })]
@@ -103,4 +136,11 @@ public sealed class ProgressViewTests : IDisposable
     }
 
     public void Dispose() => _host.Dispose();
+
+    private sealed class FloatTolerance(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;
+
+        public int GetHashCode(float obj) => 0;
+    }
 }

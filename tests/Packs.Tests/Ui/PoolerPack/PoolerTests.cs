@@ -16,6 +16,18 @@ public sealed class PoolerTests
         }
     }
 
+    // A pooled kind of its own, which cannot tell its store when it goes inactive.
+    private sealed class Silent : Component, IObjPooler
+    {
+        public ObjPoolerStatus PoolerStatus { get; set; }
+
+        public void Inactive()
+        {
+            SceneObject.SetActive(false);
+            PoolerStatus = ObjPoolerStatus.Inactive;
+        }
+    }
+
     private static (GameHost Host, Pooler Pool, Pooled Template) Make(string name = "ball")
     {
         var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
@@ -91,5 +103,53 @@ public sealed class PoolerTests
         var copy = pool.GetObj<Pooled>(template, parent)!;
         Assert.Same(parent, copy.Transform.Parent);
         Assert.Equal(new System.Numerics.Vector3(2, 3, 0), copy.Transform.Position);
+    }
+
+    // Copies out of use are handed out earliest made first, however they went inactive, and again while unused.
+    [Theory]
+    [InlineData(new[] { 2, 0 }, new[] { 0, 2, 5 })]
+    [InlineData(new[] { 4, 1, 3 }, new[] { 1, 3, 4, 5 })]
+    [InlineData(new[] { 3, 3, 1 }, new[] { 1, 3, 5 })]
+    [InlineData(new int[0], new[] { 5, 6 })]
+    public void The_earliest_made_copy_out_of_use_is_handed_out_first(int[] madeInactive, int[] handedOut)
+    {
+        var (host, pool, template) = Make();
+        using var _ = host;
+        var copies = Enumerable.Range(0, 5).Select(_ => pool.GetObj<Pooled>(template, null)!).ToList();
+        copies.ForEach(c => c.Active());
+        foreach (var index in madeInactive)
+        {
+            copies[index].Inactive();
+        }
+
+        foreach (var expected in handedOut)
+        {
+            var copy = pool.GetObj<Pooled>(template, null)!;
+            if (expected >= copies.Count)
+            {
+                copies.Add(copy);
+            }
+            else
+            {
+                Assert.Same(copy, pool.GetObj<Pooled>(template, null));
+            }
+
+            copy.Active();
+            Assert.Same(copies[expected], copy);
+        }
+    }
+
+    [Fact]
+    public void Copies_that_cannot_tell_the_store_are_found_by_a_search_in_creation_order()
+    {
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
+        var pool = new Pooler(host.Log);
+        var template = SceneObject.CreateTemplate(host, "silent", o => o.AddComponent<Silent>());
+        var copies = Enumerable.Range(0, 3).Select(_ => pool.GetObj<Silent>(template, null)!).ToList();
+        copies.ForEach(c => c.PoolerStatus = ObjPoolerStatus.Active);
+        copies[2].Inactive();
+        copies[1].Inactive();
+
+        Assert.Same(copies[1], pool.GetObj<Silent>(template, null));
     }
 }

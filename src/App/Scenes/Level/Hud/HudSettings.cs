@@ -24,6 +24,9 @@ public static class HudSettings
     public const float TroughPadding = 10f;
     public const float StarSize = 92f;
 
+    /// <summary>Stars on the bar stay this many star widths apart, however close their thresholds.</summary>
+    public const float StarGapInStars = 0.9f;
+
     public const float GoalCentreX = 360f;
     public const float GoalIconSize = 128f;
     public const float GoalPictureInset = 22f;
@@ -40,6 +43,15 @@ public static class HudSettings
     public const float BonusTotalY = -330f;
     public const float BonusTotalFontSize = 104f;
     public const float BonusTotalHoldTime = 1.2f;
+
+    /// <summary>The chain's bonus under the score, and the cue below the top bar.</summary>
+    public const float ChainBonusY = -78f;
+    public const float ChainBonusFontSize = 32f;
+    public const float ChainCueBelowBar = 70f;
+    public const float ChainCueFontSize = 64f;
+    public const float ChainCueTime = 1.2f;
+    public const float ChainCuePopTime = 0.3f;
+    public const float ChainCuePopFrom = 0.6f;
 
     /// <summary>At most this many floating scores (plus one) show at once, so a big burst stays readable.</summary>
     public const int MaxFloatingScores = 12;

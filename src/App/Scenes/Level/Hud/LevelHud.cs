@@ -25,9 +25,11 @@ public sealed class LevelHud
 {
     private static readonly float[] NoStars = [];
 
-    private LevelHud(GameStatusHelper status, ProgressView progress, IntroLevel intro, TargetFlightView targetFlight, HudTopBar topBar, BonusTotalView bonus)
+    private LevelHud(GameStatusHelper status, ProgressView progress, IntroLevel intro, TargetFlightView targetFlight, HudTopBar topBar, BonusTotalView bonus, ChainView chain)
     {
         Bonus = bonus;
+        Chain = chain;
+        ScoreBonus = chain.scoreBonusProcess!;
         Status = status;
         Progress = progress;
         Intro = intro;
@@ -48,6 +50,12 @@ public sealed class LevelHud
 
     /// <summary>The running total of the end-of-level bonus.</summary>
     public BonusTotalView Bonus { get; }
+
+    /// <summary>The chain's bonus under the score and its cue below the top bar.</summary>
+    public ChainView Chain { get; }
+
+    /// <summary>The bonus every destroyed ball is worth on top of its own points.</summary>
+    public ScoreBonusProcess ScoreBonus { get; }
 
     public UiText ScoreText { get; }
 
@@ -102,7 +110,8 @@ public sealed class LevelHud
         status.currentScore = variables.CurrentScore;
         status.currentPercent = variables.CurrentPercent;
         status.progressView = topBar.Progress;
-        status.scoreBonusProcess = statusObject.AddComponent<ScoreBonusProcess>();
+        var scoreBonus = statusObject.AddComponent<ScoreBonusProcess>();
+        status.scoreBonusProcess = scoreBonus;
         status.scoreEffectView = BuildFloatingScores(statusObject, catalog.Texts);
         status.ballDestroyEffect = destroyEffect;
         destroyEffect.onBallDestroyed.AddListener(status.TriggerWhenBallDestroy);
@@ -117,9 +126,10 @@ public sealed class LevelHud
         topBar.Progress.onStarCountChanged.AddListener(stars => variables.CurrentStar.Value = stars);
 
         var bonus = BuildBonusTotal(hud, catalog, variables, status.scoreEffectView);
+        var chain = BuildChain(hud, topBar, catalog, scoreBonus);
         statusObject.SetActive(true);
         hud.SetActive(true);
-        return new LevelHud(status, topBar.Progress, banner.Intro, flight, topBar, bonus);
+        return new LevelHud(status, topBar.Progress, banner.Intro, flight, topBar, bonus, chain);
     }
 
     private static HudTopBar BuildTopBar(SceneObject hud, GameCatalog catalog, GameVariables variables, Sprite? targetPicture)
@@ -157,6 +167,7 @@ public sealed class LevelHud
 
         var progress = bar.AddComponent<ProgressView>();
         progress.fillImage = fill;
+        progress.minStarGap = HudSettings.StarSize * HudSettings.StarGapInStars / HudSettings.BarWidth;
         var stars = kit.Cover(bar, "Stars").SceneObject;
         progress.starsTransform = [.. Enumerable.Range(0, 3).Select(i => BuildStar(stars, kit, art, i))];
         return progress;
@@ -242,6 +253,31 @@ public sealed class LevelHud
         bonus.scoreEffectView = floatingScores;
         bonus.holdTime = HudSettings.BonusTotalHoldTime;
         return bonus;
+    }
+
+    private static ChainView BuildChain(SceneObject hud, HudTopBar topBar, GameCatalog catalog, ScoreBonusProcess bonus)
+    {
+        var kit = catalog.Kit;
+        var panel = topBar.Score.SceneObject.Transform.Parent!.SceneObject;
+        var bonusRect = kit.Rect(panel, "Chain Bonus", new Vector2(HudSettings.ScoreCentreX, HudSettings.ChainBonusY), new Vector2(260f, HudSettings.ChainBonusFontSize * 1.4f));
+        var bonusText = kit.Label(bonusRect, string.Empty, HudSettings.ChainBonusFontSize, HudSettings.BannerTitleColor);
+        bonusRect.SceneObject.SetActive(false);
+
+        var cueY = -(HudSettings.TopBarMargin + HudSettings.TopBarHeight + HudSettings.ChainCueBelowBar);
+        var cueRect = kit.Rect(hud, "Chain Cue", new Vector2(0f, cueY), new Vector2(HudSettings.BannerWidth, HudSettings.ChainCueFontSize * 1.4f), new Vector2(0.5f, 1f));
+        var cueText = kit.Label(cueRect, string.Empty, HudSettings.ChainCueFontSize, HudSettings.BannerTitleColor);
+        var pop = cueRect.SceneObject.AddComponent<PopIn>();
+        pop.duration = HudSettings.ChainCuePopTime;
+        pop.fromScale = HudSettings.ChainCuePopFrom;
+        cueRect.SceneObject.SetActive(false);
+
+        var chain = hud.AddComponent<ChainView>();
+        chain.bonusText = bonusText;
+        chain.cueText = cueText;
+        chain.texts = catalog.Texts;
+        chain.scoreBonusProcess = bonus;
+        chain.cueTime = HudSettings.ChainCueTime;
+        return chain;
     }
 
     private static ScoreEffectView BuildFloatingScores(SceneObject statusObject, TextTable texts)

@@ -16,6 +16,9 @@ public class PopupGameResult : Popup
 {
     public InterfaceObject<IScreenFader>? screenFader;
     public SavedDataIntObject? currentStar;
+
+    /// <summary>The score of the win, kept as the level's best when it beats the earlier best.</summary>
+    public SavedDataIntObject? currentScore;
     public SavedLevelResultObject? savedLevelResultObject;
     public ILevelMap? mapAreaViewInstanceObject;
     public readonly SceneEvent actionShowAds = new();
@@ -26,6 +29,12 @@ public class PopupGameResult : Popup
 
     /// <summary>The stars of the win, for the star reveal bound to the opening.</summary>
     public readonly SceneEvent<int> actionSetStar = new();
+
+    /// <summary>The level's best score and stars, this win included; raised once the win is recorded.</summary>
+    public readonly SceneEvent<int, int> actionSetBest = new();
+
+    /// <summary>The win just recorded scored more than every earlier win of the level.</summary>
+    public bool NewBest { get; private set; }
 
     public void TriggerNextLevel()
     {
@@ -63,22 +72,29 @@ public class PopupGameResult : Popup
     {
         base.OnOpen();
         var stars = currentStar?.Value ?? 0;
-        RecordWin(levelIndex?.Value ?? 0, stars);
+        var best = RecordWin(levelIndex?.Value ?? 0, stars, currentScore?.Value ?? 0);
         actionSetStar.Invoke(stars);
+        actionSetBest.Invoke(best.score, best.star);
     }
 
-    /// <summary>A replay won with fewer stars keeps the best result; the next level is unlocked and keeps its own stars.</summary>
-    private void RecordWin(int level, int stars)
+    /// <summary>
+    /// A replay keeps the best stars and the best score the level has had, each on its own; the next
+    /// level is unlocked and keeps its own result.
+    /// </summary>
+    private LevelResultData RecordWin(int level, int stars, int score)
     {
+        var earlier = savedLevelResultObject?.GetData(level);
+        NewBest = earlier is { star: > 0 } && score > earlier.score;
+        var best = new LevelResultData { star = Math.Max(stars, earlier?.star ?? 0), score = Math.Max(score, earlier?.score ?? 0) };
         if (savedLevelResultObject is not { } results)
         {
-            return;
+            return best;
         }
 
-        var best = Math.Max(stars, results.GetData(level)?.star ?? 0);
-        results.SetData(level, new LevelResultData { star = best });
-        var next = results.GetData(level + 1)?.star ?? 0;
-        results.SetData(level + 1, new LevelResultData { star = Math.Max(next, 0) });
+        results.SetData(level, best);
+        var next = results.GetData(level + 1);
+        results.SetData(level + 1, new LevelResultData { star = Math.Max(next?.star ?? 0, 0), score = next?.score ?? 0 });
+        return best;
     }
 
     private void FollowUp()

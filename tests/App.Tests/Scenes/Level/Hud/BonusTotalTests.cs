@@ -17,17 +17,21 @@ public sealed class BonusTotalTests
         var bonus = scene.Hud.Bonus;
         var left = scene.Launcher.BallCountRemain;
         var bursts = new List<(BallTypeId Type, Vector3 Position)>();
-        scene.Board.Destroy.onBallDestroyed.AddListener((type, position) =>
+        scene.Launcher.bonusBallFlight!.onBallBurst.AddListener((type, position) =>
         {
             if (bonus.Counting)
             {
                 bursts.Add((type, position));
             }
         });
+        var scoredBursts = 0;
+        scene.Board.Destroy.onBallDestroyed.AddListener((_, _) => scoredBursts += bonus.Counting ? 1 : 0);
+
+        var scoreBefore = 0;
+        scene.Launcher.onBeforePopAllBall.AddListener(() => scoreBefore = scene.Variables.CurrentScore.Value);
 
         scene.Hud.Status.TriggerDropAllBall();
         Assert.True(game.Host.RunUntil(() => bonus.Counting, LevelGame.FrameLimit), "the bonus never started");
-        var scoreBefore = scene.Variables.CurrentScore.Value;
         var floatingBefore = floating.ShowingCount;
         var floatingMost = floatingBefore;
         Assert.True(game.Host.RunUntil(() =>
@@ -43,8 +47,10 @@ public sealed class BonusTotalTests
         Assert.All(bursts, burst => Assert.True(burst.Position.Y - launcher.Y >= 3f, $"a ball burst at {burst.Position}, on the launcher"));
         Assert.True(bursts.Select(burst => MathF.Round(burst.Position.X)).Distinct().Count() >= Math.Min(left, 5), "the bursts are heaped in one column");
 
+        // Each ball left scores once, as the launcher pushes it out, and its burst adds nothing more.
         Assert.Equal(scene.Variables.CurrentScore.Value - scoreBefore, bonus.Total);
-        Assert.True(bonus.Total >= left * 10, $"a bonus of {bonus.Total} for {left} balls");
+        Assert.Equal(left * App.Scenes.Level.LevelScoring.BallLeftScore, bonus.Total);
+        Assert.Equal(0, scoredBursts);
         Assert.True(bonus.Showing);
         Assert.Equal(game.Texts.Format(TextKeys.HudBonusTotal, bonus.Total), bonus.text!.Text);
         Assert.True(game.Host.RunUntil(() => !bonus.Showing, LevelGame.FrameLimit), "the total never went away");

@@ -64,5 +64,17 @@ internal sealed class HudOverBoard : IDisposable
         }
     }
 
+    /// <summary>The fewest bursts whose points bring the progress to <paramref name="threshold"/>, as the level status reckons it.</summary>
+    public int BallsToReach(float threshold)
+    {
+        var balls = 0;
+        while ((float)(balls * Level.ScoreOfBall) / Level.MaxLevelScore < threshold)
+        {
+            balls++;
+        }
+
+        return balls;
+    }
+
     public void Dispose() => Host.Dispose();
 }

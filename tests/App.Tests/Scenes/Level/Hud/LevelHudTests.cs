@@ -31,11 +31,11 @@ public sealed class LevelHudTests
             using var game = new HudOverBoard();
             var fill = game.Hud.Progress.fillImage!;
             var stars = game.Hud.Progress.starsTransform;
-            var toFirstStar = (int)MathF.Ceiling(0.3f * game.Level.MaxLevelScore / game.Level.ScoreOfBall);
+            var toFirstStar = game.BallsToReach(game.Level.StarsPercent[0]);
             Assert.Equal(0f, fill.FillAmount);
 
             game.Burst(toFirstStar - 1);
-            Assert.InRange(fill.FillAmount, 0.2f, 0.3f);
+            Assert.InRange(fill.FillAmount, 0.01f, Place(stars[0]) - 1e-4f);
             Assert.False(stars[0].IsOn);
 
             game.Burst(1);
@@ -45,24 +45,29 @@ public sealed class LevelHudTests
         }
 
         [Fact]
-        public void The_stars_sit_on_the_bar_at_the_level_thresholds_and_go_dark_for_the_next_level()
+        public void The_stars_stand_apart_on_the_bar_the_fill_reaches_each_as_it_lights_and_they_go_dark_for_the_next_level()
         {
             using var game = new HudOverBoard();
             var stars = game.Hud.Progress.starsTransform;
             var thresholds = game.Level.StarsPercent;
+            Assert.Equal(3, thresholds.Length);
+            var gap = HudSettings.StarSize * HudSettings.StarGapInStars / HudSettings.BarWidth;
             for (var i = 0; i < stars.Length; i++)
             {
-                Assert.Equal(HudSettings.BarWidth * thresholds[i], stars[i].Rect!.AnchoredPosition.X, 0.01f);
+                Assert.InRange(Place(stars[i]), i == 0 ? 0f : Place(stars[i - 1]) + gap - 1e-4f, 1f);
+                game.Burst(game.BallsToReach(thresholds[i]) - (game.Variables.CurrentScore.Value / game.Level.ScoreOfBall));
+                Assert.Equal(i + 1, game.Hud.Progress.CurrentStarCount);
+                Assert.Equal(Place(stars[i]), game.Hud.Progress.fillImage!.FillAmount, 0.01f);
             }
-
-            game.Burst(game.Level.MaxLevelScore / game.Level.ScoreOfBall);
-            Assert.Equal(3, game.Hud.Progress.CurrentStarCount);
 
             game.Hud.OnLevelGenerated(game.Level);
             Assert.Equal(0, game.Hud.Progress.CurrentStarCount);
             Assert.Equal(0f, game.Hud.Progress.fillImage!.FillAmount);
             Assert.Equal("0", game.Hud.ScoreText.Text);
         }
+
+        /// <summary>Where a star sits along the bar, as a share of its width.</summary>
+        private static float Place(GameComponents.GameView.StarView.StarView star) => star.Rect!.AnchoredPosition.X / HudSettings.BarWidth;
     }
 
     public sealed class Goal
@@ -162,7 +167,7 @@ public sealed class LevelHudTests
             using var folder = new TemporaryFolder();
             var path = folder.File("hud.png");
             using var game = new HudOverBoard(backend: new HeadlessBackend(540, 960));
-            game.Burst((int)MathF.Ceiling(0.65f * game.Level.MaxLevelScore / game.Level.ScoreOfBall));
+            game.Burst(game.BallsToReach(game.Level.StarsPercent[1]));
             game.Host.RunFrame(1f / 60f);
 
             game.Host.Application.CaptureScreenshot(path);

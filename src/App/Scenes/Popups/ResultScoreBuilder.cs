@@ -1,0 +1,103 @@
+using System.Numerics;
+using App.Art;
+using App.Catalog;
+using App.Texts;
+using Engine;
+using GameComponents.GameView.Status;
+using GameComponents.Popups.PopupGameResult;
+using GameComponents.Popups.PopupGameResult.StarView;
+using Packs.Localization;
+using Packs.UiKitPack;
+
+namespace App.Scenes.Popups;
+
+/// <summary>
+/// The win popup's account of the score: the score, what made it (pops, drops, the chain bonus and the
+/// balls left), and the level's best score with its best stars, or "New best!" when the win set it.
+/// </summary>
+public static class ResultScoreBuilder
+{
+    public const float ScoreY = 150f;
+    public const float ScoreFontSize = 64f;
+    public const float FirstRowY = 70f;
+    public const float RowStep = 52f;
+    public const float RowFontSize = 40f;
+    public const float RowWidth = 620f;
+    public const float BestY = -170f;
+    public const float BestFontSize = 46f;
+    public const float BestStarsY = -232f;
+    public const float BestStarSize = 58f;
+    public const float BestStarSpacing = 66f;
+
+    public static Color RowColor => new(0.78f, 0.88f, 1f);
+
+    public static Color BestColor => new(1f, 0.86f, 0.3f);
+
+    /// <summary>The lines on <paramref name="panel"/>, filled each time <paramref name="popup"/> records a win.</summary>
+    public static void Build(UiKit kit, TextTable texts, HudArt art, SceneObject panel, PopupGameResult popup, GameVariables variables)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        ArgumentNullException.ThrowIfNull(popup);
+        ArgumentNullException.ThrowIfNull(variables);
+        var score = PopupWindows.Line(kit, panel, "Score", ScoreY, string.Empty, ScoreFontSize);
+        var breakdown = ScoreBreakdown.None;
+        var bound = new List<TextLocalize> { LocalizedLabels.Bind(score, texts, TextKeys.PopupResultScore, () => [variables.CurrentScore.Value]) };
+        var rows = new (string Name, string Key, Func<object?[]> Label, Func<int> Points)[]
+        {
+            ("Pops", TextKeys.PopupResultPops, () => [], () => breakdown.Pops),
+            ("Drops", TextKeys.PopupResultDrops, () => [], () => breakdown.Drops),
+            ("Chain Bonus", TextKeys.PopupResultChain, () => [], () => breakdown.ChainBonus),
+            ("Balls Left", TextKeys.PopupResultBallsLeft, () => [breakdown.BallsLeft, BallLeftScore(breakdown)], () => breakdown.BallsLeftPoints),
+        };
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var (name, key, label, points) = rows[i];
+            var y = FirstRowY - (i * RowStep);
+            bound.Add(LocalizedLabels.Bind(Cell(kit, panel, name, y, TextAlignment.Left), texts, key, label));
+            bound.Add(LocalizedLabels.Bind(Cell(kit, panel, name + " Points", y, TextAlignment.Right), texts, TextKeys.PopupResultPoints, () => [points()]));
+        }
+
+        var bestScore = 0;
+        var best = BestLine(kit, texts, panel, "Best", TextKeys.PopupResultBest, () => [bestScore]);
+        var newBest = BestLine(kit, texts, panel, "New Best", TextKeys.PopupResultNewBest, () => [bestScore]);
+        bound.Add(best);
+        bound.Add(newBest);
+        var bestStars = BestStars(kit, art, panel);
+        popup.actionSetBest.AddListener((scoreBest, starsBest) =>
+        {
+            breakdown = variables.ScoreBreakdown.Value;
+            bestScore = scoreBest;
+            best.SceneObject.SetActive(!popup.NewBest);
+            newBest.SceneObject.SetActive(popup.NewBest);
+            foreach (var text in bound)
+            {
+                text.UpdateView(texts.Language);
+            }
+
+            for (var i = 0; i < bestStars.Count; i++)
+            {
+                bestStars[i].starOn!.SetActive(i < starsBest);
+            }
+        });
+    }
+
+    /// <summary>The points one ball left scored, shown beside their count.</summary>
+    private static int BallLeftScore(ScoreBreakdown breakdown) => breakdown.BallsLeft > 0 ? breakdown.BallsLeftPoints / breakdown.BallsLeft : 0;
+
+    private static TextLocalize BestLine(UiKit kit, TextTable texts, SceneObject panel, string name, string key, Func<object?[]> values)
+    {
+        var line = PopupWindows.Line(kit, panel, name, BestY, string.Empty, BestFontSize);
+        line.Color = BestColor;
+        return LocalizedLabels.Bind(line, texts, key, values);
+    }
+
+    private static UiText Cell(UiKit kit, SceneObject panel, string name, float y, TextAlignment alignment)
+    {
+        var label = kit.Label(kit.Rect(panel, name, new Vector2(0f, y), new Vector2(RowWidth, RowFontSize * 1.4f)), string.Empty, RowFontSize, RowColor);
+        label.Alignment = alignment;
+        return label;
+    }
+
+    private static List<StarView> BestStars(UiKit kit, HudArt art, SceneObject panel) =>
+        [.. Enumerable.Range(0, 3).Select(i => PopupWindows.StarSlot(kit, art, panel, "Best Star " + (i + 1), new Vector2((i - 1) * BestStarSpacing, BestStarsY), BestStarSize))];
+}
