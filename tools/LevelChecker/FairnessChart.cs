@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using GameComponents.Levels.Fairness;
 using SkiaSharp;
 
 namespace LevelChecker;
@@ -65,7 +66,7 @@ public static class FairnessChart
         canvas.DrawPath(curve, line);
         var fair = levels.Count(level => level.Fair);
         var skill = levels.Count > 0 ? levels[0].Skill : FairnessOptions.DefaultSkill;
-        canvas.DrawText($"Win rate of the bot at {skill} skill (bars; green = fair, at least {LevelFairness.FairWinRate:P0}) and median balls left (line) - {fair} of {levels.Count} levels fair", Left, Top - 25, SKTextAlign.Left, font, ink);
+        canvas.DrawText($"Win rate of the bot at {skill} skill (bars; green = fair, at least {FairnessSummary.FairWinRate:P0}) and median balls left (line) - {fair} of {levels.Count} levels fair", Left, Top - 25, SKTextAlign.Left, font, ink);
         canvas.DrawText("level", width / 2f, Height - 15, SKTextAlign.Center, font, ink);
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
@@ -85,7 +86,7 @@ public static class FairnessChart
             canvas.DrawText((maxBalls * step / 5).ToString(CultureInfo.InvariantCulture), width - Right + 8, y + 5, SKTextAlign.Left, font, ink);
         }
 
-        var fairY = Top + (float)((1 - LevelFairness.FairWinRate) * plotHeight);
+        var fairY = Top + (float)((1 - FairnessSummary.FairWinRate) * plotHeight);
         canvas.DrawLine(Left, fairY, width - Right, fairY, fairLine);
         canvas.DrawText("balls left", width - Right + 8, Top - 8, SKTextAlign.Left, font, ink);
     }

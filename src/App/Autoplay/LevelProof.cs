@@ -1,5 +1,5 @@
-using App.Scenes.Level;
 using GameComponents.Levels;
+using GameComponents.Levels.Fairness;
 
 namespace App.Autoplay;
 
@@ -11,14 +11,8 @@ public sealed class LevelProof : IDisposable
 {
     public const int DefaultSeeds = 20;
 
-    /// <summary>A made level's score per ball on the board, as the level's maximum score counts it.</summary>
-    private const int ScorePerBall = 15;
-
-    /// <summary>Star shares are rounded down to this step, so they read plainly.</summary>
-    private const float ThresholdStep = 0.05f;
-
     private readonly CancellationTokenSource _cancel = new();
-    private readonly Task<ProofResult> _work;
+    private readonly Task<FairnessSummary> _work;
     private int _done;
 
     private readonly Action? _seedPlayed;
@@ -36,7 +30,7 @@ public sealed class LevelProof : IDisposable
     public float Progress => Volatile.Read(ref _done) / (float)Seeds;
 
     /// <summary>The figures once every seed was played; none before, and none when the run failed or was stopped.</summary>
-    public ProofResult? Result => _work.IsCompletedSuccessfully ? _work.Result : null;
+    public FairnessSummary? Result => _work.IsCompletedSuccessfully ? _work.Result : null;
 
     public bool Finished => _work.IsCompleted;
 
@@ -52,7 +46,7 @@ public sealed class LevelProof : IDisposable
     }
 
     /// <summary>Plays every seed and waits for the figures (the command line, the daily proof and the tests).</summary>
-    public static ProofResult Run(string contentRoot, BallLevelDataFormat record, int seeds = DefaultSeeds, BotSkill? skill = null, Action? seedPlayed = null)
+    public static FairnessSummary Run(string contentRoot, BallLevelDataFormat record, int seeds = DefaultSeeds, BotSkill? skill = null, Action? seedPlayed = null)
     {
         using var proof = Start(contentRoot, record, seeds, skill, seedPlayed);
         return proof._work.GetAwaiter().GetResult();
@@ -64,39 +58,21 @@ public sealed class LevelProof : IDisposable
         _cancel.Dispose();
     }
 
-    private ProofResult Run(string contentRoot, BallLevelDataFormat record, int seeds, BotSkill skill, CancellationToken cancel)
+    private FairnessSummary Run(string contentRoot, BallLevelDataFormat record, int seeds, BotSkill skill, CancellationToken cancel)
     {
         using var host = new LevelTrialHost(contentRoot, skill);
-        var trials = new List<LevelTrialOutcome>();
+        var trials = new List<LevelTrial>();
+        var errors = new List<string>();
         for (var seed = 1; seed <= seeds; seed++)
         {
             cancel.ThrowIfCancellationRequested();
-            trials.Add(host.Play(record, seed));
+            var outcome = host.Play(record, seed);
+            trials.Add(outcome.Trial(seed));
+            errors.AddRange(outcome.Errors);
             Interlocked.Increment(ref _done);
             _seedPlayed?.Invoke();
         }
 
-        return Summarize(record, trials);
+        return new FairnessSummary(trials, [.. errors.Distinct(StringComparer.Ordinal)]);
     }
-
-    private static ProofResult Summarize(BallLevelDataFormat record, List<LevelTrialOutcome> trials)
-    {
-        var wins = trials.Select(trial => trial.Result).Where(result => result.Won).ToList();
-        var maxScore = Math.Max(1, (record.ballsData?.Count ?? 0) * ScorePerBall);
-        var shares = wins.Select(win => win.Score / (double)maxScore).Order().ToList();
-        IReadOnlyList<float> thresholds = shares.Count == 0
-            ? []
-            : [Step(shares[0]), Step(Quantile(shares, 0.25)), Step(ProofResult.Median(shares))];
-        return new ProofResult(
-            trials.Count,
-            wins.Count,
-            ProofResult.Median(wins.Select(win => (double)win.ShotsUsed)),
-            ProofResult.Median(wins.Select(win => (double)win.BallsLeft)),
-            thresholds,
-            [.. trials.SelectMany(trial => trial.Errors).Distinct(StringComparer.Ordinal)]);
-    }
-
-    private static double Quantile(List<double> sorted, double q) => sorted[(int)Math.Floor(q * (sorted.Count - 1))];
-
-    private static float Step(double share) => MathF.Floor((float)share / ThresholdStep) * ThresholdStep;
 }

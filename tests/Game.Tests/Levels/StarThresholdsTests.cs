@@ -1,6 +1,7 @@
 using GameComponents.BallTypes;
 using GameComponents.Levels;
 using GameComponents.Levels.Authoring;
+using GameComponents.Levels.Fairness;
 using LevelChecker;
 
 namespace Game.Tests.Levels;

@@ -6,6 +6,7 @@ using Engine;
 using GameComponents.BallTypes;
 using GameComponents.Levels.Authoring;
 using GameComponents.Levels.Editor;
+using GameComponents.Levels.Fairness;
 
 namespace App.Scenes.Editor;
 
@@ -25,10 +26,11 @@ public sealed class EditorSession : Component
     public Action? toolsChanged;
 
     private LevelProof? _proof;
+    private string? _provenJson;
     private Task<string?>? _choosing;
 
     /// <summary>The proof's figures once the bot has played every seed.</summary>
-    public ProofResult? LastProof { get; private set; }
+    public FairnessSummary? LastProof { get; private set; }
 
     public bool Proving => _proof is not null;
 
@@ -51,6 +53,7 @@ public sealed class EditorSession : Component
         }
 
         LastProof = null;
+        _provenJson = record.ToJson();
         _proof = LevelProof.Start(ShippedLevels.ContentFolder, record);
         progress!.Enabled = true;
         progress.FillAmount = 0f;
@@ -220,9 +223,21 @@ public sealed class EditorSession : Component
 
         LastProof = result;
         var percent = (int)Math.Round(result.WinRate * 100);
-        Say(result.Fair
-            ? texts.Format(TextKeys.EditorProved, percent, result.MedianShots, string.Join(" / ", result.StarThresholds.Select(share => $"{share:P0}")))
-            : texts.Format(TextKeys.EditorUnfair, percent, (int)(ProofResult.FairWinRate * 100)));
+        var thresholds = result.ChooseStarThresholds();
+        if (!result.Fair || thresholds is null)
+        {
+            Say(texts.Format(TextKeys.EditorUnfair, percent, (int)(FairnessSummary.FairWinRate * 100)));
+            return;
+        }
+
+        // Thresholds measured on a level that was changed meanwhile would belong to another level.
+        var draft = root.EditorDraft;
+        if (draft.ToRecord().ToJson() == _provenJson)
+        {
+            draft.KeepStarThresholds(thresholds);
+        }
+
+        Say(texts.Format(TextKeys.EditorProved, percent, result.MedianShots, string.Join(" / ", thresholds.Select(share => $"{share:P0}"))));
     }
 
     private void ShowFindings(IReadOnlyList<LevelFinding> findings)

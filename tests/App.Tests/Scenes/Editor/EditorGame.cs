@@ -2,7 +2,9 @@ using System.Numerics;
 using App.Composition;
 using App.Scenes.Editor;
 using Engine;
+using GameComponents.BallTypes;
 using GameComponents.GameView.BallStore;
+using GameComponents.Levels.Editor;
 
 namespace App.Tests.Scenes.Editor;
 
@@ -43,6 +45,33 @@ internal sealed class EditorGame : IDisposable
 
         Host.Input.ReleasePointer(ScreenOf(cells[^1]));
         Host.RunFrames(2);
+    }
+
+    /// <summary>Red, green and blue rows across the top, painted with the mirror on: half of each row by drag.</summary>
+    public void PaintThreeRows()
+    {
+        string[] colours = [BallTypeNames.Red, BallTypeNames.Green, BallTypeNames.Blue];
+        Root.EditorDraft.Mirror = true;
+        for (var row = 0; row < colours.Length; row++)
+        {
+            Scene.Editor.Choose(EditorPalette.Entries.ToList().FindIndex(entry => entry.TypeId == colours[row]));
+            var first = (row & 1) != 0 ? 1 : 0;
+            Drag([.. Enumerable.Range(first, 6 - first).Select(x => new GridPosition(x, -row))]);
+        }
+    }
+
+    /// <summary>Runs frames while the bot proves the level on its worker thread, for at most a minute.</summary>
+    public void WaitForTheProof()
+    {
+        var session = Scene.Session;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (session.Proving && clock.Elapsed < TimeSpan.FromMinutes(1))
+        {
+            Host.RunFrame(1f / 60f);
+            Thread.Sleep(5);
+        }
+
+        Assert.False(session.Proving, "the proof never finished");
     }
 
     public void PressKeys(params Key[] keys)

@@ -13,8 +13,6 @@ namespace App.Tests.Scenes.Editor;
 
 public sealed class EditorTests
 {
-    private static readonly string[] Colours = [BallTypeNames.Red, BallTypeNames.Green, BallTypeNames.Blue];
-
     [Fact]
     public void A_drag_paints_as_one_step_that_undo_takes_back_and_redo_brings_again()
     {
@@ -42,13 +40,7 @@ public sealed class EditorTests
         {
             game.OpenTheEditor();
             var editor = game.Scene.Editor;
-            game.Root.EditorDraft.Mirror = true;
-            for (var row = 0; row < 3; row++)
-            {
-                editor.Choose(EditorPalette.Entries.ToList().FindIndex(entry => entry.TypeId == Colours[row]));
-                var first = (row & 1) != 0 ? 1 : 0;
-                game.Drag([.. Enumerable.Range(first, 6 - first).Select(x => new GridPosition(x, -row))]);
-            }
+            game.PaintThreeRows();
 
             Assert.Empty(editor.Findings);
             Assert.Equal(3 * 11 - 1, game.Root.EditorDraft.Balls.Count);
@@ -64,6 +56,48 @@ public sealed class EditorTests
         Assert.Equal(saved.ToJson(), kept.Record.ToJson());
         var result = AutoplayRunner.RunOutside(again.Host, again.Root.OpenLevelScene(), new OutsidePlay(kept.Record, kept.Name, _ => { }), TextWriter.Null);
         Assert.True(result.Won);
+    }
+
+    [Fact]
+    public void A_proven_level_is_saved_with_the_star_thresholds_the_bot_set_which_a_change_drops_and_undo_brings_back()
+    {
+        using var folder = new TemporaryFolder();
+        using var game = new EditorGame(folder.Path);
+        game.OpenTheEditor();
+        game.PaintThreeRows();
+        var draft = game.Root.EditorDraft;
+
+        game.Scene.Session.Prove();
+        game.WaitForTheProof();
+
+        var proof = game.Scene.Session.LastProof!;
+        Assert.True(proof.Fair, $"the bot won {proof.Wins} of {proof.Games}");
+        var thresholds = proof.ChooseStarThresholds()!;
+        Assert.Equal(thresholds, draft.ToRecord().starsPercent);
+        game.Scene.Session.Save();
+        Assert.Equal(thresholds, Assert.Single(game.Root.MadeLevels.List()).Record.starsPercent);
+        Assert.Contains(LevelTextGrid.StarsPercentLine(thresholds), File.ReadAllText(Path.Combine(folder.Path, "levels", "made-001.txt")), StringComparison.Ordinal);
+
+        game.Drag(new GridPosition(5, -6));
+        Assert.Null(draft.ToRecord().starsPercent);
+        game.PressKeys(Key.LeftControl, Key.Z);
+        Assert.Equal(thresholds, draft.ToRecord().starsPercent);
+    }
+
+    [Fact]
+    public void A_proof_of_a_level_changed_while_the_bot_played_sets_no_thresholds()
+    {
+        using var folder = new TemporaryFolder();
+        using var game = new EditorGame(folder.Path);
+        game.OpenTheEditor();
+        game.PaintThreeRows();
+
+        game.Scene.Session.Prove();
+        game.Drag(new GridPosition(5, -6));
+        game.WaitForTheProof();
+
+        Assert.NotNull(game.Scene.Session.LastProof);
+        Assert.Null(game.Root.EditorDraft.ToRecord().starsPercent);
     }
 
     public static TheoryData<string, string> Refused => new()
