@@ -105,7 +105,7 @@ public sealed class EditorTests
         { "a record cut short", "{\"ballCount\": 20, \"ballsData\": [{\"position\": {\"x\": 0," },
         { "a number past a float", "{\"ballCount\": 20, \"ballsData\": [{\"position\": {\"x\": 1e99, \"y\": 0}, \"ballTypeId\": \"Red\"}]}" },
         { "an unknown ball", "{\"ballCount\": 20, \"ballsData\": [{\"position\": {\"x\": 0, \"y\": 0}, \"ballTypeId\": \"../../etc/passwd\"}]}" },
-        { "too many balls", "{\"ballCount\": 20, \"ballsData\": [" + string.Join(",", Enumerable.Repeat("{\"position\": {\"x\": 0, \"y\": 0}, \"ballTypeId\": \"Red\"}", LevelLimits.MaxBalls + 1)) + "]}" },
+        { "too many balls", ImportBoundsTests.Grid(5_001, 11) },
         { "a grid letter no legend has", "ballCount: 10\nrows:\nR R W\n" },
         { "a launcher colour that is not one", "ballCount: 10\nlauncherColours: T\nrows:\nR R T\n" },
         { "a damaged shared line", LevelShareText.Prefix + "!!!not-base64" },
