@@ -39,6 +39,8 @@ public sealed class AppCommandLine
         CustomParser = ReadScreenshots,
     };
 
+    private readonly Option<string?> _audioOut = new("--audio-out") { Description = "With --headless, write the run's mixed sound to FILE as a 16-bit WAV, exactly as the speakers would get it.", HelpName = "FILE" };
+
     private readonly Option<InputScript?> _input = new("--input")
     {
         Description = "With --headless, play the timed input in FILE (one event per line, see the README).",
@@ -102,6 +104,7 @@ public sealed class AppCommandLine
         _root.Options.Add(_screenshot);
         _root.Options.Add(_screenshotsAt);
         _root.Options.Add(_input);
+        _root.Options.Add(_audioOut);
         _root.Options.Add(_level);
         _root.Options.Add(_playFile);
         _root.Options.Add(_daily);
@@ -282,6 +285,11 @@ public sealed class AppCommandLine
             problems.Add("--play-file and --daily name their own level: leave out --level and --levels.");
         }
 
+        if (options.AudioOut is not null && !options.Headless)
+        {
+            problems.Add("--audio-out needs --headless: the window's sound goes to the speakers.");
+        }
+
         if (scripted && options.Autoplay)
         {
             problems.Add("--input and --screenshot-at cannot be combined with --autoplay, which plays by itself.");
@@ -308,6 +316,7 @@ public sealed class AppCommandLine
         ScreenshotPath = parsed.GetValue(_screenshot),
         ScreenshotsAt = parsed.GetValue(_screenshotsAt) ?? [],
         Input = parsed.GetValue(_input),
+        AudioOut = parsed.GetValue(_audioOut),
         Level = parsed.GetValue(_level),
         PlayFile = parsed.GetValue(_playFile),
         Daily = parsed.GetValue(_daily),

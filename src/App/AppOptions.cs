@@ -19,6 +19,9 @@ public sealed record AppOptions
     /// <summary>Pictures of chosen frames of a headless run.</summary>
     public IReadOnlyList<FrameScreenshot> ScreenshotsAt { get; init; } = [];
 
+    /// <summary>A WAV file that a headless run writes its mixed sound to.</summary>
+    public string? AudioOut { get; init; }
+
     /// <summary>Timed input that a headless run plays instead of a player's.</summary>
     public InputScript? Input { get; init; }
 

@@ -46,6 +46,11 @@ public static class GameLauncher
                     headless.PlayInput(script);
                 }
 
+                if (options.AudioOut is { } audioOut)
+                {
+                    headless.RecordAudio(audioOut);
+                }
+
                 break;
         }
 

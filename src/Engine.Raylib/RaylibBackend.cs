@@ -14,8 +14,8 @@ public sealed class RaylibBackend : IPlatformBackend
     private readonly RaylibInput _input = new();
     private RaylibSprites? _sprites;
     private RaylibTexts? _texts;
-    private RaylibAudioDevice? _audioDevice;
-    private IAudioDevice _audio = new SilentAudioDevice();
+    private RaylibAudioOutput? _speakers;
+    private IAudioOutput _audio = new SilentAudioOutput();
     private Log? _log;
     private FramePacer _pacer = new(60);
     private readonly ManagedHeapCap _managedHeap = ManagedHeapCap.CreateDefault();
@@ -78,7 +78,7 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>What the window has drawn since it opened; the shaded pixels only with <see cref="WindowSettings.CountShadedPixels"/>.</summary>
     public DrawingWork Work => _work.Totals(_shadedPixels?.Total ?? 0);
 
-    public IAudioDevice Audio => _audio;
+    public IAudioOutput Audio => _audio;
 
     /// <summary>The worker threads chosen for Mesa's software renderer; none when the user chose them or there is no such renderer.</summary>
     public int? SoftwareRendererWorkers { get; private set; }
@@ -325,14 +325,14 @@ public sealed class RaylibBackend : IPlatformBackend
         _shader?.Dispose();
         _shadedPixels?.Dispose();
         _backdrop.Dispose();
-        if (_audioDevice is not null)
+        if (_speakers is not null)
         {
-            _audioDevice.Dispose();
+            _speakers.Dispose();
             Raylib_cs.Raylib.CloseAudioDevice();
-            _audioDevice = null;
+            _speakers = null;
         }
 
-        _audio = new SilentAudioDevice();
+        _audio = new SilentAudioOutput();
         if (IsOpen)
         {
             Raylib_cs.Raylib.CloseWindow();
@@ -581,8 +581,8 @@ public sealed class RaylibBackend : IPlatformBackend
         Raylib_cs.Raylib.InitAudioDevice();
         if (Raylib_cs.Raylib.IsAudioDeviceReady())
         {
-            _audioDevice = new RaylibAudioDevice();
-            _audio = _audioDevice;
+            _speakers = new RaylibAudioOutput(log);
+            _audio = _speakers;
             return;
         }
 

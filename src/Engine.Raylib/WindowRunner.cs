@@ -25,11 +25,7 @@ public static class WindowRunner
             if (window.IsFocused != focused)
             {
                 focused = !focused;
-                var paused = FocusPause.Apply(host, focused);
-                if (Raylib_cs.Raylib.IsAudioDeviceReady())
-                {
-                    Raylib_cs.Raylib.SetMasterVolume(paused ? 0f : 1f);
-                }
+                FocusPause.Apply(host, focused);
             }
 
             if (screenshotPath is not null && maxFrames is { } limit && ran == limit - 1)

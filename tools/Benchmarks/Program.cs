@@ -18,8 +18,8 @@ public static class Program
         IBenchmark[] benchmarks =
         [
             new AimAndPlaceBenchmark(), new AutoplayJourneyBenchmark(), new BigDropBenchmark(), new BoardBuildBenchmark(),
-            new DataFileBenchmark(), new GameLoopBenchmark(), new GameSoundsBenchmark(), new HeadlessFrameBenchmark(),
-            new IdleFrameBenchmark(), new MapScrollBenchmark(), new SoakBenchmark(), new StartToLevelBenchmark(),
+            new DataFileBenchmark(), new GameLoopBenchmark(), new GameSoundsBenchmark(), new HeadlessFrameBenchmark(), new MixFrameBenchmark(),
+            new IdleFrameBenchmark(), new MapScrollBenchmark(), new RunSoundBenchmark(), new SoakBenchmark(), new StartToLevelBenchmark(),
             new WindowLevelBenchmark(), new WindowPlayBenchmark("WindowPlay", 540, 960),
             new WindowPlayBenchmark("WindowPlayLarge", 1080, 1920), new WindowStartupBenchmark(),
         ];

@@ -51,7 +51,7 @@ public sealed class AppRoot
         }).GetComponent<SoundManager>();
         SoundManager = new SoundManagerEvent(nameof(SoundManagerEvent)) { soundManagerTemplate = managerTemplate };
         var pressSound = new PlaySoundButtonTemplate("Button Press Sound");
-        pressSound.playSoundEvent.AddListener(() => SoundManager.PlayEffect(Sounds.Swap));
+        pressSound.playSoundEvent.AddListener(() => SoundManager.PlayEffect(Sounds.Click));
         Catalog.Kit.ButtonElements = [pressSound, new ScaleAnimButtonTemplate("Button Press Zoom")];
         Vibration = new VibrateManager(nameof(VibrateManager), host.Log) { vibrateOn = Variables.VibrationOn };
         SoundFilter = new SoundPlayEffectAntiImmediately(nameof(SoundPlayEffectAntiImmediately), host.Time) { deltaTime = SoundRepeatWindow, soundManagerEvent = SoundManager };

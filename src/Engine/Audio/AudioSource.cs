@@ -16,6 +16,9 @@ public sealed class AudioSource : Component
 
     public bool PlayOnEnable { get; set; }
 
+    /// <summary>The part of the mix it plays in: effects unless told.</summary>
+    public AudioBus Bus { get; set; }
+
     public float Volume
     {
         get => _volume;
@@ -24,7 +27,7 @@ public sealed class AudioSource : Component
             _volume = Math.Clamp(value, 0f, 1f);
             if (_voice != 0)
             {
-                Host.Audio.Device.SetVolume(_voice, Mute ? 0 : _volume * Host.Audio.MasterVolume);
+                Host.Audio.SetVolume(_voice, Mute ? 0 : _volume);
             }
         }
     }
@@ -46,7 +49,7 @@ public sealed class AudioSource : Component
             return;
         }
 
-        _voice = Host.Audio.Play(Clip, Mute ? 0 : _volume, Loop, _pitch);
+        _voice = Host.Audio.Play(Clip, Mute ? 0 : _volume, Loop, _pitch, Bus);
         _endsAt = Host.Time.TimeAsDouble + Clip.Length / _pitch;
     }
 
@@ -57,7 +60,7 @@ public sealed class AudioSource : Component
             return;
         }
 
-        Host.Audio.Play(clip, _volume * volumeScale, loop: false, _pitch);
+        Host.Audio.Play(clip, _volume * volumeScale, loop: false, _pitch, Bus);
     }
 
     public void Stop()
@@ -67,7 +70,7 @@ public sealed class AudioSource : Component
             return;
         }
 
-        Host.Audio.Device.Stop(_voice);
+        Host.Audio.Stop(_voice);
         _voice = 0;
     }
 

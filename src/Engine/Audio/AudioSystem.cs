@@ -1,6 +1,10 @@
 namespace Engine;
 
-/// <summary>The host's sound output: the backend's device, a master volume and a record of what played.</summary>
+/// <summary>
+/// The host's sound: the mixer that every voice plays in, and the backend's output that the mix goes
+/// to once a frame. What the game starts, stops and changes during a frame reaches the mixer at the
+/// frame's end, together.
+/// </summary>
 public sealed class AudioSystem
 {
     public const float MinPitch = 0.25f;
@@ -8,44 +12,41 @@ public sealed class AudioSystem
     public const float MaxPitch = 4f;
 
     private readonly GameHost _host;
-    private readonly Dictionary<(AudioClip Clip, int Cents), AudioClip> _pitched = [];
 
     internal AudioSystem(GameHost host) => _host = host;
 
-    public IAudioDevice Device => _host.Backend.Audio;
+    /// <summary>Raised for every voice started, as it is asked for.</summary>
+    public event Action<AudioPlay>? Played;
 
-    public float MasterVolume { get; set; } = 1f;
+    public AudioMixer Mixer { get; } = new();
+
+    public IAudioOutput Output => _host.Backend.Audio;
 
     /// <summary>How many clips were started this run; lets tests see that a sound played.</summary>
     public int PlayCount { get; private set; }
 
-    /// <summary>The clip last asked for, as given (a pitched play reports the clip, not its resampled copy).</summary>
+    /// <summary>The clip last asked for.</summary>
     public AudioClip? LastPlayed { get; private set; }
 
-    internal int Play(AudioClip clip, float volume, bool loop, float pitch = 1f)
+    internal int Play(AudioClip clip, float volume, bool loop, float pitch, AudioBus bus)
     {
         PlayCount++;
         LastPlayed = clip;
-        return Device.Play(Pitched(clip, pitch), Math.Clamp(volume * MasterVolume, 0f, 1f), loop);
+        volume = Math.Clamp(volume, 0f, 1f);
+        var voice = Mixer.Play(clip, volume, loop, Math.Clamp(pitch, MinPitch, MaxPitch), bus);
+        Played?.Invoke(new AudioPlay(voice, clip, volume, loop, bus));
+        return voice;
     }
 
-    // Devices know no pitch, so a pitched clip is resampled once and kept; pitches a cent apart share a copy.
-    private AudioClip Pitched(AudioClip clip, float pitch)
+    internal void Stop(int voice) => Mixer.Stop(voice);
+
+    internal void SetVolume(int voice, float volume) => Mixer.SetGain(voice, Math.Clamp(volume, 0f, 1f));
+
+    internal void SetPaused(bool paused) => Mixer.SetPaused(paused);
+
+    internal void Update(float seconds)
     {
-        var cents = (int)MathF.Round(1200f * MathF.Log2(Math.Clamp(pitch, MinPitch, MaxPitch)));
-        if (cents == 0)
-        {
-            return clip;
-        }
-
-        if (!_pitched.TryGetValue((clip, cents), out var copy))
-        {
-            copy = ClipResampler.Resample(clip, MathF.Pow(2f, cents / 1200f));
-            _pitched[(clip, cents)] = copy;
-        }
-
-        return copy;
+        Mixer.Commit();
+        Output.Advance(Mixer, seconds);
     }
-
-    internal void Update() => Device.Update();
 }

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// A screen without a window: frames are kept, not shown, and a screenshot renders the last one
 /// with SkiaSharp, so a headless run costs nothing to draw unless a picture is asked for. Its
-/// input comes from a script, when one is given.
+/// input comes from a script, when one is given, and its sound goes nowhere or to a WAV file.
 /// </summary>
 public sealed class HeadlessBackend : IPlatformBackend
 {
@@ -18,10 +18,12 @@ public sealed class HeadlessBackend : IPlatformBackend
     private int _nextScripted;
     private int _frame;
 
-    public HeadlessBackend(int screenWidth = DefaultScreenWidth, int screenHeight = DefaultScreenHeight, Func<string?>? findFontFile = null)
+    /// <param name="audio">Where the sound goes; nowhere unless given, or until <see cref="RecordAudio"/>.</param>
+    public HeadlessBackend(int screenWidth = DefaultScreenWidth, int screenHeight = DefaultScreenHeight, Func<string?>? findFontFile = null, IAudioOutput? audio = null)
     {
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
+        Audio = audio ?? new SilentAudioOutput();
         _renderer = new Lazy<SkiaDrawListRenderer>(() => CreateRenderer(findFontFile ?? (() => FontLocator.FindFontFile(_log))));
     }
 
@@ -31,7 +33,7 @@ public sealed class HeadlessBackend : IPlatformBackend
 
     public bool IsNetworkReachable => true;
 
-    public IAudioDevice Audio { get; } = new SilentAudioDevice();
+    public IAudioOutput Audio { get; private set; }
 
     public List<string> OpenedUrls { get; } = [];
 
@@ -40,6 +42,17 @@ public sealed class HeadlessBackend : IPlatformBackend
 
     /// <summary>Where problems (a missing font, an unwritable screenshot) are reported.</summary>
     public void Attach(Log log) => _log = log;
+
+    /// <summary>Writes the run's mixed sound to a WAV file from the next frame on; a file that cannot be written is logged and the run stays silent.</summary>
+    public void RecordAudio(string path)
+    {
+        var file = new WavFileAudioOutput(path, _log ?? throw new InvalidOperationException("Attach a log before recording the sound."));
+        if (file.IsWriting)
+        {
+            (Audio as IDisposable)?.Dispose();
+            Audio = file;
+        }
+    }
 
     /// <summary>Plays the script's events at their frames, counted from the first frame this backend polls.</summary>
     public void PlayInput(InputScript script)
@@ -87,6 +100,7 @@ public sealed class HeadlessBackend : IPlatformBackend
 
     public void Dispose()
     {
+        (Audio as IDisposable)?.Dispose();
         if (_renderer.IsValueCreated)
         {
             _renderer.Value.Dispose();

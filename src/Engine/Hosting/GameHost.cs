@@ -131,7 +131,8 @@ public sealed class GameHost : IDisposable
         Lifecycle.RunUpdates();
         Routines.RunFramePass();
         Lifecycle.RunLateUpdates();
-        Audio.Update();
+        // The speakers go on through a pause, so the sound moves on by the frame's own length.
+        Audio.Update(Math.Clamp(deltaTime, 0f, Time.MaximumDeltaTime));
         DrawList.Build(this);
         Backend.Present(DrawList);
         foreach (var path in _screenshotRequests)
@@ -180,6 +181,7 @@ public sealed class GameHost : IDisposable
         }
 
         Application.SetPaused(paused);
+        Audio.SetPaused(paused);
         Lifecycle.BroadcastPause(paused);
     }
 

@@ -9,7 +9,8 @@ public interface IPlatformBackend : IDisposable
 
     bool IsNetworkReachable { get; }
 
-    IAudioDevice Audio { get; }
+    /// <summary>Where the host's mix goes once a frame.</summary>
+    IAudioOutput Audio { get; }
 
     /// <summary>Fills this frame's input state.</summary>
     void PollInput(InputState input);

@@ -9,7 +9,7 @@ public sealed class NullBackend(int screenWidth = 540, int screenHeight = 960) :
 
     public bool IsNetworkReachable { get; set; } = true;
 
-    public IAudioDevice Audio { get; } = new SilentAudioDevice();
+    public IAudioOutput Audio { get; } = new SilentAudioOutput();
 
     public List<string> OpenedUrls { get; } = [];
 

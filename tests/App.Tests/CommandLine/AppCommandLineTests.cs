@@ -20,11 +20,11 @@ public class AppCommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var (options, _, _) = Parse("--headless", "--frames", "12", "--screenshot", "out/shot.png", "--data-dir", "/tmp/saves", "--level", "3", "--autoplay", "--levels", "2-7");
+        var (options, _, _) = Parse("--headless", "--frames", "12", "--screenshot", "out/shot.png", "--data-dir", "/tmp/saves", "--level", "3", "--autoplay", "--levels", "2-7", "--audio-out", "out/run.wav");
 
         Assert.NotNull(options);
         Assert.Equal(
-            new AppOptions { Headless = true, Frames = 12, ScreenshotPath = "out/shot.png", DataDirectory = "/tmp/saves", Level = 3, Autoplay = true, Levels = new LevelRange(2, 7), ScreenshotsAt = options.ScreenshotsAt },
+            new AppOptions { Headless = true, Frames = 12, ScreenshotPath = "out/shot.png", DataDirectory = "/tmp/saves", Level = 3, Autoplay = true, Levels = new LevelRange(2, 7), AudioOut = "out/run.wav", ScreenshotsAt = options.ScreenshotsAt },
             options);
     }
 
@@ -42,6 +42,7 @@ public class AppCommandLineTests
     [InlineData("--screenshot-at", "0:shot.png")]
     [InlineData("--screenshot-at", "12:")]
     [InlineData("--headless", "--input", "no-such-script.txt")]
+    [InlineData("--headless", "--audio-out")]
     public void A_command_line_that_cannot_be_understood_prints_usage_and_fails(params string[] args)
     {
         var (options, exitCode, error) = Parse(args);
@@ -58,6 +59,7 @@ public class AppCommandLineTests
     [InlineData("--autoplay --levels 17-18", "--levels 17-18 goes past the last level: 17 levels ship.")]
     [InlineData("--autoplay --levels 1-99999", "--levels 1-99999 goes past the last level: 17 levels ship.")]
     [InlineData("--screenshot-at 10:a.png", "need --headless")]
+    [InlineData("--audio-out run.wav", "--audio-out needs --headless")]
     [InlineData("--headless --autoplay --screenshot-at 10:a.png", "cannot be combined with --autoplay")]
     [InlineData("--headless --screenshot-at 61:a.png", "--screenshot-at 61:a.png is after the last frame (60): give --frames.")]
     [InlineData("--headless --frames 200 --screenshot-at 201:a.png", "after the last frame (200)")]

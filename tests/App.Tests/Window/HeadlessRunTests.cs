@@ -1,4 +1,6 @@
 using App.Tests.Support;
+using Engine;
+using Tests.Shared.Audio;
 
 namespace App.Tests.Window;
 
@@ -49,5 +51,30 @@ public class HeadlessRunTests
         Assert.Equal(0, exitCode);
         Assert.True(Directory.Exists(fromEnvironment));
         GameLog.AssertNoErrors(fromEnvironment);
+    }
+
+    [Fact]
+    public void A_headless_run_of_the_bot_writes_what_the_speakers_would_play_under_the_ceiling()
+    {
+        using var folder = new TemporaryFolder();
+        var wav = folder.File("run.wav");
+        var printed = new StringWriter();
+
+        var exitCode = GameLauncher.Run(
+            new AppOptions { Headless = true, Autoplay = true, Levels = new LevelRange(1, 2), AudioOut = wav, DataDirectory = folder.File("data") },
+            _ => null,
+            printed);
+
+        Assert.Equal(0, exitCode);
+        var sound = WavFileReader.Read(wav);
+        Assert.Equal((AudioMixer.DefaultSampleRate, 1, 16), (sound.Rate, sound.Channels, sound.Bits));
+        Assert.InRange(sound.Samples.Length / (double)sound.Rate, 10.0, 600.0);
+        Assert.InRange(sound.PeakDbfs, -12.0, AudioMixer.CeilingDb + 0.01);
+        Assert.Equal(0, sound.AtFullScale);
+        var meter = new LoudnessMeter(sound.Rate);
+        meter.Add([.. sound.Samples.Select(s => s / 32768f)]);
+        Assert.InRange(meter.Integrated, -30.0, -12.0);
+        Assert.Contains("level 2: won", printed.ToString(), StringComparison.Ordinal);
+        GameLog.AssertNoErrors(folder.File("data"));
     }
 }

@@ -49,13 +49,85 @@ public class SoundSynthesizerTests
         Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
     }
 
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.6f)]
+    public void A_mix_under_the_knee_is_left_as_it_is(float volume)
+    {
+        var clip = SoundSynthesizer.Render("tone", [Steady(Waveform.Sine, 200f, 1f) with { Volume = volume }], Rate);
+
+        Assert.Equal(volume, Peak(clip.Samples, 0, clip.Samples.Length), 3);
+    }
+
     [Fact]
     public void A_low_pass_filter_tames_noise()
     {
         var open = SoundSynthesizer.Render("noise", [Steady(Waveform.Noise, 1f, 0.5f)], Rate);
-        var muffled = SoundSynthesizer.Render("noise", [Steady(Waveform.Noise, 1f, 0.5f) with { LowPass = 200f }], Rate);
+        var muffled = SoundSynthesizer.Render("noise", [Steady(Waveform.Noise, 1f, 0.5f) with { Filter = ToneFilter.LowPass(200f) }], Rate);
 
         Assert.True(Energy(muffled.Samples) < Energy(open.Samples) / 4f);
+    }
+
+    // A high note at a low rate, where an unsmoothed wave folds its overtones back down into the audible range.
+    [Theory]
+    [InlineData(Waveform.Saw, 2050.0, -40.0)]
+    [InlineData(Waveform.Square, 450.0, -40.0)]
+    [InlineData(Waveform.Triangle, 450.0, -60.0)]
+    public void High_notes_of_the_sharp_waveforms_fold_back_hardly_any_overtones(Waveform waveform, double foldedHz, double mostDb)
+    {
+        const int rate = 22_050;
+        var clip = SoundSynthesizer.Render("high", [Steady(waveform, 2500f, 1f) with { Envelope = new Envelope(0f, 0f, 1f, 0f) }], rate);
+
+        var fundamental = Level(clip.Samples, rate, 2500.0);
+        var folded = Level(clip.Samples, rate, foldedHz);
+
+        Assert.True(folded - fundamental < mostDb, $"the overtone folded to {foldedHz} Hz is {folded - fundamental:F1} dB under the note");
+    }
+
+    [Theory]
+    [InlineData(FilterMode.LowPass, 250f, 0.0)]
+    [InlineData(FilterMode.LowPass, 4000f, -24.0)]
+    [InlineData(FilterMode.HighPass, 4000f, 0.0)]
+    [InlineData(FilterMode.HighPass, 250f, -24.0)]
+    [InlineData(FilterMode.BandPass, 1000f, 0.0)]
+    [InlineData(FilterMode.BandPass, 4000f, -17.6)]
+    [InlineData(FilterMode.BandPass, 250f, -17.6)]
+    public void The_filter_falls_off_twelve_decibels_an_octave_past_its_cut_off(FilterMode mode, float hertz, double expectedDb)
+    {
+        var filter = new ToneFilter(mode, 1000f, 1000f, mode == FilterMode.BandPass ? 2f : ToneFilter.FlatQ);
+        var open = SoundSynthesizer.Render("open", [Steady(Waveform.Sine, hertz, 1f)], Rate * 4);
+        var filtered = SoundSynthesizer.Render("filtered", [Steady(Waveform.Sine, hertz, 1f) with { Filter = filter }], Rate * 4);
+
+        var loss = Level(filtered.Samples, Rate * 4, hertz) - Level(open.Samples, Rate * 4, hertz);
+
+        Assert.InRange(loss, expectedDb - 1.5, expectedDb + 1.5);
+    }
+
+    [Fact]
+    public void A_swept_band_of_noise_rises_from_low_to_high_as_a_whoosh_does()
+    {
+        var whoosh = SoundSynthesizer.Render("whoosh", [Steady(Waveform.Noise, 1f, 1f) with { Filter = ToneFilter.BandPass(300f, 3000f, 3f) }], Rate * 4);
+        var fifth = whoosh.Samples.Length / 5;
+
+        var lowAtStart = Level(whoosh.Samples.AsSpan(0, fifth), Rate * 4, 350.0) - Level(whoosh.Samples.AsSpan(0, fifth), Rate * 4, 2800.0);
+        var lowAtEnd = Level(whoosh.Samples.AsSpan(4 * fifth), Rate * 4, 350.0) - Level(whoosh.Samples.AsSpan(4 * fifth), Rate * 4, 2800.0);
+
+        Assert.True(lowAtStart > 10.0, $"the start's lows stand {lowAtStart:F1} dB over its highs");
+        Assert.True(lowAtEnd < -10.0, $"the end's lows stand {lowAtEnd:F1} dB over its highs");
+    }
+
+    [Fact]
+    public void A_vibrato_sways_the_pitch_either_way_of_the_note()
+    {
+        const int rate = 44_100;
+        var clip = SoundSynthesizer.Render("sway", [Steady(Waveform.Sine, 440f, 1f) with { VibratoDepth = 1f, VibratoRate = 4f }], rate);
+
+        // Over the quarter of a sway (1/16 s) around its highest and around its lowest, the tone is near a semitone off the note.
+        var high = UpwardCrossings(clip.Samples, rate / 32, (rate / 32) + (rate / 16)) * 16.0;
+        var low = UpwardCrossings(clip.Samples, 5 * rate / 32, (5 * rate / 32) + (rate / 16)) * 16.0;
+
+        Assert.InRange(high, 440.0 * 1.03, 440.0 * 1.07);
+        Assert.InRange(low, 440.0 / 1.07, 440.0 / 1.03);
     }
 
     [Theory]
@@ -122,4 +194,19 @@ public class SoundSynthesizerTests
     }
 
     private static float Energy(float[] samples) => samples.Sum(s => s * s);
+
+    // The level of one frequency in the samples, in decibels, through a Hann window.
+    private static double Level(ReadOnlySpan<float> samples, int rate, double hertz)
+    {
+        double re = 0, im = 0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var window = 0.5 - (0.5 * Math.Cos(2.0 * Math.PI * i / (samples.Length - 1)));
+            var phase = 2.0 * Math.PI * hertz * i / rate;
+            re += samples[i] * window * Math.Cos(phase);
+            im += samples[i] * window * Math.Sin(phase);
+        }
+
+        return 10.0 * Math.Log10(((re * re) + (im * im)) / samples.Length / samples.Length + 1e-30);
+    }
 }

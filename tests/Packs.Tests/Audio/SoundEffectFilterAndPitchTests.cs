@@ -29,11 +29,11 @@ public sealed class SoundEffectFilterAndPitchTests : IDisposable
         _clock.Advance(10);
 
         filter.PlayEffect(Pop);
-        _clock.Advance(0.05);
+        _host.RunFrame(0.05f);
         filter.PlayEffect(Pop);
         Assert.Equal(1, _host.Audio.PlayCount);
 
-        _clock.Advance(0.1);
+        _host.RunFrame(0.1f);
         filter.PlayEffect(Pop);
         Assert.Equal(2, _host.Audio.PlayCount);
     }
@@ -44,10 +44,10 @@ public sealed class SoundEffectFilterAndPitchTests : IDisposable
         var filter = Filter(0.1f);
         _clock.Advance(10);
         filter.PlayEffect(Pop);
-        _clock.Advance(0.08);
+        _host.RunFrame(0.08f);
         filter.PlayEffect(Pop);
 
-        _clock.Advance(0.04);
+        _host.RunFrame(0.04f);
         filter.PlayEffect(Pop);
 
         Assert.Equal(2, _host.Audio.PlayCount);
@@ -64,6 +64,43 @@ public sealed class SoundEffectFilterAndPitchTests : IDisposable
 
         Assert.Equal(2, _host.Audio.PlayCount);
         Assert.Same(Tick, _host.Audio.LastPlayed);
+    }
+
+    [Theory]
+    [InlineData("0:pop1 0:pop2", 2)]
+    [InlineData("0:pop1 0:pop2 0:pop3 0:pop4", 2)]
+    [InlineData("0:pop1 0:pop1 0:pop1", 2)]
+    [InlineData("0:pop1 1:pop2", 1)]
+    [InlineData("0:pop1 1:pop2 1:pop3", 1)]
+    [InlineData("0:pop1 7:pop2", 2)]
+    [InlineData("0:pop1 0:pop2 7:pop3 7:pop4 7:pop1", 4)]
+    [InlineData("0:pop1 0:tick 0:tick 0:tick 0:pop2 0:pop3", 4)]
+    public void The_variants_of_one_sound_are_filtered_as_one_and_at_most_two_start_in_a_frame(string requests, int heard)
+    {
+        var filter = Filter(0.1f);
+        _clock.Advance(10);
+        var clips = new Dictionary<string, AudioClip>
+        {
+            ["pop1"] = Variant("pop 1"),
+            ["pop2"] = Variant("pop 2"),
+            ["pop3"] = Variant("pop 3"),
+            ["pop4"] = Variant("pop 4"),
+            ["tick"] = Tick,
+        };
+
+        var frame = 0;
+        foreach (var request in requests.Split(' '))
+        {
+            var parts = request.Split(':');
+            for (; frame < int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture); frame++)
+            {
+                _host.RunFrame(1f / 60f);
+            }
+
+            filter.PlayEffect(clips[parts[1]]);
+        }
+
+        Assert.Equal(heard, _host.Audio.PlayCount);
     }
 
     [Fact]
@@ -110,22 +147,22 @@ public sealed class SoundEffectFilterAndPitchTests : IDisposable
     }
 
     [Fact]
-    public void A_pitched_play_is_the_clip_resampled_higher_and_shorter()
+    public void A_pitched_play_sounds_an_octave_higher_for_half_as_long()
     {
         var rate = 8000;
         var tone = new AudioClip("tone", [.. Enumerable.Range(0, rate).Select(i => MathF.Sin(MathF.Tau * 200f * i / rate))], rate);
-        var device = new RecordingAudioDevice();
-        using var host = TestHost.Create(new HostOptions { Backend = new RecordingBackend(device), ConsoleLogLevel = null });
+        var speakers = new CapturedAudioOutput();
+        using var host = TestHost.Create(new HostOptions { Backend = new RecordingBackend(speakers), ConsoleLogLevel = null });
         var source = host.CreateObject("source").AddComponent<AudioSource>();
 
         source.Pitch = 2f;
         source.PlayOneShot(tone);
-        source.PlayOneShot(tone);
+        host.RunFrames(60);
 
-        var played = device.Plays[0].Clip;
-        Assert.Equal(rate / 2, played.Samples.Length);
-        Assert.InRange(UpwardCrossings(played.Samples), 198, 202);
-        Assert.Same(played, device.Plays[1].Clip);
+        var heard = speakers.Samples.Select((s, i) => (s, i)).Where(p => MathF.Abs(p.s) > 0.01f).Select(p => p.i).ToList();
+        var seconds = (heard[^1] - heard[0]) / (double)speakers.SampleRate;
+        Assert.InRange(seconds, 0.49, 0.51);
+        Assert.InRange(UpwardCrossings([.. speakers.Samples]), 198, 202);
         Assert.Same(tone, host.Audio.LastPlayed);
     }
 
@@ -159,6 +196,8 @@ public sealed class SoundEffectFilterAndPitchTests : IDisposable
         Assert.Equal(1.1f, last.Pitch, 3);
         Assert.Equal(1, _host.Audio.PlayCount);
     }
+
+    private static AudioClip Variant(string name) => new(name, new float[441], 44_100) { Group = "pop" };
 
     private static int UpwardCrossings(float[] samples)
     {

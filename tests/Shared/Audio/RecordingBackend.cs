@@ -2,8 +2,8 @@ using Engine;
 
 namespace Tests.Shared.Audio;
 
-/// <summary>A level-sized screen of nothing with a recording sound device.</summary>
-public sealed class RecordingBackend(IAudioDevice audio) : IPlatformBackend
+/// <summary>A level-sized screen of nothing whose sound goes to the given output.</summary>
+public sealed class RecordingBackend(IAudioOutput audio) : IPlatformBackend
 {
     public int ScreenWidth => 540;
 
@@ -11,7 +11,7 @@ public sealed class RecordingBackend(IAudioDevice audio) : IPlatformBackend
 
     public bool IsNetworkReachable => true;
 
-    public IAudioDevice Audio => audio;
+    public IAudioOutput Audio => audio;
 
     public void PollInput(InputState input)
     {

@@ -1,9 +1,14 @@
 namespace Engine;
 
-/// <summary>Mixes tone layers into a mono clip; the mix is softly limited so stacked layers never clip harshly.</summary>
+/// <summary>
+/// Mixes tone layers into a mono clip. The mix passes untouched up to a knee near full scale and is
+/// rounded off softly above it, so stacked layers never clip harshly and quiet sounds stay clean.
+/// </summary>
 public static class SoundSynthesizer
 {
     public const int DefaultSampleRate = 44_100;
+
+    private const float Knee = 0.8f;
 
     public static AudioClip Render(string name, IReadOnlyList<ToneLayer> layers, int sampleRate = DefaultSampleRate, int noiseSeed = 1)
     {
@@ -23,44 +28,69 @@ public static class SoundSynthesizer
 
         for (var i = 0; i < mix.Length; i++)
         {
-            mix[i] = MathF.Tanh(mix[i]);
+            mix[i] = SoftLimit(mix[i]);
         }
 
         return new AudioClip(name, mix, sampleRate);
     }
 
-    /// <summary>The waveform's value at a phase in cycles (only the fraction counts), in [-1, 1].</summary>
-    public static float Oscillate(Waveform waveform, double phase, ref NoiseSource noise)
+    /// <summary>Linear up to the knee; above it the rest of the way to full scale is approached, never passed.</summary>
+    public static float SoftLimit(float x)
     {
-        var cycle = (float)(phase - Math.Floor(phase));
-        return waveform switch
+        var magnitude = MathF.Abs(x);
+        if (magnitude <= Knee)
         {
-            Waveform.Sine => MathF.Sin(cycle * MathF.Tau),
-            Waveform.Square => cycle < 0.5f ? 1f : -1f,
-            Waveform.Triangle => cycle < 0.5f ? 4f * cycle - 1f : 3f - 4f * cycle,
-            Waveform.Saw => 2f * cycle - 1f,
-            _ => noise.Next(),
-        };
+            return x;
+        }
+
+        var over = (magnitude - Knee) / (1f - Knee);
+        return MathF.CopySign(Knee + ((1f - Knee) * MathF.Tanh(over)), x);
     }
 
     private static void AddLayer(float[] mix, ToneLayer layer, int sampleRate, ref NoiseSource noise)
     {
         var first = (int)(layer.Start * sampleRate);
         var count = Math.Min(mix.Length - first, (int)(layer.Duration * sampleRate));
-        var startHz = MathF.Max(1f, layer.StartFrequency);
-        var ratio = MathF.Max(1f, layer.EndFrequency) / startHz;
-        var smoothing = layer.LowPass > 0f ? 1f - MathF.Exp(-MathF.Tau * layer.LowPass / sampleRate) : 1f;
+        if (count <= 0)
+        {
+            return;
+        }
+
+        // Pitch and cut-off glide by a constant factor a sample: exponential, as the ear hears pitch.
+        var frequency = (double)MathF.Max(1f, layer.StartFrequency);
+        var glide = Math.Pow(MathF.Max(1f, layer.EndFrequency) / frequency, 1.0 / count);
+        var filter = layer.Filter is { } settings ? new StateVariableFilter(settings.Mode, settings.Q, sampleRate) : default;
+        var cutoff = (double)(layer.Filter?.From ?? 0f);
+        var cutoffGlide = layer.Filter is { Sweeps: true } sweep ? Math.Pow(MathF.Max(1f, sweep.To) / MathF.Max(1f, sweep.From), 1.0 / count) : 1.0;
+        if (layer.Filter is not null)
+        {
+            filter.Tune(cutoff);
+        }
+
+        var vibratoStep = MathF.Tau * layer.VibratoRate / sampleRate;
+        var vibratoDepth = layer.VibratoDepth / 12f;
         var phase = 0.0;
-        var filtered = 0f;
         for (var i = 0; i < count; i++)
         {
             var time = (float)i / sampleRate;
-            var progress = layer.Duration > 0f ? time / layer.Duration : 0f;
-            var frequency = startHz * MathF.Pow(ratio, progress);
-            var raw = Oscillate(layer.Waveform, phase, ref noise);
-            filtered += (raw - filtered) * smoothing;
-            mix[first + i] += filtered * layer.Envelope.Level(time, layer.Duration) * layer.Volume;
-            phase += frequency / sampleRate;
+            var sway = vibratoDepth == 0f ? 1.0 : Math.Pow(2.0, vibratoDepth * MathF.Sin(vibratoStep * i));
+            var increment = frequency * sway / sampleRate;
+            var sample = Oscillator.Sample(layer.Waveform, phase, increment, ref noise);
+            if (layer.Filter is not null)
+            {
+                if (cutoffGlide != 1.0)
+                {
+                    cutoff *= cutoffGlide;
+                    filter.Tune(cutoff);
+                }
+
+                sample = filter.Process(sample);
+            }
+
+            mix[first + i] += sample * layer.Envelope.Level(time, layer.Duration) * layer.Volume;
+            phase += increment;
+            phase -= Math.Floor(phase);
+            frequency *= glide;
         }
     }
 }

@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// One voice of a synthesized sound: a waveform gliding from one pitch to another (exponentially,
-/// as the ear hears pitch), shaped by an envelope, optionally softened by a low-pass filter.
+/// as the ear hears pitch), with an optional vibrato, shaped by an envelope and optionally by a
+/// two-pole filter whose cut-off may glide too.
 /// </summary>
 public sealed record ToneLayer
 {
@@ -21,6 +22,11 @@ public sealed record ToneLayer
 
     public float Volume { get; init; } = 0.5f;
 
-    /// <summary>Cut-off of a one-pole low-pass filter in hertz; none when zero.</summary>
-    public float LowPass { get; init; }
+    public ToneFilter? Filter { get; init; }
+
+    /// <summary>How far the pitch sways either way, in semitones; none when zero.</summary>
+    public float VibratoDepth { get; init; }
+
+    /// <summary>Sways a second.</summary>
+    public float VibratoRate { get; init; } = 5f;
 }

@@ -63,6 +63,7 @@ public abstract class AbstractSoundManager : Component, ISoundManager
 
         var source = _loopStore!.SceneObject.AddComponent<AudioSource>();
         source.Loop = true;
+        source.Bus = AudioBus.Music;
         source.Volume = _musicVolume;
         source.PlayOnEnable = false;
         source.Clip = clip;
