@@ -197,18 +197,10 @@ public sealed class AppCommandLine
             return null;
         }
 
-        var path = Path.GetFullPath(token.Value);
-        var text = new DirectoryTextAssetSource(Path.GetDirectoryName(path) ?? ".").Read(Path.GetFileName(path));
-        if (text is null)
-        {
-            result.AddError($"--play-file {token.Value} cannot be read: it is missing, not a regular file, or larger than {LevelImport.MaxBytes} bytes.");
-            return null;
-        }
-
-        var read = new LevelImport(new BallCatalog()).Read(text);
+        var read = new LevelImport(new BallCatalog()).ReadFile(token.Value);
         if (read.Record is { } record)
         {
-            return (Path.GetFileName(path), record);
+            return (Path.GetFileName(token.Value), record);
         }
 
         result.AddError($"--play-file {token.Value} is refused: {read.Refusal}.");

@@ -56,13 +56,14 @@ public sealed class GameVariables
         CurrentRevived.sourceData.objTarget = Bridge;
         Rated = new SavedDataBoolObject("Rated", host.Log);
         Rated.sourceData.objTarget = Bridge;
-        MadeLevelResults = new SavedLevelResultObject("MadeLevelResults", host.Log);
+        MadeLevelResults = new SavedLevelResultObject("MadeLevelResults", host.Log) { preUnlockLevelCount = 0 };
         MadeLevelResults.sourceData.objTarget = Bridge;
         Daily = new GameComponents.Daily.DailyChallengeRecord(
             Int(host, "DailyLastScoredDay"),
             Int(host, "DailyLastWonDay"),
             Int(host, "DailyStreak"),
-            Int(host, "DailyBestScore"));
+            Int(host, "DailyBestScore"),
+            Int(host, "DailyLastScore"));
     }
 
     /// <summary>What the score of the level being played, or last played, is made of.</summary>

@@ -60,7 +60,8 @@ public sealed class AppRoot
         host.Scenes.Register(SceneNames.Map, scene => MapScene.Build(scene, this));
         host.Scenes.Register(SceneNames.Level, scene => LevelScene.Build(scene, this));
         host.Scenes.Register(SceneNames.Editor, scene => App.Scenes.Editor.EditorScene.Build(scene, this));
-        EditorDraft = new GameComponents.Levels.Editor.LevelDraft(Catalog.Balls);
+        EditorWork = new App.Scenes.Editor.EditorWork(Catalog.Balls);
+        MadeLevelBook = new GameComponents.Levels.Made.MadeLevelBook(MadeLevels, Variables.MadeLevelResults);
     }
 
     public GameHost Host { get; }
@@ -121,14 +122,11 @@ public sealed class AppRoot
     /// <summary>The editor scene while it is loaded.</summary>
     public App.Scenes.Editor.EditorScene? Editor { get; internal set; }
 
-    /// <summary>The level being made: it outlives the editor scene, so test play comes back to it.</summary>
-    public GameComponents.Levels.Editor.LevelDraft EditorDraft { get; private set; }
+    /// <summary>The level being made, which outlives the editor scene.</summary>
+    public App.Scenes.Editor.EditorWork EditorWork { get; }
 
-    /// <summary>The number of "My levels" the draft is kept under once saved; none for a new level.</summary>
-    public int? EditorNumber { get; set; }
-
-    /// <summary>Which of "My levels" the map's button plays next.</summary>
-    public int NextOwnLevel { get; set; }
+    /// <summary>The player's own levels with their best stars and scores.</summary>
+    public GameComponents.Levels.Made.MadeLevelBook MadeLevelBook { get; }
 
     private App.Daily.DailyProof? _dailyProof;
 
@@ -143,20 +141,10 @@ public sealed class AppRoot
         return proof;
     }
 
-    /// <summary>A line the editor shows when it next opens (how a test play went).</summary>
-    public string? EditorMessage { get; set; }
-
-    /// <summary>Starts a new level, or one of "My levels" to edit further.</summary>
-    public void ReplaceEditorDraft(GameComponents.Levels.Editor.LevelDraft draft, int? number = null)
-    {
-        EditorDraft = draft ?? throw new ArgumentNullException(nameof(draft));
-        EditorNumber = number;
-    }
-
     /// <summary>Opens the editor behind the fader (built afresh, on the root's draft), with a line to show.</summary>
     public void OpenEditor(string? message = null)
     {
-        EditorMessage = message;
+        EditorWork.Message = message;
         Fader.Fade(
             () => Host.Scenes.LoadSceneAsync(SceneNames.Editor),
             () => Editor is { IsLoaded: true },
@@ -360,6 +348,14 @@ public sealed class AppRoot
         level.Popups.Manager.GetPopup<PopupOpenLevel>()?.Open(stars, levelIndex, () => level.Flow.Play(levelIndex));
     }
 
+    /// <summary>Hands what the map opens on arrival to the map being built, once.</summary>
+    public Action<App.Scenes.Popups.ScenePopups>? TakeMapShown()
+    {
+        var then = OnMapShown;
+        OnMapShown = null;
+        return then;
+    }
+
     /// <summary>Builds and opens the level scene at once, with no level started yet (the headless bot, tests, benchmarks).</summary>
     public LevelScene OpenLevelScene()
     {
@@ -379,10 +375,18 @@ public sealed class AppRoot
         ShowMap();
     }
 
-    /// <summary>Leaves the level for the map, behind the fader; after a win the map shows the new stars and sails on.</summary>
-    public void ShowMap()
+    /// <summary>What the next map opens once it shows: the popup a level played from the map goes back to.</summary>
+    public Action<App.Scenes.Popups.ScenePopups>? OnMapShown { get; private set; }
+
+    /// <summary>
+    /// Leaves the level for the map, behind the fader; after a win the map shows the new stars and sails
+    /// on; <paramref name="then"/> runs on the map's popups once it shows (and survives the change of scene).
+    /// </summary>
+    public void ShowMap(Action<App.Scenes.Popups.ScenePopups>? then = null)
     {
-        MapArrival = Level is { IsLoaded: true, Flow.Result.Won: true } ? MapArrival.AfterWin : MapArrival.Browse;
+        OnMapShown = then;
+        // A level played from its record (made, imported, daily) has no place on the map to sail on from.
+        MapArrival = Level is { IsLoaded: true, Flow: { Result.Won: true, Outside: null } } ? MapArrival.AfterWin : MapArrival.Browse;
         Fader.Fade(
             () => Host.Scenes.LoadSceneAsync(SceneNames.Map),
             () => Map is { IsLoaded: true },

@@ -1,13 +1,14 @@
 using App.Composition;
 using App.Scenes.Level;
-using App.Texts;
 using GameComponents.Daily;
+using GameComponents.Popups;
 
 namespace App.Daily;
 
 /// <summary>
-/// How a daily level is played: the day's one scored attempt (its result kept in the data file,
-/// its streak and best score) or practice, which keeps nothing; both go home to the map afterwards.
+/// How a daily level is played: the day's one scored attempt (its result kept in the data file, with
+/// the streak and the best score) or practice, which keeps nothing. Both go home to the map, whose
+/// daily popup opens again with how it went.
 /// </summary>
 public static class DailyPlays
 {
@@ -42,14 +43,7 @@ public static class DailyPlays
             return;
         }
 
-        var texts = root.Catalog.Texts;
-        var line = result.Won ? texts.Format(TextKeys.OutsideWon, result.Stars, result.Score) : texts.Get(TextKeys.OutsideLost);
-        if (scored)
-        {
-            line += " " + texts.Format(TextKeys.DailyStreak, root.Variables.Daily.StreakOn(DailyDate.Today(root.Host.WallClock)));
-        }
-
-        root.ShowMap();
-        root.Toasts.InvokeEventShowToast(line);
+        var played = new PlayedResult(result.Won, result.Stars, result.Score);
+        root.ShowMap(popups => popups.Daily.OpenWithResult(played, scored));
     }
 }

@@ -3,7 +3,6 @@ using System.Numerics;
 using App.Composition;
 using App.Texts;
 using Engine;
-using GameComponents.GameView.BallStore;
 using GameComponents.Levels.Authoring;
 using GameComponents.Levels.Editor;
 using Packs.UiKitPack;
@@ -11,16 +10,22 @@ using Packs.UiKitPack;
 namespace App.Scenes.Editor;
 
 /// <summary>
-/// The level editor: the board at play width with its cells, the palette of every ball type under
-/// its grid letter, the tools and settings, test play, the bot's proof, saving, export and import.
+/// The level editor over the painted sea: the title bar with Back and the level's settings, the board
+/// at play size with its cells, the palette of every ball type under its grid letter, the round
+/// tools, Test, Prove and Save, and the status line with the bot's progress bar; over them, the
+/// level's settings and the question before leaving with a change not saved.
 /// </summary>
 public sealed class EditorScene
 {
-    private EditorScene(Scene scene, LevelEditorView editor, EditorSession session)
+    private EditorScene(Scene scene, LevelEditorView editor, EditorSession session, EditorButtons buttons, EditorKeys keys, KitWindow settings, KitWindow leave)
     {
         Scene = scene;
         Editor = editor;
         Session = session;
+        Buttons = buttons;
+        Keys = keys;
+        Settings = settings;
+        Leave = leave;
     }
 
     public Scene Scene { get; }
@@ -28,6 +33,14 @@ public sealed class EditorScene
     public LevelEditorView Editor { get; }
 
     public EditorSession Session { get; }
+
+    public EditorButtons Buttons { get; }
+
+    public EditorKeys Keys { get; }
+
+    public KitWindow Settings { get; }
+
+    public KitWindow Leave { get; }
 
     public bool IsLoaded => Scene.IsLoaded && !Editor.SceneObject.IsDestroyed;
 
@@ -38,62 +51,57 @@ public sealed class EditorScene
         var catalog = root.Catalog;
         var kit = catalog.Kit;
         var texts = catalog.Texts;
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        cameraObject.AddComponent<Camera>().BackgroundColor = new Color(0.09f, 0.2f, 0.33f);
+        SceneBackdrop.Build(scene, catalog);
         var holder = scene.CreateObject("Editor");
         kit.Canvas(holder, EditorLayout.CanvasOrder);
-        var title = kit.Label(kit.Rect(holder, "Title", EditorLayout.TitleAt, new Vector2(1000f, 90f)), string.Empty, 64f);
+        var title = kit.Label(kit.Rect(holder, "Title", new Vector2(0f, EditorLayout.TitleY), new Vector2(760f, 70f)), string.Empty, EditorLayout.TitleFont);
         LocalizedLabels.Bind(title, texts, TextKeys.EditorTitle);
-        yield return 0.3f;
+        var name = kit.Label(kit.Rect(holder, "Level Name", new Vector2(0f, EditorLayout.NameY), new Vector2(760f, 44f)), string.Empty, EditorLayout.NameFont, new Color(0.75f, 0.88f, 1f));
+        yield return 0.2f;
 
         var editor = holder.AddComponent<LevelEditorView>();
-        editor.draft = root.EditorDraft;
+        editor.draft = root.EditorWork.Draft;
         editor.import = new LevelImport(catalog.Balls);
         editor.pictureOf = id => catalog.Balls.Find(id) is { } type ? catalog.Art.GetBall(type) : null;
         editor.palette = [.. EditorPalette.Entries.Select(entry => entry.TypeId)];
-        BuildBoard(kit, holder, editor, root);
-        yield return 0.6f;
+        editor.inputElsewhere = () => KitFocusOrder.Of(root.Host).Top is not null;
+        EditorBoardBuilder.Build(kit, holder, editor, root);
+        yield return 0.5f;
 
-        var chosen = EditorPaletteBuilder.Build(kit, holder, editor, root);
+        EditorPaletteBuilder.Build(kit, holder, editor, root);
         var session = holder.AddComponent<EditorSession>();
         session.root = root;
         session.editor = editor;
-        session.chosenLabel = chosen;
-        session.status = kit.Label(kit.Rect(holder, "Status", new Vector2(0f, EditorLayout.StatusY), new Vector2(1040f, 60f)), string.Empty, 30f);
-        var bar = kit.Rect(holder, "Proof Bar", new Vector2(0f, EditorLayout.StatusY + 46f), EditorLayout.ProgressSize);
-        session.progress = kit.Image(bar, kit.Look.Panel);
-        session.progress.Fill = FillMethod.Horizontal;
-        session.progress.Color = new Color(0.35f, 0.85f, 0.45f);
-        session.progress.Enabled = false;
-        EditorToolsBuilder.Build(kit, holder, session, root);
-        root.Editor = new EditorScene(scene.Scene, editor, session);
+        session.levelName = name;
+        BuildStatus(kit, holder, session, root);
+        var windows = scene.CreateObject("Editor Windows");
+        kit.Canvas(windows, EditorLayout.WindowsCanvasOrder);
+        var settings = EditorSettingsBuilder.Build(kit, windows, root);
+        var leave = EditorLeaveBuilder.Build(kit, windows, session, root);
+        var buttons = EditorToolsBuilder.Build(kit, holder, session, settings, root);
+        yield return 0.8f;
+
+        var keys = holder.AddComponent<EditorKeys>();
+        keys.editor = editor;
+        keys.session = session;
+        keys.buttons = buttons;
+        keys.settings = settings;
+        keys.leave = leave;
+        root.Editor = new EditorScene(scene.Scene, editor, session, buttons, keys, settings, leave);
         yield return 1f;
     }
 
-    private static void BuildBoard(UiKit kit, SceneObject holder, LevelEditorView editor, AppRoot root)
+    private static void BuildStatus(UiKit kit, SceneObject holder, EditorSession session, AppRoot root)
     {
-        var ring = root.Catalog.MapArt.SelectionRing;
-        var size = new Vector2(EditorLayout.Cell);
-        for (var row = 0; row < LevelDraft.Rows; row++)
-        {
-            var y = -row;
-            for (var x = (y & 1) != 0 ? 1 : 0; x < PlayField.Columns; x++)
-            {
-                var cell = new GridPosition(x, y);
-                var rect = kit.Rect(holder, $"Cell {x} {row}", EditorLayout.CellAt(x, y), size);
-                var empty = kit.Image(rect, root.Catalog.Art.GetBall(root.Catalog.Balls.Colors[0]));
-                empty.Color = new Color(1f, 1f, 1f, 0.08f);
-                var ball = kit.Image(kit.Cover(rect.SceneObject, "Ball"), null);
-                var constant = kit.Image(kit.Cover(rect.SceneObject, "Constant"), null);
-                var finding = kit.Image(kit.Cover(rect.SceneObject, "Finding"), ring);
-                finding.Color = new Color(1f, 0.25f, 0.2f);
-                finding.Enabled = false;
-                var cursor = kit.Image(kit.Cover(rect.SceneObject, "Cursor"), ring);
-                cursor.Color = new Color(1f, 0.95f, 0.4f, 0.9f);
-                cursor.Enabled = false;
-                editor.cells[cell] = new EditorCellView(rect, ball, constant, finding, cursor);
-            }
-        }
+        var art = root.Catalog.MakerArt;
+        var plate = kit.Rect(holder, "Status", new Vector2(0f, EditorLayout.StatusY), EditorLayout.StatusPlateSize);
+        kit.Image(plate, art.StatusPlate);
+        session.status = kit.Label(kit.Rect(plate.SceneObject, "Line", new Vector2(0f, 6f), new Vector2(EditorLayout.StatusPlateSize.X - 40f, 44f)), string.Empty, EditorLayout.StatusFont);
+        var track = kit.Rect(plate.SceneObject, "Proof Bar", new Vector2(0f, -22f), EditorLayout.ProgressSize);
+        kit.Image(track, art.Trough);
+        session.progress = kit.Image(kit.Cover(track.SceneObject, "Fill"), art.ProgressFill);
+        session.progress.Fill = FillMethod.Horizontal;
+        session.progressBar = track.SceneObject;
+        track.SceneObject.SetActive(false);
     }
 }

@@ -1,38 +1,48 @@
 using App.Autoplay;
 using App.Composition;
-using App.Services;
 using App.Texts;
 using Engine;
-using GameComponents.BallTypes;
+using GameComponents.Levels;
 using GameComponents.Levels.Authoring;
 using GameComponents.Levels.Editor;
 using GameComponents.Levels.Fairness;
+using Packs.UiKitPack;
 
 namespace App.Scenes.Editor;
 
 /// <summary>
 /// What the editor does with its level: test play (and back), the bot's proof in the background with
-/// its progress bar, saving into "My levels", export to a file and the clipboard, and import from a
-/// dropped file, the file chooser or the clipboard (Ctrl+V). The status line says how it went.
+/// its progress bar (a fair level keeps the star thresholds it set), saving into "My levels", import
+/// of a dropped file or of a level or a file's path pasted with Ctrl+V, and leaving, which asks first
+/// when a change is not saved. The status line says how it went; the title bar names the level.
 /// </summary>
 public sealed class EditorSession : Component
 {
     public AppRoot? root;
     public LevelEditorView? editor;
     public UiText? status;
-    public UiText? chosenLabel;
+    public UiText? levelName;
     public UiImage? progress;
+
+    /// <summary>The progress bar's track, shown while the bot plays.</summary>
+    public SceneObject? progressBar;
+    public KitWindow? leaveWindow;
+
+    /// <summary>The answer that keeps editing, focused when the question opens.</summary>
+    public KitButton? keepEditing;
+
     [MayBeEmpty]
     public Action? toolsChanged;
 
     private LevelProof? _proof;
     private string? _provenJson;
-    private Task<string?>? _choosing;
 
     /// <summary>The proof's figures once the bot has played every seed.</summary>
     public FairnessSummary? LastProof { get; private set; }
 
     public bool Proving => _proof is not null;
+
+    private EditorWork Work => root!.EditorWork;
 
     public void Test()
     {
@@ -55,100 +65,65 @@ public sealed class EditorSession : Component
         LastProof = null;
         _provenJson = record.ToJson();
         _proof = LevelProof.Start(ShippedLevels.ContentFolder, record);
-        progress!.Enabled = true;
-        progress.FillAmount = 0f;
+        progressBar!.SetActive(true);
+        progress!.FillAmount = 0f;
     }
 
-    public void Save()
+    /// <summary>Keeps the level in "My levels", under its number once it has one; false when it could not be written.</summary>
+    public bool Save()
     {
         var app = root!;
-        var number = app.MadeLevels.Save(app.EditorDraft.ToRecord(), app.EditorNumber);
-        if (number is { } kept)
-        {
-            app.EditorNumber = kept;
-            Say(app.Catalog.Texts.Format(TextKeys.EditorSaved, GameComponents.Levels.Made.MadeLevelStore.FileStem(kept)));
-        }
-        else
+        var number = app.MadeLevels.Save(Work.Draft.ToRecord(), Work.Number);
+        if (number is not { } kept)
         {
             Say(app.Catalog.Texts.Get(TextKeys.EditorNotSaved));
-        }
-    }
-
-    public void Export()
-    {
-        var app = root!;
-        Save();
-        if (app.EditorNumber is not { } number || LevelTextGridWriter.Write(app.EditorDraft.ToRecord()) is not { } grid)
-        {
-            return;
-        }
-
-        Host.Backend.SetClipboardText(LevelShareText.Encode(grid));
-        var file = Path.Combine(app.MadeLevels.Folder, GameComponents.Levels.Made.MadeLevelStore.FileStem(number) + ".json");
-        Say(app.Catalog.Texts.Format(TextKeys.EditorCopied, file));
-    }
-
-    public void Import()
-    {
-        var app = root!;
-        if (_choosing is null && DesktopFileChooser.IsPresent(Environment.GetEnvironmentVariable))
-        {
-            _choosing = DesktopFileChooser.ChooseAsync(app.Catalog.Texts.Get(TextKeys.EditorImport));
-            return;
-        }
-
-        Say(app.Catalog.Texts.Get(TextKeys.EditorDrop));
-    }
-
-    /// <summary>Reads a level text from outside; a refused one changes nothing and says why.</summary>
-    public bool ImportText(string? text)
-    {
-        var app = root!;
-        var read = new LevelImport(app.Catalog.Balls).Read(text);
-        if (read.Record is not { } record)
-        {
-            Host.Log.Warning($"An imported level is refused: {read.Refusal}");
-            Say(app.Catalog.Texts.Format(TextKeys.EditorRefused, read.Refusal));
             return false;
         }
 
-        app.EditorDraft.ReplaceWith(LevelDraft.FromRecord(record, app.Catalog.Balls));
-        app.EditorNumber = null;
-        Say(app.Catalog.Texts.Get(TextKeys.EditorImported));
+        Work.Saved(kept);
+        ShowName();
+        Say(app.Catalog.Texts.Format(TextKeys.EditorSaved, kept));
         return true;
     }
 
-    /// <summary>A file from outside, read with the limits of a level file: only its text is used, never a path inside it.</summary>
-    public bool ImportFile(string path)
+    /// <summary>Back to the map; with a change not saved, the question comes first.</summary>
+    public void Leave()
     {
-        var full = Path.GetFullPath(path);
-        var text = new DirectoryTextAssetSource(Path.GetDirectoryName(full) ?? ".").Read(Path.GetFileName(full));
-        if (text is null)
+        if (Work.HasUnsavedChanges)
         {
-            Host.Log.Warning($"The level file {full} cannot be read: missing, not a regular file, or over {LevelImport.MaxBytes} bytes.");
-            Say(root!.Catalog.Texts.Format(TextKeys.EditorRefused, Path.GetFileName(full)));
-            return false;
-        }
-
-        return ImportText(text);
-    }
-
-    /// <summary>The chosen colour goes into the launcher's colours, or out of them.</summary>
-    public void ToggleLauncherColour()
-    {
-        var app = root!;
-        var chosen = editor!.ChosenType;
-        if (!app.Catalog.Balls.Colors.Any(colour => colour.Id == chosen))
-        {
-            app.EditorDraft.ChangeSettings(s => s with { LauncherColours = [] });
+            leaveWindow!.Open(keepEditing);
             return;
         }
 
-        app.EditorDraft.ChangeSettings(s => s with
-        {
-            LauncherColours = s.LauncherColours.Contains(chosen) ? [.. s.LauncherColours.Where(id => id != chosen)] : [.. s.LauncherColours, chosen],
-        });
+        root!.ShowMap();
     }
+
+    public void SaveAndLeave()
+    {
+        if (Save())
+        {
+            LeaveWithoutSaving();
+        }
+        else
+        {
+            leaveWindow!.Close();
+        }
+    }
+
+    public void LeaveWithoutSaving()
+    {
+        leaveWindow!.Hide();
+        root!.ShowMap();
+    }
+
+    /// <summary>
+    /// Reads a level from outside; a refused one changes nothing and says why. A level taller than the
+    /// editor's rows is kept in "My levels" as it is, rather than cut to fit.
+    /// </summary>
+    public bool ImportText(string? text) => Take(new LevelImport(root!.Catalog.Balls).ReadPasted(text));
+
+    /// <summary>A file from outside, read with the limits of a level file: only its text is used, never a path inside it.</summary>
+    public bool ImportFile(string path) => Take(new LevelImport(root!.Catalog.Balls).ReadFile(path));
 
     public void Say(string line)
     {
@@ -161,19 +136,30 @@ public sealed class EditorSession : Component
     protected override void Start()
     {
         editor!.onFindings.AddListener(ShowFindings);
+        Work.Draft.Changed += ShowName;
         editor.Refresh();
-        if (root!.EditorMessage is { } message)
+        ShowName();
+        if (Work.Message is { } message)
         {
             Say(message);
-            root.EditorMessage = null;
+            Work.Message = null;
         }
     }
 
-    protected override void OnDestroy() => _proof?.Dispose();
+    protected override void OnDestroy()
+    {
+        Work.Draft.Changed -= ShowName;
+        _proof?.Dispose();
+    }
 
     protected override void Update()
     {
         var input = Host.Input;
+        if (editor!.inputElsewhere())
+        {
+            return;
+        }
+
         foreach (var dropped in input.DroppedFiles.Take(1))
         {
             ImportFile(dropped);
@@ -185,16 +171,37 @@ public sealed class EditorSession : Component
             ImportText(Host.Backend.GetClipboardText());
         }
 
-        if (_choosing is { IsCompleted: true } choosing)
+        PollProof();
+    }
+
+    private bool Take(LevelImportResult read)
+    {
+        var app = root!;
+        var texts = app.Catalog.Texts;
+        if (read.Record is not { } record)
         {
-            _choosing = null;
-            if (choosing.IsCompletedSuccessfully && choosing.Result is { } chosen)
-            {
-                ImportFile(chosen);
-            }
+            Host.Log.Warning($"An imported level is refused: {read.Refusal}");
+            Say(texts.Format(TextKeys.EditorRefused, read.Refusal));
+            return false;
         }
 
-        PollProof();
+        var leftOut = 0;
+        var draft = LevelDraft.FromRecord(record, app.Catalog.Balls, _ => leftOut++);
+        if (leftOut > 0)
+        {
+            if (app.MadeLevels.Save(record) is not { } kept)
+            {
+                Say(texts.Get(TextKeys.EditorNotSaved));
+                return false;
+            }
+
+            Say(texts.Format(TextKeys.EditorTooTall, LevelDraft.Rows, kept));
+            return true;
+        }
+
+        Work.Draft.ReplaceWith(draft);
+        Say(texts.Get(TextKeys.EditorImported));
+        return true;
     }
 
     private void PollProof()
@@ -214,7 +221,7 @@ public sealed class EditorSession : Component
 
         _proof = null;
         proof.Dispose();
-        progress.Enabled = false;
+        progressBar!.SetActive(false);
         if (proof.Result is not { } result)
         {
             Host.Log.Warning($"The bot could not prove the level: {proof.Failure}");
@@ -231,10 +238,9 @@ public sealed class EditorSession : Component
         }
 
         // Thresholds measured on a level that was changed meanwhile would belong to another level.
-        var draft = root.EditorDraft;
-        if (draft.ToRecord().ToJson() == _provenJson)
+        if (Work.Draft.ToRecord().ToJson() == _provenJson)
         {
-            draft.KeepStarThresholds(thresholds);
+            Work.Draft.KeepStarThresholds(thresholds);
         }
 
         Say(texts.Format(TextKeys.EditorProved, percent, result.MedianShots, string.Join(" / ", thresholds.Select(share => $"{share:P0}"))));
@@ -251,9 +257,21 @@ public sealed class EditorSession : Component
         Say(findings.Count == 0 ? texts.Get(TextKeys.EditorOk) : texts.Format(TextKeys.EditorProblems, findings.Count, findings[0].Message));
     }
 
-    private bool Playable(out GameComponents.Levels.BallLevelDataFormat record)
+    private void ShowName()
     {
-        record = root!.EditorDraft.ToRecord();
+        if (levelName is null)
+        {
+            return;
+        }
+
+        var texts = root!.Catalog.Texts;
+        var name = Work.Number is { } number ? texts.Format(TextKeys.MyLevelsLevel, number) : texts.Get(TextKeys.EditorNewLevel);
+        levelName.Text = Work.HasUnsavedChanges ? texts.Format(TextKeys.EditorUnsaved, name) : name;
+    }
+
+    private bool Playable(out BallLevelDataFormat record)
+    {
+        record = Work.Draft.ToRecord();
         if (editor!.Findings.Count == 0)
         {
             return true;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using App.Composition;
 using App.Texts;
 using Engine;
@@ -6,68 +7,127 @@ using Packs.UiKitPack;
 
 namespace App.Scenes.Editor;
 
-/// <summary>The editor's buttons: the tools, the level's settings and what is done with it; their texts follow the draft.</summary>
+/// <summary>
+/// The editor's buttons: Back and the level's settings in the title bar's corners, the round tools
+/// (paint, erase, fill, mirror, centre, undo, redo) with their names under them and a glow on the
+/// one in hand, and Test, Prove and Save. Round buttons show a gold ring while they have the keys.
+/// </summary>
 public static class EditorToolsBuilder
 {
-    public const int BallStep = 5;
+    private static readonly Color Gold = new(1f, 0.86f, 0.35f);
+    private static readonly Color Glow = new(1f, 0.95f, 0.6f, 0.9f);
 
-    public static void Build(UiKit kit, SceneObject holder, EditorSession session, AppRoot root)
+    public static EditorButtons Build(UiKit kit, SceneObject holder, EditorSession session, KitWindow settings, AppRoot root)
     {
         ArgumentNullException.ThrowIfNull(kit);
         ArgumentNullException.ThrowIfNull(session);
+        ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(root);
         var texts = root.Catalog.Texts;
-        var draft = root.EditorDraft;
+        var art = root.Catalog.MakerArt;
+        var draft = root.EditorWork.Draft;
         var editor = session.editor!;
-        var labels = new List<Action>();
-        KitButton Tool(int column, int row, Func<string> text, Action press)
+
+        var back = Round(kit, root, holder, "Back", new Vector2(-EditorLayout.CornerX, EditorLayout.CornerY), EditorLayout.CornerButton, art.Back, session.Leave);
+        var gear = Round(kit, root, holder, "Settings", new Vector2(EditorLayout.CornerX, EditorLayout.CornerY), EditorLayout.CornerButton, root.Catalog.MapArt.SettingsButton, () => settings.Open());
+
+        var tools = Enum.GetValues<EditorToolButton>();
+        var glows = new Dictionary<EditorToolButton, UiImage>();
+        var strip = new List<KitButton>();
+        foreach (var tool in tools)
         {
-            var button = kit.Button(holder, "Tool " + column + " " + row, EditorLayout.ToolAt(column, row), new System.Numerics.Vector2(EditorLayout.ToolWidth, EditorLayout.ToolHeight), text(), EditorLayout.ToolFont);
+            var at = EditorLayout.ToolAt((int)tool, tools.Length);
+            var glow = kit.Image(kit.Rect(holder, tool + " Glow", at, new Vector2(EditorLayout.ToolSize * 1.5f)), root.Catalog.MapArt.CurrentRing);
+            glow.Color = Glow;
+            glows[tool] = glow;
+            strip.Add(Round(kit, root, holder, "Tool " + tool, at, EditorLayout.ToolSize, art.For(tool), () => Use(tool, editor, draft)));
+            var caption = kit.Label(kit.Rect(holder, tool + " Caption", new Vector2(at.X, EditorLayout.CaptionY), new Vector2(EditorLayout.ToolStep, 34f)), string.Empty, EditorLayout.CaptionFont);
+            LocalizedLabels.Bind(caption, texts, CaptionKey(tool));
+        }
+
+        var actions = new List<KitButton>();
+        (string Key, Action Press)[] pressed = [(TextKeys.EditorTest, session.Test), (TextKeys.EditorProve, session.Prove), (TextKeys.EditorSave, () => session.Save())];
+        for (var i = 0; i < pressed.Length; i++)
+        {
+            var (key, press) = pressed[i];
+            var button = kit.Button(holder, "Action " + key, EditorLayout.ActionAt(i, pressed.Length), EditorLayout.ActionSize, texts.Get(key), EditorLayout.ActionFont);
+            LocalizedLabels.Bind(button.label!, texts, key);
             button.button!.OnClick.AddListener(press);
-            labels.Add(() => button.label!.Text = text());
-            return button;
+            actions.Add(button);
         }
 
-        string Marked(string key, bool on) => (on ? "● " : string.Empty) + texts.Get(key);
-        string Goal() => texts.Get(draft.Settings.Goal switch
+        void Refresh()
         {
-            LevelGoal.Rescue => TextKeys.EditorGoalRescue,
-            LevelGoal.Stars => TextKeys.EditorGoalStars,
-            _ => TextKeys.EditorGoalClear,
-        });
-        string Launcher() => draft.Settings.LauncherColours.Count == 0
-            ? texts.Get(TextKeys.EditorColoursAll)
-            : string.Concat(draft.Settings.LauncherColours.Select(id => EditorPalette.Entries.First(entry => entry.TypeId == id).Letter));
-
-        Tool(0, 0, () => Marked(TextKeys.EditorMirror, draft.Mirror), () => draft.Mirror = !draft.Mirror);
-        Tool(1, 0, () => Marked(TextKeys.EditorFill, editor.Tool == EditorTool.Fill), () => editor.Tool = editor.Tool == EditorTool.Fill ? EditorTool.Paint : EditorTool.Fill);
-        Tool(2, 0, () => texts.Get(TextKeys.EditorUndo), () => draft.Undo());
-        Tool(3, 0, () => texts.Get(TextKeys.EditorRedo), () => draft.Redo());
-        Tool(4, 0, () => texts.Format(TextKeys.EditorGoal, Goal()), () => draft.ChangeSettings(s => s with { Goal = (LevelGoal)(((int)s.Goal + 1) % 3) }));
-        Tool(0, 1, () => "− " + BallStep, () => draft.ChangeSettings(s => s with { BallCount = s.BallCount - BallStep }));
-        Tool(1, 1, () => texts.Format(TextKeys.EditorBalls, draft.Settings.BallCount), () => draft.ChangeSettings(s => s with { BallCount = s.BallCount + 1 }));
-        Tool(2, 1, () => "+ " + BallStep, () => draft.ChangeSettings(s => s with { BallCount = s.BallCount + BallStep }));
-        Tool(3, 1, () => texts.Format(TextKeys.EditorColours, Launcher()), () => session.ToggleLauncherColour());
-        Tool(4, 1, () => texts.Format(TextKeys.EditorHold, texts.Get(draft.Settings.HeldByStone ? TextKeys.EditorHoldStone : TextKeys.EditorHoldTop)), () => draft.ChangeSettings(s => s with { HeldByStone = !s.HeldByStone }));
-        Tool(0, 2, () => texts.Format(TextKeys.EditorTurn, texts.Get(draft.Settings.CanRotate ? TextKeys.PopupSettingsOn : TextKeys.PopupSettingsOff)), () => draft.ChangeSettings(s => s with { CanRotate = !s.CanRotate }));
-        Tool(1, 2, () => Marked(TextKeys.EditorCentre, editor.Tool == EditorTool.Centre), () => editor.Tool = EditorTool.Centre);
-        Tool(2, 2, () => texts.Get(TextKeys.EditorTest), session.Test);
-        Tool(3, 2, () => texts.Get(TextKeys.EditorProve), session.Prove);
-        Tool(4, 2, () => texts.Get(TextKeys.EditorSave), session.Save);
-        Tool(0, 3, () => texts.Get(TextKeys.EditorBack), root.ShowMap);
-        Tool(1, 3, () => texts.Get(TextKeys.EditorExport), session.Export);
-        Tool(2, 3, () => texts.Get(TextKeys.EditorImport), session.Import);
-        void Relabel()
-        {
-            foreach (var label in labels)
+            foreach (var (tool, glow) in glows)
             {
-                label();
+                glow.Enabled = tool switch
+                {
+                    EditorToolButton.Mirror => draft.Mirror,
+                    EditorToolButton.Undo or EditorToolButton.Redo => false,
+                    _ => editor.Tool == Tool(tool),
+                };
             }
+
+            strip[(int)EditorToolButton.Undo].Interactable = draft.CanUndo;
+            strip[(int)EditorToolButton.Redo].Interactable = draft.CanRedo;
         }
 
-        draft.Changed += Relabel;
-        session.toolsChanged = Relabel;
-        editor.onChosen.AddListener(_ => Relabel());
-        holder.AddComponent<EditorUnsubscribe>().onDestroy = () => draft.Changed -= Relabel;
+        draft.Changed += Refresh;
+        editor.onToolChanged.AddListener(Refresh);
+        session.toolsChanged = Refresh;
+        holder.AddComponent<EditorUnsubscribe>().onDestroy = () => draft.Changed -= Refresh;
+        Refresh();
+        return new EditorButtons([back, gear], strip, actions);
+    }
+
+    private static void Use(EditorToolButton tool, LevelEditorView editor, LevelDraft draft)
+    {
+        switch (tool)
+        {
+            case EditorToolButton.Mirror:
+                draft.Mirror = !draft.Mirror;
+                editor.onToolChanged.Invoke();
+                break;
+            case EditorToolButton.Undo:
+                draft.Undo();
+                break;
+            case EditorToolButton.Redo:
+                draft.Redo();
+                break;
+            default:
+                editor.Tool = Tool(tool);
+                break;
+        }
+    }
+
+    private static EditorTool Tool(EditorToolButton tool) => tool switch
+    {
+        EditorToolButton.Erase => EditorTool.Erase,
+        EditorToolButton.Fill => EditorTool.Fill,
+        EditorToolButton.Centre => EditorTool.Centre,
+        _ => EditorTool.Paint,
+    };
+
+    private static string CaptionKey(EditorToolButton tool) => tool switch
+    {
+        EditorToolButton.Erase => TextKeys.EditorErase,
+        EditorToolButton.Fill => TextKeys.EditorFill,
+        EditorToolButton.Mirror => TextKeys.EditorMirror,
+        EditorToolButton.Centre => TextKeys.EditorCentre,
+        EditorToolButton.Undo => TextKeys.EditorUndo,
+        EditorToolButton.Redo => TextKeys.EditorRedo,
+        _ => TextKeys.EditorPaint,
+    };
+
+    /// <summary>A round button with its symbol and a gold ring for the keys' focus.</summary>
+    private static KitButton Round(UiKit kit, AppRoot root, SceneObject holder, string name, Vector2 at, float size, ButtonLooks looks, Action press)
+    {
+        var button = kit.IconButton(holder, name, at, new Vector2(size), looks, new Vector2(0.5f));
+        var ring = kit.Image(kit.Rect(button.SceneObject, "Focus", Vector2.Zero, new Vector2(size * 1.3f)), root.Catalog.MapArt.SelectionRing);
+        ring.Color = Gold;
+        button.focusRing = ring;
+        button.SetFocused(false);
+        button.button!.OnClick.AddListener(press);
+        return button;
     }
 }

@@ -17,6 +17,10 @@ public sealed class MapStartTrigger : Component
     public PopupEvent? popupEvent;
     public MapArrival arrival;
 
+    /// <summary>What the map opens once it shows: the popup a level played from it goes back to.</summary>
+    [MayBeEmpty]
+    public Action? afterShowing;
+
     protected override void Start()
     {
         if (mapAreaView is null || instance is null || variables is null)
@@ -57,6 +61,8 @@ public sealed class MapStartTrigger : Component
                 map.ShowMap();
                 break;
         }
+
+        afterShowing?.Invoke();
     }
 
     private void UnlessAPopupIsUp(Action open)

@@ -1,3 +1,4 @@
+using Engine;
 using GameComponents.BallTypes;
 using GameComponents.GameView.BallStore;
 
@@ -6,8 +7,8 @@ namespace GameComponents.Levels.Authoring;
 /// <summary>
 /// Reads a level that comes from outside the game (a file, the clipboard, a made level on disk) as a
 /// level record, a text grid or a shared line, and lets it in only when it keeps the limits of the
-/// shipped levels and passes every check of <see cref="LevelRecordChecker"/>. Nothing in the text is
-/// ever used as a path.
+/// shipped levels and passes every check of <see cref="LevelRecordChecker"/>. Nothing in a level's
+/// text is ever used as a path; a file is read only as a regular file of at most <see cref="MaxBytes"/>.
 /// </summary>
 public sealed class LevelImport(BallCatalog catalog)
 {
@@ -39,6 +40,25 @@ public sealed class LevelImport(BallCatalog catalog)
         }
 
         return trimmed.StartsWith('{') ? ReadRecord(trimmed) : ReadGrid(trimmed);
+    }
+
+    /// <summary>The level in a file, read as a shipped level file is: a regular file, not a link, a device or a pipe, of at most <see cref="MaxBytes"/>.</summary>
+    public LevelImportResult ReadFile(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var full = Path.GetFullPath(path);
+        var text = new DirectoryTextAssetSource(Path.GetDirectoryName(full) ?? ".").Read(Path.GetFileName(full));
+        return text is null
+            ? Refuse($"{Path.GetFileName(full)} cannot be read: it is missing, not a regular file, or larger than {MaxBytes} bytes")
+            : Read(text);
+    }
+
+    /// <summary>A pasted text: a level, or the path of a level file when it is one absolute path alone on its line.</summary>
+    public LevelImportResult ReadPasted(string? text)
+    {
+        var trimmed = text?.Trim() ?? string.Empty;
+        var isPath = trimmed.Length is > 0 and < 4096 && !trimmed.Contains('\n', StringComparison.Ordinal) && Path.IsPathFullyQualified(trimmed) && File.Exists(trimmed);
+        return isPath ? ReadFile(trimmed) : Read(text);
     }
 
     /// <summary>The record's problems with the cells they concern; none for a level the game can offer.</summary>

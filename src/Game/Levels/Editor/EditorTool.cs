@@ -4,6 +4,7 @@ namespace GameComponents.Levels.Editor;
 public enum EditorTool
 {
     Paint,
+    Erase,
     Fill,
     Centre,
 }

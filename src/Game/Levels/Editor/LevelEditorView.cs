@@ -5,11 +5,12 @@ using GameComponents.Levels.Authoring;
 namespace GameComponents.Levels.Editor;
 
 /// <summary>
-/// The level editor's board and hands: the mouse paints (a drag paints on, the right button erases),
-/// the arrow keys or the D-pad move a cursor that Enter, Space or the pad's A paints and Delete,
-/// Backspace or the pad's B erases; Tab and the pad's X choose the next ball, Shift+Tab the one
-/// before; Ctrl+Z undoes and Ctrl+Y (or Ctrl+Shift+Z) redoes. After every change the checks run and
-/// every finding that concerns a cell rings that cell.
+/// The level editor's board and hands: the mouse paints with the tool in hand (a drag paints or
+/// erases on, the right button always erases); while the board has the keys, the arrow keys or the
+/// D-pad move a cursor that Enter, Space or the pad's A uses like a click, and Delete, Backspace or
+/// the pad's Y erases; stepping off the top or the bottom row hands the keys on. Q and E (or the
+/// pad's X) choose the ball before or after; Ctrl+Z undoes and Ctrl+Y (or Ctrl+Shift+Z) redoes.
+/// After every change the checks run and every finding that concerns a cell rings that cell.
 /// </summary>
 public sealed class LevelEditorView : Component
 {
@@ -29,13 +30,46 @@ public sealed class LevelEditorView : Component
     /// <summary>Raised when the chosen ball changes.</summary>
     public readonly SceneEvent<string> onChosen = new();
 
+    /// <summary>Raised when the tool in hand changes.</summary>
+    public readonly SceneEvent onToolChanged = new();
+
+    /// <summary>Raised with +1 when the cursor steps up off the top row, −1 when it steps down off the bottom one.</summary>
+    public readonly SceneEvent<int> onCursorLeft = new();
+
+    /// <summary>Whether another layer (a window over the editor) takes the pointer and the keys now.</summary>
+    public Func<bool> inputElsewhere = () => false;
+
     private bool _stroke;
+    private bool _keysOnBoard = true;
+    private EditorTool _tool;
 
     public int Chosen { get; private set; }
 
     public string ChosenType => palette.Count == 0 ? string.Empty : palette[Chosen];
 
-    public EditorTool Tool { get; set; }
+    public EditorTool Tool
+    {
+        get => _tool;
+        set
+        {
+            if (_tool != value)
+            {
+                _tool = value;
+                onToolChanged.Invoke();
+            }
+        }
+    }
+
+    /// <summary>The arrow keys move the board's cursor; otherwise they belong to the editor's buttons, and the cursor hides.</summary>
+    public bool KeysOnBoard
+    {
+        get => _keysOnBoard;
+        set
+        {
+            _keysOnBoard = value;
+            ShowCursor();
+        }
+    }
 
     public GridPosition Cursor { get; private set; } = new(5, 0);
 
@@ -49,7 +83,7 @@ public sealed class LevelEditorView : Component
         }
 
         Chosen = ((index % palette.Count) + palette.Count) % palette.Count;
-        Tool = Tool == EditorTool.Centre ? EditorTool.Paint : Tool;
+        Tool = Tool is EditorTool.Centre or EditorTool.Erase ? EditorTool.Paint : Tool;
         onChosen.Invoke(ChosenType);
     }
 
@@ -66,6 +100,9 @@ public sealed class LevelEditorView : Component
         {
             case EditorTool.Fill:
                 draft.Fill(cell, ChosenType);
+                break;
+            case EditorTool.Erase:
+                draft.Erase(cell);
                 break;
             case EditorTool.Centre:
                 draft.ChangeSettings(settings => settings with { RotateCenter = cell, CanRotate = true });
@@ -128,8 +165,23 @@ public sealed class LevelEditorView : Component
         }
 
         var input = Host.Input;
+        if (inputElsewhere())
+        {
+            EndStroke(draft);
+            return;
+        }
+
         ReadPointer(input, draft);
         ReadKeys(input, draft);
+    }
+
+    private void EndStroke(LevelDraft board)
+    {
+        if (_stroke)
+        {
+            board.EndStroke();
+            _stroke = false;
+        }
     }
 
     private void ReadPointer(InputState input, LevelDraft board)
@@ -147,15 +199,14 @@ public sealed class LevelEditorView : Component
             _stroke = true;
             Use(pressed);
         }
-        else if (input.PointerHeld && _stroke && Tool == EditorTool.Paint && cell is { } dragged && dragged != Cursor)
+        else if (input.PointerHeld && _stroke && Tool is EditorTool.Paint or EditorTool.Erase && cell is { } dragged && dragged != Cursor)
         {
             Use(dragged);
         }
 
-        if (_stroke && !input.PointerHeld && !input.SecondaryHeld)
+        if (!input.PointerHeld && !input.SecondaryHeld)
         {
-            board.EndStroke();
-            _stroke = false;
+            EndStroke(board);
         }
     }
 
@@ -180,20 +231,25 @@ public sealed class LevelEditorView : Component
             return;
         }
 
-        if (input.WasKeyPressed(Key.Tab) || input.WasButtonPressed(GamepadButton.X))
+        if (input.WasKeyPressed(Key.E) || input.WasButtonPressed(GamepadButton.X))
         {
-            Choose(Chosen + (shift ? -1 : 1));
+            Choose(Chosen + 1);
+        }
+        else if (input.WasKeyPressed(Key.Q))
+        {
+            Choose(Chosen - 1);
+        }
+
+        if (!KeysOnBoard)
+        {
+            return;
         }
 
         var step = (Pressed(input, Key.Right, GamepadButton.DPadRight) ? 1 : 0) - (Pressed(input, Key.Left, GamepadButton.DPadLeft) ? 1 : 0);
         var rows = (Pressed(input, Key.Up, GamepadButton.DPadUp) ? 1 : 0) - (Pressed(input, Key.Down, GamepadButton.DPadDown) ? 1 : 0);
         if (step != 0 || rows != 0)
         {
-            var moved = new GridPosition(Cursor.X + step, Cursor.Y + rows);
-            // An odd row starts one cell in: stepping down from column 0 lands on its first cell.
-            var clamped = moved with { X = Math.Clamp(moved.X, moved.IsOddRow ? 1 : 0, PlayField.Columns - 1) };
-            Cursor = LevelDraft.IsEditable(clamped) ? clamped : Cursor;
-            ShowCursor();
+            MoveCursor(step, rows);
         }
 
         if (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space) || input.WasButtonPressed(GamepadButton.A))
@@ -201,10 +257,26 @@ public sealed class LevelEditorView : Component
             Use(Cursor);
         }
 
-        if (input.WasKeyPressed(Key.Delete) || input.WasKeyPressed(Key.Backspace) || input.WasButtonPressed(GamepadButton.B))
+        if (input.WasKeyPressed(Key.Delete) || input.WasKeyPressed(Key.Backspace) || input.WasButtonPressed(GamepadButton.Y))
         {
             board.Erase(Cursor);
         }
+    }
+
+    private void MoveCursor(int step, int rows)
+    {
+        var moved = new GridPosition(Cursor.X + step, Cursor.Y + rows);
+        if (rows != 0 && !LevelDraft.IsEditable(moved with { X = Math.Clamp(moved.X, 1, PlayField.Columns - 1) }))
+        {
+            // Off the top or the bottom row: the keys go to the buttons there.
+            onCursorLeft.Invoke(rows);
+            return;
+        }
+
+        // An odd row starts one cell in: stepping down from column 0 lands on its first cell.
+        var clamped = moved with { X = Math.Clamp(moved.X, moved.IsOddRow ? 1 : 0, PlayField.Columns - 1) };
+        Cursor = LevelDraft.IsEditable(clamped) ? clamped : Cursor;
+        ShowCursor();
     }
 
     private static bool Pressed(InputState input, Key key, GamepadButton button) => input.WasKeyPressed(key) || input.WasButtonPressed(button);
@@ -226,7 +298,7 @@ public sealed class LevelEditorView : Component
     {
         foreach (var (cell, view) in cells)
         {
-            view.Cursor.Enabled = cell == Cursor;
+            view.Cursor.Enabled = KeysOnBoard && cell == Cursor;
         }
     }
 

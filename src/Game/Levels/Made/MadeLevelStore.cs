@@ -86,6 +86,38 @@ public sealed class MadeLevelStore(DataFolder dataFolder, BallCatalog catalog, L
         }
     }
 
+    /// <summary>Removes the level's record and grid; false when neither was there or they could not be removed.</summary>
+    public bool Delete(int number)
+    {
+        if (!dataFolder.IsWritable || number is < 1 or > MaxLevels)
+        {
+            return false;
+        }
+
+        var stem = FileStem(number);
+        var removed = false;
+        try
+        {
+            foreach (var name in (string[])[stem + ".json", stem + ".txt"])
+            {
+                var path = Path.Combine(Folder, name);
+                // Only a plain file of ours goes; a link or anything else put there is left alone.
+                if (File.Exists(path) && !new FileInfo(path).Attributes.HasFlag(FileAttributes.ReparsePoint))
+                {
+                    File.Delete(path);
+                    removed = true;
+                }
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The level {stem} cannot be removed: {exception.Message}");
+            return false;
+        }
+
+        return removed;
+    }
+
     private int NextNumber() => Numbers().DefaultIfEmpty(0).Max() + 1;
 
     private IEnumerable<int> Numbers()

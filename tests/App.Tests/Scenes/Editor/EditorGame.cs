@@ -51,7 +51,7 @@ internal sealed class EditorGame : IDisposable
     public void PaintThreeRows()
     {
         string[] colours = [BallTypeNames.Red, BallTypeNames.Green, BallTypeNames.Blue];
-        Root.EditorDraft.Mirror = true;
+        Root.EditorWork.Draft.Mirror = true;
         for (var row = 0; row < colours.Length; row++)
         {
             Scene.Editor.Choose(EditorPalette.Entries.ToList().FindIndex(entry => entry.TypeId == colours[row]));

@@ -19,7 +19,7 @@ public sealed class EditorTests
         using var folder = new TemporaryFolder();
         using var game = new EditorGame(folder.Path);
         game.OpenTheEditor();
-        var draft = game.Root.EditorDraft;
+        var draft = game.Root.EditorWork.Draft;
 
         game.Drag(new GridPosition(2, 0), new GridPosition(3, 0), new GridPosition(4, 0));
         Assert.Equal([new GridPosition(2, 0), new GridPosition(3, 0), new GridPosition(4, 0)], draft.Balls.Keys.OrderBy(cell => cell.X));
@@ -43,11 +43,11 @@ public sealed class EditorTests
             game.PaintThreeRows();
 
             Assert.Empty(editor.Findings);
-            Assert.Equal(3 * 11 - 1, game.Root.EditorDraft.Balls.Count);
+            Assert.Equal(3 * 11 - 1, game.Root.EditorWork.Draft.Balls.Count);
             game.Scene.Session.Save();
-            Assert.Equal(1, game.Root.EditorNumber);
-            Assert.Equal(game.Root.Catalog.Texts.Format(TextKeys.EditorSaved, "made-001"), StatusOf(game));
-            saved = game.Root.EditorDraft.ToRecord();
+            Assert.Equal(1, game.Root.EditorWork.Number);
+            Assert.Equal(game.Root.Catalog.Texts.Format(TextKeys.EditorSaved, 1), StatusOf(game));
+            saved = game.Root.EditorWork.Draft.ToRecord();
         }
 
         Assert.True(File.Exists(Path.Combine(folder.Path, "levels", "made-001.txt")));
@@ -65,7 +65,7 @@ public sealed class EditorTests
         using var game = new EditorGame(folder.Path);
         game.OpenTheEditor();
         game.PaintThreeRows();
-        var draft = game.Root.EditorDraft;
+        var draft = game.Root.EditorWork.Draft;
 
         game.Scene.Session.Prove();
         game.WaitForTheProof();
@@ -97,7 +97,7 @@ public sealed class EditorTests
         game.WaitForTheProof();
 
         Assert.NotNull(game.Scene.Session.LastProof);
-        Assert.Null(game.Root.EditorDraft.ToRecord().starsPercent);
+        Assert.Null(game.Root.EditorWork.Draft.ToRecord().starsPercent);
     }
 
     public static TheoryData<string, string> Refused => new()
@@ -121,12 +121,12 @@ public sealed class EditorTests
         using var game = new EditorGame(folder.Path);
         game.OpenTheEditor();
         game.Drag(new GridPosition(5, 0));
-        var before = game.Root.EditorDraft.ToRecord().ToJson();
+        var before = game.Root.EditorWork.Draft.ToRecord().ToJson();
 
         Assert.False(game.Scene.Session.ImportText(text), why);
         game.Host.RunFrames(2);
 
-        Assert.Equal(before, game.Root.EditorDraft.ToRecord().ToJson());
+        Assert.Equal(before, game.Root.EditorWork.Draft.ToRecord().ToJson());
         var refusal = game.Root.Catalog.Texts.Get(TextKeys.EditorRefused).Split("{0}")[0];
         Assert.StartsWith(refusal, StatusOf(game));
     }
@@ -141,7 +141,7 @@ public sealed class EditorTests
         game.Host.Input.DropFiles(["/dev/zero"]);
         game.Host.RunFrames(2);
 
-        Assert.Empty(game.Root.EditorDraft.Balls);
+        Assert.Empty(game.Root.EditorWork.Draft.Balls);
         Assert.StartsWith(game.Root.Catalog.Texts.Get(TextKeys.EditorRefused).Split("{0}")[0], StatusOf(game));
     }
 
@@ -159,7 +159,7 @@ public sealed class EditorTests
         game.Host.Input.DropFiles([folder.File("shared.txt")]);
         game.Host.RunFrames(2);
 
-        Assert.Equal(record.ToJson(), game.Root.EditorDraft.ToRecord().ToJson());
+        Assert.Equal(record.ToJson(), game.Root.EditorWork.Draft.ToRecord().ToJson());
         Assert.Empty(game.Scene.Editor.Findings);
     }
 
