@@ -17,11 +17,11 @@ public sealed class LevelProof : IDisposable
 
     private readonly Action? _seedPlayed;
 
-    private LevelProof(string contentRoot, BallLevelDataFormat record, int seeds, BotSkill skill, Action? seedPlayed)
+    private LevelProof(string contentRoot, BallLevelDataFormat record, int seeds, int firstSeed, BotSkill skill, Action? seedPlayed)
     {
         Seeds = seeds;
         _seedPlayed = seedPlayed;
-        _work = Task.Run(() => Run(contentRoot, record, seeds, skill, _cancel.Token), _cancel.Token);
+        _work = Task.Run(() => Run(contentRoot, record, Enumerable.Range(firstSeed, seeds), skill, _cancel.Token), _cancel.Token);
     }
 
     public int Seeds { get; }
@@ -38,17 +38,19 @@ public sealed class LevelProof : IDisposable
     public string? Failure => _work.IsFaulted ? _work.Exception?.GetBaseException().Message : null;
 
     /// <param name="seedPlayed">Called on the worker thread after each seed.</param>
-    public static LevelProof Start(string contentRoot, BallLevelDataFormat record, int seeds = DefaultSeeds, BotSkill? skill = null, Action? seedPlayed = null)
+    /// <param name="firstSeed">The seed of the first game; the others follow it one by one.</param>
+    public static LevelProof Start(string contentRoot, BallLevelDataFormat record, int seeds = DefaultSeeds, BotSkill? skill = null, Action? seedPlayed = null, int firstSeed = 1)
     {
         ArgumentNullException.ThrowIfNull(record);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seeds);
-        return new LevelProof(contentRoot, record, seeds, skill ?? BotSkill.Middle, seedPlayed);
+        ArgumentOutOfRangeException.ThrowIfNegative(firstSeed);
+        return new LevelProof(contentRoot, record, seeds, firstSeed, skill ?? BotSkill.Middle, seedPlayed);
     }
 
-    /// <summary>Plays every seed and waits for the figures (the command line, the daily proof and the tests).</summary>
-    public static FairnessSummary Run(string contentRoot, BallLevelDataFormat record, int seeds = DefaultSeeds, BotSkill? skill = null, Action? seedPlayed = null)
+    /// <summary>Plays every seed and waits for the figures (the command line, the daily proof, the level tools and the tests).</summary>
+    public static FairnessSummary Run(string contentRoot, BallLevelDataFormat record, int seeds = DefaultSeeds, BotSkill? skill = null, Action? seedPlayed = null, int firstSeed = 1)
     {
-        using var proof = Start(contentRoot, record, seeds, skill, seedPlayed);
+        using var proof = Start(contentRoot, record, seeds, skill, seedPlayed, firstSeed);
         return proof._work.GetAwaiter().GetResult();
     }
 
@@ -58,12 +60,12 @@ public sealed class LevelProof : IDisposable
         _cancel.Dispose();
     }
 
-    private FairnessSummary Run(string contentRoot, BallLevelDataFormat record, int seeds, BotSkill skill, CancellationToken cancel)
+    private FairnessSummary Run(string contentRoot, BallLevelDataFormat record, IEnumerable<int> seeds, BotSkill skill, CancellationToken cancel)
     {
         using var host = new LevelTrialHost(contentRoot, skill);
         var trials = new List<LevelTrial>();
         var errors = new List<string>();
-        for (var seed = 1; seed <= seeds; seed++)
+        foreach (var seed in seeds)
         {
             cancel.ThrowIfCancellationRequested();
             var outcome = host.Play(record, seed);

@@ -5,13 +5,19 @@ namespace App.Daily;
 
 /// <summary>
 /// Finds the level of a date that the bot proves fair, on a worker thread: the generator's first
-/// attempt for the date, and while the bot finds an attempt unfair the next one (with more balls),
-/// up to <see cref="MaxAttempts"/>; the fairest is kept if none passes. Every machine tries the same
-/// attempts in the same order, so every player gets the same level.
+/// attempt for the date, and while the bot wins an attempt less often than <see cref="RequiredWinRate"/>
+/// the next one (with more balls), up to <see cref="MaxAttempts"/>; the fairest is kept if none passes.
+/// Every machine tries the same attempts in the same order, so every player gets the same level.
 /// </summary>
 public sealed class DailyProof
 {
     public const int MaxAttempts = 6;
+
+    /// <summary>
+    /// Above the fairness bar of the journey's levels: twenty seeds measure a win rate only roughly, and
+    /// a day's level must stay fair for every player's ring of colours, not only the proof's.
+    /// </summary>
+    public const double RequiredWinRate = 0.9;
 
     private readonly Task<FairDailyLevel> _work;
     private int _seedsPlayed;
@@ -50,7 +56,7 @@ public sealed class DailyProof
             var record = DailyLevelGenerator.Generate(date, attempt);
             var proof = LevelProof.Run(contentRoot, record, seedPlayed: seedPlayed);
             var level = new FairDailyLevel(date, attempt, record, proof);
-            if (proof.Fair)
+            if (proof.Fair && proof.WinRate >= RequiredWinRate)
             {
                 return level;
             }

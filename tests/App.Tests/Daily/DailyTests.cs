@@ -26,6 +26,30 @@ public sealed class DailyTests
         Assert.NotEqual(other, DailyLevelGenerator.Generate(date.AddDays(1)).ToJson());
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void No_daily_board_of_sixty_days_hangs_from_a_few_balls_or_pops_in_big_clusters(int attempt)
+    {
+        var catalog = new GameComponents.BallTypes.BallCatalog();
+        var largest = 0;
+        for (var day = 0; day < 60; day++)
+        {
+            var record = DailyLevelGenerator.Generate(new DateOnly(2025, 1, 1).AddDays(day), attempt);
+            var cells = record.ballsData!.ToDictionary(ball => GameComponents.GameView.BallStore.GridGeometry.LocalToGrid(new System.Numerics.Vector3(ball.position, 0f), catalog.BallConfig.BallRadius), ball => ball.ballTypeId);
+            var top = Enumerable.Range(0, 11).Select(x => cells[new GameComponents.GameView.BallStore.GridPosition(x, 0)]).ToList();
+            var runs = top.Zip(top.Skip(1), (a, b) => a == b ? 1 : 0).Aggregate((Longest: 1, Now: 1), (run, same) => same == 1 ? (Math.Max(run.Longest, run.Now + 1), run.Now + 1) : (run.Longest, 1)).Longest;
+
+            Assert.True(runs <= 2, $"day {day}: the top row {string.Join(' ', top)} has a run of {runs}");
+            largest = Math.Max(largest, Largest(cells));
+            Assert.Empty(new GameComponents.Levels.Authoring.LevelImport(catalog).Findings(record));
+        }
+
+        // Five while any colour keeps clear of more; one more where none can.
+        Assert.InRange(largest, 3, 6);
+    }
+
     [Fact]
     public void The_daily_option_plays_the_same_level_twice_on_one_date_and_another_on_the_next()
     {
@@ -85,6 +109,38 @@ public sealed class DailyTests
         Assert.Equal(streak, variables.Daily.StreakOn(last));
         Assert.Equal(0, variables.Daily.StreakOn(last.AddDays(2)));
         Assert.False(variables.Daily.CanScore(start), "a clock set back never opens a second scored attempt");
+    }
+
+    /// <summary>The most balls of one colour linked together.</summary>
+    private static int Largest(Dictionary<GameComponents.GameView.BallStore.GridPosition, string> cells)
+    {
+        var seen = new HashSet<GameComponents.GameView.BallStore.GridPosition>();
+        var largest = 0;
+        foreach (var start in cells.Keys.Where(cell => GameComponents.BallTypes.BallColor.All.Any(colour => colour.Id == cells[cell])))
+        {
+            var size = 0;
+            var queue = new Queue<GameComponents.GameView.BallStore.GridPosition>();
+            if (seen.Add(start))
+            {
+                queue.Enqueue(start);
+            }
+
+            while (queue.TryDequeue(out var at))
+            {
+                size++;
+                GameComponents.GameView.BallStore.Utilities.LoopNeighbourGridPosition(at, next =>
+                {
+                    if (cells.TryGetValue(next, out var id) && id == cells[start] && seen.Add(next))
+                    {
+                        queue.Enqueue(next);
+                    }
+                });
+            }
+
+            largest = Math.Max(largest, size);
+        }
+
+        return largest;
     }
 
     private static string Run(params string[] args)

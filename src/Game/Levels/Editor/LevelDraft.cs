@@ -409,27 +409,16 @@ public sealed class LevelDraft
         while (queue.TryDequeue(out var cell))
         {
             region.Add(cell);
-            foreach (var next in Neighbours(cell))
+            Utilities.LoopNeighbourGridPosition(cell, next =>
             {
                 if (IsEditable(next) && BallAt(next) == content && seen.Add(next))
                 {
                     queue.Enqueue(next);
                 }
-            }
+            });
         }
 
         return region;
-    }
-
-    private static IEnumerable<GridPosition> Neighbours(GridPosition cell)
-    {
-        var side = cell.IsOddRow ? cell.X - 1 : cell.X + 1;
-        yield return cell with { X = cell.X - 1 };
-        yield return cell with { X = cell.X + 1 };
-        yield return cell with { Y = cell.Y + 1 };
-        yield return cell with { Y = cell.Y - 1 };
-        yield return new GridPosition(side, cell.Y + 1);
-        yield return new GridPosition(side, cell.Y - 1);
     }
 
     /// <summary>Runs a change; outside a stroke it is a step of the history of its own.</summary>
