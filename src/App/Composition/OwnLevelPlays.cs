@@ -17,11 +17,8 @@ public static class OwnLevelPlays
                 root.MadeLevelBook.RecordWin(level.Number, result.Stars, result.Score);
             }
 
-            if (root.Autoplay is null)
-            {
-                var played = new PlayedResult(result.Won, result.Stars, result.Score);
-                root.ShowMap(popups => popups.MyLevels.OpenWithResult(level.Number, played));
-            }
+            var played = new PlayedResult(result.Won, result.Stars, result.Score);
+            root.ShowMap(popups => popups.MyLevels.OpenWithResult(level.Number, played));
         });
     }
 }

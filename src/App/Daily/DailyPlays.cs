@@ -38,11 +38,6 @@ public static class DailyPlays
 
     private static void GoHome(AppRoot root, LevelResult result, bool scored)
     {
-        if (root.Autoplay is not null)
-        {
-            return;
-        }
-
         var played = new PlayedResult(result.Won, result.Stars, result.Score);
         root.ShowMap(popups => popups.Daily.OpenWithResult(played, scored));
     }

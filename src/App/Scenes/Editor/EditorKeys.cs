@@ -27,11 +27,20 @@ public sealed class EditorKeys : Component
     /// <summary>The row that has the keys (0 the title bar, 1 the board, 2 the tools, 3 the actions) and the button in it.</summary>
     public (int Row, int Index) Focus { get; private set; } = (BoardRow, 0);
 
+    /// <summary>The frame the board handed the keys on: its arrow key must not move them again.</summary>
+    private int _handedOn = -1;
+
     public KitButton? Focused => Focus.Row == BoardRow ? null : Row(Focus.Row)[Focus.Index];
 
     protected override void Start()
     {
-        editor!.onCursorLeft.AddListener(rows => MoveTo(rows > 0 ? 0 : BoardRow + 1, editor.Cursor.X / (float)(GameComponents.GameView.BallStore.PlayField.Columns - 1)));
+        editor!.onCursorLeft.AddListener(rows =>
+        {
+            _handedOn = Host.Time.FrameCount;
+            // Where the cursor stands across the board, odd rows starting half a cell in.
+            var across = (editor.Cursor.X - (editor.Cursor.IsOddRow ? 0.5f : 0f)) / (GameComponents.GameView.BallStore.PlayField.Columns - 1);
+            MoveTo(rows > 0 ? 0 : BoardRow + 1, across);
+        });
         Show();
     }
 
@@ -66,7 +75,7 @@ public sealed class EditorKeys : Component
             return;
         }
 
-        if (Focus.Row == BoardRow)
+        if (Focus.Row == BoardRow || _handedOn == Host.Time.FrameCount)
         {
             return;
         }
