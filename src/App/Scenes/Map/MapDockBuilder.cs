@@ -19,8 +19,10 @@ public static class MapDockBuilder
 {
     public const int CanvasOrder = 19;
 
-    /// <summary>Canvas units from the bottom of the screen to the buttons' centres: the banner's strip, a margin and half a button.</summary>
-    public const float BottomOffset = 150f + 40f + (MakerArt.RoundButtonSize / 2f);
+    /// <summary>Canvas units from the bottom of the screen to the buttons' centres: the banner's strip, the names under the buttons and half a button.</summary>
+    public const float BottomOffset = 150f + LabelHeight + 14f + (MakerArt.RoundButtonSize / 2f);
+
+    public const float LabelHeight = 46f;
 
     public const float Step = 270f;
     public const float LabelFont = 34f;
@@ -40,7 +42,7 @@ public static class MapDockBuilder
         {
             var button = kit.IconButton(holder, name, new Vector2(x, BottomOffset), new Vector2(MakerArt.RoundButtonSize), looks, bottom);
             button.button!.OnClick.AddListener(press);
-            var label = kit.Label(kit.Rect(holder, name + " Label", new Vector2(x, BottomOffset - (MakerArt.RoundButtonSize / 2f) - 6f), new Vector2(Step, 46f), bottom), texts.Get(key), LabelFont);
+            var label = kit.Label(kit.Rect(holder, name + " Label", new Vector2(x, BottomOffset - ((MakerArt.RoundButtonSize + LabelHeight) / 2f)), new Vector2(Step, LabelHeight), bottom), texts.Get(key), LabelFont);
             LocalizedLabels.Bind(label, texts, key);
             return button;
         }

@@ -70,15 +70,25 @@ public static class DailyPopupBuilder
         LocalizedLabels.Bind(popup.play.label!, texts, TextKeys.DailyPlay);
         popup.practice = Press(kit, panel, "Practice", new Vector2(RightX, -230f), texts.Get(TextKeys.DailyPractice), popup.TriggerPractice);
         LocalizedLabels.Bind(popup.practice.label!, texts, TextKeys.DailyPractice);
+        var wasReady = false;
+        void FocusMain() => window.focus!.Focus(popup.CanScore ? popup.play : popup.practice);
         popup.onChanged.AddListener(() =>
         {
             trough.Enabled = popup.progressBar.Enabled;
             live.ForEach(text => text.Refresh());
+
+            // The level became ready while the popup was open: the keys go to what can now be played.
+            if (popup.State.Ready && !wasReady && popup.Showing)
+            {
+                FocusMain();
+            }
+
+            wasReady = popup.State.Ready;
         });
         popup.onPlay.AddListener(() => Play(root, popup, scored: true));
         popup.onPractice.AddListener(() => Play(root, popup, scored: false));
         Link(window, popup, popup.play, popup.play, popup.practice, close);
-        popup.onOpen.AddListener(() => window.focus!.Focus(popup.CanScore ? popup.play : popup.practice));
+        popup.onOpen.AddListener(FocusMain);
         return popup;
     }
 
