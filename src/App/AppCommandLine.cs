@@ -57,6 +57,13 @@ public sealed class AppCommandLine
         CustomParser = ReadLevelFile,
     };
 
+    private readonly Option<(string, BallLevelDataFormat)?> _edit = new("--edit")
+    {
+        Description = "Open the level in FILE in the editor (a level record or text grid of at most the editor's rows); a file the checks refuse exits 2 with the reason.",
+        HelpName = "FILE",
+        CustomParser = ReadEditableFile,
+    };
+
     private readonly Option<DateOnly?> _daily = new("--daily")
     {
         Description = "Open the daily challenge of DATE (UTC, YYYY-MM-DD); the same date always gives the same level.",
@@ -107,6 +114,7 @@ public sealed class AppCommandLine
         _root.Options.Add(_audioOut);
         _root.Options.Add(_level);
         _root.Options.Add(_playFile);
+        _root.Options.Add(_edit);
         _root.Options.Add(_daily);
         _root.Options.Add(_autoplay);
         _root.Options.Add(_levels);
@@ -207,6 +215,25 @@ public sealed class AppCommandLine
         return null;
     }
 
+    /// <summary>A level file as <see cref="ReadLevelFile"/> reads it, that the editor can also hold whole.</summary>
+    private static (string, BallLevelDataFormat)? ReadEditableFile(ArgumentResult result)
+    {
+        if (ReadLevelFile(result) is not { } file)
+        {
+            return null;
+        }
+
+        var leftOut = 0;
+        GameComponents.Levels.Editor.LevelDraft.FromRecord(file.Item2, new BallCatalog(), _ => leftOut++);
+        if (leftOut == 0)
+        {
+            return file;
+        }
+
+        result.AddError($"--edit {result.Tokens[0].Value} is taller or wider than the editor's {GameComponents.Levels.Editor.LevelDraft.Rows} rows: {leftOut} balls would be left out.");
+        return null;
+    }
+
     private static InputScript? ReadScript(ArgumentResult result)
     {
         if (result.Tokens is not [var token])
@@ -277,6 +304,11 @@ public sealed class AppCommandLine
             problems.Add("--play-file and --daily name their own level: leave out --level and --levels.");
         }
 
+        if (options.EditFile is not null && (options.PlayFile is not null || options.Daily is not null || options.Level is not null || options.Levels is not null || options.Autoplay))
+        {
+            problems.Add("--edit opens the editor: leave out --play-file, --daily, --level, --levels and --autoplay.");
+        }
+
         if (options.AudioOut is not null && !options.Headless)
         {
             problems.Add("--audio-out needs --headless: the window's sound goes to the speakers.");
@@ -311,6 +343,7 @@ public sealed class AppCommandLine
         AudioOut = parsed.GetValue(_audioOut),
         Level = parsed.GetValue(_level),
         PlayFile = parsed.GetValue(_playFile),
+        EditFile = parsed.GetValue(_edit),
         Daily = parsed.GetValue(_daily),
         Autoplay = parsed.GetValue(_autoplay),
         Levels = LevelRange.TryParse(parsed.GetValue(_levels), out var range) ? range : null,

@@ -83,7 +83,15 @@ public static class GameLauncher
             return 0;
         }
 
-        root.Start(options.Level is null && !options.Autoplay ? null : levels.First - 1, outside);
+        if (options.EditFile is { } edited)
+        {
+            root.StartInTheEditor(GameComponents.Levels.Editor.LevelDraft.FromRecord(edited.Record, root.Catalog.Balls));
+        }
+        else
+        {
+            root.Start(options.Level is null && !options.Autoplay ? null : levels.First - 1, outside);
+        }
+
 #pragma warning disable RS0030 // The launcher runs the window backend's frames.
         if (host.Backend is RaylibBackend open)
         {

@@ -192,6 +192,17 @@ public sealed class AppRoot
         Host.Scenes.LoadScene(SceneNames.Loading);
     }
 
+    /// <summary>Starts the game in the editor, on a level of a file (for authors), behind the loading scene without its Play.</summary>
+    public void StartInTheEditor(GameComponents.Levels.Editor.LevelDraft draft)
+    {
+        EditorWork.Begin(draft);
+        StartingOutside = null;
+        StartScene = SceneNames.Editor;
+        OfferOnStart = false;
+        WaitsForPlay = false;
+        Host.Scenes.LoadScene(SceneNames.Loading);
+    }
+
     /// <summary>The level from a record that the start goes straight into (a file, a date's challenge), if any.</summary>
     public OutsidePlay? StartingOutside { get; private set; }
 

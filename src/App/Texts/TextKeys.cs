@@ -206,6 +206,7 @@ public static class TextKeys
     public const string EditorLeaveDiscard = "editor.leave.discard";
     public const string EditorLeaveStay = "editor.leave.stay";
     public const string EditorTooTall = "editor.too_tall";
+    public const string EditorUnheld = "editor.unheld";
     public const string MyLevelsTitle = "my_levels.title";
     public const string MyLevelsBest = "my_levels.best";
     public const string MyLevelsNotWon = "my_levels.not_won";

@@ -13,6 +13,8 @@ public static class EditorBoardBuilder
     private static readonly Color FindingRed = new(1f, 0.25f, 0.2f);
     private static readonly Color CursorGold = new(1f, 0.9f, 0.35f, 0.95f);
 
+    private const float FindingScale = 1.3f;
+
     public static void Build(UiKit kit, SceneObject holder, LevelEditorView editor, AppRoot root)
     {
         ArgumentNullException.ThrowIfNull(kit);
@@ -32,12 +34,15 @@ public static class EditorBoardBuilder
                 kit.Image(rect, art.Socket);
                 var ball = kit.Image(kit.Cover(rect.SceneObject, "Ball"), null);
                 var constant = kit.Image(kit.Cover(rect.SceneObject, "Constant"), null);
-                var finding = kit.Image(kit.Cover(rect.SceneObject, "Finding"), ring);
-                finding.Color = FindingRed;
-                finding.Enabled = false;
                 var cursor = kit.Image(kit.Cover(rect.SceneObject, "Cursor"), ring);
                 cursor.Color = CursorGold;
                 cursor.Enabled = false;
+
+                // Over the cursor and wider than the cell, breathing, so that no finding hides.
+                var finding = kit.Image(kit.Rect(rect.SceneObject, "Finding", Vector2.Zero, size * FindingScale), ring);
+                finding.Color = FindingRed;
+                finding.Enabled = false;
+                finding.SceneObject.AddComponent<Map.Pulse>().amount = 0.1f;
                 editor.cells[cell] = new EditorCellView(rect, ball, constant, finding, cursor);
             }
         }

@@ -254,7 +254,12 @@ public sealed class EditorSession : Component
         }
 
         var texts = root!.Catalog.Texts;
-        Say(findings.Count == 0 ? texts.Get(TextKeys.EditorOk) : texts.Format(TextKeys.EditorProblems, findings.Count, findings[0].Message));
+        Say(findings switch
+        {
+            [] => texts.Get(TextKeys.EditorOk),
+            _ when findings.All(finding => finding.Kind == UnheldBalls.Kind) => texts.Format(TextKeys.EditorUnheld, findings.Count),
+            _ => texts.Format(TextKeys.EditorProblems, findings.Count, findings[0].Message),
+        });
     }
 
     private void ShowName()

@@ -129,7 +129,8 @@ public sealed class LevelEditorView : Component
             Show(view.Constant, draft.ConstantAt(cell));
         }
 
-        Findings = import?.Findings(draft.ToRecord()) ?? [];
+        var record = draft.ToRecord();
+        Findings = import?.Findings(record) is { Count: > 0 } found ? found : UnheldBalls.Find(record, draft.Catalog);
         foreach (var (cell, view) in cells)
         {
             view.Finding.Enabled = Findings.Any(finding => finding.Cell == cell);

@@ -181,6 +181,28 @@ public sealed class EditorTests
     }
 
     [Fact]
+    public void A_ball_that_nothing_holds_is_ringed_on_its_cell_until_a_line_of_balls_ties_it_to_the_top()
+    {
+        using var folder = new TemporaryFolder();
+        using var game = new EditorGame(folder.Path);
+        game.OpenTheEditor();
+        var editor = game.Scene.Editor;
+        var loose = new GridPosition(5, -4);
+        game.Drag(new GridPosition(4, 0), new GridPosition(5, 0), new GridPosition(6, 0));
+        game.Drag(loose);
+
+        Assert.Equal([loose], editor.Findings.Select(finding => finding.Cell));
+        Assert.Equal([loose], editor.cells.Where(cell => cell.Value.Finding.Enabled).Select(cell => cell.Key));
+        game.Scene.Session.Test();
+        game.Host.RunFrames(30);
+        Assert.Null(game.Root.Level);
+
+        game.Drag(new GridPosition(5, -1), new GridPosition(5, -2), new GridPosition(5, -3));
+        Assert.Empty(editor.Findings);
+        Assert.DoesNotContain(editor.cells.Values, cell => cell.Finding.Enabled);
+    }
+
+    [Fact]
     public void Two_balls_in_one_cell_are_found_at_that_cell()
     {
         var catalog = new BallCatalog();
