@@ -20,6 +20,9 @@ public sealed class AppCommandLine
 
     public const string DataDirectoryVariable = "BUBBLE_VOYAGE_DATA_DIR";
 
+    /// <summary>A longer input script is refused: hours of timed input fit in far less.</summary>
+    public const long MaxScriptBytes = 4L * 1024 * 1024;
+
     private static readonly Vector2 ScriptWindow = new(HeadlessBackend.DefaultScreenWidth, HeadlessBackend.DefaultScreenHeight);
 
     private readonly int _levelCount;
@@ -85,6 +88,41 @@ public sealed class AppCommandLine
 
     private readonly Option<string?> _levels = new("--levels") { Description = "With --autoplay, play levels A to B (counted from 1).", HelpName = "A-B" };
 
+    private readonly Option<bool> _versus = new("--versus") { Description = "Open the versus scene: two boards side by side. With --autoplay two bots play a match; headless, it prints one line: versus: winner P, rounds R, frames F, hash H." };
+
+    private readonly Option<int?> _seed = new("--seed")
+    {
+        Description = "With --versus, the seed both boards start from; without --autoplay it opens a match of two players at the keys on it.",
+        HelpName = "S",
+        CustomParser = result =>
+        {
+            var text = result.Tokens is [var token] ? token.Value : string.Empty;
+            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+            {
+                return seed;
+            }
+
+            result.AddError($"--seed takes a whole number, not '{text}'.");
+            return null;
+        },
+    };
+
+    private readonly Option<Composition.VersusNetwork?> _host = new("--host")
+    {
+        Description = "With --versus, host a networked match on PORT of every address, or of ADDRESS:PORT only; with --autoplay --headless a bot plays it and prints the match's line.",
+        HelpName = "PORT",
+        CustomParser = result => ReadNetwork(result, Composition.VersusNetwork.TryParseHost),
+    };
+
+    private readonly Option<Composition.VersusNetwork?> _join = new("--join")
+    {
+        Description = "With --versus, join the networked match hosted at HOST:PORT.",
+        HelpName = "HOST:PORT",
+        CustomParser = result => ReadNetwork(result, Composition.VersusNetwork.TryParseJoin),
+    };
+
+    private readonly Option<string?> _hashLog = new("--hash-log") { Description = "With --versus and --headless, write the hash of both boards after every frame to FILE, one line per frame.", HelpName = "FILE" };
+
     private readonly Option<string?> _dataDirectory = new("--data-dir") { Description = $"Keep progress and settings in DIR (also ${DataDirectoryVariable}); otherwise the window uses ~/.local/share/{GameLauncher.DataFolderName} and a headless run a fresh temporary folder, removed at exit.", HelpName = "DIR" };
 
     private readonly Option<bool> _verbose = new("--verbose") { Description = $"Show warnings and information on the console too (they always go to {AppLogging.FileName} in the data folder)." };
@@ -94,6 +132,8 @@ public sealed class AppCommandLine
     private readonly Option<bool> _noAds = new("--no-ads") { Description = "Show no ads; the bot (--autoplay) and headless runs show none either." };
 
     private readonly Option<bool> _version = new("--version") { Description = "Print the game's version and exit." };
+
+    private readonly Option<bool> _developer = new("--dev") { Description = "For developers: F2 opens a popup that passes levels." };
 
     /// <param name="levelCount">How many levels ship: levels past the last are refused.</param>
     public AppCommandLine(int levelCount)
@@ -118,15 +158,26 @@ public sealed class AppCommandLine
         _root.Options.Add(_daily);
         _root.Options.Add(_autoplay);
         _root.Options.Add(_levels);
+        _root.Options.Add(_versus);
+        _root.Options.Add(_seed);
+        _root.Options.Add(_host);
+        _root.Options.Add(_join);
+        _root.Options.Add(_hashLog);
         _root.Options.Add(_dataDirectory);
         _root.Options.Add(_verbose);
         _root.Options.Add(_ads);
         _root.Options.Add(_noAds);
+        _root.Options.Add(_developer);
         _root.Validators.Add(result =>
         {
             if (result.GetValue(_ads) && result.GetValue(_noAds))
             {
                 result.AddError("--ads and --no-ads cannot be given together.");
+            }
+
+            if (result.GetResult(_host) is not null && result.GetResult(_join) is not null)
+            {
+                result.AddError("--host and --join cannot be given together.");
             }
         });
 
@@ -174,6 +225,20 @@ public sealed class AppCommandLine
             return null;
         },
     };
+
+    private delegate bool NetworkParser(string? text, out Composition.VersusNetwork network, out string problem);
+
+    private static Composition.VersusNetwork? ReadNetwork(ArgumentResult result, NetworkParser parse)
+    {
+        var text = result.Tokens is [var token] ? token.Value : null;
+        if (parse(text, out var network, out var problem))
+        {
+            return network;
+        }
+
+        result.AddError(problem);
+        return null;
+    }
 
     private static FrameScreenshot[] ReadScreenshots(ArgumentResult result)
     {
@@ -241,15 +306,22 @@ public sealed class AppCommandLine
             return null;
         }
 
-        string[] lines;
-        try
+        var read = GuardedFile.Read(token.Value, MaxScriptBytes, followLinks: true);
+        if (read.Bytes is not { } bytes)
         {
-            lines = File.ReadAllLines(token.Value);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            result.AddError($"--input {token.Value} cannot be read: {exception.Message}");
+            result.AddError(read.Status == GuardedReadStatus.Missing
+                ? $"--input {token.Value} cannot be read: there is no such file."
+                : $"--input {token.Value} cannot be read: {read.Problem}.");
             return null;
+        }
+
+        var lines = new List<string>();
+        using (var reader = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true))
+        {
+            while (reader.ReadLine() is { } line)
+            {
+                lines.Add(line);
+            }
         }
 
         if (InputScript.TryParse(lines, ScriptWindow, out var script, out var problem))
@@ -314,9 +386,9 @@ public sealed class AppCommandLine
             problems.Add("--audio-out needs --headless: the window's sound goes to the speakers.");
         }
 
-        if (scripted && options.Autoplay)
+        if (scripted && options.Autoplay && (options.Input is not null || !options.Versus))
         {
-            problems.Add("--input and --screenshot-at cannot be combined with --autoplay, which plays by itself.");
+            problems.Add("--input and --screenshot-at cannot be combined with --autoplay, which plays by itself (a versus match takes --screenshot-at).");
         }
 
         var lastFrame = options.Frames ?? AppOptions.DefaultHeadlessFrames;
@@ -325,9 +397,31 @@ public sealed class AppCommandLine
             problems.Add($"--input plays an event at frame {script.LastFrame}, but the run stops after frame {lastFrame}: give --frames.");
         }
 
-        foreach (var shot in options.ScreenshotsAt.Where(shot => shot.Frame > lastFrame))
+        // A bots' match runs to its end, however many frames that takes.
+        var runsToItsEnd = options.Versus && options.Autoplay;
+        foreach (var shot in options.ScreenshotsAt.Where(shot => shot.Frame > lastFrame && !runsToItsEnd))
         {
             problems.Add($"--screenshot-at {shot.Frame}:{shot.Path} is after the last frame ({lastFrame}): give --frames.");
+        }
+
+        if ((options.Seed is not null || options.HashLog is not null || options.Network is not null) && !options.Versus)
+        {
+            problems.Add("--seed, --hash-log, --host and --join go with --versus.");
+        }
+
+        if (options.Network is not null && options.Seed is not null)
+        {
+            problems.Add("--seed cannot be given with --host or --join: the host draws each match's seed.");
+        }
+
+        if (options.HashLog is not null && !options.Headless)
+        {
+            problems.Add("--hash-log needs --headless: a window's match runs at the window's pace.");
+        }
+
+        if (options.Versus && (options.Level is not null || options.Levels is not null))
+        {
+            problems.Add("--versus plays no level: --level and --levels cannot be given with it.");
         }
 
         return problems;
@@ -349,6 +443,11 @@ public sealed class AppCommandLine
         Levels = LevelRange.TryParse(parsed.GetValue(_levels), out var range) ? range : null,
         DataDirectory = parsed.GetValue(_dataDirectory),
         Verbose = parsed.GetValue(_verbose),
+        Versus = parsed.GetValue(_versus),
+        Seed = parsed.GetValue(_seed),
+        HashLog = parsed.GetValue(_hashLog),
+        Network = parsed.GetValue(_host) ?? parsed.GetValue(_join),
         Ads = parsed.GetValue(_ads) ? true : parsed.GetValue(_noAds) ? false : null,
+        Developer = parsed.GetValue(_developer),
     };
 }

@@ -19,6 +19,31 @@ public sealed class RunDataFolder : IDisposable
 
     public bool IsTemporary { get; }
 
+    private DataFolderLock? _lock;
+
+    /// <summary>
+    /// Makes this run the only game on its folder for as long as it lasts. False when another game
+    /// holds the folder (<paramref name="holder"/> says which); a folder that cannot be locked at all
+    /// (none, or unwritable: nothing is saved there anyway) counts as taken.
+    /// </summary>
+    public bool TryTake(out string? holder, out string? problem)
+    {
+        holder = null;
+        problem = null;
+        if (IsTemporary || !Folder.IsWritable)
+        {
+            return true;
+        }
+
+        _lock = DataFolderLock.TryTake(Folder, out holder, out problem);
+        if (_lock is not null)
+        {
+            App.Composition.ComeForward.ClearOld(Folder);
+        }
+
+        return _lock is not null || holder is null;
+    }
+
     public static RunDataFolder Choose(AppOptions options, Func<string, string?> environment)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -39,6 +64,7 @@ public sealed class RunDataFolder : IDisposable
 
     public void Dispose()
     {
+        _lock?.Dispose();
         if (!IsTemporary)
         {
             return;

@@ -24,6 +24,7 @@ public static class FocusPause
     public static bool Apply(GameHost host, bool focused)
     {
         ArgumentNullException.ThrowIfNull(host);
+        host.SetFocus(focused);
         host.SetPaused(!focused && IsOn(host.Preferences));
         return host.Application.IsPaused;
     }

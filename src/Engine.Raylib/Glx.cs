@@ -3,10 +3,10 @@ using System.Runtime.InteropServices;
 namespace Engine.Raylib;
 
 /// <summary>The few GLX and Xlib calls the window makes itself, beside what Raylib does.</summary>
-internal static partial class Glx
+internal static unsafe partial class Glx
 {
     private const string GlLibrary = "libGL.so.1";
-    private const string XLibrary = "libX11.so.6";
+    public const string XLibrary = "libX11.so.6";
 
     [LibraryImport(GlLibrary, EntryPoint = "glGetString")]
     public static partial nint GetString(uint name);
@@ -22,6 +22,23 @@ internal static partial class Glx
 
     [LibraryImport(GlLibrary, EntryPoint = "glXGetProcAddressARB", StringMarshalling = StringMarshalling.Utf8)]
     public static partial nint GetProcAddress(string name);
+
+    [LibraryImport(XLibrary, EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint OpenDisplay(string? name);
+
+    [LibraryImport(XLibrary, EntryPoint = "XCloseDisplay")]
+    public static partial int CloseDisplay(nint display);
+
+    [LibraryImport(XLibrary, EntryPoint = "XFree")]
+    public static partial int Free(void* data);
+
+    [LibraryImport(XLibrary, EntryPoint = "XInternAtom", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nuint InternAtom(nint display, string name, int onlyIfExists);
+
+    [LibraryImport(XLibrary, EntryPoint = "XGetWindowProperty")]
+    public static partial int GetWindowProperty(
+        nint display, nuint window, nuint property, nint offset, nint length, int delete, nuint requestedType,
+        nuint* actualType, int* actualFormat, nuint* items, nuint* bytesAfter, byte** data);
 
     [LibraryImport(XLibrary, EntryPoint = "XDefaultScreen")]
     public static partial int DefaultScreen(nint display);

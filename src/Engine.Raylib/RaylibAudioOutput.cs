@@ -9,9 +9,10 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput(Log log) : IAudioOutput, IDisposable
 {
-    // Frames in each half of the stream's buffer: 23 ms at 44.1 kHz, both the most a new sound waits
-    // and about the longest stall of the feeder that goes unheard.
-    private const int BlockFrames = 1024;
+    // Frames in each half of the stream's buffer: 46 ms at 44.1 kHz, both the most a new sound waits
+    // and about the longest stall of the feeder that goes unheard; a busy laptop (a build running
+    // beside the game) stalls a thread for longer than 23 ms often enough to be heard.
+    private const int BlockFrames = 2048;
     private const int PollMilliseconds = 4;
 
     private readonly float[] _block = new float[BlockFrames];

@@ -8,7 +8,7 @@ namespace Engine.Raylib;
 /// and plays sound when the machine has a sound device. Open it with <see cref="TryOpen"/> once
 /// the host exists, so problems land in the host's log.
 /// </summary>
-public sealed class RaylibBackend : IPlatformBackend
+public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
 {
     private readonly WindowSettings _settings;
     private readonly RaylibInput _input = new();
@@ -36,8 +36,13 @@ public sealed class RaylibBackend : IPlatformBackend
     private bool _swapThisFrame;
     private bool _showWholeBackBuffer;
     private int _shownSinceWhole;
+    private (int Width, int Height) _windowedSize;
 
-    public RaylibBackend(WindowSettings settings) => _settings = settings;
+    public RaylibBackend(WindowSettings settings)
+    {
+        _settings = settings;
+        _windowedSize = (settings.Width, settings.Height);
+    }
 
     internal WindowSettings Settings => _settings;
 
@@ -93,9 +98,9 @@ public sealed class RaylibBackend : IPlatformBackend
     public bool TryOpen(Log log, PreferenceStore? preferences = null)
     {
         _log = log;
-        if (!HasDisplay())
+        if (XDisplayCheck.FindProblem(Environment.GetEnvironmentVariable) is { } problem)
         {
-            log.Error("No display was found (DISPLAY and WAYLAND_DISPLAY are unset); the window cannot open. Use --headless to run without one.");
+            log.Error(problem);
             return false;
         }
 
@@ -109,7 +114,7 @@ public sealed class RaylibBackend : IPlatformBackend
         Raylib_cs.Raylib.InitWindow(_settings.Width, _settings.Height, _settings.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
-            log.Error("The window could not be opened on this display. Use --headless to run without one.");
+            log.Error("The window could not be opened on this display. Use --headless to run without a window.");
             return false;
         }
 
@@ -127,6 +132,13 @@ public sealed class RaylibBackend : IPlatformBackend
             log.Info($"Drawing with the software renderer {_subBuffer.Renderer}: only what changed is drawn and shown.");
         }
 
+        var layout = XKeyboardLayout.TryOpen();
+        if (layout is null)
+        {
+            log.Warning("The keyboard's layout cannot be read; letter shortcuts follow the places of a US keyboard.");
+        }
+
+        _input.FollowLayout(layout);
         _shader = SpriteShader.TryLoad();
         _shadedPixels = _settings.CountShadedPixels ? ShadedPixelQuery.TryCreate() : null;
         if (_settings.CountShadedPixels && _shadedPixels is null)
@@ -194,10 +206,17 @@ public sealed class RaylibBackend : IPlatformBackend
 
         if (MakeFolderFor(path))
         {
-            var image = Raylib_cs.Raylib.LoadImageFromScreen();
-            Export(image, path);
-            Raylib_cs.Raylib.UnloadImage(image);
+            ExportScreen(path);
         }
+    }
+
+    // raylib's own screen picture multiplies the window's size by the desktop's scale, which this window does not draw at.
+    private unsafe void ExportScreen(string path)
+    {
+        var (width, height) = (ScreenWidth, ScreenHeight);
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        Export(new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, path);
+        Raylib_cs.Raylib.MemFree(pixels);
     }
 
     /// <summary>
@@ -311,6 +330,15 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public string? GetClipboardText() => IsOpen ? Raylib_cs.Raylib.GetClipboardText_() : null;
 
+    public void BringToFront()
+    {
+        if (IsOpen)
+        {
+            Raylib_cs.Raylib.RestoreWindow();
+            Raylib_cs.Raylib.SetWindowFocused();
+        }
+    }
+
     public void Dispose()
     {
         FinishFrame();
@@ -320,6 +348,7 @@ public sealed class RaylibBackend : IPlatformBackend
             _hasTarget = false;
         }
 
+        _input.Dispose();
         _sprites?.Dispose();
         _texts?.Dispose();
         _shader?.Dispose();
@@ -558,10 +587,6 @@ public sealed class RaylibBackend : IPlatformBackend
             null => (long)settings.Width * settings.Height,
         };
 
-    private static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
     // The window copies the pixels, so they need only stay put for the call.
     private static unsafe void SetIcon(Sprite? icon)
     {
@@ -589,6 +614,8 @@ public sealed class RaylibBackend : IPlatformBackend
         log.Warning("No sound device is available; the game runs silently.");
     }
 
+    public bool IsFullscreen => IsOpen && Raylib_cs.Raylib.IsWindowFullscreen();
+
     /// <summary>Gives the window a new size, as a user dragging its edge does.</summary>
     public void SetWindowSize(int width, int height)
     {
@@ -598,15 +625,17 @@ public sealed class RaylibBackend : IPlatformBackend
         }
     }
 
+    /// <summary>Going fullscreen keeps the window's size, to which it returns: the settings' size may not fit this monitor.</summary>
     internal void ToggleFullscreen()
     {
         if (Raylib_cs.Raylib.IsWindowFullscreen())
         {
             Raylib_cs.Raylib.ToggleFullscreen();
-            Raylib_cs.Raylib.SetWindowSize(_settings.Width, _settings.Height);
+            Raylib_cs.Raylib.SetWindowSize(_windowedSize.Width, _windowedSize.Height);
             return;
         }
 
+        _windowedSize = (ScreenWidth, ScreenHeight);
         var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
         Raylib_cs.Raylib.SetWindowSize(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
         Raylib_cs.Raylib.ToggleFullscreen();

@@ -4,16 +4,22 @@ using Raylib_cs;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Reads raylib's mouse, keyboard and first gamepad after each of its polls and reports what changed as events:
+/// Reads raylib's mouse, keyboard and gamepads after each of its polls and reports what changed as events:
 /// its pressed and released queries for the left button and every key, and its queue of key
-/// presses, which keeps a key that went down and up within one poll.
+/// presses, which keeps a key that went down and up within one poll. Keys of the typing block are
+/// reported by the letter the keyboard's layout puts on them (see <see cref="LayoutKeys"/>).
 /// </summary>
-internal sealed class RaylibInput
+internal sealed class RaylibInput : IDisposable
 {
+    // The layout is read again about once a second, so a switch of layout reaches the shortcuts soon.
+    private const int PollsBetweenLayoutReads = 60;
+
+    private XKeyboardLayout? _layout;
+    private IReadOnlyDictionary<Key, Key?> _remap = new Dictionary<Key, Key?>();
+    private int _pollsSinceLayoutRead;
+
     private static readonly (KeyboardKey Raylib, Key Engine)[] KeyMap =
         [.. Enum.GetValues<Key>().Select(key => (Enum.Parse<KeyboardKey>(key.ToString()), key))];
-
-    private const int FirstGamepad = 0;
 
     private static readonly (Raylib_cs.GamepadButton Raylib, GamepadButton Engine)[] PadMap =
     [
@@ -31,8 +37,25 @@ internal sealed class RaylibInput
     private readonly HashSet<KeyboardKey> _queuedPresses = [];
     private Vector2? _lastPointer;
 
+    /// <summary>Follows the layout read over this connection from now on; with none, keys keep their US places.</summary>
+    public void FollowLayout(XKeyboardLayout? layout)
+    {
+        _layout?.Dispose();
+        _layout = layout;
+        _remap = layout?.ReadRemap() ?? new Dictionary<Key, Key?>();
+        _pollsSinceLayoutRead = 0;
+    }
+
+    public void Dispose() => FollowLayout(null);
+
     public void Poll(InputState input, int screenHeight)
     {
+        if (_layout is not null && ++_pollsSinceLayoutRead >= PollsBetweenLayoutReads)
+        {
+            _remap = _layout.ReadRemap();
+            _pollsSinceLayoutRead = 0;
+        }
+
         if (Raylib_cs.Raylib.IsFileDropped())
         {
             input.DropFiles(DroppedFiles());
@@ -53,8 +76,13 @@ internal sealed class RaylibInput
             .Report(input, InputEvent.PointerDown(pointer), InputEvent.PointerUp(pointer));
         input.AddScroll(Raylib_cs.Raylib.GetMouseWheelMove());
         TakeQueuedKeyPresses();
-        foreach (var (raylibKey, key) in KeyMap)
+        foreach (var (raylibKey, place) in KeyMap)
         {
+            if ((_remap.TryGetValue(place, out var moved) ? moved : place) is not { } key)
+            {
+                continue;
+            }
+
             Sample(Raylib_cs.Raylib.IsKeyDown(raylibKey), Raylib_cs.Raylib.IsKeyPressed(raylibKey), Raylib_cs.Raylib.IsKeyReleased(raylibKey), _queuedPresses.Contains(raylibKey))
                 .Report(input, InputEvent.KeyDown(key), InputEvent.KeyUp(key));
         }
@@ -62,17 +90,20 @@ internal sealed class RaylibInput
         PollGamepad(input);
     }
 
-    /// <summary>The first pad only; raylib's stick y points down.</summary>
+    /// <summary>Every pad the input can hold; raylib's stick y points down.</summary>
     private static void PollGamepad(InputState input)
     {
-        if (!Raylib_cs.Raylib.IsGamepadAvailable(FirstGamepad))
+        for (var index = 0; index < InputState.MaxGamepads; index++)
         {
-            input.SetGamepad(Vector2.Zero, []);
-            return;
-        }
+            if (!Raylib_cs.Raylib.IsGamepadAvailable(index))
+            {
+                input.SetGamepad(index, Vector2.Zero, [], connected: false);
+                continue;
+            }
 
-        var stick = new Vector2(Raylib_cs.Raylib.GetGamepadAxisMovement(FirstGamepad, GamepadAxis.LeftX), -Raylib_cs.Raylib.GetGamepadAxisMovement(FirstGamepad, GamepadAxis.LeftY));
-        input.SetGamepad(stick, PadMap.Where(pad => Raylib_cs.Raylib.IsGamepadButtonDown(FirstGamepad, pad.Raylib)).Select(pad => pad.Engine));
+            var stick = new Vector2(Raylib_cs.Raylib.GetGamepadAxisMovement(index, GamepadAxis.LeftX), -Raylib_cs.Raylib.GetGamepadAxisMovement(index, GamepadAxis.LeftY));
+            input.SetGamepad(index, stick, PadMap.Where(pad => Raylib_cs.Raylib.IsGamepadButtonDown(index, pad.Raylib)).Select(pad => pad.Engine));
+        }
     }
 
     /// <summary>raylib answers pressed (up at the last poll, down now) and released (the other way); otherwise nothing changed.</summary>

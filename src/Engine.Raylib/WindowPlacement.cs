@@ -32,16 +32,41 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
         preferences.SetInt(FullscreenKey, Fullscreen ? 1 : 0);
     }
 
+    /// <summary>Room kept above a window for the title bar the desktop adds, at a scale of one.</summary>
+    public const int TitleBarAllowance = 40;
+
     /// <summary>
-    /// Shrunk to the screen and moved onto it, but never below the smallest size the window allows,
-    /// so a placement remembered on a larger or a lost monitor still opens where it can be seen.
+    /// The first window: the settings' size times the desktop's scale, shrunk to the work area keeping its
+    /// shape, and in the middle of it.
     /// </summary>
-    public WindowPlacement FitInto(int screenWidth, int screenHeight, int minWidth, int minHeight)
+    public static WindowPlacement First(WorkArea area, int width, int height, float scale, int minWidth, int minHeight)
     {
-        var width = Math.Max(minWidth, Math.Min(Width, screenWidth));
-        var height = Math.Max(minHeight, Math.Min(Height, screenHeight));
-        var x = Math.Clamp(X, 0, Math.Max(0, screenWidth - width));
-        var y = Math.Clamp(Y, 0, Math.Max(0, screenHeight - height));
+        var size = new WindowPlacement(0, 0, (int)MathF.Round(width * scale), (int)MathF.Round(height * scale), false)
+            .FitInto(area, minWidth, minHeight, scale);
+        var titleBar = TitleBar(scale);
+        return size with
+        {
+            X = area.X + ((area.Width - size.Width) / 2),
+            Y = Math.Max(area.Y, area.Y + titleBar + ((area.Height - titleBar - size.Height) / 2)),
+        };
+    }
+
+    /// <summary>
+    /// Shrunk, keeping its shape, to the work area less a title bar, and moved onto it, but never below the
+    /// smallest size the window allows, so a placement remembered on a larger or a lost monitor still opens
+    /// where it can be seen whole.
+    /// </summary>
+    public WindowPlacement FitInto(WorkArea area, int minWidth, int minHeight, float scale = 1f)
+    {
+        var titleBar = TitleBar(scale);
+        var room = (Width: Math.Max(1, area.Width), Height: Math.Max(1, area.Height - titleBar));
+        var shrink = Math.Min(1.0, Math.Min((double)room.Width / Width, (double)room.Height / Height));
+        var width = Math.Max(minWidth, (int)Math.Floor(Width * shrink));
+        var height = Math.Max(minHeight, (int)Math.Floor(Height * shrink));
+        var x = Math.Clamp(X, area.X, Math.Max(area.X, area.X + area.Width - width));
+        var y = Math.Clamp(Y, area.Y + titleBar, Math.Max(area.Y + titleBar, area.Y + area.Height - height));
         return this with { X = x, Y = y, Width = width, Height = height };
     }
+
+    private static int TitleBar(float scale) => (int)MathF.Round(TitleBarAllowance * Math.Max(1f, scale));
 }

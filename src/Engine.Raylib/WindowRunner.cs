@@ -17,7 +17,7 @@ public static class WindowRunner
         }
 
         var ran = 0;
-        WindowPlacementKeeper.Restore(window, host.Preferences);
+        WindowPlacementKeeper.Restore(window, host.Preferences, host.Log);
         var focused = window.IsFocused;
         var lastFrame = host.Time.RealtimeAsDouble;
         while (window.IsOpen && !window.CloseRequested && !host.Application.IsQuitRequested && (maxFrames is null || ran < maxFrames))

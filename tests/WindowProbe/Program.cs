@@ -16,6 +16,8 @@ namespace WindowProbe;
 /// "aim" after the folder it instead holds the pointer on level 3's field and writes the aim with its
 /// landing preview the same two ways, and the field before the aim. With "memory" it plays a second of
 /// level 1 as the game does, letting sprite pixels go after upload, and writes what the managed heap heard of it.
+/// With "keys", a layout and X keysym names, it switches the display to that keyboard layout, presses the key that types
+/// each symbol there and writes which of the game's keys it heard, one "symbol Key" line each.
 /// </summary>
 public static class Program
 {
@@ -40,6 +42,9 @@ public static class Program
     private const int FramesAfterGrowing = 120;
     private const int MemoryFrames = 60;
 
+    private const int LayoutReadFrames = 90;
+    private const int KeyFrames = 12;
+
     private const int AimLevelIndex = 2;
     private const int AimFrames = 30;
 
@@ -52,15 +57,16 @@ public static class Program
     /// </param>
     public static int Main(string[] args)
     {
-        if (args.Length is not (1 or 2) || (args.Length == 2 && args[1] is not ("aim" or "grow" or "large" or "memory")))
+        var keys = args.Length >= 4 && args[1] == "keys";
+        if (!keys && (args.Length is not (1 or 2) || (args.Length == 2 && args[1] is not ("aim" or "grow" or "large" or "memory"))))
         {
-            Console.Error.WriteLine("usage: WindowProbe OUTPUT_FOLDER [aim|grow|large|memory]");
+            Console.Error.WriteLine("usage: WindowProbe OUTPUT_FOLDER [aim|grow|large|memory|keys LAYOUT KEYSYM...]");
             return 2;
         }
 
         var folder = args[0];
         var data = Path.Combine(folder, "data");
-        var mode = args.Length == 2 ? args[1] : string.Empty;
+        var mode = args.Length >= 2 ? args[1] : string.Empty;
         var window = new RaylibBackend(mode switch
         {
             "large" => new WindowSettings { Title = "Window probe", KeepSpritePixels = true, Width = LargeWidth, Height = LargeHeight },
@@ -82,6 +88,8 @@ public static class Program
                 return Grow(host, window, root, folder, grow: mode == "grow");
             case "memory":
                 return Memory(host, window, root, folder);
+            case "keys":
+                return Keys(host, window, folder, args[2], args[3..]);
         }
 
         root.Autoplay = AutoplaySetup.Driven;
@@ -149,6 +157,48 @@ public static class Program
         root.OpenLevelScene().Flow.Play(0);
         host.RunFrames(MemoryFrames, FrameTime);
         File.WriteAllText(Path.Combine(folder, "memory.txt"), $"{window.SpritePixelBytesLetGo} {window.ManagedHeapReleases}");
+        return 0;
+    }
+
+    // The layout changes after the window opened, as a player's switch would; the window reads it again within a second.
+    private static int Keys(GameHost host, RaylibBackend window, string folder, string layout, string[] symbols)
+    {
+        host.RunFrames(10, FrameTime);
+        using (var setxkbmap = System.Diagnostics.Process.Start("setxkbmap", ["-layout", layout]))
+        {
+            setxkbmap.WaitForExit();
+            if (setxkbmap.ExitCode != 0)
+            {
+                Console.Error.WriteLine($"setxkbmap -layout {layout} failed with {setxkbmap.ExitCode}.");
+                return NoRoomExitCode;
+            }
+        }
+
+        host.RunFrames(LayoutReadFrames, FrameTime);
+        using var presser = new KeyPresser();
+        presser.MovePointer(window.ScreenWidth / 2, window.ScreenHeight / 2);
+        var lines = new List<string>();
+        foreach (var symbol in symbols)
+        {
+            var code = presser.KeyCodeOf(symbol);
+            var heard = new SortedSet<string>(StringComparer.Ordinal);
+            presser.Press(code, down: true);
+            for (var frame = 0; frame < KeyFrames; frame++)
+            {
+                if (frame == KeyFrames / 2)
+                {
+                    presser.Press(code, down: false);
+                }
+
+                // A frame's presses are cleared as it ends; what is held stays until the key goes up.
+                host.RunFrame(FrameTime);
+                heard.UnionWith(Enum.GetValues<Key>().Where(host.Input.IsKeyHeld).Select(key => key.ToString()));
+            }
+
+            lines.Add($"{symbol} {(code == 0 ? "no-key" : heard.Count == 0 ? "none" : string.Join(',', heard))}");
+        }
+
+        File.WriteAllLines(Path.Combine(folder, "keys.txt"), lines);
         return 0;
     }
 

@@ -6,6 +6,7 @@ using Benchmarks.Editor;
 using Benchmarks.Engine;
 using Benchmarks.Level;
 using Benchmarks.Map;
+using Benchmarks.Versus;
 using Benchmarks.Window;
 
 namespace Benchmarks;
@@ -20,7 +21,9 @@ public static class Program
         [
             new AimAndPlaceBenchmark(), new AutoplayJourneyBenchmark(), new BigDropBenchmark(), new BoardBuildBenchmark(),
             new DataFileBenchmark(), new GameLoopBenchmark(), new GameSoundsBenchmark(), new HeadlessFrameBenchmark(), new MixFrameBenchmark(),
+            new ProfileSaveBenchmark(),
             new IdleFrameBenchmark(), new MakeALevelBenchmark(), new MapScrollBenchmark(), new RunSoundBenchmark(), new SoakBenchmark(), new StartToLevelBenchmark(),
+            new VersusDesyncsBenchmark(), new VersusFrameBenchmark(), new VersusNetworkBenchmark(), new WindowVersusBenchmark(),
             new WindowLevelBenchmark(), new WindowPlayBenchmark("WindowPlay", 540, 960),
             new WindowPlayBenchmark("WindowPlayLarge", 1080, 1920), new WindowStartupBenchmark(),
         ];

@@ -6,8 +6,9 @@ namespace Fuzz;
 public sealed record FuzzOptions(IReadOnlyList<string> Targets, int Count, int Seed, TimeSpan TimeLimit, string? DataFile)
 {
     public const string Usage =
-        "usage: fuzz [data|levels ...] [--count N] [--seed S] [--time-limit-ms T] [--data-file FILE]\n" +
-        "  mutates the data file and the level files in-process and prints cases tried, refused, crashed and hung";
+        "usage: fuzz [data|levels|files ...] [--count N] [--seed S] [--time-limit-ms T] [--data-file FILE]\n" +
+        "  mutates the data file and the level files in-process and prints cases tried, refused, crashed and hung;\n" +
+        "  files runs the game on data folders with links, devices, pipes, two games, kills and signals (at most N trials each)";
 
     public static FuzzOptions? Parse(IReadOnlyList<string> args, TextWriter error)
     {
@@ -31,7 +32,7 @@ public sealed record FuzzOptions(IReadOnlyList<string> Targets, int Count, int S
                     dataFile = value;
                     i++;
                     break;
-                case "data" or "levels":
+                case "data" or "levels" or "files":
                     targets.Add(arg);
                     break;
                 default:

@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Fuzz;
 
 /// <summary>
-/// dotnet run -c Release --project tools/Fuzz -- [data|levels] [--count N] [--seed S] [--time-limit-ms T]:
-/// mutates inputs in-process and prints, per target, the cases tried, read, refused, crashed and hung.
+/// dotnet run -c Release --project tools/Fuzz -- [data|levels|files] [--count N] [--seed S] [--time-limit-ms T]:
+/// mutates inputs in-process and prints, per target, the cases tried, read, refused, crashed and hung;
+/// files runs the built game on hostile data folders and prints each group's cases and failures.
 /// Exit code 0 when nothing crashed or hung, 1 otherwise, 2 for a usage error.
 /// </summary>
 public static class Program
@@ -20,7 +21,12 @@ public static class Program
         }
 
         var clean = true;
-        foreach (var name in options.Targets)
+        foreach (var name in options.Targets.Where(name => name == "files"))
+        {
+            clean &= new Files.FileSystemCampaign(options.Seed, options.Count, options.TimeLimit).Run(Console.Out);
+        }
+
+        foreach (var name in options.Targets.Where(name => name != "files"))
         {
             IFuzzTarget target = name == "data"
                 ? new DataFileTarget(options.DataFile)

@@ -59,4 +59,8 @@ mkdir -p "$(dirname "$entry")"
 sed -e "s|^Exec=.*|Exec=\"$game/BubbleVoyage\"|" -e "s|^TryExec=.*|TryExec=$game/BubbleVoyage|" "$here/$id.desktop" >"$entry"
 
 echo "Bubble Voyage is installed: find it in your applications menu, or run $command."
+case ":${PATH:-}:" in
+    *":$local_root/bin:"* | *":$local_root/bin/:"*) ;;
+    *) echo "Note: $local_root/bin is not on your PATH, so the command bubble-voyage alone is not found; add it (e.g. in ~/.profile: PATH=\"\$HOME/.local/bin:\$PATH\") or run $command." ;;
+esac
 echo "To remove it, run $game/uninstall.sh."

@@ -47,6 +47,9 @@ public static class HouseAdScreenBuilder
         screen.close = kit.Button(content, "Close", new Vector2(0f, -620f), new Vector2(KitArt.ButtonWidth, KitArt.ButtonHeight), texts.Get(TextKeys.AdsClose), 50f);
         screen.close.button!.OnClick.AddListener(screen.TriggerClose);
         window.focus!.buttons.Add(screen.close);
+
+        // The back key closes the card as its Close does, once it can be closed.
+        window.focus.onBack.AddListener(screen.close.Press);
         screen.window = window;
 
         if (paint)

@@ -16,11 +16,17 @@ namespace App.Ads;
 /// consent answered in the scene's consent popup, the between-levels rule, and the app-open
 /// triggers. Ads run only when the host was given <see cref="HouseAdsSettings"/> (the game's
 /// window without --no-ads); otherwise the manager is switched off and nothing is ever ready.
+/// The first minute belongs to the game: no app-open card (and no banner, see
+/// <see cref="LevelBannerRoom"/>) before the first level is won, and an app-open card never comes
+/// while a level is played.
 /// </summary>
-public sealed class HouseAds : IRewardReadiness
+public sealed class HouseAds : IRewardedVideo
 {
+    private readonly AppRoot _root;
+
     private HouseAds(AppRoot root, DesktopServices services)
     {
+        _root = root;
         var host = root.Host;
         var enabled = host.Services.TryGet<HouseAdsSettings>(out var given);
         var settings = (given ?? new HouseAdsSettings()).Clamped(host.Log);
@@ -94,6 +100,12 @@ public sealed class HouseAds : IRewardReadiness
     public void ShowReward(Action onRewarded, Action onNotRewarded) =>
         Manager.ShowReward(null, onNotRewarded, null, onNotRewarded, onRewarded);
 
+    /// <summary>A level is being played now: nothing may interrupt it.</summary>
+    public bool LevelInPlay => _root.Level is { IsLoaded: true, Controller.GameStarted: true };
+
+    /// <summary>An app-open card may come now: the first level has been won and no level is being played.</summary>
+    public bool AppOpenAllowed => _root.PlayedFirstLevel && !LevelInPlay;
+
     /// <summary>The settings entry for ads privacy: asks the consent question again.</summary>
     public void OpenPrivacyOptions() => ConsentManager.OpenPrivacyOptions();
 
@@ -131,7 +143,17 @@ public sealed class HouseAds : IRewardReadiness
         var atStart = holder.AddComponent<AutoShowAppOpenAds>();
         atStart.triggerOnFirstOpen = true;
         atStart.adsManager = Manager;
-        holder.AddComponent<AutoShowAdsWhenAppFocus>().actionShowAds.AddListener(Controller.ShowAppOpenAds);
+        atStart.allowedNow = () => AppOpenAllowed;
+
+        // The card belongs to the game's opening: once a level is under way, this start's chance has passed.
+        atStart.chancePassed = () => LevelInPlay;
+        holder.AddComponent<AutoShowAdsWhenAppFocus>().actionShowAds.AddListener(() =>
+        {
+            if (AppOpenAllowed)
+            {
+                Controller.ShowAppOpenAds();
+            }
+        });
         holder.AddComponent<HouseAppState>().network = Network;
     }
 }

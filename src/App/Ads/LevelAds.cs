@@ -2,7 +2,10 @@ using App.Scenes.Level;
 
 namespace App.Ads;
 
-/// <summary>Ads in the level scene: the banner along the bottom with room kept for it, and a between-levels ad when the player goes on.</summary>
+/// <summary>
+/// Ads in the level scene: the banner along the bottom, shown between levels with room kept for it
+/// once the first level is won, and a between-levels ad when the player goes on.
+/// </summary>
 public static class LevelAds
 {
     public static void Bind(LevelScene level)
@@ -15,14 +18,17 @@ public static class LevelAds
 
         var camera = level.Camera.Camera;
         var holder = camera.SceneObject;
+        var root = level.Root;
         var room = holder.AddComponent<LevelBannerRoom>();
         room.adsManager = ads.Manager;
+        room.adsController = ads.Controller;
         room.cam = camera;
         room.cameraMover = level.Camera.Mover;
         room.refit = holder.GetComponent<RefitOnResize>();
         room.spaceBelowCanon = LevelSettings.SpaceBelowCanon;
         room.ballStoreMover = level.Board.Mover;
+        room.flow = level.Flow;
+        room.bannerAllowed = () => root.PlayedFirstLevel;
         level.Popups?.Result.actionShowAds.AddListener(ads.Controller.ShowInterstitial);
-        ads.Controller.ShowBanner();
     }
 }

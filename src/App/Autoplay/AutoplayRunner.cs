@@ -17,10 +17,16 @@ public static class AutoplayRunner
         ArgumentNullException.ThrowIfNull(output);
         var bot = scene.Bot ?? throw new ArgumentException("The level scene was composed without the bot.", nameof(scene));
         var results = new List<LevelResult>();
-        for (var level = firstLevel; level <= lastLevel; level++)
+        for (var level = firstLevel; level <= lastLevel && !host.Application.IsQuitRequested; level++)
         {
             scene.Flow.Play(level - 1);
-            var ended = host.RunUntil(() => scene.Flow.Result is not null, MaxFramesPerLevel, FrameTime);
+            var ended = host.RunUntil(() => scene.Flow.Result is not null || host.Application.IsQuitRequested, MaxFramesPerLevel, FrameTime) && scene.Flow.Result is not null;
+            if (!ended && host.Application.IsQuitRequested)
+            {
+                // Asked to end mid-level: that level has no result to print.
+                break;
+            }
+
             var result = ended ? scene.Flow.Result! : new LevelResult(level - 1, false, 0, scene.Variables.CurrentScore.Value, bot.ShotsTaken);
             results.Add(result);
             output.WriteLine(Describe(result));

@@ -25,7 +25,7 @@ public sealed class GameVariables
     public GameVariables(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        Storage = new BinaryDataStorage(nameof(BinaryDataStorage), host.DataFolder, host.Log, host.WallClock, SavedRecordTypes.RegisterIn(new DataFileFormat())) { fileName = DataFileName };
+        Storage = new BinaryDataStorage(nameof(BinaryDataStorage), host.DataFolder, host.Log, host.WallClock, SavedRecordTypes.RegisterIn(new DataFileFormat()), host.BackgroundWrites) { fileName = DataFileName };
         Bridge = new DataStorageBridge(nameof(DataStorageBridge), host);
         Bridge.target.objTarget = Storage;
         CurrentBallCount = Int(host, "CurrentBallCount");
@@ -56,6 +56,8 @@ public sealed class GameVariables
         CurrentRevived.sourceData.objTarget = Bridge;
         Rated = new SavedDataBoolObject("Rated", host.Log);
         Rated.sourceData.objTarget = Bridge;
+        ExtraBallsBoosters = Int(host, "ExtraBallsBoosters");
+        RingSlotBoosters = Int(host, "RingSlotBoosters");
         MadeLevelResults = new SavedLevelResultObject("MadeLevelResults", host.Log) { preUnlockLevelCount = 0 };
         MadeLevelResults.sourceData.objTarget = Bridge;
         Daily = new GameComponents.Daily.DailyChallengeRecord(
@@ -140,6 +142,12 @@ public sealed class GameVariables
 
     /// <summary>The player has gone to rate the game; the invitation is not shown again.</summary>
     public SavedDataBoolObject Rated { get; }
+
+    /// <summary>Boosters of extra balls the player has earned and not used yet.</summary>
+    public SavedDataIntObject ExtraBallsBoosters { get; }
+
+    /// <summary>Boosters of the launcher's third slot the player has earned and not used yet.</summary>
+    public SavedDataIntObject RingSlotBoosters { get; }
 
     private SavedDataDoubleObject Double(GameHost host, string name, double initial)
     {

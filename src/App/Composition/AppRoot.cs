@@ -1,8 +1,10 @@
 using App.Audio;
+using App.Autoplay;
 using App.Catalog;
 using App.Scenes.Level;
 using App.Scenes.Loading;
 using App.Scenes.Map;
+using App.Scenes.Versus;
 using Engine;
 using GameComponents.GameView.LevelController;
 using GameComponents.Maps;
@@ -32,6 +34,8 @@ public sealed class AppRoot
         Host = host;
         Catalog = new GameCatalog(host, art);
         Variables = new GameVariables(host);
+        var levels = Catalog.LevelStore;
+        Variables.LevelResults.levelExists = level => level >= 0 && level < levels.LevelCount;
         Sounds = new GameSounds();
         GameViewInstance = new GameViewInstanceObject(nameof(GameViewInstanceObject), host.Log) { levelStore = Catalog.LevelStore };
         Fader = new DogScreenFaderInstance(nameof(DogScreenFaderInstance), host.Log);
@@ -59,6 +63,7 @@ public sealed class AppRoot
         host.Scenes.Register(SceneNames.Loading, scene => LoadingScene.Build(scene, this));
         host.Scenes.Register(SceneNames.Map, scene => MapScene.Build(scene, this));
         host.Scenes.Register(SceneNames.Level, scene => LevelScene.Build(scene, this));
+        host.Scenes.Register(SceneNames.Versus, scene => VersusScene.Build(scene, this));
         host.Scenes.Register(SceneNames.Editor, scene => App.Scenes.Editor.EditorScene.Build(scene, this));
         EditorWork = new App.Scenes.Editor.EditorWork(Catalog.Balls);
         MadeLevelBook = new GameComponents.Levels.Made.MadeLevelBook(MadeLevels, Variables.MadeLevelResults);
@@ -110,6 +115,9 @@ public sealed class AppRoot
     /// <summary>Gives lives back over time, in every scene.</summary>
     public GameComponents.TimeIncreaseLifeProcess.TimeIncreaseLifeProcess? Lives { get; private set; }
 
+    /// <summary>Started for a developer (--dev): the scenes built from then on let F2 open the popup that passes levels.</summary>
+    public bool Developer { get; set; }
+
     /// <summary>The bot that the level scene is composed with from its next build on; none for a player.</summary>
     public AutoplaySetup? Autoplay { get; set; }
 
@@ -151,6 +159,12 @@ public sealed class AppRoot
             null);
     }
 
+    /// <summary>The versus scene while it is loaded.</summary>
+    public VersusScene? Versus { get; internal set; }
+
+    /// <summary>The match the versus scene starts once it is loaded; none opens its menu.</summary>
+    public VersusSetup? VersusToPlay { get; private set; }
+
     /// <summary>Where a player who gives no level goes on: the furthest level unlocked, counted from 0.</summary>
     public int FurthestUnlockedLevelIndex
     {
@@ -168,10 +182,13 @@ public sealed class AppRoot
         ArgumentNullException.ThrowIfNull(host);
         var root = new AppRoot(host, art);
         host.Services.Register(root);
+        StoredProfileBounds.Apply(host, root.Variables, root.Catalog.LevelStore.LevelCount);
         ScreenFaderBuilder.Build(host, root.Catalog, root.Fader);
         App.Services.DesktopServices.Compose(root);
         root.StartMusic();
         root.Lives = LifeRegeneration.Compose(host, root.Variables);
+        ProgressSaving.Compose(host, root.Variables);
+        ComeForward.Compose(host);
         App.Ads.HouseAds.Compose(root);
         return root;
     }
@@ -189,6 +206,24 @@ public sealed class AppRoot
         MapArrival = MapArrival.Returning;
         OfferOnStart = levelIndex is not null && outside is null;
         WaitsForPlay = levelIndex is null && Autoplay is null && outside is null;
+        if (Autoplay is { ContinueByItself: true } autoplay)
+        {
+            var goOn = Host.Services.KeptComponent<AutoContinue>();
+            goOn.root = this;
+            goOn.lastLevelIndex = autoplay.LastLevelIndex;
+        }
+
+        Host.Scenes.LoadScene(SceneNames.Loading);
+    }
+
+    /// <summary>Opens the loading scene, which goes on by itself to the versus scene: its menu, or straight into <paramref name="setup"/>'s match.</summary>
+    public void StartVersus(VersusSetup? setup = null)
+    {
+        VersusToPlay = setup;
+        StartScene = SceneNames.Versus;
+        MapArrival = MapArrival.Returning;
+        OfferOnStart = false;
+        WaitsForPlay = false;
         Host.Scenes.LoadScene(SceneNames.Loading);
     }
 
@@ -372,6 +407,24 @@ public sealed class AppRoot
     {
         Host.Scenes.LoadScene(SceneNames.Level);
         return Level ?? throw new InvalidOperationException("The level scene was built without handing itself to the root.");
+    }
+
+    /// <summary>Opens the versus scene behind the fader, on its menu or straight into <paramref name="setup"/>'s match.</summary>
+    public void OpenVersus(VersusSetup? setup = null)
+    {
+        VersusToPlay = setup;
+        Fader.Fade(
+            () => Host.Scenes.LoadSceneAsync(SceneNames.Versus),
+            () => Versus is { IsLoaded: true },
+            null);
+    }
+
+    /// <summary>Builds and opens the versus scene at once, straight into <paramref name="setup"/>'s match when one is given (the headless match, tests, benchmarks).</summary>
+    public VersusScene OpenVersusScene(VersusSetup? setup = null)
+    {
+        VersusToPlay = setup;
+        Host.Scenes.LoadScene(SceneNames.Versus);
+        return Versus ?? throw new InvalidOperationException("The versus scene was built without handing itself to the root.");
     }
 
     /// <summary>After a level: home to the map (which sails on after a win); the bot skips the map and is offered the next level.</summary>

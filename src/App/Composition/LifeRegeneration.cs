@@ -4,7 +4,10 @@ using GameComponents.TimeIncreaseLifeProcess;
 
 namespace App.Composition;
 
-/// <summary>The lives come back over time in every scene, on the host's clock (a test's own, or the desktop's).</summary>
+/// <summary>
+/// The lives come back over time in every scene, on the host's clock (a test's own, or the desktop's).
+/// The most lives and the interval are the game's own: whatever a data file says of them is replaced.
+/// </summary>
 public static class LifeRegeneration
 {
     public static TimeIncreaseLifeProcess Compose(GameHost host, GameVariables variables)
@@ -18,6 +21,8 @@ public static class LifeRegeneration
         process.currentLife = variables.CurrentLife;
         process.maxLife = variables.MaxLife;
         process.lastSecondPause = variables.LastSecondPause;
+        variables.MaxLife.Value = GameVariables.MaxLives;
+        variables.MaxTimeIncreaseLifeRemain.Value = GameVariables.LifeRegenerationSeconds;
 
         // The process was enabled before it had its variables: the check that belongs to its start runs now.
         process.CheckAndProcessTime();

@@ -10,4 +10,6 @@ public static class SceneNames
     public const string Level = "Level";
 
     public const string Editor = "Editor";
+
+    public const string Versus = "Versus";
 }

@@ -2,10 +2,14 @@ using System.Numerics;
 using App.Catalog;
 using Engine;
 using GameComponents.ScreenFader;
+using Packs.UiKitPack;
 
 namespace App.Composition;
 
-/// <summary>The cover of every scene change: kept across loads, drawn over every canvas.</summary>
+/// <summary>
+/// The cover of every scene change: kept across loads, drawn over every canvas. While it shows it
+/// is the top layer, so no key or click reaches a button under it: a press during a fade does nothing.
+/// </summary>
 public static class ScreenFaderBuilder
 {
     public const int SortOrder = 10_000;
@@ -34,6 +38,7 @@ public static class ScreenFaderBuilder
         fader.minTimeIdle = MinTimeIdle;
         fader.images = [sky.Image, badge.Image];
         fader.viewStore = cover.SceneObject;
+        cover.SceneObject.AddComponent<KitFocus>();
         fader.dogScreenFaderInstance = instance;
         holder.SetActive(true);
         return fader;

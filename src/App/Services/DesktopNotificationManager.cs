@@ -20,6 +20,9 @@ public sealed class DesktopNotificationManager(DataFolder folder, Log log, Rando
 
     public string Path => folder.File(FileName);
 
+    /// <summary>What is on the schedule now, as the file records it.</summary>
+    public IReadOnlyList<ScheduledNotification> Scheduled => _scheduled;
+
     public void RequestPermissions(Action<PermissionStatus>? resultRequest) => resultRequest?.Invoke(PermissionStatus.Authorized);
 
     public void ScheduleNotification(ICustomNotificationSetting setting, DateTime time, TimeSpan? repeatInterval, string smallIcon, string largeIcon)
@@ -53,12 +56,11 @@ public sealed class DesktopNotificationManager(DataFolder folder, Log log, Rando
             return;
         }
 
-        var temporary = Path + ".tmp";
         try
         {
-            using (var stream = File.Create(temporary))
-            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+            GuardedFile.Replace(Path, stream =>
             {
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
                 writer.WriteStartObject();
                 writer.WriteStartArray("notifications");
                 foreach (var scheduled in _scheduled)
@@ -68,9 +70,7 @@ public sealed class DesktopNotificationManager(DataFolder folder, Log log, Rando
 
                 writer.WriteEndArray();
                 writer.WriteEndObject();
-            }
-
-            File.Move(temporary, Path, overwrite: true);
+            });
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -37,13 +37,18 @@ public sealed class DesktopServices
         // Texts are picked from a stream of their own, so a schedule never moves the game's seeded numbers.
         var notifications = new DesktopNotificationManager(host.DataFolder, host.Log, host.Random.Stream("notifications"), host.Application.SystemLanguage);
         Notifications = DesktopNotifications.Build(host, root.Variables.Bridge, notifications, clock, ScheduleInstance);
-        Share = new ShareConfig(nameof(ShareConfig), host) { subject = host.Application.ProductName, storeHost = ServiceSettings.StoreHost };
+        Delivery = host.Services.KeptComponent<DesktopNotificationDelivery>();
+        Delivery.manager = notifications;
+        Delivery.notifier = host.Services.TryGet<FreedesktopNotifier>(out var notifier) ? notifier : null;
+        Delivery.currentLife = root.Variables.CurrentLife;
+        Delivery.maxLife = root.Variables.MaxLife;
+        Delivery.heartsFull = NotificationTexts.HeartsFull(host.Application.SystemLanguage);
+        Share = new ShareConfig(nameof(ShareConfig), host) { subject = host.Application.ProductName, storeHost = ServiceSettings.StoreHost, pageUrl = ServiceSettings.ProjectPage };
         Share.onShared.AddListener(Analytics.LogShare);
         Share.onShared.AddListener(Statistics.TriggerShared);
-        Rate = new RateConfig(nameof(RateConfig), host) { storeHost = ServiceSettings.StoreHost };
+        Rate = new RateConfig(nameof(RateConfig), host) { storeHost = ServiceSettings.StoreHost, pageUrl = ServiceSettings.ProjectPage };
         Rate.onOpenRateLink.AddListener(Analytics.LogOpenRateLink);
         Startup = BuildStartup(host);
-        host.Services.KeptComponent<EnableLogTrick>().holdRequireTime = ServiceSettings.LogTrickHoldSeconds;
     }
 
     public AnalyticController Analytics { get; }
@@ -62,6 +67,9 @@ public sealed class DesktopServices
     public DataListener<long> InterstitialSpacing { get; } = new(ServiceSettings.InterstitialSpacingKey);
 
     public NotificationInitialization Notifications { get; }
+
+    /// <summary>Shows on the desktop what comes due while the game is in the background.</summary>
+    public DesktopNotificationDelivery Delivery { get; }
 
     public NotificationDailyScheduleInstance ScheduleInstance { get; } = new(nameof(NotificationDailyScheduleInstance));
 
@@ -94,6 +102,10 @@ public sealed class DesktopServices
         var remote = new RemoteConfigController(nameof(RemoteConfigController), host);
         remote.defaultLongConfigs.Add(new DefaultConfig<long>(ServiceSettings.InterstitialSpacingKey, ServiceSettings.InterstitialSpacingSeconds));
         remote.longDataListener.Add(InterstitialSpacing);
+        remote.defaultStringConfigs.Add(new DefaultConfig<string>(ServiceSettings.ProjectPageKey, ServiceSettings.ProjectPage));
+        var page = new DataListener<string>(ServiceSettings.ProjectPageKey);
+        page.actionSetValue.AddListener(configured => Share.pageUrl = Rate.pageUrl = ProjectPage.Choose(configured, host.Log));
+        remote.stringDataListener.Add(page);
         remote.onFetchedAndActive.AddListener(() => RemoteConfigReady.Value = true);
         return remote;
     }

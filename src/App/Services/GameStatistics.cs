@@ -18,7 +18,7 @@ public static class GameStatistics
         totalTime.sourceData.objTarget = variables.Bridge;
         var rated = new SavedDataBoolObject("Rated", log);
         rated.sourceData.objTarget = variables.Bridge;
-        return new AnalyticsHelper(nameof(AnalyticsHelper), host.Time)
+        var statistics = new AnalyticsHelper(nameof(AnalyticsHelper), host.Time)
         {
             analyticController = controller,
             levelIndex = variables.CurrentLevelIndex,
@@ -29,6 +29,18 @@ public static class GameStatistics
             bestLevelIndex = Int("BestLevelIndex", log, variables),
             rated = rated,
         };
+        foreach (var counter in new[] { statistics.winCount, statistics.rewardBombCount, statistics.rewardEggCount, statistics.bestLevelIndex })
+        {
+            App.Composition.StoredProfileBounds.Clamp(host, counter, 0, int.MaxValue);
+        }
+
+        if (!double.IsFinite(totalTime.Value) || totalTime.Value < 0d)
+        {
+            log.Warning($"The stored {totalTime.DataKey} {totalTime.Value} is no time; 0 is kept.");
+            totalTime.Value = 0d;
+        }
+
+        return statistics;
     }
 
     private static SavedDataIntObject Int(string name, Log log, GameVariables variables)

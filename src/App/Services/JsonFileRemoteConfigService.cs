@@ -82,20 +82,27 @@ public sealed class JsonFileRemoteConfigService(DataFolder folder, Log log) : IR
     /// <summary>The values the file gives, or none when it is missing or cannot be read as a whole.</summary>
     private Dictionary<string, object>? Read()
     {
-        if (string.IsNullOrEmpty(folder.Path) || !File.Exists(Path))
+        if (string.IsNullOrEmpty(folder.Path))
         {
             return [];
         }
 
-        try
+        var read = GuardedFile.Read(Path, MaxFileBytes);
+        switch (read.Status)
         {
-            if (new FileInfo(Path).Length > MaxFileBytes)
-            {
+            case GuardedReadStatus.Missing:
+                return [];
+            case GuardedReadStatus.TooLarge:
                 log.Error($"{Path} is larger than {MaxFileBytes} bytes; it is ignored and the defaults stay.");
                 return null;
-            }
+            case not GuardedReadStatus.Read:
+                log.Error($"{Path} cannot be read ({read.Problem}); the defaults stay.");
+                return null;
+        }
 
-            using var document = JsonDocument.Parse(File.ReadAllText(Path));
+        try
+        {
+            using var document = JsonDocument.Parse(read.Bytes);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 log.Error($"{Path} does not hold a JSON object; it is ignored and the defaults stay.");
@@ -103,12 +110,27 @@ public sealed class JsonFileRemoteConfigService(DataFolder folder, Log log) : IR
             }
 
             var values = new Dictionary<string, object>(StringComparer.Ordinal);
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            var repeated = new HashSet<string>(StringComparer.Ordinal);
             foreach (var property in document.RootElement.EnumerateObject())
             {
+                if (!seen.Add(property.Name))
+                {
+                    repeated.Add(property.Name);
+                    continue;
+                }
+
                 if (Accept(property) is { } value)
                 {
                     values[property.Name] = value;
                 }
+            }
+
+            // Which of two values was meant cannot be told: the key keeps its default.
+            foreach (var key in repeated)
+            {
+                values.Remove(key);
+                log.Error($"{FileName}: '{key}' is given more than once; its default stays.");
             }
 
             return values;
@@ -116,11 +138,6 @@ public sealed class JsonFileRemoteConfigService(DataFolder folder, Log log) : IR
         catch (JsonException exception)
         {
             log.Error($"{Path} is not valid JSON ({exception.Message}); it is ignored and the defaults stay.");
-            return null;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"{Path} cannot be read ({exception.Message}); the defaults stay.");
             return null;
         }
     }

@@ -6,7 +6,9 @@ namespace App.Services;
 /// <summary>
 /// Appends one line at a time to a file in the data folder, moving it aside to one previous file
 /// when the next line would take it past its limit. Nothing is written without a writable data
-/// folder; a file that cannot be written is reported once and given up for the run.
+/// folder, and nothing while the disk is below its free-space floor (said once per stop); only a
+/// regular file is appended to, never a link or a pipe in its place. A file that cannot be written
+/// is reported once and given up for the run.
 /// </summary>
 public sealed class JsonLinesFile
 {
@@ -15,7 +17,9 @@ public sealed class JsonLinesFile
     private readonly DataFolder _folder;
     private readonly Log _log;
     private readonly long _maxBytes;
+    private readonly FreeSpaceFloor _floor;
     private bool _broken;
+    private bool _heldBack;
 
     public JsonLinesFile(DataFolder folder, string fileName, long maxBytes, Log log)
     {
@@ -24,6 +28,7 @@ public sealed class JsonLinesFile
         _log = log;
         _maxBytes = maxBytes;
         Path = folder.File(fileName);
+        _floor = new FreeSpaceFloor(folder.Path);
     }
 
     public string Path { get; }
@@ -37,17 +42,33 @@ public sealed class JsonLinesFile
             return;
         }
 
-        try
+        var bytes = Utf8.GetBytes(line + "\n");
+        if (!_floor.Allows(bytes.Length))
         {
-            var bytes = Utf8.GetBytes(line + "\n");
-            var info = new FileInfo(Path);
-            if (info.Exists && info.Length > 0 && info.Length + bytes.Length > _maxBytes)
+            if (!_heldBack)
             {
-                File.Move(Path, PreviousPath, overwrite: true);
+                _heldBack = true;
+                _log.Warning(_floor.Describe(Path));
             }
 
-            using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-            stream.Write(bytes);
+            return;
+        }
+
+        _heldBack = false;
+        try
+        {
+            var stream = GuardedFile.OpenForAppending(Path);
+            if (stream.Length > 0 && stream.Length + bytes.Length > _maxBytes)
+            {
+                stream.Dispose();
+                File.Move(Path, PreviousPath, overwrite: true);
+                stream = GuardedFile.OpenForAppending(Path);
+            }
+
+            using (stream)
+            {
+                stream.Write(bytes);
+            }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
         {

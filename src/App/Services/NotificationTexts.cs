@@ -18,6 +18,9 @@ public static class NotificationTexts
         ("notice.daily.2.title", "notice.daily.2.text"),
     ];
 
+    /// <summary>What the desktop shows when the last heart came back while the game was in the background.</summary>
+    public static readonly (string Title, string Text) HeartsFullKeys = ("notice.hearts.title", "notice.hearts.text");
+
     public static readonly IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> Languages = new Dictionary<string, IReadOnlyDictionary<string, string>>
     {
         ["en"] = new Dictionary<string, string>
@@ -28,8 +31,17 @@ public static class NotificationTexts
             ["notice.daily.1.text"] = "The pandas and penguins need your aim today.",
             ["notice.daily.2.title"] = "Time for a voyage",
             ["notice.daily.2.text"] = "Three stars are within reach. Play a level now!",
+            ["notice.hearts.title"] = "Your hearts are full",
+            ["notice.hearts.text"] = "All five hearts are back: set sail for the next level!",
         },
     };
+
+    /// <summary>The hearts' notification in the language asked for, English where it has none.</summary>
+    public static PushSetting HeartsFull(string language)
+    {
+        var pool = Languages.TryGetValue(language, out var texts) ? texts : Languages["en"];
+        return new PushSetting(pool[HeartsFullKeys.Title], pool[HeartsFullKeys.Text]);
+    }
 
     public static CustomNotificationSetting Setting() => new(
         nameof(CustomNotificationSetting),

@@ -3,13 +3,19 @@ namespace App.Services;
 /// <summary>The tuning values of the services around the game.</summary>
 public static class ServiceSettings
 {
-    /// <summary>The store whose app page is shared and opened for rating.</summary>
+    /// <summary>The store whose app page would be shared and opened for rating, were there no page of the game's own.</summary>
     public const string StoreHost = "play.google.com";
+
+    /// <summary>The game's own page, shared and opened for rating; the studio's page goes here (or in remote-config.json).</summary>
+    public const string ProjectPage = "https://bubble-voyage.example/";
+
+    /// <summary>The remote key of another page of the game's own.</summary>
+    public const string ProjectPageKey = "project_page";
 
     /// <summary>Players who start no further than this level are counted as new.</summary>
     public const int MaxLevelToCheckIsNewUser = 1;
 
-    /// <summary>Seconds the pointer must stay down to switch the full log on.</summary>
+    /// <summary>Seconds the pointer must stay down on the loading scene to switch the full log on.</summary>
     public const float LogTrickHoldSeconds = 8f;
 
     public const float AnalyticsTimeOut = 2f;

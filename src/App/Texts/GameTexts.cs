@@ -24,7 +24,7 @@ public static class GameTexts
             texts.AddTranslation(GameLanguages.Info(code), host.TextAssets.Source.Read(Key(code)), Key(code));
         }
 
-        texts.CurrentLanguage = new CurrentLanguage(host.Preferences, GameLanguages.Codes, host.Application.SystemLanguage, Language, host.Log);
+        texts.CurrentLanguage = new CurrentLanguage(host.Preferences, GameLanguages.Codes, host.Application.SystemLanguages, Language, host.Log);
         return texts;
     }
 

@@ -6,6 +6,7 @@ namespace Engine;
 public sealed class ApplicationInfo
 {
     private readonly GameHost _host;
+    private volatile bool _quitRequested;
 
     internal ApplicationInfo(GameHost host, HostOptions options)
     {
@@ -13,7 +14,7 @@ public sealed class ApplicationInfo
         Version = options.Version;
         Identifier = options.Identifier;
         ProductName = options.ProductName;
-        SystemLanguage = options.SystemLanguage ?? DetectLanguage();
+        SystemLanguages = options.SystemLanguages is [_, ..] given ? [.. given] : DetectLanguages();
     }
 
     public string Version { get; }
@@ -22,14 +23,24 @@ public sealed class ApplicationInfo
 
     public string ProductName { get; }
 
-    /// <summary>Two-letter code of the system's language, lower case.</summary>
-    public string SystemLanguage { get; }
+    /// <summary>Two-letter codes of the languages the system asks for, lower case, the preferred first; never empty.</summary>
+    public IReadOnlyList<string> SystemLanguages { get; }
+
+    /// <summary>Two-letter code of the system's preferred language, lower case.</summary>
+    public string SystemLanguage => SystemLanguages[0];
 
     public int TargetFrameRate { get; set; } = 60;
 
-    public bool IsQuitRequested { get; private set; }
+    /// <summary>Set by <see cref="Quit"/>, which any thread may call (a signal to end arrives on its own).</summary>
+    public bool IsQuitRequested => _quitRequested;
 
     public bool IsPaused { get; private set; }
+
+    /// <summary>The window has the keyboard focus: the player is looking at the game. A host without a window always has it.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>The player is elsewhere: the game is paused, or its window is out of focus.</summary>
+    public bool IsInBackground => IsPaused || !HasFocus;
 
     public int ScreenWidth => _host.Backend.ScreenWidth;
 
@@ -40,7 +51,19 @@ public sealed class ApplicationInfo
 
     public bool IsNetworkReachable => _host.Backend.IsNetworkReachable;
 
-    public void Quit() => IsQuitRequested = true;
+    public void Quit() => _quitRequested = true;
+
+    /// <summary>Gives the window a new size; false where the screen cannot change (no window, fullscreen).</summary>
+    public bool TryResizeScreen(int width, int height)
+    {
+        if (_host.Backend is not IResizableScreen { IsFullscreen: false } window)
+        {
+            return false;
+        }
+
+        window.SetWindowSize(width, height);
+        return true;
+    }
 
     public void OpenUrl(string url) => _host.Backend.OpenUrl(url);
 
@@ -49,30 +72,37 @@ public sealed class ApplicationInfo
 
     internal void SetPaused(bool paused) => IsPaused = paused;
 
-    private static string DetectLanguage() =>
-        LanguageFromLocale(Environment.GetEnvironmentVariable) ?? FromCulture(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName);
+    internal void SetFocus(bool focused) => HasFocus = focused;
+
+    private static string[] DetectLanguages() =>
+        LanguagesFromLocale(Environment.GetEnvironmentVariable) is [_, ..] found
+            ? found
+            : [FromCulture(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName)];
 
     /// <summary>
-    /// The two-letter language of the first locale variable set, in POSIX order (LC_ALL, LC_MESSAGES,
-    /// LANG); none when that locale names no two-letter language (C, POSIX).
+    /// The two-letter languages asked for as GNU programs read them: the locale is the first variable set
+    /// of LC_ALL, LC_MESSAGES and LANG, and unless it is C or POSIX, the colon-separated list in LANGUAGE
+    /// comes before it. None when the locale names no two-letter language.
     /// </summary>
-    public static string? LanguageFromLocale(Func<string, string?> readVariable)
+    public static string[] LanguagesFromLocale(Func<string, string?> readVariable)
     {
         ArgumentNullException.ThrowIfNull(readVariable);
-        foreach (var name in (string[])["LC_ALL", "LC_MESSAGES", "LANG"])
+        var locale = ((string[])["LC_ALL", "LC_MESSAGES", "LANG"]).Select(readVariable).FirstOrDefault(value => !string.IsNullOrEmpty(value));
+        if (locale is null || LanguageOf(locale) is not { } language)
         {
-            var locale = readVariable(name);
-            if (string.IsNullOrEmpty(locale))
-            {
-                continue;
-            }
-
-            var isLanguage = locale.Length >= 2 && char.IsAsciiLetter(locale[0]) && char.IsAsciiLetter(locale[1])
-                && (locale.Length == 2 || !char.IsAsciiLetter(locale[2]));
-            return isLanguage ? locale[..2].ToLowerInvariant() : null;
+            return [];
         }
 
-        return null;
+        var listed = (readVariable("LANGUAGE") ?? string.Empty).Split(':', StringSplitOptions.RemoveEmptyEntries).Select(LanguageOf).OfType<string>();
+        return [.. listed.Append(language).Distinct(StringComparer.Ordinal)];
+    }
+
+    /// <summary>fr, fr_FR, fr_FR.UTF-8 and fr@euro all name fr; C, POSIX and three-letter languages name none.</summary>
+    private static string? LanguageOf(string locale)
+    {
+        var isLanguage = locale.Length >= 2 && char.IsAsciiLetter(locale[0]) && char.IsAsciiLetter(locale[1])
+            && (locale.Length == 2 || !char.IsAsciiLetter(locale[2]));
+        return isLanguage ? locale[..2].ToLowerInvariant() : null;
     }
 
     private static string FromCulture(string culture) => culture is "iv" or "" ? "en" : culture;

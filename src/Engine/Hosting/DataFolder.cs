@@ -7,12 +7,13 @@ namespace Engine;
 /// </summary>
 public sealed class DataFolder
 {
-    private DataFolder(string path, bool isWritable, string? problem, string? notice)
+    private DataFolder(string path, bool isWritable, string? problem, string? notice, string? warning = null)
     {
         Path = path;
         IsWritable = isWritable;
         Problem = problem;
         Notice = notice;
+        Warning = warning;
     }
 
     public string Path { get; }
@@ -24,6 +25,9 @@ public sealed class DataFolder
 
     /// <summary>What the host reports at start about this folder, when something is wrong with it.</summary>
     public string? Notice { get; }
+
+    /// <summary>What the host warns of at start about a folder that works but is not safe, e.g. one that others can write.</summary>
+    public string? Warning { get; }
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
@@ -74,7 +78,7 @@ public sealed class DataFolder
             var probe = System.IO.Path.Combine(path, $".write-probe-{Environment.ProcessId}-{Guid.NewGuid():N}");
             System.IO.File.WriteAllText(probe, string.Empty);
             System.IO.File.Delete(probe);
-            return new DataFolder(path, true, null, null);
+            return new DataFolder(path, true, null, null, SharingWarning(path));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
@@ -84,6 +88,24 @@ public sealed class DataFolder
                 exception.Message,
                 $"Data folder {path} cannot be written ({exception.Message}); progress will not be saved this run.");
         }
+    }
+
+    /// <summary>
+    /// Anyone who may write the folder may plant links and pipes in place of its files: the game never
+    /// follows or waits on them, but the player should know.
+    /// </summary>
+    private static string? SharingWarning(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return null;
+        }
+
+        var mode = System.IO.File.GetUnixFileMode(path);
+        var others = (mode & (UnixFileMode.GroupWrite | UnixFileMode.OtherWrite)) != 0;
+        return others
+            ? $"Data folder {path} can be written by other users (mode {Convert.ToString((int)mode, 8)}); make it yours alone, e.g. chmod 700."
+            : null;
     }
 
     /// <summary>A folder that is never written: for runs that must not touch the disk.</summary>

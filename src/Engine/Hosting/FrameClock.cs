@@ -25,14 +25,16 @@ public sealed class FrameClock
     /// <summary>Whether real time only moves with the frames (headless runs and tests).</summary>
     public bool IsManual => _real is ManualClock;
 
-    internal void Advance(float deltaTime)
+    /// <param name="paused">The game's clock stands still; real time, which a manual clock takes from the frames, goes on.</param>
+    internal void Advance(float deltaTime, bool paused)
     {
-        DeltaTime = Math.Clamp(deltaTime, 0f, MaximumDeltaTime);
+        var frame = Math.Clamp(deltaTime, 0f, MaximumDeltaTime);
+        DeltaTime = paused ? 0f : frame;
         TimeAsDouble += DeltaTime;
         FrameCount++;
         if (_real is ManualClock manual)
         {
-            manual.Advance(DeltaTime);
+            manual.Advance(frame);
         }
     }
 }

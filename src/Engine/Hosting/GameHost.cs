@@ -9,6 +9,8 @@ public sealed class GameHost : IDisposable
     private readonly bool _failOnError;
     private readonly List<string> _screenshotRequests = [];
     private int _nextInstanceId;
+    private bool _saveRequested;
+    private bool _saveMustReachDisk;
 
     public GameHost(HostOptions? options = null)
     {
@@ -29,7 +31,12 @@ public sealed class GameHost : IDisposable
             Log.Error(notice);
         }
 
-        Preferences = new PreferenceStore(DataFolder, Log);
+        if (DataFolder.Warning is { } warning)
+        {
+            Log.Warning(warning);
+        }
+
+        Preferences = new PreferenceStore(DataFolder, Log, BackgroundWrites);
         MainThread = new MainThreadQueue(Log);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
@@ -76,9 +83,18 @@ public sealed class GameHost : IDisposable
 
     public DrawList DrawList { get; }
 
+    /// <summary>Where saves hand their bytes, to be written off the frame.</summary>
+    public FileWriteQueue BackgroundWrites { get; } = new();
+
     public RoutineRunner Routines { get; }
 
     public Lifecycle Lifecycle { get; }
+
+    /// <summary>
+    /// Raised by <see cref="SaveEverything"/> before the preferences are written: everything that keeps
+    /// the player's data writes it now. The argument is true for the last save of the run.
+    /// </summary>
+    public event Action<bool>? SavingEverything;
 
     /// <summary>The first enabled camera marked as main.</summary>
     public Camera? MainCamera { get; internal set; }
@@ -113,11 +129,11 @@ public sealed class GameHost : IDisposable
         return (T)TemplatePath.Resolve(copy, path, index);
     }
 
-    /// <summary>Runs one frame: input, starts, updates, routines, late updates, draw, end-of-frame waits.</summary>
+    /// <summary>Runs one frame: input, starts, updates, routines, late updates, a requested save, draw, end-of-frame waits.</summary>
     public void RunFrame(float deltaTime)
     {
         // In the background the frames go on (the window still draws) but the game's clock stands still.
-        Time.Advance(Application.IsPaused ? 0f : deltaTime);
+        Time.Advance(deltaTime, Application.IsPaused);
         if (Time.IsManual)
         {
             TextAssets.AwaitReadsForDeterministicRun();
@@ -131,6 +147,16 @@ public sealed class GameHost : IDisposable
         Lifecycle.RunUpdates();
         Routines.RunFramePass();
         Lifecycle.RunLateUpdates();
+        if (_saveRequested)
+        {
+            SaveEverything();
+            if (_saveMustReachDisk)
+            {
+                _saveMustReachDisk = false;
+                BackgroundWrites.WaitForAll();
+            }
+        }
+
         // The speakers go on through a pause, so the sound moves on by the frame's own length.
         Audio.Update(Math.Clamp(deltaTime, 0f, Time.MaximumDeltaTime));
         DrawList.Build(this);
@@ -146,6 +172,36 @@ public sealed class GameHost : IDisposable
         IsInEndOfFrame = false;
         Input.EndFrame();
         ThrowOnUnexpectedErrors();
+    }
+
+    /// <summary>
+    /// Writes everything the game keeps, now: the data of every saver (see <see cref="SavingEverything"/>)
+    /// and the preferences. On the main thread: at exit, on a signal to end, or when the display goes away.
+    /// </summary>
+    /// <param name="lastOfRun">True for the save just before the run ends.</param>
+    public void SaveEverything(bool lastOfRun = false)
+    {
+        _saveRequested = false;
+        if (lastOfRun)
+        {
+            BackgroundWrites.WaitForAll();
+            BackgroundWrites.WritesNow = true;
+        }
+
+        SavingEverything?.Invoke(lastOfRun);
+        Preferences.Save();
+    }
+
+    /// <summary>
+    /// Asks for <see cref="SaveEverything"/> once this frame's updates and routines are done, before
+    /// the frame is drawn; several changes in one frame are saved once. The bytes reach the disk off
+    /// the frame, unless <paramref name="beforeItShows"/>: then the frame waits until they are there,
+    /// so that what it shows (a win) is never lost however the game ends.
+    /// </summary>
+    public void RequestSave(bool beforeItShows = false)
+    {
+        _saveRequested = true;
+        _saveMustReachDisk |= beforeItShows;
     }
 
     /// <summary>Runs frames of a fixed length until the condition holds; false if it never did.</summary>
@@ -185,12 +241,16 @@ public sealed class GameHost : IDisposable
         Lifecycle.BroadcastPause(paused);
     }
 
+    /// <summary>The window gained (true) or lost (false) the keyboard focus; pausing for it is <see cref="SetPaused"/>.</summary>
+    public void SetFocus(bool focused) => Application.SetFocus(focused);
+
     /// <summary>Saves the preferences and unloads everything; a host that fails on errors checks once more here.</summary>
     public void Dispose()
     {
         try
         {
             Preferences.Save();
+            BackgroundWrites.WaitForAll();
             Scenes.UnloadAll();
             Backend.Dispose();
             ThrowOnUnexpectedErrors();

@@ -23,7 +23,8 @@ public sealed record HostOptions
 
     public string ProductName { get; init; } = "Game";
 
-    public string? SystemLanguage { get; init; }
+    /// <summary>The languages the system asks for, the preferred first; read from the environment when none are given.</summary>
+    public IReadOnlyList<string>? SystemLanguages { get; init; }
 
     /// <summary>
     /// When set, an error logged and not expected (see <see cref="Log.ExpectError"/>) throws at the end

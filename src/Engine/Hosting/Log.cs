@@ -173,6 +173,19 @@ public sealed class Log : IDisposable
         Logged?.Invoke(entry);
     }
 
+    private void WriteToFile(RollingLogFile file, LogEntry entry)
+    {
+        var wasHeldBack = file.IsHeldBack;
+        if (!file.TryWrite(entry.DescribeWithTime(_wallClock.GetUtcNow())))
+        {
+            _console?.WriteLine($"ERROR: Log file {file.Path} cannot be written ({file.Problem}); logging goes on in memory only.");
+        }
+        else if (file.IsHeldBack && !wasHeldBack)
+        {
+            _console?.WriteLine("WARNING: " + file.HeldBackNotice);
+        }
+    }
+
     private void WriteOut(LogEntry entry, bool expected)
     {
         // An error a test provoked on purpose is no news on its console.
@@ -190,9 +203,9 @@ public sealed class Log : IDisposable
                 _console!.WriteLine(entry.Describe());
             }
 
-            if (toFile && !_fileClosed && !_file!.TryWrite(entry.DescribeWithTime(_wallClock.GetUtcNow())))
+            if (toFile && !_fileClosed)
             {
-                _console?.WriteLine($"ERROR: Log file {_file.Path} cannot be written ({_file.Problem}); logging goes on in memory only.");
+                WriteToFile(_file!, entry);
             }
         }
     }

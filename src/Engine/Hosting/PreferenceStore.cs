@@ -8,20 +8,28 @@ namespace Engine;
 /// </summary>
 public sealed class PreferenceStore
 {
-    private const string FileName = "preferences.json";
+    public const string FileName = "preferences.json";
+
+    /// <summary>A larger file holds no preferences the game wrote; it is ignored.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
 
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly DataFolder _folder;
     private readonly Log _log;
+    private readonly FileWriteQueue? _writes;
     private bool _dirty;
     private bool _reportedWriteFailure;
 
-    internal PreferenceStore(DataFolder folder, Log log)
+    internal PreferenceStore(DataFolder folder, Log log, FileWriteQueue? writes = null)
     {
         _folder = folder;
         _log = log;
+        _writes = writes;
         Load();
     }
+
+    /// <summary>Raised after a value is set or removed, so that the change can be saved at once.</summary>
+    public event Action? Changed;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -41,12 +49,25 @@ public sealed class PreferenceStore
     public void SetString(string key, string value) =>
         Set(key, new PreferenceValue(PreferenceKind.String, 0, 0, value ?? string.Empty));
 
-    public void DeleteKey(string key) => _dirty |= _values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key))
+        {
+            _dirty = true;
+            Changed?.Invoke();
+        }
+    }
 
     public void DeleteAll()
     {
-        _dirty |= _values.Count > 0;
+        if (_values.Count == 0)
+        {
+            return;
+        }
+
         _values.Clear();
+        _dirty = true;
+        Changed?.Invoke();
     }
 
     /// <summary>Writes the file if anything changed; a failure is logged once and the values stay in memory.</summary>
@@ -58,52 +79,76 @@ public sealed class PreferenceStore
         }
 
         var path = _folder.File(FileName);
-        var temporary = path + ".tmp";
         try
         {
-            using (var stream = File.Create(temporary))
-            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+            var bytes = Encode();
+            _dirty = false;
+            if (_writes is null)
             {
-                writer.WriteStartObject();
-                foreach (var (key, value) in _values)
-                {
-                    writer.WriteStartObject(key);
-                    switch (value.Kind)
-                    {
-                        case PreferenceKind.Int:
-                            writer.WriteNumber("int", value.Int);
-                            break;
-                        case PreferenceKind.Float:
-                            writer.WriteNumber("float", value.Float);
-                            break;
-                        default:
-                            writer.WriteString("string", value.Text);
-                            break;
-                    }
+                GuardedFile.Replace(path, stream => stream.Write(bytes));
+            }
+            else
+            {
+                _writes.Write(path, bytes, exception => ReportWriteFailure(path, exception));
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _dirty = true;
+            ReportWriteFailure(path, exception);
+        }
+    }
 
-                    writer.WriteEndObject();
+    private void ReportWriteFailure(string path, Exception exception)
+    {
+        if (!_reportedWriteFailure)
+        {
+            _reportedWriteFailure = true;
+            _log.Error($"Preferences could not be saved to {path}: {exception.Message}");
+        }
+    }
+
+    private byte[] Encode()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in _values)
+            {
+                writer.WriteStartObject(key);
+                switch (value.Kind)
+                {
+                    case PreferenceKind.Int:
+                        writer.WriteNumber("int", value.Int);
+                        break;
+                    case PreferenceKind.Float:
+                        writer.WriteNumber("float", value.Float);
+                        break;
+                    default:
+                        writer.WriteString("string", value.Text);
+                        break;
                 }
 
                 writer.WriteEndObject();
             }
 
-            File.Move(temporary, path, overwrite: true);
-            _dirty = false;
+            writer.WriteEndObject();
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            if (!_reportedWriteFailure)
-            {
-                _reportedWriteFailure = true;
-                _log.Error($"Preferences could not be saved to {path}: {exception.Message}");
-            }
-        }
+
+        return buffer.ToArray();
     }
 
     private void Set(string key, PreferenceValue value)
     {
+        if (_values.TryGetValue(key, out var held) && held.Equals(value))
+        {
+            return;
+        }
+
         _values[key] = value;
         _dirty = true;
+        Changed?.Invoke();
     }
 
     private void Load()
@@ -114,14 +159,21 @@ public sealed class PreferenceStore
         }
 
         var path = _folder.File(FileName);
-        if (!File.Exists(path))
+        var read = GuardedFile.Read(path, MaxFileBytes);
+        if (read.Status == GuardedReadStatus.Missing)
         {
+            return;
+        }
+
+        if (read.Bytes is not { } bytes)
+        {
+            _log.Error($"Preferences file {path} is ignored: {read.Problem}.");
             return;
         }
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var document = JsonDocument.Parse(bytes);
             foreach (var property in document.RootElement.EnumerateObject())
             {
                 if (property.Value.ValueKind != JsonValueKind.Object)

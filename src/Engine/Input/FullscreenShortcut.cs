@@ -6,7 +6,6 @@ public static class FullscreenShortcut
     public static bool WasPressed(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
-        var alt = input.IsKeyHeld(Key.LeftAlt) || input.IsKeyHeld(Key.RightAlt);
-        return input.WasKeyPressed(Key.F11) || (alt && (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.KpEnter)));
+        return input.WasKeyPressed(Key.F11) || input.WasAltChordPressed(Key.Enter) || input.WasAltChordPressed(Key.KpEnter);
     }
 }

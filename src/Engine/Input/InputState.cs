@@ -7,16 +7,17 @@ namespace Engine;
 /// Backends report what happened as events, so a press and a release within one frame both count:
 /// readers see pressed, released and not held. A press that comes after a release in the same frame
 /// waits for the next frame (with everything reported after it), because readers look at the press
-/// before the release and would otherwise see the two out of order.
+/// before the release and would otherwise see the two out of order. A key pressed with Alt is a chord
+/// (Alt+Enter belongs to the window), never a plain press of that key.
 /// </summary>
 public sealed class InputState
 {
     private readonly HashSet<Key> _held = [];
     private readonly HashSet<Key> _pressed = [];
     private readonly HashSet<Key> _released = [];
+    private readonly HashSet<Key> _pressedWithAlt = [];
     private readonly Queue<InputEvent> _nextFrame = new();
-    private readonly HashSet<GamepadButton> _buttonsHeld = [];
-    private readonly HashSet<GamepadButton> _buttonsPressed = [];
+    private readonly GamepadState[] _pads = [new(), new(), new(), new()];
     private readonly List<string> _droppedFiles = [];
     private bool _pointerDownReported;
 
@@ -46,33 +47,43 @@ public sealed class InputState
 
     public float ScrollDelta { get; private set; }
 
-    /// <summary>The gamepad's left stick, each axis in [-1, 1], x to the right and y up; zero without a pad.</summary>
-    public Vector2 LeftStick { get; private set; }
+    /// <summary>How many gamepads a backend may report, each a player of its own where the game has several.</summary>
+    public const int MaxGamepads = 4;
+
+    /// <summary>The first gamepad's left stick, each axis in [-1, 1], x to the right and y up; zero without a pad.</summary>
+    public Vector2 LeftStick => _pads[0].LeftStick;
 
     public bool IsKeyHeld(Key key) => _held.Contains(key);
 
-    public bool WasKeyPressed(Key key) => _pressed.Contains(key);
+    /// <summary>The key went down this frame on its own, not as part of an Alt chord.</summary>
+    public bool WasKeyPressed(Key key) => _pressed.Contains(key) && !IsAltChord(key);
+
+    /// <summary>The key went down this frame with Alt held.</summary>
+    public bool WasAltChordPressed(Key key) => _pressed.Contains(key) && IsAltChord(key);
+
+    /// <summary>Takes this frame's press of <paramref name="key"/> away, so that readers after the one that acted on it do not act again.</summary>
+    public void ConsumeKey(Key key) => _pressed.Remove(key);
+
+    /// <summary>Takes this frame's press of <paramref name="button"/> away, as <see cref="ConsumeKey"/> does for a key.</summary>
+    public void ConsumeButton(GamepadButton button) => _pads[0].Consume(button);
 
     public bool WasKeyReleased(Key key) => _released.Contains(key);
 
-    public bool IsButtonHeld(GamepadButton button) => _buttonsHeld.Contains(button);
+    /// <summary>A button of the first gamepad is held.</summary>
+    public bool IsButtonHeld(GamepadButton button) => _pads[0].IsButtonHeld(button);
 
-    /// <summary>The button is held now and was not at the last poll.</summary>
-    public bool WasButtonPressed(GamepadButton button) => _buttonsPressed.Contains(button);
+    /// <summary>A button of the first gamepad is held now and was not at the last poll.</summary>
+    public bool WasButtonPressed(GamepadButton button) => _pads[0].WasButtonPressed(button);
 
-    /// <summary>
-    /// The gamepad as the backend polled it. Pads report their state rather than events, so a press
-    /// counts in the frame it is first seen held; one that comes and goes between two polls is not seen.
-    /// </summary>
-    public void SetGamepad(Vector2 leftStick, IEnumerable<GamepadButton> held)
-    {
-        ArgumentNullException.ThrowIfNull(held);
-        LeftStick = Vector2.Clamp(leftStick, -Vector2.One, Vector2.One);
-        var now = held.ToHashSet();
-        _buttonsPressed.UnionWith(now.Except(_buttonsHeld));
-        _buttonsHeld.Clear();
-        _buttonsHeld.UnionWith(now);
-    }
+    /// <summary>Gamepad <paramref name="index"/> (from 0) as last polled.</summary>
+    public GamepadState Gamepad(int index) => _pads[index];
+
+    /// <summary>The first gamepad as the backend polled it.</summary>
+    public void SetGamepad(Vector2 leftStick, IEnumerable<GamepadButton> held) => _pads[0].Set(leftStick, held);
+
+    /// <summary>Gamepad <paramref name="index"/> as the backend polled it; one that is not there reports nothing held.</summary>
+    public void SetGamepad(int index, Vector2 leftStick, IEnumerable<GamepadButton> held, bool connected = true) =>
+        _pads[index].Set(leftStick, held, connected);
 
     /// <summary>Takes one event; it counts in this frame unless it has to wait for the next.</summary>
     public void Report(InputEvent input)
@@ -137,8 +148,13 @@ public sealed class InputState
         PointerPressed = false;
         PointerReleased = false;
         _pressed.Clear();
+        _pressedWithAlt.Clear();
         _released.Clear();
-        _buttonsPressed.Clear();
+        foreach (var pad in _pads)
+        {
+            pad.EndFrame();
+        }
+
         ScrollDelta = 0;
         _droppedFiles.Clear();
         while (_nextFrame.TryPeek(out var waiting) && !MustWaitForNextFrame(waiting))
@@ -146,6 +162,14 @@ public sealed class InputState
             Apply(_nextFrame.Dequeue());
         }
     }
+
+    private bool AltHeld => _held.Contains(Key.LeftAlt) || _held.Contains(Key.RightAlt);
+
+    /// <summary>Alt was down when the key went down, or is down now (a backend may report Alt after the key within one poll).</summary>
+    private bool IsAltChord(Key key) => !IsModifier(key) && (_pressedWithAlt.Contains(key) || AltHeld);
+
+    private static bool IsModifier(Key key) => key is Key.LeftAlt or Key.RightAlt or Key.LeftShift or Key.RightShift
+        or Key.LeftControl or Key.RightControl or Key.LeftSuper or Key.RightSuper;
 
     private bool MustWaitForNextFrame(InputEvent input) => input.Kind switch
     {
@@ -184,6 +208,10 @@ public sealed class InputState
                 if (_held.Add(input.Key))
                 {
                     _pressed.Add(input.Key);
+                    if (AltHeld)
+                    {
+                        _pressedWithAlt.Add(input.Key);
+                    }
                 }
 
                 break;

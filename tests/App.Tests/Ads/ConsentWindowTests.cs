@@ -1,4 +1,8 @@
+using App.Catalog;
 using App.Tests.Support;
+using Engine;
+using GameComponents.Maps;
+using Packs.DataManager.BaseDataStorage;
 using SkiaSharp;
 
 namespace App.Tests.Ads;
@@ -34,14 +38,22 @@ public sealed class ConsentWindowTests
     }
 
     [WindowFact]
-    public void Once_the_question_was_answered_the_window_opens_with_an_app_open_card()
+    public void Once_the_question_was_answered_and_level_one_won_the_window_opens_with_an_app_open_card()
     {
         var access = Displays.Find();
         Assert.True(access != DisplayAccess.None, Displays.NoneMessage);
         using var folder = new TemporaryFolder();
         var data = folder.File("data");
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "preferences.json"), "{\"" + App.Ads.HouseConsent.AnswerKey + "\": {\"int\": 1}}");
+        using (var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(data) }))
+        {
+            var variables = new GameVariables(host);
+            variables.LevelResults.SetData(0, new LevelResultData { star = 2 });
+            variables.LevelResults.SetData(1, new LevelResultData { star = 0 });
+            DataStorageBridgeHelper.Instance(host).SaveBeforeExit();
+            host.Preferences.SetInt(App.Ads.HouseConsent.AnswerKey, 1);
+            host.Preferences.Save();
+        }
+
         var screenshot = folder.File("card.png");
 
         // The card stays until it is closed, so a late one (a load that did not fill is retried) is still caught.

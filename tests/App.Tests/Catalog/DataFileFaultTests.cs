@@ -55,29 +55,43 @@ public sealed class DataFileFaultTests
     [FullDiskFact]
     public void A_full_disk_at_exit_is_reported_the_game_exits_normally_and_the_file_stays_whole()
     {
-        using var folder = new TemporaryFolder();
-        var data = folder.File("data");
+        using var disk = new SmallDisk();
+        var data = Path.Combine(disk.Path, "data");
         var original = WriteDataFile(data, "CurrentLevelIndex", 2);
-        FullDisk.Fill(Path.Combine(data, GameVariables.DataFileName + ".tmp"));
+        disk.Fill();
 
         var run = AppProcess.Run(["--headless", "--frames", "5", "--data-dir", data]);
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("Saving the data at exit failed (No space left on device", run.Error, StringComparison.Ordinal);
         Assert.Equal(original, File.ReadAllBytes(Path.Combine(data, GameVariables.DataFileName)));
+        Assert.Empty(Directory.GetFiles(data, "*" + GuardedFile.TemporarySuffix));
     }
+
+    [FullDiskFact]
+    public void On_a_tiny_disk_the_logs_leave_the_room_to_the_save_and_the_win_is_kept()
+    {
+        using var disk = new SmallDisk();
+        var data = Path.Combine(disk.Path, "data");
+
+        var run = AppProcess.Run(["--headless", "--autoplay", "--levels", "1-2", "--verbose", "--data-dir", data]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.StartsWith("level 1: won", run.Output, StringComparison.Ordinal);
+        Assert.InRange(StoredProfile.Stars(data, 0) ?? 0, 1, 3);
+        Assert.Equal(1, Occurrences(run.Error, $"{Path.Combine(data, AppLogging.FileName)} is no longer written: the disk has less than"));
+        Assert.Equal(1, Occurrences(run.Error, $"{Path.Combine(data, "analytics.jsonl")} is no longer written: the disk has less than"));
+        Assert.False(File.Exists(Path.Combine(data, AppLogging.FileName)) && new FileInfo(Path.Combine(data, AppLogging.FileName)).Length > 0, "the log was written below the floor");
+        Assert.Empty(Directory.GetFiles(data, "*" + GuardedFile.TemporarySuffix));
+    }
+
+    private static int Occurrences(string text, string part) =>
+        text.Split(part, StringSplitOptions.None).Length - 1;
 
     /// <summary>A data file with levels 1 to 6 reached and one stored value of the given kind.</summary>
     private static byte[] WriteDataFile(string folder, string key, object? value)
     {
         var levels = Enumerable.Range(0, ReachedLevel + 1).ToDictionary(level => level, level => (LevelResultData?)new LevelResultData { star = level < ReachedLevel ? 2 : 0 });
-        var dictionary = new DataDict();
-        dictionary.SetData("LevelResults", new MapResultData { LevelResults = levels });
-        dictionary.SetData(key, value);
-        Directory.CreateDirectory(folder);
-        using var stream = new MemoryStream();
-        DataFileWriter.Write(stream, dictionary, SavedRecordTypes.RegisterIn(new DataFileFormat()));
-        File.WriteAllBytes(Path.Combine(folder, GameVariables.DataFileName), stream.ToArray());
-        return stream.ToArray();
+        return StoredProfile.Write(folder, [new("LevelResults", new MapResultData { LevelResults = levels }), new(key, value)]);
     }
 }

@@ -1,5 +1,6 @@
 using App.Tests.Support;
 using Engine;
+using Tests.Shared.Files;
 
 namespace App.Tests.CommandLine;
 
@@ -20,11 +21,11 @@ public class AppCommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var (options, _, _) = Parse("--headless", "--frames", "12", "--screenshot", "out/shot.png", "--data-dir", "/tmp/saves", "--level", "3", "--autoplay", "--levels", "2-7", "--audio-out", "out/run.wav");
+        var (options, _, _) = Parse("--headless", "--frames", "12", "--screenshot", "out/shot.png", "--data-dir", "/tmp/saves", "--level", "3", "--autoplay", "--levels", "2-7", "--audio-out", "out/run.wav", "--dev");
 
         Assert.NotNull(options);
         Assert.Equal(
-            new AppOptions { Headless = true, Frames = 12, ScreenshotPath = "out/shot.png", DataDirectory = "/tmp/saves", Level = 3, Autoplay = true, Levels = new LevelRange(2, 7), AudioOut = "out/run.wav", ScreenshotsAt = options.ScreenshotsAt },
+            new AppOptions { Headless = true, Frames = 12, ScreenshotPath = "out/shot.png", DataDirectory = "/tmp/saves", Level = 3, Autoplay = true, Levels = new LevelRange(2, 7), AudioOut = "out/run.wav", Developer = true, ScreenshotsAt = options.ScreenshotsAt },
             options);
     }
 
@@ -123,6 +124,39 @@ public class AppCommandLineTests
         Assert.Null(options);
         Assert.Equal(AppCommandLine.UsageExitCode, exitCode);
         Assert.Contains($"--input {script}: line 3: 'press' is not an event", error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("/dev/zero", "it is not a regular file (a device)")]
+    [InlineData("/dev/urandom", "it is not a regular file (a device)")]
+    [InlineData("pipe", "it is not a regular file (a pipe or a socket)")]
+    [InlineData("folder", "it is a folder")]
+    [InlineData("huge", "it holds 4194305 bytes, more than the 4194304 allowed")]
+    public async Task A_script_that_is_no_bounded_regular_file_is_refused_at_once_in_plain_words(string name, string reason)
+    {
+        using var folder = new TemporaryFolder();
+        var script = name.StartsWith('/') ? name : folder.File(name);
+        switch (name)
+        {
+            case "pipe":
+                PlantedFiles.Plant(script, Planted.NamedPipe, folder.File("other"));
+                break;
+            case "folder":
+                Directory.CreateDirectory(script);
+                break;
+            case "huge":
+                File.WriteAllBytes(script, new byte[AppCommandLine.MaxScriptBytes + 1]);
+                break;
+        }
+
+        var parsed = Task.Run(() => Parse("--headless", "--input", script));
+
+        Assert.Same(parsed, await Task.WhenAny(parsed, Task.Delay(TimeSpan.FromSeconds(10))));
+        var (options, exitCode, error) = await parsed;
+        Assert.Null(options);
+        Assert.Equal(AppCommandLine.UsageExitCode, exitCode);
+        Assert.Contains($"--input {script} cannot be read: {reason}.", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("minimumLength", error, StringComparison.Ordinal);
     }
 
     [Fact]

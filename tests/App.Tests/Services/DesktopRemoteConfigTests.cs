@@ -2,6 +2,7 @@ using App.Services;
 using App.Tests.Support;
 using Engine;
 using Packs.RemoteConfig;
+using Tests.Shared.Files;
 
 namespace App.Tests.Services;
 
@@ -17,6 +18,8 @@ public sealed class DesktopRemoteConfigTests
         { """{"spacing": 99999999999999999999}""", 60, "Bubbles", ["'spacing' must be a whole number"] },
         { """{"spacing": 1.5}""", 60, "Bubbles", ["'spacing' must be a whole number"] },
         { $$"""{"title": "{{new string('x', 5000)}}", "spacing": 30}""", 30, "Bubbles", ["'title' must be a text of at most"] },
+        { """{"spacing": 90, "title": "Spring", "spacing": 30}""", 60, "Spring", ["'spacing' is given more than once; its default stays."] },
+        { """{"spacing": "ninety", "spacing": 30}""", 60, "Bubbles", ["'spacing' must be a whole number", "'spacing' is given more than once"] },
     };
 
     [Fact]
@@ -64,6 +67,23 @@ public sealed class DesktopRemoteConfigTests
         using var expected = rig.Host.Log.ExpectError("is larger than");
 
         Assert.Equal((60, "Bubbles"), rig.Fetch());
+    }
+
+    [Theory]
+    [InlineData(Planted.LinkToZeroDevice)]
+    [InlineData(Planted.LinkToOtherFile)]
+    [InlineData(Planted.NamedPipe)]
+    public async Task A_file_that_is_no_regular_file_is_refused_at_once_and_the_defaults_stay(Planted kind)
+    {
+        using var folder = new TemporaryFolder();
+        using var rig = new RemoteRig(folder.Path);
+        PlantedFiles.Plant(folder.File(JsonFileRemoteConfigService.FileName), kind, folder.File("other.json"));
+        using var expected = rig.Host.Log.ExpectError("cannot be read (it is");
+
+        var fetched = Task.Run(rig.Fetch);
+
+        Assert.Same(fetched, await Task.WhenAny(fetched, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Equal((60, "Bubbles"), await fetched);
     }
 
     /// <summary>A controller with an integer and a string key, and listeners that keep what they hear.</summary>

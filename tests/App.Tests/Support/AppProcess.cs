@@ -10,7 +10,34 @@ internal static class AppProcess
     public static string WindowProbeDll => Path.Combine(AppContext.BaseDirectory, "WindowProbe.dll");
 
     /// <param name="virtualScreen">The virtual display's screen, width x height x depth.</param>
-    public static AppRun Run(IEnumerable<string> args, bool underVirtualDisplay = false, TimeSpan? timeout = null, IReadOnlyDictionary<string, string>? environment = null, string? program = null, string virtualScreen = "1024x1024x24")
+    /// <param name="displaySetup">A shell command run on the virtual display before the program, such as an xprop that sets what a
+    /// desktop would; the display keeps what it set (it is not reset when that command's connection closes).</param>
+    public static AppRun Run(IEnumerable<string> args, bool underVirtualDisplay = false, TimeSpan? timeout = null, IReadOnlyDictionary<string, string>? environment = null, string? program = null, string virtualScreen = "1024x1024x24", string? displaySetup = null)
+    {
+        var start = StartInfo(args, underVirtualDisplay, environment, program, virtualScreen, displaySetup);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        process.StandardInput.Close();
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout ?? TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game did not finish in time.");
+        }
+
+        return new AppRun(process.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>Starts the game and leaves it running, for a test that needs two at once.</summary>
+    public static RunningApp Start(IEnumerable<string> args, bool underVirtualDisplay = false, IReadOnlyDictionary<string, string>? environment = null, string? program = null, string virtualScreen = "1024x1024x24")
+    {
+        var process = Process.Start(StartInfo(args, underVirtualDisplay, environment, program, virtualScreen)) ?? throw new InvalidOperationException("The game did not start.");
+        process.StandardInput.Close();
+        return new RunningApp(process);
+    }
+
+    /// <summary>How the game (or <paramref name="program"/>) is started: with its streams redirected, under a virtual display when asked, never with the player's data folder variable.</summary>
+    public static ProcessStartInfo StartInfo(IEnumerable<string> args, bool underVirtualDisplay = false, IReadOnlyDictionary<string, string>? environment = null, string? program = null, string virtualScreen = "1024x1024x24", string? displaySetup = null)
     {
         var start = new ProcessStartInfo(underVirtualDisplay ? "xvfb-run" : "dotnet")
         {
@@ -21,7 +48,10 @@ internal static class AppProcess
         };
         if (underVirtualDisplay)
         {
-            foreach (var part in new[] { "-a", "-s", $"-screen 0 {virtualScreen}", "dotnet" })
+            string[] server = displaySetup is null
+                ? ["-a", "-s", $"-screen 0 {virtualScreen}", "dotnet"]
+                : ["-a", "-s", $"-screen 0 {virtualScreen} -noreset", "sh", "-c", displaySetup + " && exec dotnet \"$@\"", "sh"];
+            foreach (var part in server)
             {
                 start.ArgumentList.Add(part);
             }
@@ -39,16 +69,6 @@ internal static class AppProcess
             start.Environment[name] = value;
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
-        process.StandardInput.Close();
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout ?? TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The game did not finish in time.");
-        }
-
-        return new AppRun(process.ExitCode, output.Result, error.Result);
+        return start;
     }
 }

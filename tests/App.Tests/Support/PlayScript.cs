@@ -3,10 +3,10 @@ using Engine;
 
 namespace App.Tests.Support;
 
-/// <summary>Input for whole-game runs: Enter on the level-start popup once it is up, which plays the level.</summary>
+/// <summary>Input for whole-game runs: Enter on the level-start popup once it is up and the cover has lifted (a press during a fade does nothing), which plays the level.</summary>
 internal static class PlayScript
 {
-    public const int PressPlayAt = 70;
+    public const int PressPlayAt = 90;
 
     /// <summary>Frames from the Enter until the level is under way (the fade, the intro and the banner).</summary>
     public const int FramesToPlay = 130;

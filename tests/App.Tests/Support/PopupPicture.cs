@@ -6,13 +6,18 @@ namespace App.Tests.Support;
 internal static class PopupPicture
 {
     /// <summary>The title's row across the panel, in window pixels from the top left.</summary>
-    public static readonly SKRectI Title = new(150, 345, 390, 415);
+    public static readonly SKRectI Title = new(150, 280, 390, 350);
 
-    private static readonly SKRectI PlayButton = new(190, 550, 350, 595);
+    private const int Width = 540;
+    private const int Height = 960;
 
+    private static readonly SKRectI PlayButton = new(190, 620, 350, 665);
+
+    /// <summary>A window of another size in the same portrait shape is looked at as if it were 540x960.</summary>
     public static void AssertShowsLevelStart(string path)
     {
-        using var picture = Decode(path);
+        using var taken = Decode(path);
+        using var picture = taken.Width == Width && taken.Height == Height ? taken.Copy() : taken.Resize(new SKImageInfo(Width, Height), SKSamplingOptions.Default);
         var light = Count(picture, Title, p => p.Red > 225 && p.Green > 225 && p.Blue > 225);
         var orange = Count(picture, PlayButton, p => p.Red > 200 && p.Green is > 110 and < 200 && p.Blue < 90);
         Assert.True(light > 300, $"The popup's title is missing ({light} light pixels).");

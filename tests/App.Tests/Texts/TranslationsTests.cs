@@ -50,7 +50,7 @@ public sealed partial class TranslationsTests
     [InlineData("ja", "Play")]
     public void A_first_start_shows_the_system_language_where_it_is_shipped_and_english_otherwise(string system, string play)
     {
-        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, SystemLanguage = system });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, SystemLanguages = [system] });
 
         var texts = GameTexts.Load(host);
 
@@ -60,7 +60,7 @@ public sealed partial class TranslationsTests
     [Fact]
     public void A_language_picked_in_an_earlier_run_is_kept_and_an_unknown_stored_code_shows_english()
     {
-        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, SystemLanguage = "fr" });
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, SystemLanguages = ["fr"] });
         var texts = GameTexts.Load(host);
         texts.CurrentLanguage!.SelectedLanguage = "de";
         Assert.Equal("Spielen", GameTexts.Load(host).Get(TextKeys.PopupLevelStartPlay));

@@ -24,6 +24,25 @@ public class HeadlessRunTests
     }
 
     [Fact]
+    public void A_first_start_follows_the_language_list_before_the_locale_as_gnu_programs_do()
+    {
+        using var folder = new TemporaryFolder();
+        var (listed, french) = (folder.File("listed.png"), folder.File("french.png"));
+
+        var fromList = AppProcess.Run(
+            ["--headless", "--level", "1", "--frames", "120", "--screenshot", listed, "--data-dir", folder.File("listed-data")],
+            environment: new Dictionary<string, string> { ["LANGUAGE"] = "eo:fr", ["LC_ALL"] = string.Empty, ["LANG"] = "en_US.UTF-8" });
+        var fromLocale = AppProcess.Run(
+            ["--headless", "--level", "1", "--frames", "120", "--screenshot", french, "--data-dir", folder.File("french-data")],
+            environment: new Dictionary<string, string> { ["LANGUAGE"] = string.Empty, ["LC_ALL"] = string.Empty, ["LANG"] = "fr_FR.UTF-8" });
+
+        Assert.Equal(0, fromList.ExitCode);
+        Assert.Equal(0, fromLocale.ExitCode);
+        var difference = PopupPicture.MeanDifference(listed, french, PopupPicture.Title);
+        Assert.True(difference < 20, $"With LANGUAGE=eo:fr the start popup's title differs from the French one by {difference:F1} per channel.");
+    }
+
+    [Fact]
     public void An_unwritable_data_folder_is_reported_and_the_game_still_runs()
     {
         using var folder = new TemporaryFolder();

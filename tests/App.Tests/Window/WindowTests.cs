@@ -67,6 +67,26 @@ public class WindowTests
         GameLog.AssertNoErrors(folder.File("data"));
     }
 
+    [WindowFact]
+    public void The_windows_bot_plays_on_past_the_first_win_to_the_next_level()
+    {
+        var access = Displays.Find();
+        Assert.True(access != DisplayAccess.None, Displays.NoneMessage);
+        using var folder = new TemporaryFolder();
+        var data = folder.File("data");
+
+        var run = AppProcess.Run(
+            ["--autoplay", "--no-ads", "--frames", "1500", "--data-dir", data],
+            underVirtualDisplay: access == DisplayAccess.VirtualDisplay);
+
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}: {run.Error}");
+        using var host = TestHost.Create(new Engine.HostOptions { ConsoleLogLevel = null, DataFolder = Engine.DataFolder.Open(data) });
+        var variables = new App.Catalog.GameVariables(host);
+        Assert.True(variables.LevelResults.GetData(0)?.star > 0, "the bot never won level 1");
+        Assert.True(variables.CurrentLevelIndex.Value >= 1, "the bot stopped on the first win popup");
+        GameLog.AssertNoErrors(data);
+    }
+
     [WindowTheory]
     [InlineData("red-green")]
     [InlineData("blue-yellow")]

@@ -70,4 +70,23 @@ public sealed class DataFolderTests : IDisposable
         "HOME" => Rooted(home),
         _ => null,
     };
+
+    [Theory]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, false)]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupExecute, false)]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | UnixFileMode.GroupWrite, true)]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute, true)]
+    public void A_folder_that_others_can_write_is_warned_of_at_start(UnixFileMode mode, bool warned)
+    {
+        var path = Path.Combine(_root, "shared");
+        Directory.CreateDirectory(path);
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(path, mode);
+        }
+
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(path) });
+
+        Assert.Equal(warned, host.Log.Contains(LogLevel.Warning, $"Data folder {path} can be written by other users"));
+    }
 }

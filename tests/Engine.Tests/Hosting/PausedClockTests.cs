@@ -29,9 +29,31 @@ public sealed class PausedClockTests
         Assert.True(host.Time.TimeAsDouble > before);
     }
 
+    [Fact]
+    public void While_paused_real_time_goes_on_with_the_frames_and_so_do_its_waits()
+    {
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
+        var waited = false;
+        var holder = host.CreateObject("Waiter").AddComponent<RoutineHolder>();
+        holder.StartRoutine(WaitRealtime(() => waited = true));
+        var before = host.Time.RealtimeAsDouble;
+
+        host.SetPaused(true);
+        host.RunFrames(60);
+
+        Assert.Equal(1.0, host.Time.RealtimeAsDouble - before, precision: 3);
+        Assert.True(waited);
+    }
+
     private static System.Collections.IEnumerator Wait(Action done)
     {
         yield return new WaitForSeconds(0.5f);
+        done();
+    }
+
+    private static System.Collections.IEnumerator WaitRealtime(Action done)
+    {
+        yield return new WaitForSecondsRealtime(0.5f);
         done();
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Tests.Shared.Files;
 
 namespace Engine.Tests.Hosting;
 
@@ -54,5 +55,53 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.Equal(2, host.Preferences.GetInt("k"));
         Assert.True(host.Log.Contains(LogLevel.Error, "Data folder"));
+    }
+
+    [Fact]
+    public void Each_change_is_announced_once_and_setting_the_value_held_is_no_change()
+    {
+        using var host = TestHost.Create(new HostOptions { DataFolder = DataFolder.Open(_root) });
+        var changes = 0;
+        host.Preferences.Changed += () => changes++;
+
+        host.Preferences.SetFloat("SavedGetBannerHeightInPixels", 90f);
+        host.Preferences.SetFloat("SavedGetBannerHeightInPixels", 90f);
+        host.Preferences.SetInt("SavedGetBannerHeightInPixels", 90);
+        host.Preferences.DeleteKey("SavedGetBannerHeightInPixels");
+        host.Preferences.DeleteKey("SavedGetBannerHeightInPixels");
+        host.Preferences.DeleteAll();
+
+        Assert.Equal(3, changes);
+    }
+
+    [Fact]
+    public void A_change_asks_for_a_save_that_is_on_the_disk_before_the_frame_is_drawn()
+    {
+        using var host = TestHost.Create(new HostOptions { DataFolder = DataFolder.Open(_root) });
+        host.Preferences.Changed += () => host.RequestSave(beforeItShows: true);
+
+        host.Preferences.SetString("CurrentLanguageTwoLetterISO", "de");
+        host.RunFrame(1f / 60f);
+
+        Assert.Contains("\"de\"", File.ReadAllText(Path.Combine(_root, PreferenceStore.FileName)), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(Planted.LinkToRandomDevice)]
+    [InlineData(Planted.NamedPipe)]
+    [InlineData(Planted.LinkToOtherFile)]
+    public void A_preferences_file_that_is_no_regular_file_is_reported_ignored_and_replaced_by_one(Planted kind)
+    {
+        var path = Path.Combine(_root, PreferenceStore.FileName);
+        PlantedFiles.Plant(path, kind, Path.Combine(_root, "notes.txt"));
+        using (var host = TestHost.Create(new HostOptions { DataFolder = DataFolder.Open(_root) }))
+        {
+            using var expected = host.Log.ExpectError($"Preferences file {path} is ignored: it is");
+            host.Preferences.SetInt("IsFirstOpen", 1);
+        }
+
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Contains("IsFirstOpen", File.ReadAllText(path), StringComparison.Ordinal);
+        Assert.True(PlantedFiles.OtherFileUntouched(Path.Combine(_root, "notes.txt")));
     }
 }

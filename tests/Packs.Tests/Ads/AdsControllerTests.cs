@@ -51,6 +51,23 @@ public sealed class AdsControllerTests
         Assert.Equal(1, ad.Shows);
     }
 
+    [Theory]
+    [InlineData(-5L, 0f, true)]
+    [InlineData(long.MinValue, 0f, true)]
+    [InlineData(long.MaxValue, AdsControllerAsset.MaxRemoteSpacingSeconds, true)]
+    [InlineData(0L, 0f, false)]
+    [InlineData(90L, 90f, false)]
+    public void A_remote_spacing_outside_0_to_a_day_is_brought_within_and_said(long remote, float kept, bool said)
+    {
+        using var fixture = new AdsFixture();
+        var (controller, _) = Controller(fixture, furthestLevel: 5);
+
+        controller.SetDeltaTimeShowInterstitial(remote);
+
+        Assert.Equal(kept, controller.DeltaTimeShowInterstitial);
+        Assert.Equal(said, fixture.Logged($"An interval of {remote} s between ads is outside 0..{AdsControllerAsset.MaxRemoteSpacingSeconds} s; {kept} s is used."));
+    }
+
     private static (AdsControllerAsset Controller, FakeAd Ad) Controller(AdsFixture fixture, int furthestLevel)
     {
         var interstitials = new InterstitialManager("interstitials");

@@ -8,9 +8,28 @@ public sealed class FullDiskSaveTests : IDisposable
 {
     private const string ExitFailure = "Saving the data at exit failed (No space left on device";
 
-    private readonly DataFixture _data = new();
+    private readonly SmallDisk _disk;
+    private readonly DataFixture _data;
 
-    public void Dispose() => _data.Dispose();
+    public FullDiskSaveTests()
+    {
+        if (SmallDisk.UnavailableBecause is not null)
+        {
+            // The facts below are skipped; nothing to set up.
+            _disk = null!;
+            _data = null!;
+            return;
+        }
+
+        _disk = new SmallDisk();
+        _data = new DataFixture(Path.Combine(_disk.Path, "data"));
+    }
+
+    public void Dispose()
+    {
+        _data?.Dispose();
+        _disk?.Dispose();
+    }
 
     [FullDiskFact]
     public void The_save_at_exit_on_a_full_disk_is_reported_and_the_file_keeps_the_last_save()
@@ -21,7 +40,7 @@ public sealed class FullDiskSaveTests : IDisposable
         var saved = File.ReadAllBytes(_data.DataPath);
 
         lives.Value = 2;
-        FullDisk.Fill(_data.DataPath + ".tmp");
+        _disk.Fill();
         using (_data.Host.Log.ExpectError(ExitFailure))
         {
             DataStorageBridgeHelper.Instance(_data.Host).SaveBeforeExit();
@@ -30,20 +49,22 @@ public sealed class FullDiskSaveTests : IDisposable
         Assert.Equal(saved, File.ReadAllBytes(_data.DataPath));
         Assert.Equal(1, _data.Host.Log.Count(LogLevel.Error, ExitFailure));
         Assert.Single(_data.Host.Log.Snapshot(), e => e.Level == LogLevel.Error);
+        Assert.Equal(["data.dat"], Directory.GetFiles(_data.FolderPath).Select(Path.GetFileName));
     }
 
     [FullDiskFact]
     public void The_next_save_after_a_full_disk_writes_again()
     {
         _data.Int("Lives").Value = 3;
-        FullDisk.Fill(_data.DataPath + ".tmp");
+        _disk.Fill();
         using (_data.Host.Log.ExpectError(ExitFailure))
         {
             DataStorageBridgeHelper.Instance(_data.Host).SaveBeforeExit();
         }
 
-        Assert.False(File.Exists(_data.DataPath));
+        Assert.Empty(Directory.GetFiles(_data.FolderPath));
 
+        _disk.Free();
         DataStorageBridgeHelper.Instance(_data.Host).SaveBeforeExit();
         Assert.Single(_data.Host.Log.Snapshot(), e => e.Level == LogLevel.Error && e.Message.StartsWith(ExitFailure, StringComparison.Ordinal));
         Assert.Single(_data.Host.Log.Snapshot(), e => e.Level == LogLevel.Error);

@@ -150,4 +150,20 @@ public sealed class NotificationScheduleTests
         fixture.Services.Host.RunFrames(2);
         Assert.Equal(2, fixture.Manager.Scheduled.Count);
     }
+
+    [Fact]
+    public void Sessions_of_the_longest_and_of_negative_length_merge_and_schedule_without_failing()
+    {
+        using var fixture = new ScheduleFixture(Noon, ("08:00", 3), ("08:10", 3), ("08:20", 3), ("19:00", 3));
+        fixture.Store.Sessions[0].Length = TimeSpan.MaxValue;
+        fixture.Store.Sessions[1].Length = TimeSpan.MaxValue;
+        fixture.Store.Sessions[2].Length = TimeSpan.MinValue;
+
+        var merged = fixture.Schedule.GetCombinedSessions();
+        fixture.Services.Host.RunFrames(2);
+
+        // Equal lengths keep the later time, and nothing is longer than the longest.
+        Assert.Equal(TimeSpan.MaxValue, Assert.Single(merged, s => s.Time.Hour == 8).Length);
+        Assert.Equal(["tomorrow 08:10", "today 19:00"], fixture.Describe(fixture.Manager.Scheduled));
+    }
 }

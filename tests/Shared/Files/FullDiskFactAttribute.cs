@@ -2,15 +2,15 @@ using Xunit;
 
 namespace Tests.Shared.Files;
 
-/// <summary>A test that needs the always-full device: skipped, with the reason, on systems without it.</summary>
+/// <summary>A test that needs a small disk it can fill: skipped, with the reason, where none can be mounted.</summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class FullDiskFactAttribute : FactAttribute
 {
     public FullDiskFactAttribute()
     {
-        if (!FullDisk.IsAvailable)
+        if (SmallDisk.UnavailableBecause is { } reason)
         {
-            Skip = $"This system has no {FullDisk.Device} to stand in for a full disk.";
+            Skip = $"No small disk to fill here: {reason}.";
         }
     }
 }

@@ -28,7 +28,8 @@ public sealed class LauncherSwapInput : Component
 
         if (input.PointerPressed)
         {
-            _pressedOnLauncher = IsOnLauncher(camera, input.PointerPressPosition);
+            // A press on an interface element (a popup, an ad's Close) is that element's, not the launcher's.
+            _pressedOnLauncher = IsOnLauncher(camera, input.PointerPressPosition) && Host.Ui.HitTest(input.PointerPressPosition) is null;
         }
 
         if (input.PointerReleased)

@@ -9,8 +9,9 @@ using GameComponents.GameView.Power;
 namespace App.Scenes.Level;
 
 /// <summary>
-/// The start-of-level booster animations beside the launcher: the extra balls granted ("+3" rising
-/// over the ball counter) and the glow of the third ring slot.
+/// The start-of-level booster animations beside the launcher: the extra balls granted ("+5" rising
+/// over the ball counter) and the glow of the third ring slot; and the earning of the boosters,
+/// which the level-start popup offers.
 /// </summary>
 public static class LevelBoosters
 {
@@ -25,6 +26,22 @@ public static class LevelBoosters
         ArgumentNullException.ThrowIfNull(controller);
         controller.effectBuffBallCount = BuildExtraBalls(launcher.SceneObject);
         controller.effectAddBallInRing = BuildRingSlot(catalog, launcher);
+    }
+
+    /// <summary>The boosters a won level earns, once the flow of the level is composed.</summary>
+    public static BoosterRewards BindRewards(LevelScene level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        var rewards = level.Controller.SceneObject.AddComponent<BoosterRewards>();
+        rewards.flow = level.Flow;
+        rewards.results = level.Variables.LevelResults;
+        rewards.extraBallsOwned = level.Variables.ExtraBallsBoosters;
+        rewards.ringSlotsOwned = level.Variables.RingSlotBoosters;
+        rewards.toasts = level.Root.Toasts;
+        rewards.texts = level.Catalog.Texts;
+        rewards.levelsPerBooster = LevelSettings.LevelsPerBooster;
+        rewards.extraBalls = LevelSettings.BoosterBalls;
+        return rewards;
     }
 
     private static EffectBuffBallCount BuildExtraBalls(SceneObject launcher)

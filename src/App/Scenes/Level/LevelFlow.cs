@@ -18,8 +18,11 @@ namespace App.Scenes.Level;
 /// <summary>
 /// From a level's start to its end: on the cleared signal the rest of the board drops and the
 /// launcher empties, then the result popup opens once everything is quiet (it records the win);
-/// running out of balls offers the revive or, at once, the try-again popup. Only levels that exist
-/// are played: after the last one there is no next level, so its win offers that level again.
+/// running out of balls offers the revive or, at once, the try-again popup. A revive watched to the
+/// end gives the launcher more balls and the level goes on; the loss counts (and is announced) only
+/// once the try-again popup opens. Only levels that exist are played: after the last one there is
+/// no next level, so its win offers that level again. A level played from its record (made,
+/// imported, daily) ends without those popups, its result handed straight to whoever started it.
 /// </summary>
 public sealed class LevelFlow : Component
 {
@@ -49,6 +52,9 @@ public sealed class LevelFlow : Component
 
     public event Action<LevelResult>? LevelEnded;
 
+    /// <summary>Raised as a level is asked for, before it loads: the moment between levels.</summary>
+    public event Action? LevelStarting;
+
     public int CurrentLevelIndex { get; private set; }
 
     /// <summary>Levels there are to play; none until the level list is known.</summary>
@@ -64,6 +70,10 @@ public sealed class LevelFlow : Component
         levelIndex = PlayableIndex(levelIndex);
         Begin(levelIndex, null);
         instance?.LoadLevel(levelIndex);
+        if (tutorial is not null)
+        {
+            StartRoutine(IeTutorialWhenFadedOut(tutorial));
+        }
     }
 
     /// <summary>
@@ -101,10 +111,7 @@ public sealed class LevelFlow : Component
             variables.CurrentRevived.Value = false;
         }
 
-        if (tutorial is not null && outside is null)
-        {
-            StartRoutine(IeTutorialWhenFadedOut(tutorial));
-        }
+        LevelStarting?.Invoke();
     }
 
     public void Replay()
@@ -150,6 +157,30 @@ public sealed class LevelFlow : Component
 
     public void CountShot(BallView ball) => _shots++;
 
+    /// <summary>The revive's video was watched to the end: the same board goes on with more balls.</summary>
+    public void TriggerRevived()
+    {
+        if (!_ended || Result is not null)
+        {
+            return;
+        }
+
+        _ended = false;
+        gameView?.Revive(LevelSettings.ReviveBalls);
+    }
+
+    /// <summary>The try-again popup opens: the level is lost for good.</summary>
+    public void TriggerLost()
+    {
+        if (!_ended || Result is not null)
+        {
+            return;
+        }
+
+        Result = new LevelResult(CurrentLevelIndex, false, 0, variables?.CurrentScore.Value ?? 0, _shots);
+        LevelEnded?.Invoke(Result);
+    }
+
     private int PlayableIndex(int levelIndex)
     {
         var count = LevelCount;
@@ -174,21 +205,25 @@ public sealed class LevelFlow : Component
         yield return new WaitWhile(() => (ballDestroyEffect?.Destroying ?? false)
             || (ballDropEffect?.Effecting ?? false)
             || (canonView?.PoppingAllBall ?? false));
+        gameView?.StopGame();
+
+        // A level outside the list ends without the list's popups: whoever started it goes on.
+        if (!won && Outside is null)
+        {
+            // The revive offer, or at once the try-again popup, which concludes the loss.
+            revive?.Open();
+            yield break;
+        }
+
         var stars = won ? variables?.CurrentStar.Value ?? 0 : 0;
         var score = variables?.CurrentScore.Value ?? 0;
-        gameView?.StopGame();
-        // A level outside the list ends without the list's popups: whoever started it goes on.
-        if (Outside is null && won)
+        if (Outside is null)
         {
             resultHelper?.TriggerShowPopup();
             yield return new WaitWhile(() => resultHelper?.Waiting ?? false);
         }
-        else if (Outside is null)
-        {
-            revive?.Open();
-        }
 
-        Result = new LevelResult(CurrentLevelIndex, won, stars, score, _shots, won ? _ballsLeft : 0);
+        Result = new LevelResult(CurrentLevelIndex, won, stars, score, _shots, _ballsLeft);
         LevelEnded?.Invoke(Result);
     }
 }

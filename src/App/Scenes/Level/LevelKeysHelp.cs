@@ -7,7 +7,7 @@ using Packs.UiKitPack;
 
 namespace App.Scenes.Level;
 
-/// <summary>Composes the help panel of the keys, one line each, over the play field and under the popups.</summary>
+/// <summary>Composes the help panel of the keys, one line each, over the play field and under the popups; a click anywhere hides it.</summary>
 public static class LevelKeysHelp
 {
     public const int CanvasOrder = 55;
@@ -18,7 +18,7 @@ public static class LevelKeysHelp
 
     private static readonly string[] Lines =
     [
-        TextKeys.HelpAim, TextKeys.HelpFineAim, TextKeys.HelpShoot, TextKeys.HelpSwap,
+        TextKeys.HelpAim, TextKeys.HelpFineAim, TextKeys.HelpShoot, TextKeys.HelpSwap, TextKeys.HelpPower,
         TextKeys.HelpPad, TextKeys.HelpPadBack, TextKeys.HelpPadMenu, TextKeys.HelpWindow, TextKeys.HelpClose,
     ];
 
@@ -29,10 +29,16 @@ public static class LevelKeysHelp
         var kit = catalog.Kit;
         var holder = scene.CreateObject("Keys Help");
         kit.Canvas(holder, CanvasOrder);
-        var panel = Panel(kit, holder, catalog.Texts);
-        panel.SceneObject.SetActive(false);
+        var shown = kit.Cover(holder, "Shown");
+        shown.SceneObject.SetActive(false);
+        var cover = kit.Cover(shown.SceneObject, "Cover");
+        cover.SceneObject.AddComponent<UiImage>().Color = Color.Clear;
+        Panel(kit, shown.SceneObject, catalog.Texts);
         var help = holder.AddComponent<KeysHelp>();
-        help.panel = panel.SceneObject;
+        help.panel = shown.SceneObject;
+        cover.SceneObject.AddComponent<UiButton>().OnClick.AddListener(help.Hide);
+        help.focus = shown.SceneObject.AddComponent<KitFocus>();
+        help.focus.onBack.AddListener(help.Hide);
         return help;
     }
 

@@ -27,7 +27,8 @@ public static class LevelPower
     public const int BlastRings = 2;
     public const int SortingOrder = LevelSettings.CanonSortingOrder + 3;
 
-    public static void Build(SceneBuildContext scene, GameCatalog catalog, CanonView launcher, GameView controller, BallDestroyEffect destroy, GameStatusHelper status)
+    /// <returns>The meter, whose filling the level's hint explains.</returns>
+    public static ExplodeBallHelper Build(SceneBuildContext scene, GameCatalog catalog, CanonView launcher, GameView controller, BallDestroyEffect destroy, GameStatusHelper status)
     {
         var art = catalog.PowerArt;
         var magic = BuildMagic(scene, art);
@@ -65,6 +66,7 @@ public static class LevelPower
         destroy.onBallDestroyed.AddListener((_, _) => meter.TriggerOnBallDestroyCount(1));
         status.onEnableBuffSkillChanged.AddListener(meterObject.SetActive);
         meterObject.SetActive(true);
+        return meter;
     }
 
     private static MagicView BuildMagic(SceneBuildContext scene, PowerArt art)

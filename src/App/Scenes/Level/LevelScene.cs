@@ -64,6 +64,9 @@ public sealed class LevelScene
     /// <summary>The level-start popup, the popups of a level's end, the confirmations and the settings.</summary>
     public ScenePopups? Popups { get; private init; }
 
+    /// <summary>The power meter beside the launcher.</summary>
+    public GameComponents.GameView.Power.ExplodeBallHelper? Power { get; private init; }
+
     /// <summary>The hint that turns the aim to the bot's shot.</summary>
     public ShotHint? Hint { get; private init; }
 
@@ -96,7 +99,7 @@ public sealed class LevelScene
         controller.SceneObject.AddComponent<AimKeysInput>().controller = controller;
         var hint = LevelShotHint.Build(controller, launcher, board);
         LevelFlyers.Build(scene, catalog, board, controller);
-        LevelPower.Build(scene, catalog, launcher, controller, board.Destroy, hud.Status);
+        var power = LevelPower.Build(scene, catalog, launcher, controller, board.Destroy, hud.Status);
         LevelBoosters.Build(catalog, launcher, controller);
         yield return 0.6f;
 
@@ -104,15 +107,21 @@ public sealed class LevelScene
         popups.Back.menuPopup = popups.Settings;
         popups.Shortcuts.settingsPopup = popups.Settings;
         var flow = BuildFlow(root, board, launcher, hud, controller, popups);
+
+        // A win is recorded as its popup opens: it is on the disk before the frame that shows it is drawn.
+        popups.Result.onOpen.AddListener(() => root.Host.RequestSave(beforeItShows: true));
+        flow.LevelEnded += _ => root.Host.RequestSave();
         var built = new LevelScene(scene.Scene, root, camera, board, launcher, hud, controller, flow)
         {
             Scoring = scoring,
             Particles = LevelParticles.Build(scene, catalog, board.Destroy, flow, popups.Result.SceneObject),
             Popups = popups,
             Hint = hint,
+            Power = power,
         };
         built.Sounds = LevelSounds.Build(scene, built, root);
         App.Ads.LevelAds.Bind(built);
+        LevelBoosters.BindRewards(built);
         LevelPauseOverlay.Build(scene, catalog);
         LevelKeysHelp.Build(scene, catalog);
         LevelTutorials.Build(scene, root, built);
@@ -128,30 +137,10 @@ public sealed class LevelScene
 
     private static GameView BuildController(SceneBuildContext scene, AppRoot root, LevelBoard board, CanonView launcher, LevelCamera camera, GameComponents.GameView.Shooting.BallShootingView shot, LevelHud hud)
     {
-        var variables = root.Variables;
-        var controller = scene.CreateObject("Level Controller").AddComponent<GameView>();
-        controller.gameViewInstanceObject = root.GameViewInstance;
-        controller.cam = camera.View;
-        controller.cameraMover = camera.Mover;
+        var controller = LevelControllerBuilder.Build(scene, root.Catalog, root.Variables, root.GameViewInstance, board, launcher, camera, shot);
         controller.ballStoreMover = board.Mover;
-        controller.canonView = launcher;
-        controller.ballStoreView = board.Board;
-        controller.ballShootingView = shot;
-        controller.rayCastView = board.Ray;
-        controller.ballDestroyEffect = board.Destroy;
-        controller.ballDropEffect = board.Drop;
-        controller.targetBallFlying = variables.TargetBallFlying;
-        controller.currentRecuse = variables.CurrentRecuse;
-        controller.targetRecuse = variables.TargetRecuse;
-        controller.buffBallCount = variables.BuffBallCount;
-        controller.lockAim = variables.LockAim;
-        controller.buffBallInRing = variables.BuffBallInRing;
-        controller.specialBallTypeDefine = root.Catalog.Balls.Special;
         controller.introLevel = hud.Intro;
         controller.onGeneratedLevel.AddListener(hud.OnLevelGenerated);
-        launcher.gameView = controller;
-        board.Board.gameView = controller;
-        board.Board.cameraView = camera.View;
         return controller;
     }
 
@@ -171,6 +160,8 @@ public sealed class LevelScene
         resultHelper.flyingCount = root.Variables.TargetBallFlying;
         flow.resultHelper = resultHelper;
         flow.revive = popups.Revive;
+        popups.Revive.onRevived.AddListener(flow.TriggerRevived);
+        popups.Revive.actionOpenPopupTryAgain.AddListener(flow.TriggerLost);
         flow.endPopups.AddRange(popups.LevelEnd);
         if (root.Autoplay is null)
         {
@@ -197,7 +188,7 @@ public sealed class LevelScene
         }
     }
 
-    /// <summary>The bot that aims and shoots by itself, and in the window the helper that lets it go on after each result.</summary>
+    /// <summary>The bot that aims and shoots by itself.</summary>
     private static AutoplayBot AddAutoplay(SceneBuildContext scene, LevelScene level, AutoplaySetup setup)
     {
         var holder = scene.CreateObject("Autoplay");
@@ -209,13 +200,6 @@ public sealed class LevelScene
         bot.ballStoreMover = level.Board.Mover;
         bot.skill = setup.Skill;
         bot.aimSeed = setup.AimSeed;
-        if (setup.ContinueByItself)
-        {
-            var goOn = holder.AddComponent<AutoContinue>();
-            goOn.flow = level.Flow;
-            goOn.lastLevelIndex = setup.LastLevelIndex;
-        }
-
         return bot;
     }
 }

@@ -39,4 +39,13 @@ public static class LevelSettings
 
     /// <summary>How often per level H may show the bot's shot.</summary>
     public const int HintsPerLevel = 3;
+
+    /// <summary>Balls a revive gives the launcher once its video was watched to the end.</summary>
+    public const int ReviveBalls = 5;
+
+    /// <summary>Balls the extra-balls booster adds to a level.</summary>
+    public const int BoosterBalls = 5;
+
+    /// <summary>A first win of every level whose number is a multiple of this earns a booster, the two kinds in turn.</summary>
+    public const int LevelsPerBooster = 3;
 }

@@ -13,7 +13,8 @@ namespace App.Scenes.Level;
 /// <summary>
 /// What guides and cheers the player: the character beside the launcher (idle moods, blinking eyes
 /// that follow the aim, a cheer on a win, a worried wiggle at ten balls left), the pointing hand of
-/// the first levels, and the hint of each level that brings in something new.
+/// the first levels, the hint of each level that brings in something new, and the hint of the
+/// power meter the first time it is full.
 /// </summary>
 public static class LevelTutorials
 {
@@ -54,6 +55,19 @@ public static class LevelTutorials
         }
 
         var hint = Hint(scene, root);
+
+        // The first time the power meter fills on a level that offers it, the hint says what it is for.
+        var powerHint = root.Catalog.Texts.Localize(TextKeys.HintPower);
+        if (level.Power is { } power)
+        {
+            power.onFull.AddListener(() =>
+            {
+                if (power.SceneObject.ActiveInHierarchy)
+                {
+                    hint.ShowOnce(powerHint);
+                }
+            });
+        }
         level.Controller.onGeneratedLevel.AddListener(_ =>
         {
             character.Show();

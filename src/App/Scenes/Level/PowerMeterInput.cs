@@ -1,10 +1,11 @@
 using System.Numerics;
 using Engine;
 using GameComponents.GameView.Power;
+using Packs.UiKitPack;
 
 namespace App.Scenes.Level;
 
-/// <summary>Spends a full power meter on the P key, or on a click that starts and ends on the meter.</summary>
+/// <summary>Spends a full power meter on the E key (P is the settings'), or on a click that starts and ends on the meter.</summary>
 public sealed class PowerMeterInput : Component
 {
     public ExplodeBallHelper? meter;
@@ -20,14 +21,15 @@ public sealed class PowerMeterInput : Component
         }
 
         var input = Host.Input;
-        if (input.WasKeyPressed(Key.P))
+        // An open window keeps the keys for its buttons.
+        if (input.WasKeyPressed(Key.E) && KitFocusOrder.Of(Host).Top is null)
         {
             TryUse();
         }
 
         if (input.PointerPressed)
         {
-            _pressedOnMeter = IsOnMeter(camera, input.PointerPressPosition);
+            _pressedOnMeter = IsOnMeter(camera, input.PointerPressPosition) && Host.Ui.HitTest(input.PointerPressPosition) is null;
         }
 
         if (input.PointerReleased)

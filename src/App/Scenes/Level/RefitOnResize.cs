@@ -16,6 +16,9 @@ public sealed class RefitOnResize : Component
     private int _width;
     private int _height;
 
+    /// <summary>Raised once the field has been fitted to a new window size.</summary>
+    public event Action? Refitted;
+
     protected override void LateUpdate()
     {
         var width = Host.Application.ScreenWidth;
@@ -36,5 +39,6 @@ public sealed class RefitOnResize : Component
         var position = camera.Transform.Position;
         var canonY = canonTransform?.Position.Y ?? position.Y;
         camera.Transform.Position = position with { Y = canonY - spaceBelowCanon + (cameraView.Height / 2f) };
+        Refitted?.Invoke();
     }
 }

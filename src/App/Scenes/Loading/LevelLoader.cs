@@ -1,6 +1,7 @@
 using System.Collections;
 using App.Composition;
 using Engine;
+using Packs.UiKitPack;
 
 namespace App.Scenes.Loading;
 
@@ -51,7 +52,8 @@ public sealed class LevelLoader : Component
 
     protected override void Update()
     {
-        if (WaitingForPlay && (Host.Input.WasKeyPressed(Key.Enter) || Host.Input.WasKeyPressed(Key.Space)))
+        // An ad over the loading scene keeps the keys.
+        if (WaitingForPlay && KitFocusOrder.Of(Host).Top is null && (Host.Input.WasKeyPressed(Key.Enter) || Host.Input.WasKeyPressed(Key.Space)))
         {
             TriggerClickButtonPlay();
         }
@@ -112,6 +114,7 @@ public sealed class LevelLoader : Component
     {
         SceneNames.Level => app.Level is { IsLoaded: true } level && (level.Controller.GameStarted || level.Popups is { LevelStart.Showing: true }),
         SceneNames.Editor => app.Editor is { IsLoaded: true },
+        SceneNames.Versus => app.Versus is { IsLoaded: true },
         _ => app.Map is { IsLoaded: true },
     };
 

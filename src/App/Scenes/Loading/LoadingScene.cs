@@ -3,12 +3,17 @@ using System.Numerics;
 using App.Art;
 using App.Composition;
 using App.Scenes.Level.Hud;
+using App.Services;
 using App.Texts;
 using Engine;
+using Packs.Share;
 
 namespace App.Scenes.Loading;
 
-/// <summary>The scene the app opens on: the sky, the bar that fills while the first scene is built behind it, and Play.</summary>
+/// <summary>
+/// The scene the app opens on: the sky, the bar that fills while the first scene is built behind
+/// it, and Play; holding the pointer down here for a while switches the full log on for testers.
+/// </summary>
 public static class LoadingScene
 {
     public const int CanvasOrder = 50;
@@ -50,6 +55,9 @@ public static class LoadingScene
         loader.launch = launch;
         loader.waitForPlay = root.WaitsForPlay;
         play.button!.OnClick.AddListener(loader.TriggerClickButtonPlay);
+
+        // The testers' log switch lives here, out of reach of the long holds that aiming takes.
+        holder.AddComponent<EnableLogTrick>().holdRequireTime = ServiceSettings.LogTrickHoldSeconds;
         yield return 1f;
     }
 }

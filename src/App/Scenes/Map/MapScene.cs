@@ -3,6 +3,7 @@ using System.Numerics;
 using App.Art;
 using App.Composition;
 using App.Scenes.Popups;
+using App.Texts;
 using Engine;
 using GameComponents.Maps;
 using GameComponents.Maps.Ship;
@@ -40,6 +41,9 @@ public sealed class MapScene
     /// <summary>Make a level, My levels and the daily challenge, along the bottom.</summary>
     public MapDock Dock { get; }
 
+    /// <summary>The way to the versus scene.</summary>
+    public KitButton? VersusButton { get; private init; }
+
     public bool IsLoaded => Scene.IsLoaded && !Map.SceneObject.IsDestroyed;
 
     public static IEnumerator Build(SceneBuildContext scene, AppRoot root)
@@ -67,6 +71,7 @@ public sealed class MapScene
         popups.Shortcuts.settingsPopup = popups.MapSettings;
         var settingsButton = MapSettingsButton.Build(scene, root.Catalog.Kit, art, popups.MapSettings);
         var lives = MapLivesBuilder.Build(scene, root);
+        var versus = MapVersusButton.Build(scene, root);
         var dock = MapDockBuilder.Build(scene, root, popups);
 
         // In the window the daily level is proven while the player looks at the map, so Play is ready sooner.
@@ -77,6 +82,8 @@ public sealed class MapScene
 
         map.currentLifeView = root.Variables.CurrentLife;
         map.onNoLifeLeft.AddListener(popups.MoreLives.Open);
+        var texts = root.Catalog.Texts;
+        map.onLockedNodeClicked.AddListener(furthest => root.Toasts.InvokeEventShowToast(texts.Format(TextKeys.MapLocked, furthest + 1)));
         var input = scene.CreateObject("Map Input");
         var tap = input.AddComponent<LevelNodeTapInput>();
         tap.mapAreaView = map;
@@ -91,13 +98,14 @@ public sealed class MapScene
         start.instance = root.MapInstance;
         start.variables = root.Variables;
         start.arrival = root.MapArrival;
+        start.level = root.Host.Services.KeptComponent<LevelMapStandIn>();
         start.popupEvent = root.PopupEvent;
         if (root.TakeMapShown() is { } then)
         {
             start.afterShowing = () => then(popups);
         }
 
-        root.Map = new MapScene(scene.Scene, map, popups, settingsButton, lives, keys, dock);
+        root.Map = new MapScene(scene.Scene, map, popups, settingsButton, lives, keys, dock) { VersusButton = versus };
         yield return 1f;
     }
 

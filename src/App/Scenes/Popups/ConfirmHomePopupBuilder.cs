@@ -10,7 +10,7 @@ using static App.Scenes.Popups.PopupWindows;
 
 namespace App.Scenes.Popups;
 
-/// <summary>"Leave the level?": it costs a heart; Leave goes to the map, Cancel goes back to the level.</summary>
+/// <summary>"Leave the level?": it costs a heart; Leave goes to the map, Cancel (focused, and the back key) goes back to the level.</summary>
 public static class ConfirmHomePopupBuilder
 {
     public static PopupConfirmGoToMenu Build(SceneObject holder, AppRoot root, ILevelMap map)
@@ -28,7 +28,8 @@ public static class ConfirmHomePopupBuilder
         Line(kit, panel, "Detail", 40f, texts.Get(TextKeys.PopupCostsAHeart), DetailFontSize);
         var cancel = Press(kit, panel, "Cancel", new Vector2(LeftX, ButtonsY), texts.Get(TextKeys.PopupCancel), popup.Close);
         var leave = Press(kit, panel, "Leave", new Vector2(RightX, ButtonsY), texts.Get(TextKeys.PopupHomeYes), popup.GotoHomeAndDecreaseHealth);
-        Link(window, popup, leave, cancel, leave);
+        Link(window, popup, cancel, cancel, leave);
+        GoesBackWith(window, cancel);
         return popup;
     }
 }

@@ -10,7 +10,7 @@ using static App.Scenes.Popups.PopupWindows;
 
 namespace App.Scenes.Popups;
 
-/// <summary>"Replay the level?": it costs a heart; Replay offers the level again, Cancel goes back to it.</summary>
+/// <summary>"Replay the level?": it costs a heart; Replay offers the level again, Cancel (focused, and the back key) goes back to it.</summary>
 public static class ConfirmReplayPopupBuilder
 {
     public static PopupConfirmReplay Build(SceneObject holder, AppRoot root, ILevelMap map)
@@ -28,7 +28,8 @@ public static class ConfirmReplayPopupBuilder
         Line(kit, panel, "Detail", 40f, texts.Get(TextKeys.PopupCostsAHeart), DetailFontSize);
         var cancel = Press(kit, panel, "Cancel", new Vector2(LeftX, ButtonsY), texts.Get(TextKeys.PopupCancel), popup.Close);
         var replay = Press(kit, panel, "Replay", new Vector2(RightX, ButtonsY), texts.Get(TextKeys.PopupReplayYes), popup.TriggerReplay);
-        Link(window, popup, replay, cancel, replay);
+        Link(window, popup, cancel, cancel, replay);
+        GoesBackWith(window, cancel);
         return popup;
     }
 }

@@ -28,6 +28,7 @@ public static class DebugPopupBuilder
         var many = Press(kit, panel, "Pass Ten", new Vector2(RightX, 30f), texts.Get(TextKeys.PopupDebugPassTen), () => popup.PassLevel(ManyLevels));
         var close = Press(kit, panel, "Close", new Vector2(0f, ButtonsY), texts.Get(TextKeys.PopupClose), popup.Close);
         Link(window, popup, close, one, many, close);
+        GoesBackWith(window, close);
         return popup;
     }
 }

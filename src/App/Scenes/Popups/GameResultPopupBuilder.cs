@@ -11,7 +11,7 @@ using static App.Scenes.Popups.PopupWindows;
 
 namespace App.Scenes.Popups;
 
-/// <summary>After a win: "Level N complete!", the stars revealed one by one, the score and what made it, the level's best, and Continue.</summary>
+/// <summary>After a win: "Level N complete!", the stars revealed one by one, the score and what made it, the level's best, Share and Continue.</summary>
 public static class GameResultPopupBuilder
 {
     public const float StarRevealDelay = 0.35f;
@@ -60,6 +60,7 @@ public static class GameResultPopupBuilder
         ResultScoreBuilder.Build(kit, texts, root.Catalog.HudArt, panel, popup, variables);
         var next = Press(kit, panel, "Continue", new Vector2(0f, ContinueY), texts.Get(TextKeys.PopupResultContinue), popup.TriggerNextLevel);
         Link(window, popup, next, next);
+        ResultShareButton.Add(panel, root, window, next);
         return popup;
     }
 }

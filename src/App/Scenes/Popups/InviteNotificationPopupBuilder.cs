@@ -22,6 +22,7 @@ public static class InviteNotificationPopupBuilder
         var no = Press(kit, panel, "No", new Vector2(LeftX, ButtonsY), texts.Get(TextKeys.PopupNotificationNo), popup.Close);
         var allow = Press(kit, panel, "Allow", new Vector2(RightX, ButtonsY), texts.Get(TextKeys.PopupNotificationYes), popup.TriggerOkay);
         Link(window, popup, allow, no, allow);
+        GoesBackWith(window, no);
         return popup;
     }
 }

@@ -35,6 +35,7 @@ public static class InviteRatePopupBuilder
             popup.Close();
         });
         Link(window, popup, rate, later, rate);
+        GoesBackWith(window, later);
         return popup;
     }
 }

@@ -24,21 +24,18 @@ public static class KeysHelpPopupBuilder
         var closeY = (-panel.SizeDelta.Y / 2f) + (FooterHeight / 2f) + 10f;
         var close = Press(kit, panel.SceneObject, "Close", new Vector2(0f, closeY), root.Catalog.Texts.Get(TextKeys.PopupClose), popup.Close);
         Link(window, popup, close, close);
+        GoesBackWith(window, close);
         return popup;
     }
 
-    /// <summary>The settings' "Keys" line: it closes <paramref name="settings"/> and shows the keys.</summary>
+    /// <summary>The settings' "Keys" line: it shows the keys over <paramref name="settings"/>, which are there again once the keys close.</summary>
     public static KitButton Line(SceneObject panel, AppRoot root, float y, Popup settings)
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(settings);
         var kit = root.Catalog.Kit;
         var button = kit.Button(panel, "Keys", new Vector2(0f, y), SettingsSwitches.RowSize, root.Catalog.Texts.Get(TextKeys.PopupSettingsKeys), SettingsSwitches.RowFontSize);
-        button.button!.OnClick.AddListener(() =>
-        {
-            settings.Close();
-            root.PopupEvent.PopupManager?.GetPopup<PopupKeysHelp>()?.Open();
-        });
+        button.button!.OnClick.AddListener(() => root.PopupEvent.PopupManager?.GetPopup<PopupKeysHelp>()?.Open());
         return button;
     }
 }

@@ -49,6 +49,7 @@ public static class LanguagePopupBuilder
             window.Open(close);
         });
         popup.onClosed.AddListener(window.Hide);
+        GoesBackWith(window, close);
         return popup;
     }
 

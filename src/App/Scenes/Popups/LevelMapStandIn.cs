@@ -8,8 +8,9 @@ namespace App.Scenes.Popups;
 /// <summary>
 /// The map as the level popups see it from the level scene: showing it loads the map scene, and
 /// opening a node offers that level once the map is up. After a win the map scene plays the new
-/// star and the ship itself and then opens the next node, so that part is left to it. Kept across
-/// scenes, since the popups that ask for a node go with the level scene.
+/// star and the ship itself; what the result popup asks to follow the ship (the rate invitation
+/// or an ad) is kept here for the map to run once the ship has arrived, and the map opens the next
+/// node once that is over. Kept across scenes, since the popups that ask for a node go with the level scene.
 /// </summary>
 public sealed class LevelMapStandIn : Component, ILevelMap
 {
@@ -17,7 +18,12 @@ public sealed class LevelMapStandIn : Component, ILevelMap
 
     public AppRoot? root;
 
+    private Action? _afterTheShip;
+
     public bool Showing => root is not null && Host.Scenes.ActiveScene.Name == SceneNames.Map;
+
+    /// <summary>The result popup's follow-up has run and asked for the next node.</summary>
+    public bool FollowUpDone { get; private set; } = true;
 
     public void ShowMap()
     {
@@ -33,22 +39,37 @@ public sealed class LevelMapStandIn : Component, ILevelMap
         StartRoutine(IeOpenOnMap(() => root!.Variables.CurrentLevelIndex.Value));
     }
 
-    /// <summary>The map scene opens the next node itself once its ship has sailed there.</summary>
-    public void TriggerClickNextNodeIfIsLatestNode()
-    {
-    }
+    /// <summary>The follow-up asks for the next node: the map scene opens it once nothing covers the map.</summary>
+    public void TriggerClickNextNodeIfIsLatestNode() => FollowUpDone = true;
 
     /// <summary>The map scene lights the new star itself as it opens after a win.</summary>
     public void PlayAnimGotNewStar()
     {
     }
 
-    public void PlayAnimReachLevel(Action callBack) => StartRoutine(IeWhenShowing(callBack));
-
-    private IEnumerator IeWhenShowing(Action callBack)
+    /// <summary>The map scene sails the ship itself; <paramref name="callBack"/> is what follows once it has arrived.</summary>
+    public void PlayAnimReachLevel(Action callBack)
     {
-        yield return new WaitUntil(() => Showing);
-        callBack();
+        _afterTheShip = callBack;
+        FollowUpDone = false;
+    }
+
+    /// <summary>
+    /// Runs what the result popup asked to follow the ship, once; false when nothing was asked, so
+    /// the map goes on to the next node by itself.
+    /// </summary>
+    public bool RunFollowUp()
+    {
+        var followUp = _afterTheShip;
+        _afterTheShip = null;
+        if (followUp is null)
+        {
+            FollowUpDone = true;
+            return false;
+        }
+
+        followUp();
+        return true;
     }
 
     private IEnumerator IeOpenOnMap(Func<int> levelIndex)

@@ -12,7 +12,7 @@ using static App.Scenes.Popups.PopupWindows;
 namespace App.Scenes.Popups;
 
 /// <summary>
-/// The level-start popup: "Level N", the stars already earned, Play, and a close button. Closing it
+/// The level-start popup: "Level N", the stars already earned, the boosters to choose, Play, and a close button. Closing it
 /// (the button, the back key or a click on the backdrop) costs nothing: on the map the map is left
 /// to look around; over a level (one ended, or not begun) the player goes to the map, since there is
 /// nothing to go back to there.
@@ -25,12 +25,15 @@ public static class LevelStartPopupBuilder
     /// <summary>Canvas units from the panel's top-right corner to the close button's centre.</summary>
     public const float CloseInset = 20f;
 
+    /// <summary>Tall enough for the boosters' row between the stars and Play.</summary>
+    public const float PanelHeight = 900f;
+
     public static PopupOpenLevel Build(SceneObject holder, AppRoot root)
     {
         ArgumentNullException.ThrowIfNull(root);
         var kit = root.Catalog.Kit;
         var texts = root.Catalog.Texts;
-        var (window, panel) = Window(kit, holder, "Level Start");
+        var (window, panel) = Window(kit, holder, "Level Start", PanelHeight);
         var popup = window.SceneObject.AddComponent<PopupOpenLevel>();
 
         // The panel keeps its clicks, so that only the backdrop beside it closes the popup.
@@ -47,7 +50,7 @@ public static class LevelStartPopupBuilder
         });
         popup.gameViewInstanceObject = root.GameViewInstance;
         popup.screenFader = new InterfaceObject<IScreenFader>(root.Host.Log) { objTarget = root.Fader };
-        var title = Line(kit, panel, "Title", 200f, string.Empty, TitleFontSize);
+        var title = Line(kit, panel, "Title", 330f, string.Empty, TitleFontSize);
         var shownNumber = string.Empty;
         var boundTitle = LocalizedLabels.Bind(title, texts, TextKeys.PopupLevelStartTitle, () => [shownNumber]);
         popup.actionSetLevel.AddListener(number =>
@@ -57,7 +60,7 @@ public static class LevelStartPopupBuilder
         });
         for (var i = 0; i < 3; i++)
         {
-            var slot = kit.Rect(panel, "Star " + (i + 1), new Vector2((i - 1) * StarSpacing, 40f), new Vector2(StarSize));
+            var slot = kit.Rect(panel, "Star " + (i + 1), new Vector2((i - 1) * StarSpacing, 170f), new Vector2(StarSize));
             kit.Image(slot, root.Catalog.HudArt.StarOff);
             var lit = kit.Cover(slot.SceneObject, "On");
             kit.Image(lit, root.Catalog.HudArt.StarOn);
@@ -66,10 +69,12 @@ public static class LevelStartPopupBuilder
             popup.starViews.Add(star);
         }
 
-        var play = kit.Button(panel, "Play", new Vector2(0f, -190f), ButtonSize, texts.Get(TextKeys.PopupLevelStartPlay), ButtonFontSize);
+        var play = kit.Button(panel, "Play", new Vector2(0f, -320f), ButtonSize, texts.Get(TextKeys.PopupLevelStartPlay), ButtonFontSize);
         LocalizedLabels.Bind(play.label!, texts, TextKeys.PopupLevelStartPlay);
         play.button!.OnClick.AddListener(popup.TriggerClick);
         Link(window, popup, play, play);
+        GoesBackWith(window, close);
+        LevelStartBoosters.Add(panel, root, popup, window, play);
         return popup;
     }
 }

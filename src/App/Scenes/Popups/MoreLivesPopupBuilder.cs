@@ -34,6 +34,7 @@ public static class MoreLivesPopupBuilder
             }
         });
         Link(window, popup, okay, okay);
+        GoesBackWith(window, okay);
         return popup;
     }
 }

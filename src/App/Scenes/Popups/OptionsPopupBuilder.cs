@@ -32,24 +32,17 @@ public static class OptionsPopupBuilder
         });
         var preview = Row(kit, panel, "Preview", 100f, () => texts.Format(TextKeys.PopupOptionsPreview, texts.Get(LandingPreviewSetting.IsOn(preferences) ? TextKeys.PopupSettingsOn : TextKeys.PopupSettingsOff)), () =>
             LandingPreviewSetting.Set(preferences, !LandingPreviewSetting.IsOn(preferences)));
-        var language = Press(kit, panel, "Language", new Vector2(0f, -20f), texts.Get(TextKeys.PopupLanguageTitle), () =>
-        {
-            popup.Close();
-            LanguagePopupBuilder.Open(root);
-        });
+        var language = Press(kit, panel, "Language", new Vector2(0f, -20f), texts.Get(TextKeys.PopupLanguageTitle), () => LanguagePopupBuilder.Open(root));
         var buttons = new List<KitButton> { colours, preview, language };
         if (root.Host.Services.TryGet<HouseAds>(out var ads))
         {
-            buttons.Add(Press(kit, panel, "Privacy", new Vector2(0f, -150f), texts.Get(TextKeys.PopupOptionsPrivacy), () =>
-            {
-                popup.Close();
-                ads.OpenPrivacyOptions();
-            }));
+            buttons.Add(Press(kit, panel, "Privacy", new Vector2(0f, -150f), texts.Get(TextKeys.PopupOptionsPrivacy), ads.OpenPrivacyOptions));
         }
 
         var close = Press(kit, panel, "Close", new Vector2(0f, -310f), texts.Get(TextKeys.PopupClose), popup.Close);
         buttons.Add(close);
         Link(window, popup, close, [.. buttons]);
+        GoesBackWith(window, close);
         return popup;
     }
 

@@ -58,6 +58,14 @@ public static class PopupWindows
         return button;
     }
 
+    /// <summary>The back key (Escape, the pad's B) presses <paramref name="button"/> while the window is on top: its way back, as a click on it is.</summary>
+    public static void GoesBackWith(KitWindow window, KitButton button)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        ArgumentNullException.ThrowIfNull(button);
+        window.focus!.onBack.AddListener(button.Press);
+    }
+
     /// <summary>The window opens with its popup, its main button focused; the buttons take the keys in order.</summary>
     public static void Link(KitWindow window, Popup popup, KitButton main, params KitButton[] buttons)
     {

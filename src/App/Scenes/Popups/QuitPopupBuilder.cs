@@ -3,12 +3,11 @@ using App.Composition;
 using App.Texts;
 using Engine;
 using GameComponents.Popups.PopupConfirmQuit;
-using Packs.DataManager.BaseDataStorage;
 using static App.Scenes.Popups.PopupWindows;
 
 namespace App.Scenes.Popups;
 
-/// <summary>"Quit the game?": Quit saves and closes the game, Stay closes the question.</summary>
+/// <summary>"Quit the game?": Quit saves and closes the game, Stay (focused, and the back key) closes the question.</summary>
 public static class QuitPopupBuilder
 {
     public static PopupConfirmQuit Build(SceneObject holder, AppRoot root)
@@ -26,8 +25,9 @@ public static class QuitPopupBuilder
         LocalizedLabels.Bind(leave.label!, texts, TextKeys.PopupQuitYes);
         stay.button!.OnClick.AddListener(popup.Close);
         leave.button!.OnClick.AddListener(popup.TriggerQuit);
-        popup.actionBeforeQuit.AddListener(() => DataStorageBridgeHelper.Instance(root.Host).SaveBeforeExit());
-        Link(window, popup, leave, stay, leave);
+        popup.actionBeforeQuit.AddListener(() => root.Host.SaveEverything(lastOfRun: true));
+        Link(window, popup, stay, stay, leave);
+        GoesBackWith(window, stay);
         return popup;
     }
 }

@@ -8,10 +8,10 @@ using static App.Scenes.Popups.PopupWindows;
 
 namespace App.Scenes.Popups;
 
-/// <summary>"Keep going?": offered after a loss when a rewarded video is ready; giving up leads to try again.</summary>
+/// <summary>"Keep going?": offered after a loss when a rewarded video is ready; Watch plays it, Give up (and the back key) leads to try again.</summary>
 public static class RevivePopupBuilder
 {
-    public static PopupRevive Build(SceneObject holder, AppRoot root, PopupTryAgain tryAgain, IRewardReadiness rewards)
+    public static PopupRevive Build(SceneObject holder, AppRoot root, PopupTryAgain tryAgain, IRewardedVideo rewards)
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(tryAgain);
@@ -27,6 +27,7 @@ public static class RevivePopupBuilder
         var giveUp = Press(kit, panel, "Give Up", new Vector2(LeftX, ButtonsY), texts.Get(TextKeys.PopupReviveGiveUp), popup.TriggerGiveUp);
         var watch = Press(kit, panel, "Watch", new Vector2(RightX, ButtonsY), texts.Get(TextKeys.PopupReviveWatch), popup.TriggerWatch);
         Link(window, popup, watch, giveUp, watch);
+        GoesBackWith(window, giveUp);
         return popup;
     }
 }

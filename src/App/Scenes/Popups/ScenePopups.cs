@@ -73,7 +73,7 @@ public sealed class ScenePopups
     /// <summary>Escape and the gamepad's B and Start; the scene names the menu that Start opens.</summary>
     public required ButtonBackHelper Back { get; init; }
 
-    /// <summary>P and F2; the scene names the settings that P opens.</summary>
+    /// <summary>P and, for a developer, F2; the scene names the settings that P opens.</summary>
     public required PopupKeys Shortcuts { get; init; }
 
     /// <summary>The popups that end a level; a new level closes them.</summary>
@@ -117,6 +117,7 @@ public sealed class ScenePopups
         popups.Manager.popupEvent = root.PopupEvent;
         popups.Back.popupEvent = root.PopupEvent;
         popups.Shortcuts.popupEvent = root.PopupEvent;
+        popups.Shortcuts.developer = root.Developer;
         return popups;
     }
 }

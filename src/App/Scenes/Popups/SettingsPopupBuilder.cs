@@ -28,6 +28,7 @@ public static class SettingsPopupBuilder
         var replay = Press(kit, panel, "Replay", new Vector2(RightX, -220f), texts.Get(TextKeys.PopupSettingsReplay), popup.TriggerReplay);
         var close = Press(kit, panel, "Close", new Vector2(0f, -380f), texts.Get(TextKeys.PopupClose), popup.Close);
         Link(window, popup, close, [.. switches, keys, home, replay, close]);
+        GoesBackWith(window, close);
         return popup;
     }
 }

@@ -2,13 +2,16 @@ using Engine;
 using GameComponents.Popups.PopupConfirmQuit;
 using GameComponents.Popups.PopupOpenLevel;
 using Packs.Popup;
+using Packs.UiKitPack;
 
 namespace GameComponents.ButtonBackHelper;
 
 /// <summary>
-/// The back key (Escape, or a gamepad's B) closes the level-start popup when that is the popup on top;
-/// otherwise it opens the quit confirmation, or closes it when it is showing, and other popups stay as
-/// they are. The pad's Start opens and closes the scene's menu, and is back too where the scene has none.
+/// The back key (Escape, or a gamepad's B) goes back one step: a popup on top whose window has a
+/// way back (its Cancel, Stay or Close) takes it there itself; a level-start popup on top is
+/// dismissed; otherwise the quit confirmation opens, or closes when it is showing. A layer above
+/// the popups (an ad, the cover of a fade) or beside them (the keys help) keeps the key. The pad's
+/// Start opens and closes the scene's menu, and is back too where the scene has none.
 /// </summary>
 public class ButtonBackHelper : Component
 {
@@ -21,19 +24,38 @@ public class ButtonBackHelper : Component
     {
         var input = Host.Input;
         var start = input.WasButtonPressed(GamepadButton.Start);
-        if (start && menuPopup is not null)
-        {
-            Toggle(menuPopup);
-            return;
-        }
-
-        var back = input.WasKeyPressed(Key.Escape) || input.WasButtonPressed(GamepadButton.B) || start;
+        var back = KitInput.Back(input) || start;
         if (!back || popupEvent?.PopupManager is not { } manager)
         {
             return;
         }
 
-        if (TopPopup(manager) is PopupOpenLevel levelStart)
+        var order = KitFocusOrder.Of(Host);
+        if (!order.KeysBelongTo(manager.SceneObject))
+        {
+            return;
+        }
+
+        var top = order.Top;
+        if (start && menuPopup is not null)
+        {
+            if (top is null || top.SceneObject == menuPopup.SceneObject)
+            {
+                input.ConsumeButton(GamepadButton.Start);
+                Toggle(menuPopup);
+            }
+
+            return;
+        }
+
+        if (top is { onBack.ListenerCount: > 0 })
+        {
+            return;
+        }
+
+        KitInput.ConsumeBack(input);
+        input.ConsumeButton(GamepadButton.Start);
+        if (top is null && TopPopup(manager) is PopupOpenLevel levelStart)
         {
             levelStart.Dismiss();
             return;

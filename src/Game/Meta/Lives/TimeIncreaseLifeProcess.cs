@@ -8,12 +8,18 @@ namespace GameComponents.TimeIncreaseLifeProcess;
 /// Gives lives back over time on the device's clock, so time away from the game counts: every
 /// second it takes the time since the previous check off the countdown and, when the countdown is
 /// used up, adds one life and starts the next interval. At most one life comes back per check.
+/// The clock is read in UTC, so a change of time zone or daylight saving moves nothing; a clock set
+/// back counts as no time gone, and the later reading is kept, so setting the clock forward and back
+/// again never gains time twice.
 /// </summary>
 public class TimeIncreaseLifeProcess : Component
 {
     public const float CheckInterval = 1f;
 
-    public static readonly DateTime BeginTime = new(2020, 1, 1, 1, 1, 1);
+    public static readonly DateTime BeginTime = new(2020, 1, 1, 1, 1, 1, DateTimeKind.Utc);
+
+    /// <summary>A clock set back further than this was wrong before, not now: its new reading is taken from then on.</summary>
+    public static readonly double MaxClockSetBackSeconds = TimeSpan.FromDays(1).TotalSeconds;
 
     public SavedDataDoubleObject? timeIncreaseLifeRemain;
     public SavedDataFloatObject? maxTimeIncreaseLifeRemain;
@@ -24,8 +30,8 @@ public class TimeIncreaseLifeProcess : Component
     /// <summary>The device's clock; the host's when not set.</summary>
     public TimeProvider? clock;
 
-    /// <summary>Seconds from <see cref="BeginTime"/> to the device's local time.</summary>
-    public double CurrentSecond => ((clock ?? Host.WallClock).GetLocalNow().DateTime - BeginTime).TotalSeconds;
+    /// <summary>Seconds from <see cref="BeginTime"/> to the device's time, both in UTC.</summary>
+    public double CurrentSecond => ((clock ?? Host.WallClock).GetUtcNow().UtcDateTime - BeginTime).TotalSeconds;
 
     public void CheckAndProcessTime()
     {
@@ -36,15 +42,24 @@ public class TimeIncreaseLifeProcess : Component
 
         var now = CurrentSecond;
         var last = lastSecondPause.Value;
-        lastSecondPause.Value = now;
+
+        // A broken reading, or a clock set back, counts as no time gone.
+        var gone = double.IsFinite(last) ? now - last : 0d;
+        var setBack = gone < 0d && -gone <= MaxClockSetBackSeconds;
+        lastSecondPause.Value = setBack ? last : now;
+        gone = Math.Max(gone, 0d);
         var max = maxLife.Value;
         var interval = (double)maxTimeIncreaseLifeRemain.Value;
+        if (max < 1 || !double.IsFinite(interval) || interval <= 0d)
+        {
+            Host.Log.Error($"Lives cannot come back with a maximum of {max} and an interval of {interval} s.", this);
+            return;
+        }
+
         var lives = KeptInRange(currentLife.Value, max);
         var remain = timeIncreaseLifeRemain.Value;
         if (lives < max)
         {
-            // A broken reading counts as no time gone; a clock set far back never waits more than one interval.
-            var gone = double.IsFinite(last) ? now - last : 0d;
             remain = Math.Min((double.IsFinite(remain) ? remain : interval) - gone, interval);
             timeIncreaseLifeRemain.Value = remain;
         }

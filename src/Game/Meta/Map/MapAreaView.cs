@@ -46,6 +46,9 @@ public class MapAreaView : Component
     /// <summary>Raised by a node click when no life is left (where the more-lives offer belongs).</summary>
     public readonly SceneEvent onNoLifeLeft = new();
 
+    /// <summary>Raised by a click on a node still locked, with the furthest level unlocked (counted from 0), which is the one to finish first.</summary>
+    public readonly SceneEvent<int> onLockedNodeClicked = new();
+
     /// <summary>Levels that ship: nodes past the last one stay empty and the map ends there.</summary>
     public int levelCount = int.MaxValue;
 
@@ -131,28 +134,33 @@ public class MapAreaView : Component
     public void InvokeDelay(float delayTime, Action callback) => StartRoutine(IeDelay(delayTime, callback));
 
     /// <summary>
-    /// A node click: with no life left the more-lives offer, else the level-start popup with the
-    /// level's stars; its play starts the level, or the first level for a node still locked.
+    /// A node click: a node still locked says which level to finish first and starts nothing;
+    /// with no life left the more-lives offer; else the level-start popup with the level's stars,
+    /// whose play starts that level.
     /// </summary>
     public virtual void OnClickNode(int levelIndex)
     {
+        var data = levelResultObject?.GetData(levelIndex);
+        if (data is null)
+        {
+            onLockedNodeClicked.Invoke(BiggestLevelPassed());
+            return;
+        }
+
         if (currentLifeView is { Value: <= 0 })
         {
             onNoLifeLeft.Invoke();
             return;
         }
 
-        var data = levelResultObject?.GetData(levelIndex);
-        var stars = data?.star ?? 0;
-        var toPlay = data is null ? 0 : levelIndex;
         if (popupEvent?.PopupManager?.GetPopup<PopupOpenLevel>() is { } popup)
         {
-            popup.Open(stars, levelIndex, () => onClickToLevelNode.Invoke(toPlay));
+            popup.Open(data.star, levelIndex, () => onClickToLevelNode.Invoke(levelIndex));
             return;
         }
 
         Host.Log.Warning("No level-start popup is loaded; the level starts at once.", this);
-        onClickToLevelNode.Invoke(toPlay);
+        onClickToLevelNode.Invoke(levelIndex);
     }
 
     /// <summary>The showing, active node of a level; none when it is not on the map now.</summary>

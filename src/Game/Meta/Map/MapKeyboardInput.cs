@@ -1,5 +1,6 @@
 using Engine;
 using Packs.Popup;
+using Packs.UiKitPack;
 
 namespace GameComponents.Maps;
 
@@ -121,9 +122,10 @@ public class MapKeyboardInput : Component
     private static bool Confirm(InputState input) =>
         input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space) || input.WasButtonPressed(GamepadButton.A);
 
-    /// <summary>A popup that is up, or that opened or closed this frame, keeps the keys.</summary>
+    /// <summary>A popup that is up, or that opened or closed this frame, keeps the keys, and so does any layer over the map (an ad, the cover of a fade).</summary>
     private bool PopupBlocks() =>
-        _popupChangeFrame == Host.Time.FrameCount || (_watched is { } manager && manager.GetShowingPopup.Count > 0);
+        _popupChangeFrame == Host.Time.FrameCount || (_watched is { } manager && manager.GetShowingPopup.Count > 0)
+        || KitFocusOrder.Of(Host).Top is not null;
 
     private void Watch(PopupManager? manager)
     {

@@ -213,6 +213,23 @@ public partial class GameView : Component, ILooseChecker
 
     public virtual void RequestCheckLoose() => _needCheckLoosed = true;
 
+    /// <summary>
+    /// A lost level goes on (a revive): the launcher gets <paramref name="balls"/> more and the
+    /// player has control again, on the same board. Nothing happens without a level on the board.
+    /// </summary>
+    public void Revive(int balls)
+    {
+        if (BallLevel is null || canonView is null || balls <= 0)
+        {
+            Host.Log.Warning($"Cannot revive with {balls} balls: no level is on the board.", this);
+            return;
+        }
+
+        StopGame();
+        canonView.ChangeBallCount(balls);
+        _coStartGame = StartRoutine(IePlay());
+    }
+
     public virtual void DoLooseImmediately()
     {
         if (BallLevel is { } level)
@@ -302,6 +319,12 @@ public partial class GameView : Component, ILooseChecker
             buffBallInRing!.Value = false;
         }
 
+        yield return IePlay();
+    }
+
+    /// <summary>The per-frame input from a short pause on; it never ends by itself.</summary>
+    private IEnumerator IePlay()
+    {
         _lineToShoot = null;
         _pressedInGame = false;
         _needCheckLoosed = true;

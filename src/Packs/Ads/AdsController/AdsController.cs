@@ -14,6 +14,9 @@ public sealed class AdsController(string name, Log log) : SharedAssetObject(name
     /// <summary>The furthest level index unlocked so far.</summary>
     public Func<int>? biggestLevelIndexPassed;
 
+    /// <summary>The widest spacing remote configuration may ask for: a day.</summary>
+    public const long MaxRemoteSpacingSeconds = 24 * 60 * 60;
+
     public float deltaTimeShowInterstitial;
     public int minLevelIndexToShowAds;
 
@@ -25,8 +28,17 @@ public sealed class AdsController(string name, Log log) : SharedAssetObject(name
         set => deltaTimeShowInterstitial = value;
     }
 
-    /// <summary>The spacing as delivered by remote configuration, in whole seconds.</summary>
-    public void SetDeltaTimeShowInterstitial(long value) => deltaTimeShowInterstitial = value;
+    /// <summary>The spacing as delivered by remote configuration, in whole seconds, kept within 0 to a day.</summary>
+    public void SetDeltaTimeShowInterstitial(long value)
+    {
+        var kept = Math.Clamp(value, 0, MaxRemoteSpacingSeconds);
+        if (kept != value)
+        {
+            log.Warning($"An interval of {value} s between ads is outside 0..{MaxRemoteSpacingSeconds} s; {kept} s is used.");
+        }
+
+        deltaTimeShowInterstitial = kept;
+    }
 
     public void ShowInterstitial()
     {

@@ -3,9 +3,9 @@ using Engine;
 namespace Packs.Localization;
 
 /// <summary>
-/// The language the player sees, kept in the preference store once chosen. Until then the system's
-/// language decides when the game ships it, the fallback language otherwise; the system's pick is
-/// not stored. A stored code the game does not ship (an old or edited profile) shows the fallback.
+/// The language the player sees, kept in the preference store once chosen. Until then the first of the
+/// system's languages that the game ships decides, the fallback language when it ships none; the
+/// system's pick is not stored. A stored code the game does not ship (an old or edited profile) shows the fallback.
 /// </summary>
 public sealed class CurrentLanguage
 {
@@ -13,19 +13,20 @@ public sealed class CurrentLanguage
 
     private readonly PreferenceStore _preferences;
     private readonly HashSet<string> _shipped;
-    private readonly string _systemLanguage;
+    private readonly string[] _systemLanguages;
     private readonly string _fallback;
     private readonly Log _log;
     private string? _reportedUnknown;
 
-    public CurrentLanguage(PreferenceStore preferences, IEnumerable<string> shipped, string systemLanguage, string fallback, Log log)
+    public CurrentLanguage(PreferenceStore preferences, IEnumerable<string> shipped, IEnumerable<string> systemLanguages, string fallback, Log log)
     {
         ArgumentNullException.ThrowIfNull(preferences);
         ArgumentNullException.ThrowIfNull(shipped);
+        ArgumentNullException.ThrowIfNull(systemLanguages);
         ArgumentNullException.ThrowIfNull(log);
         _preferences = preferences;
         _shipped = new HashSet<string>(shipped, StringComparer.Ordinal);
-        _systemLanguage = systemLanguage;
+        _systemLanguages = [.. systemLanguages];
         _fallback = fallback;
         _log = log;
     }
@@ -39,7 +40,7 @@ public sealed class CurrentLanguage
         {
             if (!_preferences.HasKey(PreferenceKey))
             {
-                return _shipped.Contains(_systemLanguage) ? _systemLanguage : _fallback;
+                return _systemLanguages.FirstOrDefault(_shipped.Contains) ?? _fallback;
             }
 
             var stored = _preferences.GetString(PreferenceKey);

@@ -7,7 +7,8 @@ namespace GameComponents.AnalyticsHelper;
 
 /// <summary>
 /// The game's statistics (best level, wins, time to win, rewards taken), kept in persistent
-/// variables and reported as user properties, with a win event per level.
+/// variables and reported as user properties, with a win event per level. The counters stop at
+/// their largest value.
 /// </summary>
 public sealed class AnalyticsHelper(string name, FrameClock time) : Packs.SharedAssetObject(name)
 {
@@ -31,7 +32,7 @@ public sealed class AnalyticsHelper(string name, FrameClock time) : Packs.Shared
     public void LogWinLevel()
     {
         RaiseBestLevel();
-        winCount?.AddInt(1);
+        CountOne(winCount);
         var seconds = GetTime() - _timeLevelLoad;
         if (totalTimeToCompleteLevel is not null)
         {
@@ -63,8 +64,17 @@ public sealed class AnalyticsHelper(string name, FrameClock time) : Packs.Shared
             return;
         }
 
-        counter.AddInt(1);
+        CountOne(counter);
         SetProperty(property, Text(counter.Value));
+    }
+
+    /// <summary>A counter stops at its largest value rather than wrap around to a negative one.</summary>
+    private static void CountOne(SavedDataIntObject? counter)
+    {
+        if (counter is not null && counter.Value < int.MaxValue)
+        {
+            counter.AddInt(1);
+        }
     }
 
     private void RaiseBestLevel()

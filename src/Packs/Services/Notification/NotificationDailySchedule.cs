@@ -97,7 +97,7 @@ public sealed class NotificationDailySchedule : Component
                 if (second.Time.TimeOfDay - first.Time.TimeOfDay < CombineWindow)
                 {
                     var longer = first.Length > second.Length ? first : second;
-                    merged[i] = new SessionData(longer.Time, first.Length + second.Length);
+                    merged[i] = new SessionData(longer.Time, Sum(first.Length, second.Length));
                     merged.RemoveAt(i + 1);
                     found = true;
                     break;
@@ -106,6 +106,14 @@ public sealed class NotificationDailySchedule : Component
         }
 
         return merged;
+    }
+
+    /// <summary>Lengths add up to at most the longest time there is: a stored length may be anything.</summary>
+    private static TimeSpan Sum(TimeSpan first, TimeSpan second)
+    {
+        first = first < TimeSpan.Zero ? TimeSpan.Zero : first;
+        second = second < TimeSpan.Zero ? TimeSpan.Zero : second;
+        return first > TimeSpan.MaxValue - second ? TimeSpan.MaxValue : first + second;
     }
 
     /// <summary>Each merged group's time of day with its total length, longest first.</summary>

@@ -8,4 +8,11 @@ public static class StoreLink
 
     public static string For(string storeHost, string applicationIdentifier) =>
         "https://" + storeHost + DetailsPath + "?id=" + Uri.EscapeDataString(applicationIdentifier) + Referrer;
+
+    /// <summary>
+    /// The link shared and opened to rate: the game's own page when one is set (a desktop game has no
+    /// store page), else the store's page of the app.
+    /// </summary>
+    public static string For(string pageUrl, string storeHost, string applicationIdentifier) =>
+        string.IsNullOrEmpty(pageUrl) ? For(storeHost, applicationIdentifier) : pageUrl;
 }

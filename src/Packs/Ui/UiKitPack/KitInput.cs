@@ -3,7 +3,10 @@ using Engine;
 
 namespace Packs.UiKitPack;
 
-/// <summary>Everything the kit reads of the input, in this one place: Tab, the arrows and a gamepad's D-pad move the focus, Enter, Space and the pad's A press.</summary>
+/// <summary>
+/// Everything the kit reads of the input, in this one place: Tab, the arrows and a gamepad's D-pad
+/// move the focus, Enter, Space and the pad's A press, Escape and the pad's B go back.
+/// </summary>
 public static class KitInput
 {
     /// <summary>+1 to move the focus forward, -1 back, 0 to leave it.</summary>
@@ -23,9 +26,30 @@ public static class KitInput
     public static bool Submit(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
-        // Alt+Enter belongs to the window (fullscreen), not to the focused button.
-        var enter = input.WasKeyPressed(Key.Enter) && !FullscreenShortcut.WasPressed(input);
-        return enter || input.WasKeyPressed(Key.Space) || input.WasButtonPressed(GamepadButton.A);
+        return input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space) || input.WasButtonPressed(GamepadButton.A);
+    }
+
+    /// <summary>Takes this frame's presses of the submit keys, once one of them has pressed a button.</summary>
+    public static void ConsumeSubmit(InputState input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        input.ConsumeKey(Key.Enter);
+        input.ConsumeKey(Key.Space);
+        input.ConsumeButton(GamepadButton.A);
+    }
+
+    public static bool Back(InputState input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        return input.WasKeyPressed(Key.Escape) || input.WasButtonPressed(GamepadButton.B);
+    }
+
+    /// <summary>Takes this frame's presses of the back keys, once one of them has acted.</summary>
+    public static void ConsumeBack(InputState input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        input.ConsumeKey(Key.Escape);
+        input.ConsumeButton(GamepadButton.B);
     }
 
     /// <summary>Where the pointer is, for the hover look.</summary>

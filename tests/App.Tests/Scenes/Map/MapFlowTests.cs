@@ -64,7 +64,7 @@ public sealed class MapFlowTests
     [Theory]
     [InlineData(3, 4, 1, 3)]
     [InlineData(4, 5, 2, 4)]
-    [InlineData(9, 10, 0, 0)]
+    [InlineData(5, 6, 0, 5)]
     public void A_node_click_opens_the_start_popup_with_its_level_and_stars_and_play_starts_it(int levelIndex, int expectedNumber, int expectedStars, int expectedLevelPlayed)
     {
         using var game = new MapGame(levelsWon: 5);
@@ -83,6 +83,44 @@ public sealed class MapFlowTests
         Assert.True(game.Host.RunUntil(() => game.Root.Level is { IsLoaded: true, Controller.UserControlling: true }, MapGame.FrameLimit), "the level never became playable");
         Assert.Equal(expectedLevelPlayed, game.Root.Level!.Flow.CurrentLevelIndex);
         Assert.Equal(SceneNames.Level, game.Host.Scenes.ActiveScene.Name);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_locked_node_says_which_level_to_finish_first_and_starts_nothing(bool byKeys)
+    {
+        using var game = new MapGame(levelsWon: 5);
+        game.StartAndPressPlay();
+        game.WaitForTheMap();
+        game.Host.RunFrames(90);
+        var popups = game.Scene.Popups;
+        popups.LevelStart.Close();
+        game.Host.RunFrames(10);
+        game.Map.ScrollToLevel(8);
+        game.Host.RunFrames(2);
+
+        if (byKeys)
+        {
+            // The first arrow chooses the furthest level (6), three more reach level 9.
+            foreach (var key in (Key[])[Key.Up, Key.Up, Key.Up, Key.Up, Key.Enter])
+            {
+                game.Host.Input.TapKey(key);
+                game.Host.RunFrames(2);
+            }
+
+            Assert.Equal(8, game.Scene.Keys.SelectedLevel);
+        }
+        else
+        {
+            ((LevelNodeView)game.Map.FindNode(8)!).TriggerOnClick();
+        }
+
+        game.Host.RunFrames(20);
+        Assert.False(popups.LevelStart.Showing, "a locked node opened a start popup");
+        Assert.False(game.Root.Fader.Instance!.Fading, "a locked node started a level");
+        Assert.Equal(SceneNames.Map, game.Host.Scenes.ActiveScene.Name);
+        Assert.Contains(game.Host.DrawList.Items.ToArray(), item => item.Text == "Finish level 6 first");
     }
 
     [Theory]

@@ -11,8 +11,9 @@ internal sealed class MapGame : IDisposable
 {
     public const int FrameLimit = 60 * 30;
 
+    /// <param name="services">Registers what the game should find among its host's services, before it is composed.</param>
     /// <param name="dataFolder">A folder to keep the profile and the player's own levels in; none keeps them in memory.</param>
-    public MapGame(int levelsWon, int width = 540, int height = 960, bool headless = false, TimeProvider? clock = null, string? dataFolder = null)
+    public MapGame(int levelsWon, int width = 540, int height = 960, bool headless = false, TimeProvider? clock = null, Action<GameHost>? services = null, string? dataFolder = null)
     {
         Host = TestHost.Create(new HostOptions
         {
@@ -21,6 +22,8 @@ internal sealed class MapGame : IDisposable
             WallClock = clock,
             DataFolder = dataFolder is null ? null : DataFolder.Open(dataFolder),
         });
+
+        services?.Invoke(Host);
 
         Root = AppRoot.Create(Host);
         for (var level = 0; level < levelsWon; level++)

@@ -139,16 +139,15 @@ public sealed class MapInputTests
         Assert.Equal(3, keys.SelectedLevel);
         Press(game, GamepadButton.DPadUp);
         Press(game, GamepadButton.DPadRight);
-        Press(game, GamepadButton.DPadRight);
-        Assert.Equal(6, keys.SelectedLevel);
-        Assert.Equal(game.Map.FindNode(6)!.Transform.Position, keys.selectionMarker!.Transform.Position);
+        Assert.Equal(5, keys.SelectedLevel);
+        Assert.Equal(game.Map.FindNode(5)!.Transform.Position, keys.selectionMarker!.Transform.Position);
 
         Press(game, GamepadButton.A);
         Assert.True(game.Scene.Popups.LevelStart.Showing);
         game.Host.RunFrame(1f / 60f);
-        Assert.Contains(game.Host.DrawList.Items.ToArray(), item => item.Text == "Level 7");
+        Assert.Contains(game.Host.DrawList.Items.ToArray(), item => item.Text == "Level 6");
         Press(game, GamepadButton.DPadDown);
-        Assert.Equal(6, keys.SelectedLevel);
+        Assert.Equal(5, keys.SelectedLevel);
     }
 
     [Fact]

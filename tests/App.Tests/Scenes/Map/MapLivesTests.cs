@@ -1,6 +1,7 @@
 using System.Numerics;
 using App.Catalog;
 using App.Scenes.Popups;
+using App.Tests.Support;
 using Engine;
 using GameComponents.Popups.MapUI;
 
@@ -111,16 +112,5 @@ public sealed class MapLivesTests
         game.WaitForTheMap();
         game.Host.RunFrame(1f / 60f);
         return game;
-    }
-
-    private sealed class SteppedClock : TimeProvider
-    {
-        private DateTime _now = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
-
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
-
-        public void Advance(double seconds) => _now = _now.AddSeconds(seconds);
-
-        public override DateTimeOffset GetUtcNow() => new(_now);
     }
 }

@@ -36,6 +36,9 @@ public sealed class MapScrollTests
         game.StartAndPressPlay();
         game.WaitForTheMap();
         var map = game.Map;
+
+        // More levels than ship: results are kept only for levels that exist.
+        game.Root.Variables.LevelResults.levelExists = level => level is >= 0 and < levels;
         for (var level = 0; level < levels; level++)
         {
             game.Root.Variables.LevelResults.SetData(level, new LevelResultData { star = 2 });

@@ -10,7 +10,7 @@ namespace App.Tests.Scenes.Popups;
 public sealed class KeysLineTests
 {
     [Fact]
-    public void The_level_settings_keys_line_shows_the_same_help_as_f1()
+    public void The_level_settings_keys_line_shows_the_same_help_as_f1_over_the_settings_and_close_goes_back_to_them()
     {
         using var game = new LevelGame();
         game.PlayUntilPlayable(0);
@@ -25,7 +25,7 @@ public sealed class KeysLineTests
         game.Tap(Key.Enter);
         game.Host.RunFrames(15);
 
-        Assert.False(popups.Settings.Showing);
+        Assert.True(popups.Settings.Showing);
         Assert.True(popups.KeysHelp.Showing);
         var f1 = game.Scene.Scene.RootObjects.Select(o => o.GetComponent<KeysHelp>()).Single(c => c is not null)!;
         var f1Lines = TextsUnder(f1.panel!);
@@ -36,6 +36,7 @@ public sealed class KeysLineTests
         game.Tap(Key.Enter);
         game.Host.RunFrames(15);
         Assert.False(popups.KeysHelp.Showing);
+        Assert.True(popups.Settings.Showing);
     }
 
     [Fact]
@@ -51,9 +52,13 @@ public sealed class KeysLineTests
         Press(game.Host, GamepadButton.A);
         game.Host.RunFrames(15);
 
-        Assert.False(popups.MapSettings.Showing);
+        Assert.True(popups.MapSettings.Showing);
         Assert.True(popups.KeysHelp.Showing);
         Assert.Contains(game.Host.DrawList.Items.ToArray(), item => item.Text == game.Root.Catalog.Texts.Get(TextKeys.HelpShoot));
+
+        Press(game.Host, GamepadButton.B);
+        Assert.False(popups.KeysHelp.Showing);
+        Assert.True(popups.MapSettings.Showing);
     }
 
     private static List<string> TextsUnder(SceneObject root)

@@ -9,7 +9,7 @@ namespace App.Tests.Scenes.Popups;
 
 public sealed class LanguagePopupTests : IDisposable
 {
-    private readonly GameHost _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, SystemLanguage = "en", Backend = new NullBackend(540, 960) });
+    private readonly GameHost _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, SystemLanguages = ["en"], Backend = new NullBackend(540, 960) });
     private readonly AppRoot _root;
 
     public LanguagePopupTests()
@@ -62,7 +62,7 @@ public sealed class LanguagePopupTests : IDisposable
 
         var texts = new List<UiText>();
         levelStart.SceneObject.GetComponentsInChildren(texts, includeInactive: true);
-        Assert.Equal(["Nivel 5", "Jugar"], texts.Select(text => text.Text));
+        Assert.Equal(["Nivel 5", "Jugar", "+5 burbujas", "3.ª burbuja", "Tienes 0", "Tienes 0", "Cada 3 niveles ganados dan un potenciador"], texts.Select(text => text.Text));
     }
 
     [Fact]

@@ -1,7 +1,7 @@
-using App.Autoplay;
 using App.Catalog;
 using App.Composition;
 using App.Tests.Scenes.Level;
+using App.Tests.Support;
 using Engine;
 using GameComponents.Popups.PopupTryAgain;
 
@@ -73,6 +73,7 @@ public sealed class LevelLoopTests
         Assert.True(popups.ConfirmReplay.Showing);
         Assert.Equal(GameVariables.MaxLives, game.Root.Variables.CurrentLife.Value);
         game.Host.RunFrames(20);
+        game.Tap(Key.Tab);
         game.Tap(Key.Enter);
 
         game.RunUntilTheStartPopupOf(0);
@@ -90,6 +91,7 @@ public sealed class LevelLoopTests
         popups.Settings.TriggerHome();
         Assert.True(popups.ConfirmHome.Showing);
         game.Host.RunFrames(20);
+        game.Tap(Key.Tab);
         game.Tap(Key.Enter);
 
         Assert.True(game.Host.RunUntil(() => game.Host.Scenes.ActiveScene.Name == SceneNames.Map && game.Root.Fader.Instance is { Fading: false }, FrameLimit), "the map never showed");
@@ -101,12 +103,7 @@ public sealed class LevelLoopTests
     {
         var level = game.Current;
         level.Launcher.SetBallCount(1);
-        var bot = level.Scene.CreateObject("Shooter").AddComponent<AutoplayBot>();
-        bot.gameView = level.Controller;
-        bot.canonView = level.Launcher;
-        bot.rayCastView = level.Board.Ray;
-        bot.ballStoreView = level.Board.Board;
-        bot.ballStoreMover = level.Board.Mover;
+        var bot = Shooter.Add(level);
 
         Assert.True(game.Host.RunUntil(() => level.Popups!.TryAgain.Showing, FrameLimit), "try again never opened");
         bot.SceneObject.SetActive(false);

@@ -60,6 +60,28 @@ public sealed class RememberedAcrossRunsTests
         Assert.False(second.Root.Variables.VibrationOn.Value);
     }
 
+    [Theory]
+    [InlineData("Music")]
+    [InlineData("Sound")]
+    [InlineData("Vibration")]
+    public void A_switch_is_on_the_disk_before_the_next_frame_is_drawn_with_no_save_at_exit(string name)
+    {
+        using var folder = new TemporaryFolder();
+        var clock = new WallClock(Start);
+        using (var first = Run(folder, clock))
+        {
+            var settings = first.Root.OpenLevelScene().Popups!.Settings;
+            FindButton(settings.SceneObject, name).button!.OnClick.Invoke();
+            first.Host.RunFrame(1f / 60f);
+        }
+
+        using var second = Run(folder, clock);
+        var variables = second.Root.Variables;
+        Assert.Equal(name != "Music", variables.MusicOn.Value);
+        Assert.Equal(name != "Sound", variables.SoundOn.Value);
+        Assert.Equal(name != "Vibration", variables.VibrationOn.Value);
+    }
+
     private static Packs.UiKitPack.KitButton FindButton(SceneObject root, string name) =>
         TryFind(root.Transform, name) ?? throw new InvalidOperationException($"No button {name}.");
 

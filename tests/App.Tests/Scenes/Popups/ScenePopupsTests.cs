@@ -35,7 +35,7 @@ public sealed class ScenePopupsTests
     }
 
     [Fact]
-    public void Enter_on_the_quit_question_saves_and_quits()
+    public void Enter_on_quit_in_the_quit_question_saves_and_quits()
     {
         using var folder = new TemporaryFolder();
         var (host, root, scene) = Open(data: DataFolder.Open(folder.Path));
@@ -44,6 +44,8 @@ public sealed class ScenePopupsTests
 
         host.Input.TapKey(Key.Escape);
         host.RunFrames(15);
+        host.Input.TapKey(Key.Right);
+        host.RunFrames(1);
         host.Input.TapKey(Key.Enter);
         host.RunFrames(3);
 

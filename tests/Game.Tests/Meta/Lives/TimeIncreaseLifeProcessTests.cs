@@ -103,4 +103,76 @@ public sealed class TimeIncreaseLifeProcessTests
 
         Assert.Equal(days > 0 ? 5 : 2, rig.Lives.Value);
     }
+
+    [Theory]
+    [InlineData("Etc/GMT-14")]
+    [InlineData("Etc/GMT+12")]
+    [InlineData("Pacific/Kiritimati")]
+    public void Moving_the_time_zone_gives_no_life_and_takes_no_time(string zone)
+    {
+        using var rig = new LivesRig(interval: 1800f);
+        rig.ClosedFor(lives: 0, countdown: 1000, awaySeconds: 0);
+        rig.Process.CheckAndProcessTime();
+
+        for (var move = 0; move < 3; move++)
+        {
+            rig.Clock.Zone = move % 2 == 0 ? TimeZoneInfo.FindSystemTimeZoneById(zone) : TimeZoneInfo.Utc;
+            rig.Process.CheckAndProcessTime();
+        }
+
+        Assert.Equal(0, rig.Lives.Value);
+        Assert.Equal(1000d, rig.Countdown.Value, 3);
+    }
+
+    [Fact]
+    public void A_second_across_a_change_to_daylight_saving_counts_as_one_second()
+    {
+        using var rig = new LivesRig(interval: 1800f);
+        rig.Clock.Zone = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
+        rig.Clock.LocalNow = new DateTime(2026, 3, 29, 0, 59, 59, DateTimeKind.Utc);
+        rig.ClosedFor(lives: 0, countdown: 1000, awaySeconds: 0);
+
+        rig.Clock.Advance(TimeSpan.FromSeconds(1));
+        rig.Process.CheckAndProcessTime();
+
+        Assert.Equal(0, rig.Lives.Value);
+        Assert.Equal(999d, rig.Countdown.Value, 3);
+    }
+
+    [Fact]
+    public void Setting_the_clock_forward_and_back_again_gains_the_time_once()
+    {
+        using var rig = new LivesRig(interval: 1800f);
+        rig.ClosedFor(lives: 0, countdown: 1800, awaySeconds: 0);
+        rig.Process.CheckAndProcessTime();
+
+        var lives = new List<int>();
+        for (var round = 0; round < 3; round++)
+        {
+            rig.Clock.Advance(TimeSpan.FromHours(1));
+            rig.Process.CheckAndProcessTime();
+            rig.Process.CheckAndProcessTime();
+            rig.Clock.Advance(TimeSpan.FromHours(-1));
+            rig.Process.CheckAndProcessTime();
+            lives.Add(rig.Lives.Value);
+        }
+
+        // The hour forward is two intervals, given once; going back and forward again over the same hour gives nothing.
+        Assert.Equal([2, 2, 2], lives);
+        Assert.Equal(1800d, rig.Countdown.Value, 3);
+    }
+
+    [Fact]
+    public void Time_counts_again_from_a_clock_set_back_more_than_a_day_once_it_moves_on()
+    {
+        using var rig = new LivesRig(interval: 1800f);
+        rig.ClosedFor(lives: 0, countdown: 1800, awaySeconds: 0);
+
+        rig.Clock.Advance(TimeSpan.FromDays(-3));
+        rig.Process.CheckAndProcessTime();
+        rig.Clock.Advance(TimeSpan.FromMinutes(31));
+        rig.Process.CheckAndProcessTime();
+
+        Assert.Equal(1, rig.Lives.Value);
+    }
 }

@@ -176,6 +176,23 @@ public sealed class LevelEndPopupsTests : IDisposable
         Assert.Equal(1, _triedAgain);
     }
 
+    [Theory]
+    [InlineData(true, 1, 0)]
+    [InlineData(false, 0, 1)]
+    public void Watch_plays_the_video_and_goes_on_only_when_it_was_watched_to_the_end(bool watched, int revived, int triedAgain)
+    {
+        var goneOn = 0;
+        _revive.onRevived.AddListener(() => goneOn++);
+        _rewards.Ready = true;
+        _rewards.WatchedToTheEnd = watched;
+        _revive.Open();
+
+        _revive.TriggerWatch();
+
+        Assert.False(_revive.Showing);
+        Assert.Equal((revived, triedAgain), (goneOn, _triedAgain));
+    }
+
     [Fact]
     public void The_rate_invitation_opens_once_per_run_and_its_close_callback_runs_either_way()
     {
@@ -251,10 +268,26 @@ public sealed class LevelEndPopupsTests : IDisposable
         public void PlayAnimReachLevel(Action callBack) => callBack();
     }
 
-    private sealed class FakeRewards : IRewardReadiness
+    private sealed class FakeRewards : IRewardedVideo
     {
         public bool Ready { get; set; }
 
+        /// <summary>How the next video ends: watched to the end, closed early, or still playing (null).</summary>
+        public bool? WatchedToTheEnd { get; set; }
+
         public bool RewardVideoReady() => Ready;
+
+        public void ShowReward(Action onRewarded, Action onNotRewarded)
+        {
+            switch (WatchedToTheEnd)
+            {
+                case true:
+                    onRewarded();
+                    break;
+                case false:
+                    onNotRewarded();
+                    break;
+            }
+        }
     }
 }

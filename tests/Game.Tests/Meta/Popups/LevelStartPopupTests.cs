@@ -90,6 +90,20 @@ public sealed class LevelStartPopupTests : IDisposable
     }
 
     [Fact]
+    public void Play_pressed_again_before_the_cover_closes_plays_the_level_once()
+    {
+        var played = 0;
+        _popup.Open(0, 2, () => played++);
+
+        _popup.TriggerClick();
+        _host.RunFrame(1f / 60f);
+        _popup.TriggerClick();
+        _host.RunFrames(60);
+
+        Assert.Equal(1, played);
+    }
+
+    [Fact]
     public void Play_closes_the_popup_behind_the_cover_and_uncovers_only_once_the_level_has_started()
     {
         var level = _host.CreateObject("Level").AddComponent<StartedOnDemand>();

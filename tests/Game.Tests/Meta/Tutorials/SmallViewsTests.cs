@@ -39,7 +39,7 @@ public sealed class SmallViewsTests : IDisposable
     [Fact]
     public void A_tip_shows_one_of_its_texts_in_the_selected_language_when_enabled()
     {
-        var current = new CurrentLanguage(_fixture.Host.Preferences, ["en", "fr"], "fr", "en", _fixture.Host.Log);
+        var current = new CurrentLanguage(_fixture.Host.Preferences, ["en", "fr"], ["fr"], "en", _fixture.Host.Log);
         var french = new LanguageInfo("French") { twoLetterIsoLanguageName = "fr" };
         var holder = _fixture.Inactive("Tip");
         var tip = holder.AddComponent<TipView>();

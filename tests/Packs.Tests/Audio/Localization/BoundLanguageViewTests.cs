@@ -12,7 +12,7 @@ public sealed class BoundLanguageViewTests : IDisposable
     private readonly LanguageInfo _russian = Language("ru", "Русский");
     private readonly CurrentLanguage _current;
 
-    public BoundLanguageViewTests() => _current = new CurrentLanguage(_host.Preferences, ["en", "fr", "ru"], "en", "en", _host.Log);
+    public BoundLanguageViewTests() => _current = new CurrentLanguage(_host.Preferences, ["en", "fr", "ru"], ["en"], "en", _host.Log);
 
     public void Dispose() => _host.Dispose();
 

@@ -15,9 +15,11 @@ public sealed class CurrentLanguageTests : IDisposable
     [InlineData("fr", "fr")]
     [InlineData("de", "de")]
     [InlineData("ja", "en")]
-    public void A_first_start_follows_the_system_language_where_it_is_shipped_and_stores_nothing(string system, string expected)
+    [InlineData("ja:de:fr", "de")]
+    [InlineData("eo:ja", "en")]
+    public void A_first_start_follows_the_first_system_language_that_is_shipped_and_stores_nothing(string system, string expected)
     {
-        var current = new CurrentLanguage(_host.Preferences, Shipped, system, "en", _host.Log);
+        var current = new CurrentLanguage(_host.Preferences, Shipped, system.Split(':'), "en", _host.Log);
 
         Assert.Equal(expected, current.SelectedLanguage);
         Assert.False(_host.Preferences.HasKey(CurrentLanguage.PreferenceKey));
@@ -26,7 +28,7 @@ public sealed class CurrentLanguageTests : IDisposable
     [Fact]
     public void A_pick_is_stored_wins_over_the_system_and_is_announced()
     {
-        var current = new CurrentLanguage(_host.Preferences, Shipped, "fr", "en", _host.Log);
+        var current = new CurrentLanguage(_host.Preferences, Shipped, ["fr"], "en", _host.Log);
         var announced = new List<string>();
         current.OnChangedLanguage += announced.Add;
 
@@ -41,7 +43,7 @@ public sealed class CurrentLanguageTests : IDisposable
     public void A_stored_code_the_game_does_not_ship_shows_the_fallback_and_is_reported_once()
     {
         _host.Preferences.SetString(CurrentLanguage.PreferenceKey, "xx");
-        var current = new CurrentLanguage(_host.Preferences, Shipped, "fr", "en", _host.Log);
+        var current = new CurrentLanguage(_host.Preferences, Shipped, ["fr"], "en", _host.Log);
 
         Assert.Equal("en", current.SelectedLanguage);
         Assert.Equal("en", current.SelectedLanguage);

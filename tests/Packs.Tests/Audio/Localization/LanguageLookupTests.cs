@@ -56,5 +56,5 @@ public sealed class LanguageLookupTests : IDisposable
     private TextLocalizeData Text(params (LanguageInfo Language, string Text)[] entries) =>
         new("Play", Selection()) { data = [.. entries.Select(entry => new TextInLanguage { language = entry.Language, text = entry.Text })] };
 
-    private CurrentLanguage Selection() => new(_host.Preferences, ["en"], "en", "en", _host.Log);
+    private CurrentLanguage Selection() => new(_host.Preferences, ["en"], ["en"], "en", _host.Log);
 }

@@ -65,7 +65,7 @@ public sealed class TextTableTests
         using var host = NewHost();
         var table = TextTable.Load("en", BuiltIn, "texts/en.json", BuiltIn, host.Log);
         table.AddTranslation(new LanguageInfo("French") { twoLetterIsoLanguageName = "fr" }, """{ "greeting": "Bonjour" }""", "texts/fr.json");
-        table.CurrentLanguage = new CurrentLanguage(host.Preferences, ["en", "fr"], "fr", "en", host.Log);
+        table.CurrentLanguage = new CurrentLanguage(host.Preferences, ["en", "fr"], ["fr"], "en", host.Log);
 
         Assert.Equal("Bonjour", table.Get("greeting"));
         Assert.Equal("Score 7", table.Format("score", 7));
@@ -80,7 +80,7 @@ public sealed class TextTableTests
         using var host = NewHost();
         var table = TextTable.Load("en", BuiltIn, "texts/en.json", BuiltIn, host.Log);
         table.AddTranslation(new LanguageInfo("French") { twoLetterIsoLanguageName = "fr" }, json, "texts/fr.json");
-        table.CurrentLanguage = new CurrentLanguage(host.Preferences, ["en", "fr"], "fr", "en", host.Log);
+        table.CurrentLanguage = new CurrentLanguage(host.Preferences, ["en", "fr"], ["fr"], "en", host.Log);
 
         Assert.Equal("Hello", table.Get("greeting"));
         Assert.Equal(1, host.Log.Count(LogLevel.Warning, warning));
@@ -92,7 +92,7 @@ public sealed class TextTableTests
         using var host = NewHost();
         var table = TextTable.Load("en", BuiltIn, "texts/en.json", BuiltIn, host.Log);
         table.AddTranslation(new LanguageInfo("French") { twoLetterIsoLanguageName = "fr" }, """{ "greeting": "Bonjour", "score": "Score {0}" }""", "texts/fr.json");
-        var current = new CurrentLanguage(host.Preferences, ["en", "fr"], "en", "en", host.Log);
+        var current = new CurrentLanguage(host.Preferences, ["en", "fr"], ["en"], "en", host.Log);
         table.CurrentLanguage = current;
         var greeting = table.Localize("greeting");
 

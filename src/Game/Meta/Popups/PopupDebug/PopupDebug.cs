@@ -19,18 +19,27 @@ public class PopupDebug : Packs.Popup.Popup
             return;
         }
 
-        for (var i = 0; i < count; i++)
+        var passed = 0;
+        while (passed < count && PassLevel(savedLevelResultObject))
         {
-            PassLevel(savedLevelResultObject);
+            passed++;
         }
 
         toastEvent?.InvokeEventShowToast(string.Format(CultureInfo.InvariantCulture, "BiggestLevelPassed:{0}", savedLevelResultObject.BiggestLevelIndexPassed()));
     }
 
-    private void PassLevel(SavedLevelResultObject results)
+    /// <summary>False once there is no level left to pass: the popup never goes past the last one.</summary>
+    private bool PassLevel(SavedLevelResultObject results)
     {
         var next = results.BiggestLevelIndexPassed() + 1;
+        if (!results.LevelExists(next))
+        {
+            Host.Log.Warning($"There is no level {next + 1} to pass: every level is passed.", this);
+            return false;
+        }
+
         levelIndex?.Value = next;
         results.SetData(next, new LevelResultData { star = Host.Random.Range(1, 4) });
+        return true;
     }
 }

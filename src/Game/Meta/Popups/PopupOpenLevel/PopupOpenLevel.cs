@@ -59,8 +59,14 @@ public class PopupOpenLevel : Packs.Popup.Popup
         onDismissed.Invoke();
     }
 
+    /// <summary>The play button; once pressed, further presses wait for the level, so it starts once.</summary>
     public void TriggerClick()
     {
+        if (_starting)
+        {
+            return;
+        }
+
         _starting = true;
         void Middle()
         {

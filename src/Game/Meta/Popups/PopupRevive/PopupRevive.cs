@@ -4,15 +4,20 @@ using Packs.Popup;
 
 namespace GameComponents.Popups.PopupRevive;
 
-/// <summary>After a loss: offers to watch a rewarded video and go on, once per attempt; otherwise the try-again path runs at once.</summary>
+/// <summary>
+/// After a loss: offers to watch a rewarded video and go on, once per attempt; otherwise the
+/// try-again path runs at once. Watch plays the video: watched to the end, the level goes on with
+/// more balls (<see cref="onRevived"/>); closed early or not shown, the try-again path runs, so the
+/// level is never left without balls and without a popup.
+/// </summary>
 public class PopupRevive : Popup
 {
     public SavedDataBoolObject? currentRevived;
     public readonly SceneEvent actionOpenPopupTryAgain = new();
-    public IRewardReadiness? adsManager;
+    public IRewardedVideo? adsManager;
 
-    /// <summary>Shows the rewarded video; its reward (going on with the level) is bound by the ads module.</summary>
-    public readonly SceneEvent actionWatchReward = new();
+    /// <summary>The video was watched to the end: the scene gives the balls and the level goes on.</summary>
+    public readonly SceneEvent onRevived = new();
 
     public override void Open()
     {
@@ -31,17 +36,33 @@ public class PopupRevive : Popup
         actionOpenPopupTryAgain.Invoke();
     }
 
-    /// <summary>The player takes the offer: this attempt has had its revive.</summary>
+    /// <summary>The player takes the offer: this attempt has had its revive, and the video plays.</summary>
     public void TriggerWatch()
     {
+        if (!Showing)
+        {
+            return;
+        }
+
         currentRevived?.Value = true;
         Close();
-        actionWatchReward.Invoke();
+        if (adsManager is null)
+        {
+            actionOpenPopupTryAgain.Invoke();
+            return;
+        }
+
+        adsManager.ShowReward(onRevived.Invoke, actionOpenPopupTryAgain.Invoke);
     }
 
     /// <summary>The player gives up the revive: the try-again popup follows.</summary>
     public void TriggerGiveUp()
     {
+        if (!Showing)
+        {
+            return;
+        }
+
         Close();
         actionOpenPopupTryAgain.Invoke();
     }

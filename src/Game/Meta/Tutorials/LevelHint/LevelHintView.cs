@@ -26,7 +26,17 @@ public sealed class LevelHintView : Component
     {
         StopRoutine(_showing);
         view?.SetActive(false);
-        if (playingLevelIndex is null || !hints.TryGetValue(playingLevelIndex.Value, out var hint) || hint.GetText() is not { } text)
+        if (playingLevelIndex is not null && hints.TryGetValue(playingLevelIndex.Value, out var hint))
+        {
+            ShowOnce(hint);
+        }
+    }
+
+    /// <summary>Shows <paramref name="hint"/> (one that comes with a moment of play rather than a level), unless it was shown before.</summary>
+    public void ShowOnce(TextLocalizeData hint)
+    {
+        ArgumentNullException.ThrowIfNull(hint);
+        if (hint.GetText() is not { } text)
         {
             return;
         }
@@ -38,6 +48,7 @@ public sealed class LevelHintView : Component
         }
 
         Host.Preferences.SetInt(key, 1);
+        StopRoutine(_showing);
         actionSetText.Invoke(text);
         _showing = StartRoutine(IeShow());
     }

@@ -5,7 +5,8 @@ namespace Packs.DataManager.BaseDataStorage;
 
 /// <summary>
 /// Saves the bridge's data every interval of game time (never under 30 s), when its force flag is
-/// raised and when the app goes to the background. One per host, kept across scene loads.
+/// raised, when the app goes to the background and whenever the host saves everything (a change
+/// that must not be lost, a signal to end, the exit). One per host, kept across scene loads.
 /// </summary>
 public sealed class DataStorageBridgeHelper : Component
 {
@@ -19,7 +20,15 @@ public sealed class DataStorageBridgeHelper : Component
     /// <summary>The host's save component, created on a kept scene object the first time it is needed.</summary>
     public static DataStorageBridgeHelper Instance(GameHost host) => host.Services.KeptComponent<DataStorageBridgeHelper>();
 
-    public void Setup(DataStorageBridge target) => _target = target;
+    public void Setup(DataStorageBridge target)
+    {
+        if (_target is null)
+        {
+            Host.SavingEverything += SaveWithEverything;
+        }
+
+        _target = target;
+    }
 
     public void ForceSaveData()
     {
@@ -49,6 +58,24 @@ public sealed class DataStorageBridgeHelper : Component
     public float GetTime() => Host.Time.Time;
 
     protected override void OnEnable() => StartRoutine(IeAutoSave());
+
+    protected override void OnDestroy()
+    {
+        Host.SavingEverything -= SaveWithEverything;
+        base.OnDestroy();
+    }
+
+    private void SaveWithEverything(bool lastOfRun)
+    {
+        if (lastOfRun)
+        {
+            SaveBeforeExit();
+        }
+        else
+        {
+            TrySave();
+        }
+    }
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -1,0 +1,37 @@
+using App.Catalog;
+using Engine;
+using GameComponents;
+using Packs.DataManager.BaseDataStorage;
+using Packs.DataManager.BaseDataStorage.DataFile;
+
+namespace App.Tests.Support;
+
+/// <summary>What a data folder holds, read as the game's next start reads it.</summary>
+internal static class StoredProfile
+{
+    public static T Read<T>(string dataFolder, Func<GameVariables, T> read)
+    {
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(dataFolder) });
+        return read(new GameVariables(host));
+    }
+
+    /// <summary>The stars stored for a level (counted from 0), or null when it is not reached.</summary>
+    public static int? Stars(string dataFolder, int levelIndex) =>
+        Read(dataFolder, variables => variables.LevelResults.Value?.LevelResults is { } results && results.TryGetValue(levelIndex, out var result) ? result?.star : null);
+
+    /// <summary>Writes a data file holding exactly <paramref name="values"/>, as an earlier run (or anyone) may have left it; returns its bytes.</summary>
+    public static byte[] Write(string dataFolder, IEnumerable<KeyValuePair<string, object?>> values)
+    {
+        var dictionary = new DataDict();
+        foreach (var (key, value) in values)
+        {
+            dictionary.SetData(key, value);
+        }
+
+        Directory.CreateDirectory(dataFolder);
+        using var stream = new MemoryStream();
+        DataFileWriter.Write(stream, dictionary, SavedRecordTypes.RegisterIn(new DataFileFormat()));
+        File.WriteAllBytes(Path.Combine(dataFolder, GameVariables.DataFileName), stream.ToArray());
+        return stream.ToArray();
+    }
+}
