@@ -10,8 +10,8 @@ namespace App.Scenes.Editor;
 /// arrows move its cursor and stepping off its top or bottom row reaches the buttons above or below;
 /// on a row of buttons left and right move along it, up and down to the next row, and Enter, Space
 /// or the pad's A presses. Escape or the pad's B leaves (asking first when a change is not saved),
-/// or closes the window that is open; the pad's Start opens the level's settings. While a window is
-/// open its own buttons have the keys.
+/// (a window open over the editor takes the back key for its own way back); the pad's Start opens
+/// the level's settings. While a window (or the cover of a fade) is on top, it has the keys.
 /// </summary>
 public sealed class EditorKeys : Component
 {
@@ -22,7 +22,6 @@ public sealed class EditorKeys : Component
     public EditorSession? session;
     public EditorButtons? buttons;
     public KitWindow? settings;
-    public KitWindow? leave;
 
     /// <summary>The row that has the keys (0 the title bar, 1 the board, 2 the tools, 3 the actions) and the button in it.</summary>
     public (int Row, int Index) Focus { get; private set; } = (BoardRow, 0);
@@ -47,14 +46,15 @@ public sealed class EditorKeys : Component
     protected override void Update()
     {
         var input = Host.Input;
-        if (input.WasKeyPressed(Key.Escape) || input.WasButtonPressed(GamepadButton.B))
+        if (KitFocusOrder.Of(Host).Top is not null)
         {
-            Back();
             return;
         }
 
-        if (KitFocusOrder.Of(Host).Top is not null)
+        if (KitInput.Back(input))
         {
+            KitInput.ConsumeBack(input);
+            session!.Leave();
             return;
         }
 
@@ -95,6 +95,7 @@ public sealed class EditorKeys : Component
         }
         else if (KitInput.Submit(input))
         {
+            KitInput.ConsumeSubmit(input);
             Focused?.Press();
         }
     }
@@ -111,22 +112,6 @@ public sealed class EditorKeys : Component
         var at = stops.IndexOf(Focus);
         Focus = stops[((at + step) % stops.Count + stops.Count) % stops.Count];
         Show();
-    }
-
-    private void Back()
-    {
-        if (leave!.IsOpen)
-        {
-            leave.Close();
-        }
-        else if (settings!.IsOpen)
-        {
-            settings.Close();
-        }
-        else if (KitFocusOrder.Of(Host).Top is null)
-        {
-            session!.Leave();
-        }
     }
 
     /// <summary>To a row, at the button nearest the same share of its width (the board keeps its cursor).</summary>

@@ -30,6 +30,7 @@ public static class EditorLeaveBuilder
         var leave = Button("Leave", new Vector2(RightX, -20f), TextKeys.EditorLeaveDiscard, session.LeaveWithoutSaving);
         var stay = Button("Stay", new Vector2(0f, -200f), TextKeys.EditorLeaveStay, window.Close);
         window.focus!.buttons.AddRange([save, leave, stay]);
+        GoesBackWith(window, stay);
         session.leaveWindow = window;
         session.keepEditing = stay;
         return window;

@@ -86,7 +86,6 @@ public sealed class EditorScene
         keys.session = session;
         keys.buttons = buttons;
         keys.settings = settings;
-        keys.leave = leave;
         root.Editor = new EditorScene(scene.Scene, editor, session, buttons, keys, settings, leave);
         yield return 1f;
     }

@@ -102,8 +102,9 @@ public static class EditorSettingsBuilder
         Row(TextKeys.EditorTurn, -265f);
         Control("Turning", new Vector2(ControlX, -265f), ControlSize, RowFont, () => texts.Get(draft.Settings.CanRotate ? TextKeys.PopupSettingsOn : TextKeys.PopupSettingsOff), () => Change(s => s with { CanRotate = !s.CanRotate }));
 
-        Control("Done", new Vector2(0f, -440f), ButtonSize, ButtonFontSize, () => texts.Get(TextKeys.PopupOkay), window.Close);
+        var done = Control("Done", new Vector2(0f, -440f), ButtonSize, ButtonFontSize, () => texts.Get(TextKeys.PopupOkay), window.Close);
         window.focus!.buttons.AddRange(buttons);
+        GoesBackWith(window, done);
         void Refresh()
         {
             foreach (var refresh in refreshers)

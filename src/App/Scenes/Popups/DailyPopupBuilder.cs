@@ -88,6 +88,7 @@ public static class DailyPopupBuilder
         popup.onPlay.AddListener(() => Play(root, popup, scored: true));
         popup.onPractice.AddListener(() => Play(root, popup, scored: false));
         Link(window, popup, popup.play, popup.play, popup.practice, close);
+        GoesBackWith(window, close);
         popup.onOpen.AddListener(FocusMain);
         return popup;
     }

@@ -93,6 +93,7 @@ public static class MyLevelsPopupBuilder
         popup.onExport.AddListener(entry => Share(root, entry.Level));
         popup.onChanged.AddListener(() => live.ForEach(text => text.Refresh()));
         Link(window, popup, newLevel, [.. focusable, popup.previousPage, popup.nextPage, newLevel, import, close]);
+        GoesBackWith(window, close);
         return popup;
     }
 

@@ -22,12 +22,13 @@ public sealed class MapDockTests
             .ToList();
         var hearts = ScreenBox(game.Scene.Lives.Transform.Parent!.SceneObject.GetComponent<UiRect>()!);
         var gear = ScreenBox(game.Scene.SettingsButton.GetComponent<UiRect>()!);
+        var versus = ScreenBox(game.Scene.VersusButton!.GetComponent<UiRect>()!);
         var scale = ScreenBox(dock.Make.GetComponent<UiRect>()!).Height / MakerArt.RoundButtonSize;
         var bannerTop = App.Ads.HouseAdArt.BannerHeight * scale;
 
         Assert.All(parts, part =>
         {
-            Assert.False(part.Overlaps(hearts) || part.Overlaps(gear), $"{part} meets the hearts {hearts} or the gear {gear}");
+            Assert.False(part.Overlaps(hearts) || part.Overlaps(gear) || part.Overlaps(versus), $"{part} meets the hearts {hearts}, the gear {gear} or the versus button {versus}");
             Assert.True(part.Bottom >= bannerTop, $"{part} reaches into the banner's strip below {bannerTop:F0}");
             Assert.True(part.Left >= 0 && part.Right <= width && part.Top <= height, $"{part} runs off the {width}x{height} window");
         });
@@ -59,6 +60,25 @@ public sealed class MapDockTests
         }, MapGame.FrameLimit);
 
         Assert.True(opened, $"{key} did not open {opens}");
+    }
+
+    [Theory]
+    [InlineData("my levels")]
+    [InlineData("daily")]
+    public void Escape_closes_the_docks_popups_without_asking_to_quit(string which)
+    {
+        using var folder = new TemporaryFolder();
+        using var game = new MapGame(levelsWon: 3, dataFolder: folder.Path);
+        var popups = game.OpenTheMapAndCloseTheStartPopup();
+        Packs.Popup.Popup popup = which == "daily" ? popups.Daily : popups.MyLevels;
+        popup.Open();
+        game.Host.RunFrames(20);
+
+        game.Host.Input.TapKey(Key.Escape);
+        game.Host.RunFrames(20);
+
+        Assert.False(popup.Showing, $"Escape left {which} open");
+        Assert.False(popups.Quit.Showing, "Escape asked to quit instead of closing the popup");
     }
 
     private static Box ScreenBox(UiRect rect)
