@@ -286,6 +286,5 @@ public sealed class EditorSession : Component
         return false;
     }
 
-    private static string Describe(AppRoot app, Scenes.Level.LevelResult result) =>
-        result.Won ? app.Catalog.Texts.Format(TextKeys.OutsideWon, result.Stars, result.Score) : app.Catalog.Texts.Get(TextKeys.OutsideLost);
+    private static string Describe(AppRoot app, Scenes.Level.LevelResult result) => OutcomeText.Of(app.Catalog.Texts, result.Won, result.Stars, result.Score);
 }

@@ -31,10 +31,7 @@ public static class DailyPopupBuilder
         var popup = window.SceneObject.AddComponent<PopupDailyChallenge>();
         popup.record = root.Variables.Daily;
         popup.levelState = date => State(root.DailyProofFor(date));
-        panel.GetComponent<UiImage>()!.RaycastTarget = true;
-        window.backdrop!.SceneObject.AddComponent<UiButton>().OnClick.AddListener(popup.Close);
-        var close = kit.IconButton(panel, "Close", new Vector2(-LevelStartPopupBuilder.CloseInset, -LevelStartPopupBuilder.CloseInset), new Vector2(KitArt.CloseButtonSize), kit.Look.CloseButton, Vector2.One);
-        close.button!.OnClick.AddListener(popup.Close);
+        var close = CloseCorner(kit, window, panel, popup.Close);
         LocalizedLabels.Bind(Line(kit, panel, "Title", 440f, string.Empty, TitleFontSize * 0.8f), texts, TextKeys.DailyTitle);
         var live = new List<LiveText>
         {

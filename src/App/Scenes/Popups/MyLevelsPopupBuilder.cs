@@ -42,10 +42,7 @@ public static class MyLevelsPopupBuilder
         var (window, panel) = Window(kit, holder, "My Levels", Height);
         var popup = window.SceneObject.AddComponent<PopupMyLevels>();
         popup.book = root.MadeLevelBook;
-        panel.GetComponent<UiImage>()!.RaycastTarget = true;
-        window.backdrop!.SceneObject.AddComponent<UiButton>().OnClick.AddListener(popup.Close);
-        var close = kit.IconButton(panel, "Close", new Vector2(-LevelStartPopupBuilder.CloseInset, -LevelStartPopupBuilder.CloseInset), new Vector2(KitArt.CloseButtonSize), kit.Look.CloseButton, Vector2.One);
-        close.button!.OnClick.AddListener(popup.Close);
+        var close = CloseCorner(kit, window, panel, popup.Close);
         LocalizedLabels.Bind(Line(kit, panel, "Title", 650f, string.Empty, TitleFontSize * 0.8f), texts, TextKeys.MyLevelsTitle);
         var result = Line(kit, panel, "Result", 545f, string.Empty, 36f);
         result.Color = Gold;
@@ -173,8 +170,7 @@ public static class MyLevelsPopupBuilder
 
     public static string Outcome(Packs.Localization.TextTable texts, PlayedResult result)
     {
-        ArgumentNullException.ThrowIfNull(texts);
         ArgumentNullException.ThrowIfNull(result);
-        return result.Won ? texts.Format(TextKeys.OutsideWon, result.Stars, result.Score) : texts.Get(TextKeys.OutsideLost);
+        return OutcomeText.Of(texts, result.Won, result.Stars, result.Score);
     }
 }
