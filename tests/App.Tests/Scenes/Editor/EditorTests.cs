@@ -173,10 +173,11 @@ public sealed class EditorTests
         game.Drag(new GridPosition(5, 0));
 
         game.Scene.Session.Test();
-        game.Host.RunFrames(30);
 
+        // Long enough for a fade and the level scene to be built, had the test play started.
+        Assert.False(game.Host.RunUntil(() => game.Root.Level is not null, 600), "a board with no colour was test played");
         Assert.NotEmpty(game.Scene.Editor.Findings);
-        Assert.Null(game.Root.Level);
+        Assert.True(game.Root.Editor is { IsLoaded: true });
         Assert.Equal(game.Root.Catalog.Texts.Format(TextKeys.EditorProblems, game.Scene.Editor.Findings.Count, game.Scene.Editor.Findings[0].Message), StatusOf(game));
     }
 
@@ -194,8 +195,7 @@ public sealed class EditorTests
         Assert.Equal([loose], editor.Findings.Select(finding => finding.Cell));
         Assert.Equal([loose], editor.cells.Where(cell => cell.Value.Finding.Enabled).Select(cell => cell.Key));
         game.Scene.Session.Test();
-        game.Host.RunFrames(30);
-        Assert.Null(game.Root.Level);
+        Assert.False(game.Host.RunUntil(() => game.Root.Level is not null, 600), "a level with a loose ball was test played");
 
         game.Drag(new GridPosition(5, -1), new GridPosition(5, -2), new GridPosition(5, -3));
         Assert.Empty(editor.Findings);
