@@ -41,7 +41,12 @@ public static class GameLauncher
             return RefuseTakenFolder(options, dataFolder.Folder, holder, console);
         }
 
-        using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, dataFolder.Folder), options.Verbose, console));
+        using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, dataFolder.Folders), options.Verbose, console));
+        foreach (var note in dataFolder.Notes)
+        {
+            host.Log.Write(note.Level, note.Message);
+        }
+
         if (lockProblem is not null)
         {
             host.Log.Warning($"The data folder {dataFolder.Folder.Path} could not be locked ({lockProblem}); a second game on it would not be stopped.");
@@ -213,7 +218,7 @@ public static class GameLauncher
         return 0;
     }
 
-    private static HostOptions HostOptionsFor(AppOptions options, DataFolder dataFolder) => new()
+    private static HostOptions HostOptionsFor(AppOptions options, GameFolders folders) => new()
     {
 #pragma warning disable RS0030 // The launcher makes the window backend.
         Backend = options.Headless
@@ -221,7 +226,9 @@ public static class GameLauncher
             : new RaylibBackend(new WindowSettings { Title = ProductName, Icon = GameIconPicture.Paint(WindowIconSize) }),
 #pragma warning restore RS0030
         RealClock = options.Headless ? new ManualClock() : new StopwatchClock(),
-        DataFolder = dataFolder,
+        DataFolder = folders.Data,
+        ConfigFolder = folders.Config,
+        StateFolder = folders.State,
         RandomSeed = options.Headless ? 12345 : null,
         Version = AppVersion.Current,
         Identifier = Identifier,

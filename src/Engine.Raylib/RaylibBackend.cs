@@ -93,19 +93,28 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
 
     public bool IsFocused => IsOpen && Raylib_cs.Raylib.IsWindowFocused();
 
+    // Windows and macOS have windows of their own: only elsewhere does raylib's GLFW draw through an X server.
+    private static bool DrawsThroughX11 => !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS();
+
     /// <summary>Opens the window, its font and the sound device; false (with a logged error) when no display can be had.</summary>
     /// <param name="preferences">Where the last run left the window, whose size the drawing is set up for; none opens at the settings' size.</param>
     public bool TryOpen(Log log, PreferenceStore? preferences = null)
     {
         _log = log;
-        if (XDisplayCheck.FindProblem(Environment.GetEnvironmentVariable) is { } problem)
+        if (DrawsThroughX11)
         {
-            log.Error(problem);
-            return false;
+            if (XDisplayCheck.FindProblem(Environment.GetEnvironmentVariable) is { } problem)
+            {
+                log.Error(problem);
+                return false;
+            }
+
+            XConnectionLoss.Install(log);
         }
 
         SoftwareRendererWorkers = SoftwareRendererThreads.Apply(OpeningPixels(_settings, preferences));
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The start's facts (the display, the graphics context, the sound device) are worth a line each in the log.
+        NativeLogs.Route(log, TraceLogLevel.Info);
         // The glyphs are rasterized on a worker while the window and its graphics context open.
         var fontFile = FontLocator.FindFontFile(log);
         var face = fontFile is null ? Task.FromResult<FontFace?>(null) : Task.Run(() => FontFace.Load(fontFile, RaylibTexts.Codepoints()));
@@ -149,6 +158,8 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
         _sprites = new RaylibSprites(_settings.KeepSpritePixels, _work);
         _texts = new RaylibTexts(fontFile, face.GetAwaiter().GetResult(), log, _work);
         OpenAudio(log);
+        // From here on raylib would tell of every texture it loads: only what goes wrong is worth a line.
+        NativeLogs.Keep(TraceLogLevel.Warning);
         return true;
     }
 
@@ -341,6 +352,8 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
 
     public void Dispose()
     {
+        // Whatever the window's end does to a display that went away, the host has saved by now.
+        XConnectionLoss.SaveOnLoss(null);
         FinishFrame();
         if (_hasTarget)
         {

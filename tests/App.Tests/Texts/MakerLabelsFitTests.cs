@@ -35,7 +35,7 @@ public sealed class MakerLabelsFitTests
     {
         using var folder = new TemporaryFolder();
         using var game = new MapGame(levelsWon: 3, dataFolder: folder.Path);
-        game.Root.MadeLevels.Save(GameComponents.Levels.Authoring.LevelTextGrid.Parse("ballCount: 20\nrows:\nR R G G B").Data);
+        game.Root.MadeLevels.Save(GameComponents.Levels.Authoring.LevelTextGrid.Parse("ballCount: 20\nicon: Penguin\nrows:\nR R G G B").Data);
         game.Root.MadeLevelBook.RecordWin(1, 3, 1_234_567);
         game.Root.Catalog.Texts.CurrentLanguage!.SelectedLanguage = language;
         var popups = game.OpenTheMapAndCloseTheStartPopup();

@@ -2,6 +2,7 @@ using System.Numerics;
 using App.Composition;
 using App.Texts;
 using Engine;
+using GameComponents.Levels.Authoring;
 using GameComponents.Levels.Editor;
 using Packs.UiKitPack;
 using static App.Scenes.Popups.PopupWindows;

@@ -1,4 +1,5 @@
 using GameComponents.GameView.BallStore;
+using GameComponents.Levels.Authoring;
 
 namespace GameComponents.Levels.Editor;
 

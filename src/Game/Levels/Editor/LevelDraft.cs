@@ -1,6 +1,7 @@
 using System.Numerics;
 using GameComponents.BallTypes;
 using GameComponents.GameView.BallStore;
+using GameComponents.Levels.Authoring;
 
 namespace GameComponents.Levels.Editor;
 
@@ -226,7 +227,7 @@ public sealed class LevelDraft
         {
             ballCount = settings.BallCount,
             ballsData = balls,
-            ballLevelIcon = settings.Goal == LevelGoal.Stars ? BallLevelIcon.Star : BallLevelIcon.Panda,
+            ballLevelIcon = Icon(settings.Goal),
             requireTargetRecuse = settings.Goal == LevelGoal.Clear ? 0 : settings.Needed,
             canRotate = settings.CanRotate,
             rotateCenter = settings.CanRotate ? Local(settings.RotateCenter, radius) : Vector2.Zero,
@@ -283,6 +284,14 @@ public sealed class LevelDraft
             record.starsPercent is { } thresholds && StarThresholds.Problem(thresholds) is null ? [.. thresholds] : null));
         return draft;
     }
+
+    /// <summary>The map's icon of the goal, as the checks hold every level to.</summary>
+    private static BallLevelIcon Icon(LevelGoal goal) => goal switch
+    {
+        LevelGoal.Stars => BallLevelIcon.Star,
+        LevelGoal.Rescue => BallLevelIcon.Panda,
+        _ => BallLevelIcon.Penguin,
+    };
 
     private static DraftSettings Normalized(DraftSettings settings) => settings with
     {

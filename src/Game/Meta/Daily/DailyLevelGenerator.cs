@@ -81,7 +81,7 @@ public static class DailyLevelGenerator
         var record = new BallLevelDataFormat
         {
             ballCount = (cells.Count * BallsPerHundredCells / 100) + BaseBalls + (attempt * BallsPerAttempt),
-            ballLevelIcon = BallLevelIcon.Panda,
+            ballLevelIcon = rescue ? BallLevelIcon.Panda : BallLevelIcon.Penguin,
             sourceBallData = new Vector2(0f, -GridGeometry.YSpace(radius) / 2f),
             ballsData = [.. cells.OrderByDescending(pair => pair.Key.Y).ThenBy(pair => pair.Key.X).Select(pair => new BallData
             {

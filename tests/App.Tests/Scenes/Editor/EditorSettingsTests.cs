@@ -2,6 +2,7 @@ using App.Tests.Support;
 using Engine;
 using GameComponents.BallTypes;
 using GameComponents.GameView.BallStore;
+using GameComponents.Levels.Authoring;
 using GameComponents.Levels.Editor;
 using Packs.UiKitPack;
 

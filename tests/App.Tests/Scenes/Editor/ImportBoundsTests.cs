@@ -42,7 +42,7 @@ public sealed class ImportBoundsTests
     /// <summary>A board of that many red, green and blue balls, filling rows from the top with at most <paramref name="perRow"/> each.</summary>
     internal static string Grid(int balls, int perRow)
     {
-        var text = new StringBuilder("ballCount: 40\nrows:\n");
+        var text = new StringBuilder("ballCount: 40\nicon: Penguin\nrows:\n");
         for (var row = 0; balls > 0; row++)
         {
             var line = new StringBuilder();

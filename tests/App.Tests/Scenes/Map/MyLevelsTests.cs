@@ -8,7 +8,7 @@ namespace App.Tests.Scenes.Map;
 
 public sealed class MyLevelsTests
 {
-    private const string Grid = "ballCount: 20\nrows:\nR R G G B B R R G G B\n R G G B B R R G G B";
+    private const string Grid = "ballCount: 20\nicon: Penguin\nrows:\nR R G G B B R R G G B\n R G G B B R R G G B";
 
     [Fact]
     public void A_level_played_from_my_levels_keeps_its_best_and_the_map_opens_my_levels_again_on_its_line_with_the_result()
