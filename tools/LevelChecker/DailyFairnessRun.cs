@@ -38,18 +38,14 @@ public sealed class DailyFairnessRun(ContentFolder folder, DateOnly first, int d
         });
 
         var all = dates.Select(date => measured[date]).ToList();
-        var bad = all.Count(day => !day.Fresh.Fair || WinShots(day.Fresh) < TrivialShots);
+        var bad = all.Count(day => !day.Fresh.Fair || day.Fresh.MedianWinShots < TrivialShots);
         output.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"{days} dates from {DailyDate.Write(first)}: {all.Count(day => day.Level.Proof.Fair)} proven fair, {all.Count(day => day.Fresh.Fair)} fair on fresh seeds; win rate on fresh seeds min {all.Min(day => day.Fresh.WinRate):P0}, median {FairnessSummary.Median(all.Select(day => day.Fresh.WinRate)):P0}; shots of a win median {FairnessSummary.Median(all.Select(day => WinShots(day.Fresh))):F0}, fewest {all.Min(day => WinShots(day.Fresh)):F0}, most {all.Max(day => WinShots(day.Fresh)):F0}; attempts used {string.Join(" ", Enumerable.Range(0, DailyProof.MaxAttempts).Select(a => $"{a + 1}:{all.Count(day => day.Level.Attempt == a)}"))}; {bad} unfair or trivial"));
+            $"{days} dates from {DailyDate.Write(first)}: {all.Count(day => day.Level.Proof.Fair)} proven fair, {all.Count(day => day.Fresh.Fair)} fair on fresh seeds; win rate on fresh seeds min {all.Min(day => day.Fresh.WinRate):P0}, median {FairnessSummary.Median(all.Select(day => day.Fresh.WinRate)):P0}; shots of a win median {FairnessSummary.Median(all.Select(day => day.Fresh.MedianWinShots)):F0}, fewest {all.Min(day => day.Fresh.MedianWinShots):F0}, most {all.Max(day => day.Fresh.MedianWinShots):F0}; attempts used {string.Join(" ", Enumerable.Range(0, DailyProof.MaxAttempts).Select(a => $"{a + 1}:{all.Count(day => day.Level.Attempt == a)}"))}; {bad} unfair or trivial"));
         return bad;
     }
 
-    /// <summary>The median shots of the wins alone: what a day asks of a player who wins it.</summary>
-    private static double WinShots(FairnessSummary summary) =>
-        FairnessSummary.Median(summary.Trials.Where(trial => trial.Won).Select(trial => (double)trial.ShotsUsed));
-
     private static string Describe(FairDailyLevel level, FairnessSummary fresh) => string.Create(
         CultureInfo.InvariantCulture,
-        $"{DailyDate.Write(level.Date)} attempt {level.Attempt + 1}: {level.Record.ballsData?.Count ?? 0} balls, {level.Record.ballCount} to shoot; proof {level.Proof.WinRate:P0}, fresh seeds {fresh.WinRate:P0} won in a median {WinShots(fresh):F0} shots with {fresh.MedianBallsLeft:F0} left{(fresh.Fair ? string.Empty : "  UNFAIR")}{(WinShots(fresh) < TrivialShots ? "  TRIVIAL" : string.Empty)}");
+        $"{DailyDate.Write(level.Date)} attempt {level.Attempt + 1}: {level.Record.ballsData?.Count ?? 0} balls, {level.Record.ballCount} to shoot; proof {level.Proof.WinRate:P0}, fresh seeds {fresh.WinRate:P0} won in a median {fresh.MedianWinShots:F0} shots with {fresh.MedianBallsLeft:F0} left{(fresh.Fair ? string.Empty : "  UNFAIR")}{(fresh.MedianWinShots < TrivialShots ? "  TRIVIAL" : string.Empty)}");
 }

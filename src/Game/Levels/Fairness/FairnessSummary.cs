@@ -29,6 +29,9 @@ public record FairnessSummary(IReadOnlyList<LevelTrial> Trials, IReadOnlyList<st
 
     public double MedianShots => Median(Trials.Select(trial => (double)trial.ShotsUsed));
 
+    /// <summary>The median shots of the wins alone: what the level asks of a player who wins it.</summary>
+    public double MedianWinShots => Median(Trials.Where(trial => trial.Won).Select(trial => (double)trial.ShotsUsed));
+
     public double MedianGameSeconds => Median(Trials.Select(trial => trial.PlaySeconds));
 
     public IReadOnlyList<int> WinningScores => [.. Trials.Where(trial => trial.Won).Select(trial => trial.Score)];
