@@ -17,6 +17,7 @@ public sealed class MakerArt
 
     public const int SocketSize = 80;
     public const int BadgeSize = 36;
+    public const int PageArrowSize = 56;
 
     public MakerArt()
     {
@@ -32,6 +33,8 @@ public sealed class MakerArt
         Redo = Round("MakerRedo", MakerPictures.Redo);
         Back = Round("MakerBack", MakerPictures.Back);
         Socket = SpritePainter.PaintWhenDrawn("EditorSocket", SocketSize, SocketSize, c => MakerPictures.Socket(c, SocketSize));
+        PreviousPage = SpritePainter.PaintWhenDrawn("MakerPreviousPage", PageArrowSize, PageArrowSize, c => MakerPictures.PageArrow(c, PageArrowSize, right: false));
+        NextPage = SpritePainter.PaintWhenDrawn("MakerNextPage", PageArrowSize, PageArrowSize, c => MakerPictures.PageArrow(c, PageArrowSize, right: true));
         Badge = SpritePainter.PaintWhenDrawn("EditorBadge", BadgeSize, BadgeSize, c => MakerPictures.Badge(c, BadgeSize));
         BoardPlate = Plate("EditorBoardPlate", EditorLayout.BoardPlateSize, new SKColor(14, 40, 86, 210), new SKColor(6, 20, 52, 230), new SKColor(255, 214, 110, 170));
         TrayPlate = Plate("EditorTrayPlate", EditorLayout.TrayPlateSize, new SKColor(40, 80, 160, 235), new SKColor(18, 38, 96, 240), new SKColor(255, 214, 110, 200));
@@ -79,6 +82,11 @@ public sealed class MakerArt
 
     /// <summary>An empty cell of the editor's board.</summary>
     public Sprite Socket { get; }
+
+    /// <summary>The arrows of the pages of My levels, drawn rather than written: no font need hold them.</summary>
+    public Sprite PreviousPage { get; }
+
+    public Sprite NextPage { get; }
 
     /// <summary>The disc under a palette ball's grid letter.</summary>
     public Sprite Badge { get; }

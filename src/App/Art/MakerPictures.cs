@@ -189,6 +189,10 @@ internal static class MakerPictures
         Arrowhead(c, cx - (r * 0.5f), cy, 180f, r * 0.36f);
     });
 
+    /// <summary>A page arrow: a solid arrowhead pointing right, or left, in the middle of a square of <paramref name="size"/>.</summary>
+    public static void PageArrow(SKCanvas canvas, float size, bool right) => Shadowed(canvas, size / 2f, c =>
+        Arrowhead(c, size / 2f, size / 2f, right ? 0f : 180f, size * 0.72f));
+
     /// <summary>An empty cell of the editor's board: a soft hollow with a faint rim.</summary>
     public static void Socket(SKCanvas canvas, float size)
     {

@@ -2,13 +2,15 @@ using App.Tests.Scenes.Editor;
 using App.Tests.Scenes.Map;
 using App.Tests.Support;
 using Engine;
+using Engine.Raylib;
 using SkiaSharp;
 
 namespace App.Tests.Texts;
 
 /// <summary>
 /// Every name on the editor's buttons and windows, the map's dock and the popups of "My levels" and
-/// the daily challenge fits on its button or line, in the shipped font, in every language.
+/// the daily challenge fits on its button or line, in the shipped font, in every language, and is
+/// made of letters the window's font sheet holds (any other is drawn as a question mark).
 /// </summary>
 public sealed class MakerLabelsFitTests
 {
@@ -50,6 +52,7 @@ public sealed class MakerLabelsFitTests
     private static void AssertFits(string language, params SceneObject[] roots)
     {
         using var typeface = SKTypeface.FromFile(FontLocator.FindFontFile()) ?? throw new InvalidOperationException("no font");
+        var sheet = RaylibTexts.Codepoints().ToHashSet();
         var texts = new List<UiText>();
         foreach (var root in roots)
         {
@@ -62,6 +65,8 @@ public sealed class MakerLabelsFitTests
             var rect = text.GetComponent<UiRect>()!;
             var width = Width(typeface, text);
             Assert.True(width <= rect.Size.X, $"'{text.Text}' ({language}, {text.SceneObject.Name} of {text.Transform.Parent?.SceneObject.Name}) is {width:F0} wide on a place {rect.Size.X:F0} wide");
+            var missing = text.Text.EnumerateRunes().Where(letter => letter.Value >= ' ' && !sheet.Contains(letter.Value)).Select(letter => letter.ToString()).ToList();
+            Assert.True(missing.Count == 0, $"'{text.Text}' ({language}, {text.SceneObject.Name} of {text.Transform.Parent?.SceneObject.Name}) holds {string.Join(", ", missing)}, which the window's font sheet lacks");
             checkedAny = true;
         }
 

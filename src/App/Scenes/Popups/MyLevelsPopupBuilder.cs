@@ -63,8 +63,8 @@ public static class MyLevelsPopupBuilder
         }
 
         var pageY = RowTop - (RowsPerPage * RowHeight) + 40f;
-        popup.previousPage = Press(kit, panel, "Previous Page", new Vector2(-300f, pageY), PageButton, "◀", () => popup.TurnPage(-1));
-        popup.nextPage = Press(kit, panel, "Next Page", new Vector2(300f, pageY), PageButton, "▶", () => popup.TurnPage(1));
+        popup.previousPage = PageArrow(kit, panel, "Previous Page", -300f, pageY, root.Catalog.MakerArt.PreviousPage, () => popup.TurnPage(-1));
+        popup.nextPage = PageArrow(kit, panel, "Next Page", 300f, pageY, root.Catalog.MakerArt.NextPage, () => popup.TurnPage(1));
         var page = kit.Label(kit.Rect(panel, "Page", new Vector2(0f, pageY), new Vector2(300f, 60f)), string.Empty, 40f);
         live.Add(LiveText.Bind(page, texts, () => texts.Format(TextKeys.MyLevelsPage, popup.Page + 1, popup.PageCount)));
 
@@ -159,6 +159,13 @@ public static class MyLevelsPopupBuilder
         root.Host.Backend.SetClipboardText(text);
         var file = Path.Combine(root.MadeLevels.Folder, level.Name + ".json");
         root.Toasts.InvokeEventShowToast(root.Catalog.Texts.Format(TextKeys.MyLevelsShared, level.Number, file));
+    }
+
+    private static KitButton PageArrow(UiKit kit, SceneObject panel, string name, float x, float y, Sprite arrow, Action press)
+    {
+        var button = Press(kit, panel, name, new Vector2(x, y), PageButton, string.Empty, press);
+        kit.Image(kit.Rect(button.SceneObject, "Arrow", Vector2.Zero, new Vector2(MakerArt.PageArrowSize)), arrow);
+        return button;
     }
 
     private static KitButton Press(UiKit kit, SceneObject parent, string name, Vector2 at, Vector2 size, string text, Action press)
