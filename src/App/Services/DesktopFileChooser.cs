@@ -3,25 +3,28 @@ using System.Diagnostics;
 namespace App.Services;
 
 /// <summary>
-/// The desktop's own file chooser through zenity, when it is on the PATH: started with an argument
-/// list (never a shell), it answers with the chosen path on a worker thread, or null when the
-/// player cancelled or it could not run.
+/// The desktop's own file chooser through zenity, when it is on the PATH: the very file found there
+/// is started with an argument list (never a shell), and it answers with the chosen path on a worker
+/// thread, or null when the player cancelled or it could not run.
 /// </summary>
 public static class DesktopFileChooser
 {
     public const string Program = "zenity";
 
-    public static bool IsPresent(Func<string, string?> environment)
+    /// <summary>The chooser's file in the first folder of the PATH that holds one; none without.</summary>
+    public static string? Find(Func<string, string?> environment)
     {
         ArgumentNullException.ThrowIfNull(environment);
         return (environment("PATH") ?? string.Empty)
             .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Any(folder => Path.IsPathFullyQualified(folder) && File.Exists(Path.Combine(folder, Program)));
+            .Where(Path.IsPathFullyQualified)
+            .Select(folder => Path.Combine(folder, Program))
+            .FirstOrDefault(File.Exists);
     }
 
-    public static Task<string?> ChooseAsync(string title) => Task.Run(() =>
+    public static Task<string?> ChooseAsync(string program, string title) => Task.Run(() =>
     {
-        var start = new ProcessStartInfo(Program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add("--file-selection");
         start.ArgumentList.Add("--title=" + title);
         start.ArgumentList.Add("--file-filter=*.json *.txt");

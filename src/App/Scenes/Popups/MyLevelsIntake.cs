@@ -18,6 +18,9 @@ public sealed class MyLevelsIntake : Component
     public AppRoot? root;
     public PopupMyLevels? popup;
 
+    /// <summary>Where the desktop's chooser is looked for: the process's PATH.</summary>
+    public Func<string, string?> environment = Environment.GetEnvironmentVariable;
+
     private Task<string?>? _choosing;
     private LevelImport? _import;
 
@@ -26,9 +29,9 @@ public sealed class MyLevelsIntake : Component
     public void Choose()
     {
         var texts = root!.Catalog.Texts;
-        if (_choosing is null && DesktopFileChooser.IsPresent(Environment.GetEnvironmentVariable))
+        if (_choosing is null && DesktopFileChooser.Find(environment) is { } chooser)
         {
-            _choosing = DesktopFileChooser.ChooseAsync(texts.Get(TextKeys.MyLevelsImport));
+            _choosing = DesktopFileChooser.ChooseAsync(chooser, texts.Get(TextKeys.MyLevelsImport));
             return;
         }
 

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using App.Composition;
 using App.Tests.Support;
 using GameComponents.Levels;
@@ -107,6 +108,38 @@ public sealed class MyLevelsTests
         Assert.StartsWith(game.Root.Catalog.Texts.Get(App.Texts.TextKeys.EditorRefused).Split("{0}")[0], Assert.Single(toasts), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("a level", 0, 1, App.Texts.TextKeys.MyLevelsImported)]
+    [InlineData("a hostile level", 0, 0, App.Texts.TextKeys.EditorRefused)]
+    [InlineData("nothing: the player cancelled", 1, 0, null)]
+    [SupportedOSPlatform("linux")]
+    public void Import_keeps_the_level_picked_in_the_desktops_chooser_and_nothing_else(string picked, int exitCode, int kept, string? said)
+    {
+        using var folder = new TemporaryFolder();
+        var level = folder.File("picked.txt");
+        File.WriteAllText(level, picked == "a level" ? Grid : "{\"ballCount\": 5, \"ballsData\": [{\"position\": {\"x\": 0, \"y\": 0}, \"ballTypeId\": \"../../etc\"}]}");
+        var bin = Directory.CreateDirectory(folder.File("bin")).FullName;
+        var chooser = Path.Combine(bin, "zenity");
+        File.WriteAllText(chooser, $"#!/bin/sh\necho '{level}'\nexit {exitCode}\n");
+        File.SetUnixFileMode(chooser, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        using var game = new MapGame(levelsWon: 3, dataFolder: folder.File("data"));
+        var popups = game.OpenTheMapAndCloseTheStartPopup();
+        var toasts = new List<string>();
+        game.Root.Toasts.EventShowToast += toasts.Add;
+        popups.MyLevels.Open();
+        game.Host.RunFrames(2);
+        popups.MyLevels.GetComponent<App.Scenes.Popups.MyLevelsIntake>()!.environment = name => name == "PATH" ? "relative/bin" + Path.PathSeparator + bin : null;
+
+        Press(popups.MyLevels, "Import");
+        game.Host.RunUntil(() => toasts.Count > 0, MapGame.FrameLimit);
+        game.Host.RunFrames(2);
+
+        Assert.Equal(kept, popups.MyLevels.Entries.Count);
+        Assert.Equal(kept, game.Root.MadeLevels.List().Count);
+        var openings = toasts.Select(toast => toast.Split(' ')[0]);
+        Assert.Equal(said is null ? [] : [game.Root.Catalog.Texts.Get(said).Split(' ')[0]], openings);
+    }
+
     [Fact]
     public void Edit_opens_the_level_in_the_editor_and_saving_keeps_it_under_its_number()
     {
@@ -130,4 +163,11 @@ public sealed class MyLevelsTests
     }
 
     private static int Save(MapGame game, string grid) => game.Root.MadeLevels.Save(LevelTextGrid.Parse(grid).Data)!.Value;
+
+    private static void Press(PopupMyLevels popup, string name)
+    {
+        var buttons = new List<Packs.UiKitPack.KitButton>();
+        popup.SceneObject.GetComponentsInChildren(buttons);
+        buttons.Single(button => button.SceneObject.Name == name).Press();
+    }
 }
