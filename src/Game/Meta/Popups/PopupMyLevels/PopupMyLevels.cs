@@ -23,9 +23,6 @@ public sealed class PopupMyLevels : Packs.Popup.Popup
     public readonly SceneEvent<MadeLevelEntry> onEdit = new();
     public readonly SceneEvent<MadeLevelEntry> onExport = new();
 
-    /// <summary>Raised with the number of a level just removed.</summary>
-    public readonly SceneEvent<int> onDeleted = new();
-
     /// <summary>Raised whenever what the popup shows changed, so its texts follow.</summary>
     public readonly SceneEvent onChanged = new();
 
@@ -86,11 +83,7 @@ public sealed class PopupMyLevels : Packs.Popup.Popup
         }
 
         _armedDelete = null;
-        if (book.Delete(number))
-        {
-            onDeleted.Invoke(number);
-        }
-
+        book.Delete(number);
         Refresh();
     }
 
