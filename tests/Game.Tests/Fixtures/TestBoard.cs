@@ -35,6 +35,7 @@ public sealed class TestBoard : IDisposable
         Board.storeTransform = store.Transform;
         Board.levelTemplate = levelTemplate;
         Board.rotator = Rotator;
+        Board.UseBehaviours(Catalog.Behaviours);
     }
 
     public GameHost Host { get; }

@@ -16,6 +16,9 @@ public partial class BallStoreView
     public IBallPlacedProcess? ballIceDecreaseProcess;
     public IBallColorBombProcess? ballColorBombProcess;
 
+    /// <summary>The shock wave that runs through the board from where a ball settles.</summary>
+    public BallStoreVibrateAnim? ballStoreVibrateAnim;
+
     public event Action? OnBallPlaced;
 
     /// <summary>Places a ball of <paramref name="ballType"/> in the cell nearest to the point and runs the placement sequence.</summary>
@@ -34,7 +37,7 @@ public partial class BallStoreView
             return;
         }
 
-        OnPlacedBall(ball, ballType, cell);
+        OnPlacedBall(ballType, cell);
     }
 
     /// <summary>Puts a ball in the cell nearest to the point without any rule or event; none when its type has no template.</summary>
@@ -201,31 +204,40 @@ public partial class BallStoreView
         where T : BallTypeAttribute => ball.ballTypeId?.HasAttribute<T>() == true;
 
     /// <summary>The placement sequence, in its fixed order; the special balls and processes hook in along the way.</summary>
-    private void OnPlacedBall(BallView ballPlaced, BallTypeId ballType, GridPosition gridPosition)
+    private void OnPlacedBall(BallTypeId ballType, GridPosition gridPosition)
     {
         onBallPlaced.Invoke();
-        ProcessIronBallWhenPlacedBall();
-        ProcessSnowBallsWhenPlacedBall(ballPlaced);
+        foreach (var behaviour in _placedBehaviours)
+        {
+            behaviour.TriggerOnBallPlaced(gridPosition);
+        }
+
         ballUnknownProcess?.TriggerOnBallPlaced(gridPosition);
         ballIceProcess?.TriggerOnBallPlaced(gridPosition);
         ballIceDecreaseProcess?.TriggerOnBallPlaced(gridPosition);
-        TryProcessBallCloudWhenPlaceBall();
-        TryProcessBallAlienWhenPlaceBall();
+        foreach (var behaviour in _turnBehaviours)
+        {
+            behaviour.TriggerOnTurn();
+        }
+
         if (!TryDestroy(gridPosition))
         {
             OnBallPlacedAndNothingToDestroy(ballType, gridPosition);
         }
 
         ballColorBombProcess?.TriggerExplode(gridPosition, ballType);
-        PlayShockWave(gridPosition);
+        ballStoreVibrateAnim?.TryPlayAnimVibrate(gridPosition);
         OnBallPlacedOrRemoved?.Invoke();
         OnBallPlaced?.Invoke();
     }
 
     private void OnBallPlacedAndNothingToDestroy(BallTypeId ballType, GridPosition gridPosition)
     {
-        TryProcessMossBallWhenPlacedAndNothingToDestroy(gridPosition);
-        TryProcessDarkHoleBall(gridPosition);
+        foreach (var behaviour in _unmatchedBehaviours)
+        {
+            behaviour.TriggerOnNothingDestroyed(gridPosition);
+        }
+
         onBallPlacedAnyNothingToDestroy.Invoke();
     }
 
@@ -251,9 +263,12 @@ public partial class BallStoreView
             destroyedByContact = true;
         }
 
-        if (TryProcessMaceBall(placed))
+        foreach (var behaviour in _contactBehaviours)
         {
-            return true;
+            if (behaviour.TriggerOnContact(placed))
+            {
+                return true;
+            }
         }
 
         var willBeDestroyed = new List<BallView>();
@@ -342,5 +357,10 @@ public partial class BallStoreView
         }
     }
 
-    private void AddBallsToDestroy(List<BallView> listBallWillBeDestroy) => ballDestroyEffect?.AddToDestroy([.. listBallWillBeDestroy]);
+    /// <summary>Hands the balls to the destroy effect, which takes them off the board in its own time.</summary>
+    public void AddBallsToDestroy(List<BallView> listBallWillBeDestroy) => ballDestroyEffect?.AddToDestroy([.. listBallWillBeDestroy]);
+
+    /// <summary>The world point of a cell's centre in the live level.</summary>
+    public Vector3 CellToWorld(GridPosition gridPosition) =>
+        _currentBallLevel is { } level ? StoreFrame.TransformPoint(level.GridPositionToLocalPosition(gridPosition)) : StoreFrame.Position;
 }

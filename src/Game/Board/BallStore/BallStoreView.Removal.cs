@@ -68,13 +68,10 @@ public partial class BallStoreView
 
     private void ProcessWhenRemoveSpecialBall(BallView removedBall)
     {
-        TryProcessBomb(removedBall);
-        TryProcessRocket(removedBall);
-        TryProcessMeteorite(removedBall);
-        TryProcessFairy(removedBall);
-        TryProcessBubbleChangeBall(removedBall);
-        TryProcessColorMossBall(removedBall);
-        TryProcessIronBallWhenRemovedBall(removedBall);
+        foreach (var behaviour in _removedBehaviours)
+        {
+            behaviour.TriggerOnBallRemoved(removedBall);
+        }
     }
 
     /// <summary>Drops every connected group that no longer touches a holding ball.</summary>

@@ -1,0 +1,49 @@
+using GameComponents.GameView.BallStore;
+
+namespace GameComponents.GameView.BallBehaviours;
+
+/// <summary>An iron ball loses one health per placement when a ball next to it goes, and breaks below zero.</summary>
+public sealed class IronBallBehaviour : BallBehaviour, IBallPlacedProcess, IBallRemovedProcess
+{
+    /// <summary>Each placement lets every iron ball lose one health, however many of its neighbours go.</summary>
+    public void TriggerOnBallPlaced(GridPosition gridPosition)
+    {
+        foreach (var ball in Board.Balls)
+        {
+            if (IsMine(ball) && ball.GetComponent<IronBallViewExtension>() is { } iron)
+            {
+                iron.CanReduceHealth = true;
+            }
+        }
+    }
+
+    public void TriggerOnBallRemoved(BallView removedBall)
+    {
+        if (Board.BallLevel is not { } level)
+        {
+            return;
+        }
+
+        foreach (var ball in Board.Balls)
+        {
+            if (!IsMine(ball)
+                || ball.GetComponent<IronBallViewExtension>() is not { CanReduceHealth: true } iron
+                || !Utilities.IsNeighbour(level, ball, removedBall))
+            {
+                continue;
+            }
+
+            iron.Health -= 1;
+            iron.CanReduceHealth = false;
+            if (ball.ballTypeId is { } type)
+            {
+                Board.ballDestroyEffect?.ShowParticleEffect(ball.WorldPosition, type);
+            }
+
+            if (iron.Health < 0)
+            {
+                Board.AddBallsToDestroy([ball]);
+            }
+        }
+    }
+}
