@@ -89,7 +89,7 @@ public partial class BallStoreView
     }
 
     /// <summary>Whether one of the six cells around <paramref name="pos"/> is in the set.</summary>
-    public static bool CheckHaveNeighbour(GridPosition pos, ISet<GridPosition> potentialNeighbourPos)
+    private static bool CheckHaveNeighbour(GridPosition pos, ISet<GridPosition> potentialNeighbourPos)
     {
         var found = false;
         Utilities.LoopNeighbourGridPosition(pos, neighbour => found |= potentialNeighbourPos.Contains(neighbour));

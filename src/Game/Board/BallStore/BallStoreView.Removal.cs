@@ -32,7 +32,7 @@ public partial class BallStoreView
         OnBallPlacedOrRemoved?.Invoke();
     }
 
-    public void ProcessWhenRemoveAndTryDrop(BallView ball)
+    private void ProcessWhenRemoveAndTryDrop(BallView ball)
     {
         ProcessWhenRemoveSpecialBall(ball);
         TryDrop();

@@ -1,3 +1,4 @@
+using Engine;
 using GameComponents.GameView.BallStore;
 
 namespace GameComponents.GameView.BallBehaviours;
@@ -24,5 +25,22 @@ public sealed class AlienBallBehaviour : BallBehaviour, IBallTurnProcess
                 alien.PlayEffect(() => Board.ballAffectBallCountProcess?.Generate(worldPosition, alien.DecreaseAttribute));
             }
         }
+    }
+
+    /// <summary>Dresses the template with the count of turns left and the attack's animation.</summary>
+    public static void DressTemplate(SceneObject ballObject, BallView ball, SpriteRenderer renderer, SpecialBallLooks looks)
+    {
+        ArgumentNullException.ThrowIfNull(ballObject);
+        ArgumentNullException.ThrowIfNull(ball);
+        ArgumentNullException.ThrowIfNull(looks);
+        var alien = ballObject.AddComponent<BallAlienExtension>();
+        alien.maxNumber = looks.alienMaxNumber;
+        alien.decreaseAtt = looks.alienAttack;
+        var counter = SpecialBallTemplates.Counter(ball, looks);
+        alien.actionSetNumber.AddListener(n => counter.Text = n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var anim = ballObject.AddComponent<BallAlienAttackAnim>();
+        anim.target = ball.view;
+        anim.onHit.AddListener(alien.TriggerAttackCallByAnim);
+        alien.anim = anim;
     }
 }

@@ -24,11 +24,19 @@ public sealed class BallBehaviourTable
 
     /// <summary>Gives the types one behaviour of <typeparamref name="T"/>, shared by them.</summary>
     public void Register<T>(params BallTypeId[] types)
+        where T : BallBehaviour, new() => Add<T>(dress: null, types);
+
+    /// <summary>Gives the types one behaviour of <typeparamref name="T"/>, and their templates what <paramref name="dress"/> adds.</summary>
+    public void Register<T>(BallTemplateDresser dress, params BallTypeId[] types)
         where T : BallBehaviour, new()
     {
-        ArgumentNullException.ThrowIfNull(types);
-        _registrations.Add(new Registration(typeof(T), [.. types], o => o.AddComponent<T>()));
+        ArgumentNullException.ThrowIfNull(dress);
+        Add<T>(dress, types);
     }
+
+    /// <summary>What the template of <paramref name="type"/> gets from its behaviour; none for a type whose balls keep no state.</summary>
+    public BallTemplateDresser? DresserOf(BallTypeId type) =>
+        _registrations.Find(registration => registration.Dress is not null && Array.Exists(registration.Types, own => ReferenceEquals(own, type)))?.Dress;
 
     /// <summary>Throws, naming the types, unless every expected type has exactly one behaviour and every behaviour an expected type.</summary>
     public void Check()
@@ -80,5 +88,12 @@ public sealed class BallBehaviourTable
         return [.. _registrations.Select(registration => (registration.Create(owner), registration.Types))];
     }
 
-    private sealed record Registration(Type Behaviour, BallTypeId[] Types, Func<SceneObject, BallBehaviour> Create);
+    private void Add<T>(BallTemplateDresser? dress, BallTypeId[] types)
+        where T : BallBehaviour, new()
+    {
+        ArgumentNullException.ThrowIfNull(types);
+        _registrations.Add(new Registration(typeof(T), [.. types], o => o.AddComponent<T>(), dress));
+    }
+
+    private sealed record Registration(Type Behaviour, BallTypeId[] Types, Func<SceneObject, BallBehaviour> Create, BallTemplateDresser? Dress);
 }

@@ -75,4 +75,15 @@ public sealed class CloudBallBehaviour : BallBehaviour, IBallTurnProcess
         yield return new WaitForSeconds(delay);
         callback();
     }
+
+    /// <summary>Dresses the template with the count of turns left, drawn over the cloud.</summary>
+    public static void DressTemplate(SceneObject ballObject, BallView ball, SpriteRenderer renderer, SpecialBallLooks looks)
+    {
+        ArgumentNullException.ThrowIfNull(ballObject);
+        ArgumentNullException.ThrowIfNull(looks);
+        var cloud = ballObject.AddComponent<BallCloudExtension>();
+        cloud.maxNumber = looks.cloudMaxNumber;
+        var counter = SpecialBallTemplates.Counter(ball, looks);
+        cloud.actionSetNumber.AddListener(n => counter.Text = n > 0 ? n.ToString(System.Globalization.CultureInfo.InvariantCulture) : string.Empty);
+    }
 }

@@ -1,3 +1,4 @@
+using Engine;
 using GameComponents.GameView.BallStore;
 
 namespace GameComponents.GameView.BallBehaviours;
@@ -46,4 +47,8 @@ public sealed class MaceBallBehaviour : BallBehaviour, IBallContactProcess
 
         return true;
     }
+
+    /// <summary>Dresses the template with its health stages.</summary>
+    public static void DressTemplate(SceneObject ballObject, BallView ball, SpriteRenderer renderer, SpecialBallLooks looks) =>
+        SpecialBallTemplates.AddHealth<MaceBallViewExtension>(ballObject, ball, renderer, looks);
 }

@@ -1,3 +1,4 @@
+using Engine;
 using GameComponents.GameView.BallStore;
 
 namespace GameComponents.GameView.BallBehaviours;
@@ -37,4 +38,8 @@ public sealed class SnowBallBehaviour : BallBehaviour, IBallPlacedProcess
             }
         }
     }
+
+    /// <summary>Dresses the template with its health stages.</summary>
+    public static void DressTemplate(SceneObject ballObject, BallView ball, SpriteRenderer renderer, SpecialBallLooks looks) =>
+        SpecialBallTemplates.AddHealth<SnowBallViewExtension>(ballObject, ball, renderer, looks);
 }

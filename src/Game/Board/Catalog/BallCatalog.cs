@@ -124,16 +124,16 @@ public sealed class BallCatalog
         Behaviours.Register<BombBallBehaviour>(special.bombBallType!);
         Behaviours.Register<RocketBallBehaviour>(special.rocketBall!);
         Behaviours.Register<MeteoriteBallBehaviour>(special.meteoriteBall!);
-        Behaviours.Register<FairyBallBehaviour>(special.fairyBall!);
+        Behaviours.Register<FairyBallBehaviour>(FairyBallBehaviour.DressTemplate, special.fairyBall!);
         Behaviours.Register<BallCountBallBehaviour>(BallCountPlus);
         Behaviours.Register<ColorMossBallBehaviour>([.. ColorMosses]);
-        Behaviours.Register<IronBallBehaviour>(special.ironBall!);
-        Behaviours.Register<SnowBallBehaviour>([.. special.snowBalls]);
-        Behaviours.Register<MaceBallBehaviour>(special.maceBall!);
-        Behaviours.Register<MossBallBehaviour>(special.mossBall!);
-        Behaviours.Register<DarkHoleBallBehaviour>(special.darkHole!);
-        Behaviours.Register<CloudBallBehaviour>(special.cloudBall!);
-        Behaviours.Register<AlienBallBehaviour>(special.alienBall!);
+        Behaviours.Register<IronBallBehaviour>(IronBallBehaviour.DressTemplate, special.ironBall!);
+        Behaviours.Register<SnowBallBehaviour>(SnowBallBehaviour.DressTemplate, [.. special.snowBalls]);
+        Behaviours.Register<MaceBallBehaviour>(MaceBallBehaviour.DressTemplate, special.maceBall!);
+        Behaviours.Register<MossBallBehaviour>(MossBallBehaviour.DressTemplate, special.mossBall!);
+        Behaviours.Register<DarkHoleBallBehaviour>(DarkHoleBallBehaviour.DressTemplate, special.darkHole!);
+        Behaviours.Register<CloudBallBehaviour>(CloudBallBehaviour.DressTemplate, special.cloudBall!);
+        Behaviours.Register<AlienBallBehaviour>(AlienBallBehaviour.DressTemplate, special.alienBall!);
     }
 
     private BallTypeId AddMulti(string id, string first, string second) =>
