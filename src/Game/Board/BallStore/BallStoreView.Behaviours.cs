@@ -11,6 +11,7 @@ public partial class BallStoreView
     private readonly List<IBallContactProcess> _contactBehaviours = [];
     private readonly List<IBallUnmatchedProcess> _unmatchedBehaviours = [];
     private readonly List<IBallRemovedProcess> _removedBehaviours = [];
+    private readonly List<IBallColorBombProcess> _colorBombBehaviours = [];
 
     /// <summary>The board's link to the ball-count process, which aliens and ball-count balls use.</summary>
     public IBallAffectBallCountProcess? ballAffectBallCountProcess;
@@ -36,6 +37,7 @@ public partial class BallStoreView
             AddIf(_contactBehaviours, behaviour);
             AddIf(_unmatchedBehaviours, behaviour);
             AddIf(_removedBehaviours, behaviour);
+            AddIf(_colorBombBehaviours, behaviour);
         }
     }
 

@@ -13,10 +13,6 @@ public partial class BallStoreView
     public SceneEvent onBallPlaced = new();
     [MayBeUnbound("A hook for a screen's reaction to a shot that pops nothing; the shot chain hears it from the removal effects.")]
     public SceneEvent onBallPlacedAnyNothingToDestroy = new();
-    public IBallPlacedProcess? ballUnknownProcess;
-    public IBallPlacedProcess? ballIceProcess;
-    public IBallPlacedProcess? ballIceDecreaseProcess;
-    public IBallColorBombProcess? ballColorBombProcess;
 
     /// <summary>The shock wave that runs through the board from where a ball settles.</summary>
     public BallStoreVibrateAnim? ballStoreVibrateAnim;
@@ -214,9 +210,6 @@ public partial class BallStoreView
             behaviour.TriggerOnBallPlaced(gridPosition);
         }
 
-        ballUnknownProcess?.TriggerOnBallPlaced(gridPosition);
-        ballIceProcess?.TriggerOnBallPlaced(gridPosition);
-        ballIceDecreaseProcess?.TriggerOnBallPlaced(gridPosition);
         foreach (var behaviour in _turnBehaviours)
         {
             behaviour.TriggerOnTurn();
@@ -227,7 +220,11 @@ public partial class BallStoreView
             OnBallPlacedAndNothingToDestroy(ballType, gridPosition);
         }
 
-        ballColorBombProcess?.TriggerExplode(gridPosition, ballType);
+        foreach (var behaviour in _colorBombBehaviours)
+        {
+            behaviour.TriggerExplode(gridPosition, ballType);
+        }
+
         ballStoreVibrateAnim?.TryPlayAnimVibrate(gridPosition);
         OnBallPlacedOrRemoved?.Invoke();
         OnBallPlaced?.Invoke();

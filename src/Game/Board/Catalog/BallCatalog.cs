@@ -1,5 +1,6 @@
 using System.Numerics;
 using GameComponents.GameView.BallBehaviours;
+using GameComponents.GameView.BallProcesses;
 using GameComponents.GameView.BallStore;
 
 namespace GameComponents.BallTypes;
@@ -42,16 +43,16 @@ public sealed class BallCatalog
         {
             // The bomb is the launcher's booster: it blows up where it lands and keeps its look in the ring.
             bombBallType = AddActing(BallTypeNames.Bomb, explodeOnContact, new BombRadiusAttribute { radius = 2 }, new SkipFixAttribute()),
-            unknownBallType = Add(BallTypeNames.Hidden),
-            iceBall = Add(BallTypeNames.Ice),
-            iceBallDecrease = Add(BallTypeNames.LayeredIce),
+            unknownBallType = AddActing(BallTypeNames.Hidden),
+            iceBall = AddActing(BallTypeNames.Ice),
+            iceBallDecrease = AddActing(BallTypeNames.LayeredIce),
             // A star hides under a covering ball in the same cell, so it must be able to share one.
             starBall = Add(BallTypeNames.Star, new ConstAttribute(), new TransparentAttribute()),
             maceBall = AddActing(BallTypeNames.Mace),
             mossBall = AddActing(BallTypeNames.Moss),
             rocketBall = AddActing(BallTypeNames.Rocket, explodeOnContact),
             meteoriteBall = AddActing(BallTypeNames.Meteorite, explodeOnContact),
-            colorBomb = Add(BallTypeNames.ColorBomb),
+            colorBomb = AddActing(BallTypeNames.ColorBomb),
             fairyBall = AddActing(BallTypeNames.Fairy, explodeOnContact),
             cloudBall = AddActing(BallTypeNames.Cloud),
             alienBall = AddWide(BallTypeNames.Alien, triangle),
@@ -116,7 +117,8 @@ public sealed class BallCatalog
     /// <summary>
     /// The behaviours, in the order the board calls them: what a removed ball sets off (a blast, rockets,
     /// meteorites, fairies, a ball-count token, a colour left behind, iron wearing down), then what a
-    /// placed ball does to iron and snow, the mace, moss and dark holes, and the turns clouds and aliens count.
+    /// placed ball does to iron, snow and hidden balls, the mace, moss, dark holes and colour bombs, and
+    /// the turns clouds and aliens count.
     /// </summary>
     private void RegisterBehaviours()
     {
@@ -129,9 +131,13 @@ public sealed class BallCatalog
         Behaviours.Register<ColorMossBallBehaviour>([.. ColorMosses]);
         Behaviours.Register<IronBallBehaviour>(IronBallBehaviour.DressTemplate, special.ironBall!);
         Behaviours.Register<SnowBallBehaviour>(SnowBallBehaviour.DressTemplate, [.. special.snowBalls]);
+        Behaviours.Register<BallUnknownProcess>(special.unknownBallType!);
+        Behaviours.Register<BallIceProcess>(special.iceBall!);
+        Behaviours.Register<BallIceDecreaseProcess>(special.iceBallDecrease!);
         Behaviours.Register<MaceBallBehaviour>(MaceBallBehaviour.DressTemplate, special.maceBall!);
         Behaviours.Register<MossBallBehaviour>(MossBallBehaviour.DressTemplate, special.mossBall!);
         Behaviours.Register<DarkHoleBallBehaviour>(DarkHoleBallBehaviour.DressTemplate, special.darkHole!);
+        Behaviours.Register<BallColorBombProcess>(special.colorBomb!);
         Behaviours.Register<CloudBallBehaviour>(CloudBallBehaviour.DressTemplate, special.cloudBall!);
         Behaviours.Register<AlienBallBehaviour>(AlienBallBehaviour.DressTemplate, special.alienBall!);
     }
