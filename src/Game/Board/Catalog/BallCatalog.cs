@@ -118,7 +118,10 @@ public sealed class BallCatalog
     /// The behaviours, in the order the board calls them: what a removed ball sets off (a blast, rockets,
     /// meteorites, fairies, a ball-count token, a colour left behind, iron wearing down), then what a
     /// placed ball does to iron, snow and hidden balls, the mace, moss, dark holes and colour bombs, and
-    /// the turns clouds and aliens count.
+    /// the turns clouds and aliens count. A new special ball is its name in <see cref="BallTypeNames"/>,
+    /// an <see cref="AddActing"/> above, its behaviour class registered here (with what its template
+    /// needs, when its balls keep state), its picture in the app's ball art and its letter in the level
+    /// text legend.
     /// </summary>
     private void RegisterBehaviours()
     {
