@@ -217,7 +217,7 @@ public partial class BallStoreView
 
         if (!TryDestroy(gridPosition))
         {
-            OnBallPlacedAndNothingToDestroy(ballType, gridPosition);
+            OnBallPlacedAndNothingToDestroy(gridPosition);
         }
 
         foreach (var behaviour in _colorBombBehaviours)
@@ -230,7 +230,7 @@ public partial class BallStoreView
         OnBallPlaced?.Invoke();
     }
 
-    private void OnBallPlacedAndNothingToDestroy(BallTypeId ballType, GridPosition gridPosition)
+    private void OnBallPlacedAndNothingToDestroy(GridPosition gridPosition)
     {
         foreach (var behaviour in _unmatchedBehaviours)
         {
