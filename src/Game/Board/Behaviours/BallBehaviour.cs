@@ -27,6 +27,21 @@ public abstract class BallBehaviour : Component
 
     protected bool IsMine(BallView ball) => ball.ballTypeId is { } type && _types.Contains(type);
 
+    /// <summary>This behaviour's balls on the board, in board order, copied out of the board's walk without copying the rest.</summary>
+    protected List<BallView> MyBalls()
+    {
+        var mine = new List<BallView>();
+        foreach (var ball in Board.ActiveBalls)
+        {
+            if (IsMine(ball))
+            {
+                mine.Add(ball);
+            }
+        }
+
+        return mine;
+    }
+
     protected static GridPosition MainCell(BallLevel level, BallView ball) => level.LocalPositionToGridPosition(ball.LocalPosition);
 
     /// <summary>The first of this behaviour's balls, in board order, whose own cell is the cell or next to it.</summary>

@@ -9,9 +9,9 @@ public sealed class IronBallBehaviour : BallBehaviour, IBallPlacedProcess, IBall
     /// <summary>Each placement lets every iron ball lose one health, however many of its neighbours go.</summary>
     public void TriggerOnBallPlaced(GridPosition gridPosition)
     {
-        foreach (var ball in Board.Balls)
+        foreach (var ball in MyBalls())
         {
-            if (IsMine(ball) && ball.GetComponent<IronBallViewExtension>() is { } iron)
+            if (ball.GetComponent<IronBallViewExtension>() is { } iron)
             {
                 iron.CanReduceHealth = true;
             }
@@ -25,10 +25,10 @@ public sealed class IronBallBehaviour : BallBehaviour, IBallPlacedProcess, IBall
             return;
         }
 
-        foreach (var ball in Board.Balls)
+        // Run on every removal, so only the iron balls are copied out of the board's walk.
+        foreach (var ball in MyBalls())
         {
-            if (!IsMine(ball)
-                || ball.GetComponent<IronBallViewExtension>() is not { CanReduceHealth: true } iron
+            if (ball.GetComponent<IronBallViewExtension>() is not { CanReduceHealth: true } iron
                 || !Utilities.IsNeighbour(level, ball, removedBall))
             {
                 continue;
