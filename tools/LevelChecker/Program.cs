@@ -1,6 +1,7 @@
 using GameComponents.BallTypes;
 using GameComponents.Levels;
 using GameComponents.Levels.Authoring;
+using GameComponents.Levels.Checking;
 using LevelChecker.Journey;
 
 namespace LevelChecker;

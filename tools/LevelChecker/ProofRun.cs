@@ -1,5 +1,6 @@
 using System.Globalization;
 using GameComponents.Levels;
+using GameComponents.Levels.Checking;
 
 namespace LevelChecker;
 

@@ -1,5 +1,6 @@
 using GameComponents.BallTypes;
 using GameComponents.Levels.Authoring;
+using GameComponents.Levels.Checking;
 
 namespace LevelChecker.Journey;
 

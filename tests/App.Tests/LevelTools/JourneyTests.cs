@@ -2,10 +2,11 @@ using App.Scenes.Level;
 using GameComponents.BallTypes;
 using GameComponents.Levels.Authoring;
 using GameComponents.Levels.Authoring.Design;
+using GameComponents.Levels.Checking;
 using LevelChecker;
 using LevelChecker.Journey;
 
-namespace Game.Tests.Levels;
+namespace App.Tests.LevelTools;
 
 public sealed class JourneyTests
 {

@@ -1,7 +1,7 @@
 using App.Scenes.Level;
 using LevelChecker;
 
-namespace Game.Tests.Levels;
+namespace App.Tests.LevelTools;
 
 public sealed class FairnessTests
 {
