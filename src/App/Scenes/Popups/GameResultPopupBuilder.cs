@@ -1,4 +1,5 @@
 using System.Numerics;
+using App.Ads;
 using App.Composition;
 using App.Texts;
 using Engine;
@@ -41,6 +42,7 @@ public static class GameResultPopupBuilder
         popup.levelIndex = variables.CurrentLevelIndex;
         popup.gameViewInstanceObject = root.GameViewInstance;
         popup.levelShowInviteRate.AddRange(LevelsInvitingRate);
+        popup.actionShowAds.AddListener(root.Host.Services.Get<HouseAds>().Controller.ShowInterstitial);
         var title = Line(kit, panel, "Title", TitleY, string.Empty, TitleFontSize * 0.8f);
         var reveal = panel.AddComponent<StarAnimView>();
         reveal.delay = StarRevealDelay;
