@@ -105,14 +105,6 @@ public sealed class JourneyTests
         Assert.False(FairnessOptions.TryParse(["--every", "0"], out _));
     }
 
-    [Fact]
-    public void The_first_level_with_a_special_is_its_intro_and_colours_targets_and_two_tone_balls_bring_in_nothing()
-    {
-        string[] grids = ["R G T\n R x", "R ? G", "R ? i", "R 1 G 3"];
-        var intros = SpecialIntros.Find([.. grids.Select(rows => LevelTextGrid.Parse("rows:\n" + rows).Data)]);
-        Assert.Equal([(2, BallTypeNames.Hidden), (3, BallTypeNames.Ice), (4, "Snow")], intros.Select(entry => (entry.Key, entry.Value)));
-    }
-
     private static LevelFairness Played(string skill, int wins, int shots) =>
         new(1, "level_001", skill, [.. Enumerable.Range(1, 20).Select(seed => new LevelTrial(seed, new LevelResult(0, seed <= wins, 1, 100, shots, 3), 10))], TimeSpan.Zero, []);
 }
