@@ -4,16 +4,11 @@ namespace App.Tests.Scenes.Level.Play;
 
 public sealed class BlastPreviewTests
 {
-    private const string Board = """
-        R R G G B B
-         G G B B R
-        """;
-
     [Fact]
     public void The_preview_shows_only_when_a_check_point_covers_a_ball()
     {
         using var rig = new LevelPlay();
-        rig.Start(Board);
+        rig.Start(LevelPlay.Board);
         var level = rig.Store.BallLevel!;
         var ball = rig.Store.Balls[0];
 
@@ -28,7 +23,7 @@ public sealed class BlastPreviewTests
     public void The_preview_follows_the_board_rotation()
     {
         using var rig = new LevelPlay();
-        rig.Start(Board);
+        rig.Start(LevelPlay.Board);
         var level = rig.Store.BallLevel!;
         level.Transform.Rotation = 30f;
         var ball = rig.Store.Balls[0];
@@ -48,7 +43,7 @@ public sealed class BlastPreviewTests
     public void Aiming_a_bomb_previews_the_cell_at_the_end_of_the_visible_aim_and_other_balls_hide_it()
     {
         using var rig = new LevelPlay();
-        rig.Start(Board);
+        rig.Start(LevelPlay.Board);
         var at = rig.ScreenAt(-15f);
         rig.Press(at);
         rig.Hold(at);

@@ -4,18 +4,13 @@ namespace App.Tests.Scenes.Level.Play;
 
 public sealed class BoosterAnimationTests
 {
-    private const string Board = """
-        R R G G B B
-         G G B B R
-        """;
-
     [Fact]
     public void Bonus_balls_wait_for_the_animation_then_the_third_slot_comes_part_way_through_its_own()
     {
         using var rig = new LevelPlay();
         rig.Variables.BuffBallCount.Value = 5;
         rig.Variables.BuffBallInRing.Value = true;
-        rig.Begin(Board);
+        rig.Begin(LevelPlay.Board);
         Assert.True(rig.Host.RunUntil(() => rig.BonusEffect.SceneObject.ActiveSelf, LevelGame.FrameLimit), "the extra balls never showed");
         var shownAt = rig.Host.Time.TimeAsDouble;
 
@@ -46,7 +41,7 @@ public sealed class BoosterAnimationTests
     public void Without_boosters_no_animation_plays()
     {
         using var rig = new LevelPlay();
-        rig.Start(Board, ballCount: 20);
+        rig.Start(LevelPlay.Board, ballCount: 20);
 
         Assert.Null(rig.BonusText);
         Assert.False(rig.RingEffect.SceneObject.ActiveSelf);

@@ -6,11 +6,6 @@ namespace App.Tests.Scenes.Level.Play;
 
 public sealed class GameViewTests
 {
-    private const string Board = """
-        R R G G B B
-         G G B B R
-        """;
-
     [Theory]
     [InlineData(79f, true)]
     [InlineData(-79f, true)]
@@ -19,7 +14,7 @@ public sealed class GameViewTests
     public void The_aim_and_the_shot_stay_within_eighty_degrees_of_straight_up(float degrees, bool shoots)
     {
         using var rig = new LevelPlay();
-        rig.Start(Board);
+        rig.Start(LevelPlay.Board);
         var at = rig.ScreenAt(degrees);
 
         rig.Press(at);
@@ -36,7 +31,7 @@ public sealed class GameViewTests
     public void Dragging_out_of_the_cone_before_release_discards_the_aim()
     {
         using var rig = new LevelPlay();
-        rig.Start(Board);
+        rig.Start(LevelPlay.Board);
         rig.Press(rig.ScreenAt(10f));
         rig.Hold(rig.ScreenAt(10f));
         Assert.True(rig.DotsShown);
@@ -51,7 +46,7 @@ public sealed class GameViewTests
     public void A_press_that_begins_on_a_button_never_aims_or_shoots()
     {
         using var rig = new LevelPlay();
-        rig.Start(Board);
+        rig.Start(LevelPlay.Board);
         var at = rig.ScreenAt(0f);
         var canvas = rig.Host.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -74,7 +69,7 @@ public sealed class GameViewTests
     public void Nothing_can_be_aimed_while_a_shot_flies_or_balls_are_destroyed_or_aiming_is_locked()
     {
         using var rig = new LevelPlay();
-        rig.Start(Board);
+        rig.Start(LevelPlay.Board);
         var at = rig.ScreenAt(5f);
 
         rig.Variables.LockAim.Value = 1;
@@ -97,7 +92,7 @@ public sealed class GameViewTests
     public void Out_of_balls_asks_for_a_revive_once_a_second_after_the_board_settles()
     {
         using var rig = new LevelPlay();
-        rig.Start(Board, ballCount: 2);
+        rig.Start(LevelPlay.Board, ballCount: 2);
         var at = rig.ScreenAt(-30f);
         double settledAt = 0;
         for (var shot = 0; shot < 2; shot++)
@@ -118,7 +113,7 @@ public sealed class GameViewTests
     public void No_revive_is_asked_while_a_target_is_flying()
     {
         using var rig = new LevelPlay();
-        rig.Start(Board, ballCount: 1);
+        rig.Start(LevelPlay.Board, ballCount: 1);
         rig.Variables.TargetBallFlying.Value = 1;
         rig.Press(rig.ScreenAt(-30f));
         rig.Hold(rig.ScreenAt(-30f));
@@ -136,7 +131,7 @@ public sealed class GameViewTests
     public void The_player_acts_until_every_target_is_rescued_or_on_its_way(int required, int rescued, int flying, bool controlling)
     {
         using var rig = new LevelPlay();
-        rig.Start(Board, targets: 1);
+        rig.Start(LevelPlay.Board, targets: 1);
         rig.Variables.TargetRecuse.Value = required;
         rig.Variables.CurrentRecuse.Value = rescued;
         rig.Variables.TargetBallFlying.Value = flying;
@@ -149,7 +144,7 @@ public sealed class GameViewTests
         using var rig = new LevelPlay();
         rig.Variables.BuffBallCount.Value = 5;
         rig.Variables.BuffBallInRing.Value = true;
-        rig.Start(Board, ballCount: 20);
+        rig.Start(LevelPlay.Board, ballCount: 20);
         Assert.True(rig.Host.RunUntil(() => !rig.RingEffect.SceneObject.ActiveSelf, LevelGame.FrameLimit), "the third slot's animation never ended");
 
         Assert.Equal(25, rig.Variables.CurrentBallCount.Value);
@@ -164,7 +159,7 @@ public sealed class GameViewTests
     public void Only_the_first_level_greys_the_balls_that_do_not_match(int levelIndex, bool hinted)
     {
         using var rig = new LevelPlay();
-        rig.Start(Board, levelIndex: levelIndex);
+        rig.Start(LevelPlay.Board, levelIndex: levelIndex);
         var level = rig.Store.BallLevel!;
         Assert.Equal(hinted, level.SceneObject.GetComponent<ChangeColorBallSameBallReady>() is not null);
     }

@@ -5,18 +5,13 @@ namespace App.Tests.Scenes.Level.Play;
 
 public sealed class KeyAimTests
 {
-    private const string Board = """
-        R R G G B B
-         G G B B R
-        """;
-
     [Theory]
     [InlineData(1f)]
     [InlineData(-1f)]
     public void Turning_by_keys_reaches_the_edge_of_the_cone_and_never_leaves_it(float side)
     {
         using var rig = new LevelPlay();
-        rig.Start(Board);
+        rig.Start(LevelPlay.Board);
         var seen = new List<float>();
 
         for (var step = 0; step < 40; step++)
@@ -43,7 +38,7 @@ public sealed class KeyAimTests
     public void A_shot_by_keys_lands_where_the_pointer_aimed_the_same_way_lands(float degrees)
     {
         using var byPointer = new LevelPlay();
-        byPointer.Start(Board);
+        byPointer.Start(LevelPlay.Board);
         var at = byPointer.ScreenAt(degrees);
         byPointer.Press(at);
         byPointer.Hold(at);
@@ -51,7 +46,7 @@ public sealed class KeyAimTests
         byPointer.Settle();
 
         using var byKeys = new LevelPlay();
-        byKeys.Start(Board);
+        byKeys.Start(LevelPlay.Board);
         byKeys.Controller.TurnAim(Math.Clamp(degrees, -GameView.KeyAimLimit, GameView.KeyAimLimit));
         byKeys.Controller.ShootAimed();
         byKeys.Host.RunFrame(LevelPlay.Step);
@@ -65,7 +60,7 @@ public sealed class KeyAimTests
     public void No_shot_by_keys_while_a_shot_flies_or_aiming_is_locked()
     {
         using var rig = new LevelPlay();
-        rig.Start(Board);
+        rig.Start(LevelPlay.Board);
 
         rig.Variables.LockAim.Value = 1;
         rig.Controller.ShootAimed();
@@ -86,7 +81,7 @@ public sealed class KeyAimTests
     public void A_press_of_the_pointer_takes_the_aim_back_from_the_keys()
     {
         using var rig = new LevelPlay();
-        rig.Start(Board);
+        rig.Start(LevelPlay.Board);
         rig.Controller.TurnAim(-40f);
         rig.Host.RunFrame(LevelPlay.Step);
         Assert.True(rig.Controller.AimingByKeys);

@@ -24,6 +24,12 @@ internal sealed class LevelPlay : IDisposable
 {
     public const float Step = 1f / 60f;
 
+    /// <summary>A small board: two rows of three colours in pairs.</summary>
+    public const string Board = """
+        R R G G B B
+         G G B B R
+        """;
+
     private readonly LevelGame _game = new();
 
     public LevelPlay()

@@ -4,16 +4,11 @@ namespace App.Tests.Scenes.Level.Play;
 
 public sealed class PowerMeterTests
 {
-    private const string Board = """
-        R R G G B B
-         G G B B R
-        """;
-
     [Fact]
     public void Spending_empties_the_meter_and_announces_it()
     {
         using var rig = new LevelPlay();
-        rig.Start(Board);
+        rig.Start(LevelPlay.Board);
         var meter = rig.Meter;
         var events = new List<string>();
         meter.onNotFull.AddListener(() => events.Add("not full"));
@@ -30,7 +25,7 @@ public sealed class PowerMeterTests
     public void Spending_while_a_shot_flies_is_refused_and_keeps_the_meter()
     {
         using var rig = new LevelPlay();
-        rig.Start(Board);
+        rig.Start(LevelPlay.Board);
         var meter = rig.Meter;
         var used = false;
         meter.onUsePower.AddListener(() => used = true);
@@ -52,7 +47,7 @@ public sealed class PowerMeterTests
     public void Spent_power_flies_to_the_ready_ball_blocks_input_meanwhile_and_turns_it_into_a_bomb()
     {
         using var rig = new LevelPlay();
-        rig.Start(Board);
+        rig.Start(LevelPlay.Board);
         var bomb = rig.Scene.Catalog.Balls.Special.bombBallType;
         Assert.NotSame(bomb, rig.Launcher.GetColorWillBePop());
         rig.Meter.Buff(1f);
