@@ -339,6 +339,8 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
         }
     }
 
+    public string? GetClipboardText() => IsOpen ? Raylib_cs.Raylib.GetClipboardText_() : null;
+
     public void BringToFront()
     {
         if (IsOpen)

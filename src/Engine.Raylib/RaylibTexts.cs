@@ -105,6 +105,7 @@ internal sealed unsafe class RaylibTexts : IDisposable
     }
 
     // Latin with accents, Cyrillic, and the few symbols the interface uses: enough for the game's languages.
+    // The narrow no-break space is how French and Russian group digits and set off a date's "г.".
     public static int[] Codepoints()
     {
         var list = new List<int>();
@@ -123,7 +124,7 @@ internal sealed unsafe class RaylibTexts : IDisposable
             list.Add(c);
         }
 
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x20AC, 0x2605, 0x2665, 0x00D7]);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x202F, 0x20AC, 0x2212, 0x2605, 0x2665, 0x00D7]);
         return [.. list.Distinct()];
     }
 

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using App.Autoplay;
 using GameComponents.Levels;
 using GameComponents.Levels.Checking;
+using GameComponents.Levels.Fairness;
 
 namespace LevelChecker;
 
@@ -50,7 +51,7 @@ public sealed class FairnessRun(ContentFolder folder, FairnessOptions options)
         foreach (var seed in run.SeedList)
         {
             var outcome = host.Play(level, seed);
-            trials.Add(new LevelTrial(seed, outcome.Result, outcome.Frames * (double)AutoplayRunner.FrameTime, outcome.MaxLevelScore));
+            trials.Add(outcome.Trial(seed));
             errors.AddRange(outcome.Errors);
         }
 
