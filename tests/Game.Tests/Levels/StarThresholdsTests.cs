@@ -1,4 +1,3 @@
-using GameComponents.BallTypes;
 using GameComponents.Levels;
 using GameComponents.Levels.Authoring;
 using GameComponents.Levels.Checking;
