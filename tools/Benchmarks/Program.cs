@@ -24,7 +24,7 @@ public static class Program
             new ProfileSaveBenchmark(),
             new IdleFrameBenchmark(), new MakeALevelBenchmark(), new MapScrollBenchmark(), new RunSoundBenchmark(), new SoakBenchmark(), new StartToLevelBenchmark(),
             new VersusDesyncsBenchmark(), new VersusFrameBenchmark(), new VersusNetworkBenchmark(), new WindowVersusBenchmark(),
-            new WindowLevelBenchmark(), new WindowPlayBenchmark("WindowPlay", 540, 960),
+            new WindowLevelBenchmark(), new WindowPlayBenchmark("WindowPlay", 540, 960), new WindowPlayFramesBenchmark(),
             new WindowPlayBenchmark("WindowPlayLarge", 1080, 1920), new WindowStartupBenchmark(),
         ];
         var all = benchmarks.OrderBy(b => b.Name, StringComparer.Ordinal).ToList();
