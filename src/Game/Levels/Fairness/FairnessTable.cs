@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace LevelChecker;
+namespace GameComponents.Levels.Fairness;
 
 /// <summary>The fairness figures as CSV tables: one row per level, and one per level and seed.</summary>
 public static class FairnessTable

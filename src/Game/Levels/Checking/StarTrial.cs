@@ -1,4 +1,4 @@
-namespace LevelChecker;
+namespace GameComponents.Levels.Checking;
 
 /// <summary>
 /// One measured game of a level at middle skill, kept beside the grids so that the checker can tell

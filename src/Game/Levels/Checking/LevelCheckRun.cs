@@ -2,7 +2,7 @@ using GameComponents.BallTypes;
 using GameComponents.Levels;
 using GameComponents.Levels.Authoring;
 
-namespace LevelChecker;
+namespace GameComponents.Levels.Checking;
 
 /// <summary>
 /// Checks every level the manifest lists, with its star thresholds against the play they were measured

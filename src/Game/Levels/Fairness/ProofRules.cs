@@ -1,7 +1,6 @@
 using System.Globalization;
-using GameComponents.Levels.Fairness;
 
-namespace LevelChecker;
+namespace GameComponents.Levels.Fairness;
 
 /// <summary>
 /// What the levels must hold on the proof's seeds: the middle bot wins every level at least 80 % of the

@@ -2,7 +2,7 @@ using System.Globalization;
 using GameComponents.Levels;
 using GameComponents.Levels.Fairness;
 
-namespace LevelChecker;
+namespace GameComponents.Levels.Checking;
 
 /// <summary>
 /// Whether a level's own star thresholds share out its measured wins at middle skill as they must:

@@ -1,6 +1,6 @@
 using GameComponents.Levels;
 
-namespace LevelChecker;
+namespace GameComponents.Levels.Checking;
 
 /// <summary>The game's content folder on disk: the level manifest, the level records and their text grids.</summary>
 public sealed class ContentFolder(string root)

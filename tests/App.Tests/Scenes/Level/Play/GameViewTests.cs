@@ -2,15 +2,10 @@ using System.Numerics;
 using Engine;
 using GameComponents.Levels;
 
-namespace Game.Tests.Play.LevelController;
+namespace App.Tests.Scenes.Level.Play;
 
 public sealed class GameViewTests
 {
-    private const string Board = """
-        R R G G B B
-         G G B B R
-        """;
-
     [Theory]
     [InlineData(79f, true)]
     [InlineData(-79f, true)]
@@ -18,25 +13,25 @@ public sealed class GameViewTests
     [InlineData(-85f, false)]
     public void The_aim_and_the_shot_stay_within_eighty_degrees_of_straight_up(float degrees, bool shoots)
     {
-        using var rig = new PlayRig();
-        rig.Start(Board);
+        using var rig = new LevelPlay();
+        rig.Start(LevelPlay.Board);
         var at = rig.ScreenAt(degrees);
 
         rig.Press(at);
         rig.Hold(at);
         Assert.Equal(shoots, rig.DotsShown);
-        var before = rig.BallCount.Value;
+        var before = rig.Variables.CurrentBallCount.Value;
         rig.Release(at);
 
         Assert.Equal(shoots, rig.Shot.Shooting);
-        Assert.Equal(shoots ? before - 1 : before, rig.BallCount.Value);
+        Assert.Equal(shoots ? before - 1 : before, rig.Variables.CurrentBallCount.Value);
     }
 
     [Fact]
     public void Dragging_out_of_the_cone_before_release_discards_the_aim()
     {
-        using var rig = new PlayRig();
-        rig.Start(Board);
+        using var rig = new LevelPlay();
+        rig.Start(LevelPlay.Board);
         rig.Press(rig.ScreenAt(10f));
         rig.Hold(rig.ScreenAt(10f));
         Assert.True(rig.DotsShown);
@@ -50,8 +45,8 @@ public sealed class GameViewTests
     [Fact]
     public void A_press_that_begins_on_a_button_never_aims_or_shoots()
     {
-        using var rig = new PlayRig();
-        rig.Start(Board);
+        using var rig = new LevelPlay();
+        rig.Start(LevelPlay.Board);
         var at = rig.ScreenAt(0f);
         var canvas = rig.Host.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -60,7 +55,7 @@ public sealed class GameViewTests
         rect.Stretch();
         button.AddComponent<UiImage>();
         button.AddComponent<UiButton>();
-        rig.Host.RunFrame(PlayRig.Step);
+        rig.Host.RunFrame(LevelPlay.Step);
 
         rig.Press(at);
         button.SetActive(false);
@@ -73,18 +68,18 @@ public sealed class GameViewTests
     [Fact]
     public void Nothing_can_be_aimed_while_a_shot_flies_or_balls_are_destroyed_or_aiming_is_locked()
     {
-        using var rig = new PlayRig();
-        rig.Start(Board);
+        using var rig = new LevelPlay();
+        rig.Start(LevelPlay.Board);
         var at = rig.ScreenAt(5f);
 
-        rig.LockAim.Value = 1;
+        rig.Variables.LockAim.Value = 1;
         rig.Press(at);
         rig.Hold(at);
         Assert.False(rig.DotsShown);
         rig.Release(at);
-        rig.LockAim.Value = 0;
+        rig.Variables.LockAim.Value = 0;
 
-        rig.Effects.Destroy.AddToDestroy([.. rig.Effects.Store.Balls.Take(2)]);
+        rig.Destroy.AddToDestroy([.. rig.Store.Balls.Take(2)]);
         rig.Press(at);
         rig.Hold(at);
         Assert.False(rig.Controller.UserControlling);
@@ -96,8 +91,8 @@ public sealed class GameViewTests
     [Fact]
     public void Out_of_balls_asks_for_a_revive_once_a_second_after_the_board_settles()
     {
-        using var rig = new PlayRig();
-        rig.Start(Board, ballCount: 2);
+        using var rig = new LevelPlay();
+        rig.Start(LevelPlay.Board, ballCount: 2);
         var at = rig.ScreenAt(-30f);
         double settledAt = 0;
         for (var shot = 0; shot < 2; shot++)
@@ -117,9 +112,9 @@ public sealed class GameViewTests
     [Fact]
     public void No_revive_is_asked_while_a_target_is_flying()
     {
-        using var rig = new PlayRig();
-        rig.Start(Board, ballCount: 1);
-        rig.TargetBallFlying.Value = 1;
+        using var rig = new LevelPlay();
+        rig.Start(LevelPlay.Board, ballCount: 1);
+        rig.Variables.TargetBallFlying.Value = 1;
         rig.Press(rig.ScreenAt(-30f));
         rig.Hold(rig.ScreenAt(-30f));
         rig.Release(rig.ScreenAt(-30f));
@@ -135,25 +130,26 @@ public sealed class GameViewTests
     [InlineData(0, 0, 0, true)]
     public void The_player_acts_until_every_target_is_rescued_or_on_its_way(int required, int rescued, int flying, bool controlling)
     {
-        using var rig = new PlayRig();
-        rig.Start(Board, targets: 1);
-        rig.TargetRecuse.Value = required;
-        rig.CurrentRecuse.Value = rescued;
-        rig.TargetBallFlying.Value = flying;
+        using var rig = new LevelPlay();
+        rig.Start(LevelPlay.Board, targets: 1);
+        rig.Variables.TargetRecuse.Value = required;
+        rig.Variables.CurrentRecuse.Value = rescued;
+        rig.Variables.TargetBallFlying.Value = flying;
         Assert.Equal(controlling, rig.Controller.UserControlling);
     }
 
     [Fact]
     public void Bonus_balls_are_added_at_the_start_and_spent()
     {
-        using var rig = new PlayRig();
-        rig.BuffBallCount.Value = 5;
-        rig.BuffBallInRing.Value = true;
-        rig.Start(Board, ballCount: 20);
+        using var rig = new LevelPlay();
+        rig.Variables.BuffBallCount.Value = 5;
+        rig.Variables.BuffBallInRing.Value = true;
+        rig.Start(LevelPlay.Board, ballCount: 20);
+        Assert.True(rig.Host.RunUntil(() => !rig.RingEffect.SceneObject.ActiveSelf, LevelGame.FrameLimit), "the third slot's animation never ended");
 
-        Assert.Equal(25, rig.BallCount.Value);
-        Assert.Equal(0, rig.BuffBallCount.Value);
-        Assert.False(rig.BuffBallInRing.Value);
+        Assert.Equal(25, rig.Variables.CurrentBallCount.Value);
+        Assert.Equal(0, rig.Variables.BuffBallCount.Value);
+        Assert.False(rig.Variables.BuffBallInRing.Value);
         Assert.Equal(3, rig.Launcher.Balls.Count);
     }
 
@@ -162,16 +158,16 @@ public sealed class GameViewTests
     [InlineData(1, false)]
     public void Only_the_first_level_greys_the_balls_that_do_not_match(int levelIndex, bool hinted)
     {
-        using var rig = new PlayRig();
-        rig.Start(Board, levelIndex: levelIndex);
-        var level = rig.Effects.Store.BallLevel!;
+        using var rig = new LevelPlay();
+        rig.Start(LevelPlay.Board, levelIndex: levelIndex);
+        var level = rig.Store.BallLevel!;
         Assert.Equal(hinted, level.SceneObject.GetComponent<ChangeColorBallSameBallReady>() is not null);
     }
 
     [Fact]
     public void The_instance_object_loads_a_level_by_index_through_the_store()
     {
-        using var rig = new PlayRig();
+        using var rig = new LevelPlay();
         var store = new LevelStore(rig.Host) { levels = ["levels/level_001.json"] };
         rig.Instance.levelStore = store;
         Assert.Same(rig.Controller, rig.Instance.Instance);
@@ -183,7 +179,7 @@ public sealed class GameViewTests
 
         Assert.Equal(0, loaded);
         Assert.True(rig.Controller.GameStarted);
-        Assert.NotEmpty(rig.Effects.Store.Balls);
+        Assert.NotEmpty(rig.Store.Balls);
         rig.Instance.StopGame();
         Assert.False(rig.Controller.GameStarted);
     }
@@ -191,7 +187,7 @@ public sealed class GameViewTests
     [Fact]
     public void A_level_that_cannot_be_loaded_is_not_started_and_the_last_level_stays()
     {
-        using var rig = new PlayRig();
+        using var rig = new LevelPlay();
         rig.Instance.levelStore = new LevelStore(rig.Host) { levels = ["levels/level_001.json", "levels/gone.json"] };
         var loaded = new List<int>();
         rig.Instance.onTriggerLoadLevelByIndex.AddListener(loaded.Add);
@@ -204,7 +200,7 @@ public sealed class GameViewTests
         rig.Host.RunFrames(3);
 
         Assert.False(rig.Controller.GameStarted);
-        Assert.Empty(rig.Effects.Store.Balls);
+        Assert.Empty(rig.Store.Balls);
         Assert.Equal([0], loaded);
         Assert.Equal(0, rig.Instance.LastLevelLoaded);
         Assert.True(rig.Host.Log.Contains(LogLevel.Warning, "Level 1 was not started."));

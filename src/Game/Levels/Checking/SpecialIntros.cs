@@ -1,6 +1,6 @@
 using GameComponents.Levels;
 
-namespace LevelChecker;
+namespace GameComponents.Levels.Checking;
 
 /// <summary>The level that first brings in each special ball, found in the records in play order.</summary>
 public static class SpecialIntros

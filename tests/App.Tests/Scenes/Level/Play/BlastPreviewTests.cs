@@ -1,22 +1,16 @@
 using System.Numerics;
-using Game.Tests.Play.LevelController;
 
-namespace Game.Tests.Play.Power;
+namespace App.Tests.Scenes.Level.Play;
 
 public sealed class BlastPreviewTests
 {
-    private const string Board = """
-        R R G G B B
-         G G B B R
-        """;
-
     [Fact]
     public void The_preview_shows_only_when_a_check_point_covers_a_ball()
     {
-        using var rig = new PlayRig();
-        rig.Start(Board);
-        var level = rig.Effects.Store.BallLevel!;
-        var ball = rig.Effects.Store.Balls[0];
+        using var rig = new LevelPlay();
+        rig.Start(LevelPlay.Board);
+        var level = rig.Store.BallLevel!;
+        var ball = rig.Store.Balls[0];
 
         rig.BlastPreview.Show(level.Transform.TransformPoint(ball.LocalPosition), level);
         Assert.True(rig.BlastPreview.SceneObject.ActiveSelf);
@@ -28,17 +22,19 @@ public sealed class BlastPreviewTests
     [Fact]
     public void The_preview_follows_the_board_rotation()
     {
-        using var rig = new PlayRig();
-        rig.Start(Board);
-        var level = rig.Effects.Store.BallLevel!;
+        using var rig = new LevelPlay();
+        rig.Start(LevelPlay.Board);
+        var level = rig.Store.BallLevel!;
         level.Transform.Rotation = 30f;
-        var ball = rig.Effects.Store.Balls[0];
+        var ball = rig.Store.Balls[0];
         var centre = level.Transform.TransformPoint(ball.LocalPosition);
 
         rig.BlastPreview.Show(centre, level);
 
         Assert.Equal(30f, rig.BlastPreview.Transform.Rotation, 3);
-        var side = rig.BlastPreview.checkPoints[1].Transform.Position - centre;
+        // A marker to the side of the aimed cell, along the board's own rows.
+        var sideways = rig.BlastPreview.checkPoints.First(point => point.Transform.LocalPosition is { Y: 0f, X: not 0f });
+        var side = sideways.Transform.Position - centre;
         var neighbourInLevel = level.Transform.InverseTransformVector(side);
         Assert.Equal(0f, neighbourInLevel.Y, 3);
     }
@@ -46,8 +42,8 @@ public sealed class BlastPreviewTests
     [Fact]
     public void Aiming_a_bomb_previews_the_cell_at_the_end_of_the_visible_aim_and_other_balls_hide_it()
     {
-        using var rig = new PlayRig();
-        rig.Start(Board);
+        using var rig = new LevelPlay();
+        rig.Start(LevelPlay.Board);
         var at = rig.ScreenAt(-15f);
         rig.Press(at);
         rig.Hold(at);
@@ -57,19 +53,12 @@ public sealed class BlastPreviewTests
         rig.Hold(at);
 
         Assert.True(rig.BlastPreview.SceneObject.ActiveSelf);
-        var level = rig.Effects.Store.BallLevel!;
-        var end = rig.Ray.GetVisibleRay(rig.Ray.GetLineData(new Vector2(rig.Launcher.CanonShootPoint.X, rig.Launcher.CanonShootPoint.Y), AimDirection(rig, at)))[^1];
+        var level = rig.Store.BallLevel!;
+        var end = rig.Ray.GetVisibleRay(rig.Ray.GetLineData(new Vector2(rig.Launcher.CanonShootPoint.X, rig.Launcher.CanonShootPoint.Y), rig.AimDirection(at)))[^1];
         var expected = level.RoundWorldPosition(new Vector3(end, 0f));
         Assert.True(Vector3.Distance(expected, rig.BlastPreview.Transform.Position) < 1e-3f);
 
         rig.Hold(rig.ScreenAt(86f));
         Assert.False(rig.BlastPreview.SceneObject.ActiveSelf);
-    }
-
-    private static Vector2 AimDirection(PlayRig rig, Vector2 screen)
-    {
-        var world = rig.CameraView.cam!.ScreenToWorldPoint(new Vector3(screen, 0f));
-        var shoot = rig.Launcher.CanonShootPoint;
-        return Vector2.Normalize(new Vector2(world.X - shoot.X, world.Y - shoot.Y));
     }
 }

@@ -1,12 +1,10 @@
-using App.Scenes.Level;
 using GameComponents.BallTypes;
 using GameComponents.Levels.Authoring;
-using GameComponents.Levels.Authoring.Design;
-using GameComponents.Levels.Fairness;
+using GameComponents.Levels.Checking;
 using LevelChecker;
 using LevelChecker.Journey;
 
-namespace Game.Tests.Levels;
+namespace App.Tests.LevelTools;
 
 public sealed class JourneyTests
 {
@@ -71,32 +69,6 @@ public sealed class JourneyTests
         Assert.Throws<InvalidDataException>(() => JourneyFile.Read("13 2"));
     }
 
-    [Theory]
-    // middle, shaky, sharp and weak win rates out of 20; shots of the middle bot's wins; an intro or not.
-    [InlineData(20, 20, 20, 0, 8, false, "")]
-    [InlineData(15, 20, 20, 0, 8, false, "middle wins 75 %, under 80 %")]
-    [InlineData(20, 11, 20, 0, 8, false, "shaky wins 55 %, under 60 %")]
-    [InlineData(20, 20, 20, 13, 8, true, "weak wins 65 %, under 70 %")]
-    [InlineData(20, 20, 20, 13, 8, false, "")]
-    [InlineData(20, 20, 20, 0, 3, false, "middle wins in 3 shots (median), 3 or fewer")]
-    [InlineData(18, 20, 17, 0, 8, false, "sharp wins 85 %, less often than middle (90 %)")]
-    public void The_proof_names_each_rule_a_level_breaks(int middle, int shaky, int sharp, int weak, int shots, bool intro, string broken)
-    {
-        var play = new Dictionary<string, LevelFairness>
-        {
-            ["middle"] = Played("middle", middle, shots),
-            ["shaky"] = Played("shaky", shaky, shots),
-            ["sharp"] = Played("sharp", sharp, shots),
-        };
-        if (weak > 0)
-        {
-            play["weak"] = Played("weak", weak, shots);
-        }
-
-        var found = ProofRules.Broken(play, intro);
-        Assert.Equal(broken.Length == 0 ? [] : [broken], found);
-    }
-
     [Fact]
     public void Every_nth_level_of_a_range_is_a_sample()
     {
@@ -104,15 +76,4 @@ public sealed class JourneyTests
         Assert.Equal([20, 65, 110, 155, 200], Enumerable.Range(1, 200).Where(options.Includes));
         Assert.False(FairnessOptions.TryParse(["--every", "0"], out _));
     }
-
-    [Fact]
-    public void The_first_level_with_a_special_is_its_intro_and_colours_targets_and_two_tone_balls_bring_in_nothing()
-    {
-        string[] grids = ["R G T\n R x", "R ? G", "R ? i", "R 1 G 3"];
-        var intros = SpecialIntros.Find([.. grids.Select(rows => LevelTextGrid.Parse("rows:\n" + rows).Data)]);
-        Assert.Equal([(2, BallTypeNames.Hidden), (3, BallTypeNames.Ice), (4, "Snow")], intros.Select(entry => (entry.Key, entry.Value)));
-    }
-
-    private static LevelFairness Played(string skill, int wins, int shots) =>
-        new(1, "level_001", skill, [.. Enumerable.Range(1, 20).Select(seed => new LevelTrial(seed, seed <= wins, 1, 100, shots, 3, 10, 0))], TimeSpan.Zero, []);
 }

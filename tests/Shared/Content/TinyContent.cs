@@ -1,7 +1,7 @@
 using GameComponents.Levels.Authoring;
-using LevelChecker;
+using GameComponents.Levels.Checking;
 
-namespace Game.Tests.Fixtures;
+namespace Tests.Shared.Content;
 
 /// <summary>The shipped content with only the given levels, written as grids and built into records, in a folder of its own.</summary>
 internal static class TinyContent

@@ -1,6 +1,6 @@
 using GameComponents.BallTypes;
 
-namespace LevelChecker;
+namespace GameComponents.Levels.Checking;
 
 /// <summary>The special a ball type stands for; none for colours, two-tone balls and targets. Snow's layers and the colour mosses count as one.</summary>
 public static class SpecialFamily

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace LevelChecker;
+namespace GameComponents.Levels.Checking;
 
 /// <summary>The measured games the star thresholds were set from, one CSV row per level and seed.</summary>
 public static class StarTrialsFile

@@ -1,7 +1,6 @@
 using System.Globalization;
-using GameComponents.Levels.Fairness;
 
-namespace LevelChecker;
+namespace GameComponents.Levels.Fairness;
 
 /// <summary>How the bot fared on one level of the manifest at one skill over all its seeds; stars are counted over the wins.</summary>
 public sealed record LevelFairness(int Level, string Name, string Skill, IReadOnlyList<LevelTrial> Trials, TimeSpan WorkTime, IReadOnlyList<string> Errors)

@@ -1,28 +1,23 @@
 using System.Numerics;
 using GameComponents.GameView.LevelController;
 
-namespace Game.Tests.Play.LevelController;
+namespace App.Tests.Scenes.Level.Play;
 
 public sealed class KeyAimTests
 {
-    private const string Board = """
-        R R G G B B
-         G G B B R
-        """;
-
     [Theory]
     [InlineData(1f)]
     [InlineData(-1f)]
     public void Turning_by_keys_reaches_the_edge_of_the_cone_and_never_leaves_it(float side)
     {
-        using var rig = new PlayRig();
-        rig.Start(Board);
+        using var rig = new LevelPlay();
+        rig.Start(LevelPlay.Board);
         var seen = new List<float>();
 
         for (var step = 0; step < 40; step++)
         {
             rig.Controller.TurnAim(side * 7f);
-            rig.Host.RunFrame(PlayRig.Step);
+            rig.Host.RunFrame(LevelPlay.Step);
             seen.Add(rig.Controller.KeyAimAngle);
             Assert.True(rig.DotsShown, $"no aim shown at {rig.Controller.KeyAimAngle}");
         }
@@ -42,19 +37,19 @@ public sealed class KeyAimTests
     [InlineData(79f)]
     public void A_shot_by_keys_lands_where_the_pointer_aimed_the_same_way_lands(float degrees)
     {
-        using var byPointer = new PlayRig();
-        byPointer.Start(Board);
+        using var byPointer = new LevelPlay();
+        byPointer.Start(LevelPlay.Board);
         var at = byPointer.ScreenAt(degrees);
         byPointer.Press(at);
         byPointer.Hold(at);
         byPointer.Release(at);
         byPointer.Settle();
 
-        using var byKeys = new PlayRig();
-        byKeys.Start(Board);
+        using var byKeys = new LevelPlay();
+        byKeys.Start(LevelPlay.Board);
         byKeys.Controller.TurnAim(Math.Clamp(degrees, -GameView.KeyAimLimit, GameView.KeyAimLimit));
         byKeys.Controller.ShootAimed();
-        byKeys.Host.RunFrame(PlayRig.Step);
+        byKeys.Host.RunFrame(LevelPlay.Step);
         Assert.True(byKeys.Shot.Shooting);
         byKeys.Settle();
 
@@ -64,31 +59,31 @@ public sealed class KeyAimTests
     [Fact]
     public void No_shot_by_keys_while_a_shot_flies_or_aiming_is_locked()
     {
-        using var rig = new PlayRig();
-        rig.Start(Board);
+        using var rig = new LevelPlay();
+        rig.Start(LevelPlay.Board);
 
-        rig.LockAim.Value = 1;
+        rig.Variables.LockAim.Value = 1;
         rig.Controller.ShootAimed();
-        rig.Host.RunFrame(PlayRig.Step);
+        rig.Host.RunFrame(LevelPlay.Step);
         Assert.False(rig.Shot.Shooting);
-        rig.LockAim.Value = 0;
+        rig.Variables.LockAim.Value = 0;
 
         rig.Controller.ShootAimed();
-        rig.Host.RunFrame(PlayRig.Step);
+        rig.Host.RunFrame(LevelPlay.Step);
         Assert.True(rig.Shot.Shooting);
-        var left = rig.BallCount.Value;
+        var left = rig.Variables.CurrentBallCount.Value;
         rig.Controller.ShootAimed();
-        rig.Host.RunFrame(PlayRig.Step);
-        Assert.Equal(left, rig.BallCount.Value);
+        rig.Host.RunFrame(LevelPlay.Step);
+        Assert.Equal(left, rig.Variables.CurrentBallCount.Value);
     }
 
     [Fact]
     public void A_press_of_the_pointer_takes_the_aim_back_from_the_keys()
     {
-        using var rig = new PlayRig();
-        rig.Start(Board);
+        using var rig = new LevelPlay();
+        rig.Start(LevelPlay.Board);
         rig.Controller.TurnAim(-40f);
-        rig.Host.RunFrame(PlayRig.Step);
+        rig.Host.RunFrame(LevelPlay.Step);
         Assert.True(rig.Controller.AimingByKeys);
 
         var at = rig.ScreenAt(86f);
@@ -99,8 +94,8 @@ public sealed class KeyAimTests
         Assert.False(rig.DotsShown);
     }
 
-    private static List<Vector2> Cells(PlayRig rig) =>
-        [.. rig.Effects.Store.Balls.Where(b => b.SceneObject.ActiveInHierarchy)
+    private static List<Vector2> Cells(LevelPlay rig) =>
+        [.. rig.Store.Balls.Where(b => b.SceneObject.ActiveInHierarchy)
             .Select(b => new Vector2(MathF.Round(b.WorldPosition.X, 2), MathF.Round(b.WorldPosition.Y, 2)))
             .OrderBy(p => p.X).ThenBy(p => p.Y)];
 }

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using GameComponents.Levels;
 
-namespace LevelChecker;
+namespace GameComponents.Levels.Checking;
 
 /// <summary>What a level's play depends on, as a short hash: its record without the star thresholds, which measured play sets.</summary>
 public static class LevelFingerprint
