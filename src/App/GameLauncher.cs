@@ -98,7 +98,7 @@ public static class GameLauncher
                 return PlayVersusHeadless(host, root, setup, options, output ?? TextWriter.Null, console ?? TextWriter.Null);
             }
 
-            root.StartVersus(setup);
+            root.Flow.StartVersus(setup);
         }
         else
         {
@@ -113,13 +113,13 @@ public static class GameLauncher
 
             if (options.Autoplay && host.Backend is HeadlessBackend)
             {
-                AutoplayRunner.Run(host, root.OpenLevelScene(), levels.First, levels.Last, output ?? TextWriter.Null);
+                AutoplayRunner.Run(host, root.Flow.OpenLevelScene(), levels.First, levels.Last, output ?? TextWriter.Null);
                 Capture(host, options.ScreenshotPath);
                 host.SaveEverything(lastOfRun: true);
                 return 0;
             }
 
-            root.Start(options.Level is null && !options.Autoplay ? null : levels.First - 1);
+            root.Flow.Start(options.Level is null && !options.Autoplay ? null : levels.First - 1);
         }
 
 #pragma warning disable RS0030 // The launcher runs the window backend's frames.
@@ -155,7 +155,7 @@ public static class GameLauncher
     private static int PlayVersusHeadless(GameHost host, AppRoot root, VersusSetup? setup, AppOptions options, TextWriter output, TextWriter notes)
     {
         using var hashLog = options.HashLog is { } path ? new StreamWriter(path) : null;
-        var finished = VersusAutoplayRunner.Run(host, root.OpenVersusScene(setup), output, hashLog, options.ScreenshotsAt, options.Frames, notes);
+        var finished = VersusAutoplayRunner.Run(host, root.Flow.OpenVersusScene(setup), output, hashLog, options.ScreenshotsAt, options.Frames, notes);
         Capture(host, options.ScreenshotPath);
         host.SaveEverything(lastOfRun: true);
         return finished ? 0 : 1;

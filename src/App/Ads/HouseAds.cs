@@ -103,7 +103,7 @@ public sealed class HouseAds : IRewardedVideo
         Manager.ShowReward(null, onNotRewarded, null, onNotRewarded, onRewarded);
 
     /// <summary>A level is being played now: nothing may interrupt it.</summary>
-    public bool LevelInPlay => _root.Level is { IsLoaded: true, Controller.GameStarted: true };
+    public bool LevelInPlay => _root.Flow.Level is { Controller.GameStarted: true };
 
     /// <summary>An app-open card may come now: the first level has been won and no level is being played.</summary>
     public bool AppOpenAllowed => _root.PlayedFirstLevel && !LevelInPlay;

@@ -1,5 +1,4 @@
 using App.Audio;
-using App.Autoplay;
 using App.Catalog;
 using App.Scenes.Level;
 using App.Scenes.Loading;
@@ -8,8 +7,6 @@ using App.Scenes.Versus;
 using Engine;
 using GameComponents.GameView.LevelController;
 using GameComponents.Maps;
-using GameComponents.Popups.PopupBuyLife;
-using GameComponents.Popups.PopupOpenLevel;
 using GameComponents.ScreenFader;
 using Packs.ButtonTemplate;
 using Packs.Popup;
@@ -21,8 +18,8 @@ namespace App.Composition;
 
 /// <summary>
 /// What lives for the whole run of one host: the catalog with its painted art, the persistent
-/// variables, the synthesized sounds and the sound manager, and the scenes built from them. Made
-/// once per host; every scene is built from it and moving between scenes goes through it.
+/// variables, the synthesized sounds and the sound manager, the services, and the scenes built from
+/// them. Made once per host; every scene is built from it, and its <see cref="Flow"/> moves between them.
 /// </summary>
 public sealed class AppRoot
 {
@@ -58,6 +55,7 @@ public sealed class AppRoot
         pressSound.playSoundEvent.AddListener(() => SoundManager.PlayEffect(Sounds.Click));
         Catalog.Kit.ButtonElements = [pressSound, new ScaleAnimButtonTemplate("Button Press Zoom")];
         Vibration = new VibrateManager(nameof(VibrateManager), host.Log) { vibrateOn = Variables.VibrationOn };
+        Flow = new SceneFlow(this);
         SoundFilter = new SoundPlayEffectAntiImmediately(nameof(SoundPlayEffectAntiImmediately), host.Time) { deltaTime = SoundRepeatWindow, soundManagerEvent = SoundManager };
         host.Scenes.Register(SceneNames.Loading, scene => LoadingScene.Build(scene, this));
         host.Scenes.Register(SceneNames.Map, scene => MapScene.Build(scene, this));
@@ -96,12 +94,6 @@ public sealed class AppRoot
     /// <summary>How popups and the level reach the map while it is loaded.</summary>
     public MapAreaViewInstanceObject MapInstance { get; }
 
-    /// <summary>Why the map is opened next; set as it is asked for.</summary>
-    public MapArrival MapArrival { get; private set; }
-
-    /// <summary>The map scene while it is loaded.</summary>
-    public MapScene? Map { get; internal set; }
-
     /// <summary>A player who has won the first level starts on the map; everyone else goes straight into it.</summary>
     public bool PlayedFirstLevel => Variables.LevelResults.GetData(0)?.star > 0;
 
@@ -114,17 +106,8 @@ public sealed class AppRoot
     /// <summary>The bot that the level scene is composed with from its next build on; none for a player.</summary>
     public AutoplaySetup? Autoplay { get; set; }
 
-    /// <summary>The level that the level scene plays once it is loaded, counted from 0.</summary>
-    public int LevelToPlay { get; private set; }
-
-    /// <summary>The level scene while it is loaded.</summary>
-    public LevelScene? Level { get; internal set; }
-
-    /// <summary>The versus scene while it is loaded.</summary>
-    public VersusScene? Versus { get; internal set; }
-
-    /// <summary>The match the versus scene starts once it is loaded; none opens its menu.</summary>
-    public VersusSetup? VersusToPlay { get; private set; }
+    /// <summary>Moving between the scenes, and what each shows on arrival.</summary>
+    public SceneFlow Flow { get; }
 
     /// <summary>Where a player who gives no level goes on: the furthest level unlocked, counted from 0.</summary>
     public int FurthestUnlockedLevelIndex
@@ -154,101 +137,8 @@ public sealed class AppRoot
         return root;
     }
 
-    /// <summary>
-    /// Opens the loading scene, which goes on to level <paramref name="levelIndex"/> once that is
-    /// built; with no level it goes where the player stands: the map at the furthest level once the
-    /// first level is won, else straight into the first level (the bot always goes to its level).
-    /// </summary>
-    public void Start(int? levelIndex = null)
-    {
-        LevelToPlay = levelIndex ?? 0;
-        StartScene = levelIndex is null && Autoplay is null && PlayedFirstLevel ? SceneNames.Map : SceneNames.Level;
-        MapArrival = MapArrival.Returning;
-        OfferOnStart = levelIndex is not null;
-        WaitsForPlay = levelIndex is null && Autoplay is null;
-        if (Autoplay is { ContinueByItself: true } autoplay)
-        {
-            var goOn = Host.Services.KeptComponent<AutoContinue>();
-            goOn.root = this;
-            goOn.lastLevelIndex = autoplay.LastLevelIndex;
-        }
-
-        Host.Scenes.LoadScene(SceneNames.Loading);
-    }
-
-    /// <summary>Opens the loading scene, which goes on by itself to the versus scene: its menu, or straight into <paramref name="setup"/>'s match.</summary>
-    public void StartVersus(VersusSetup? setup = null)
-    {
-        VersusToPlay = setup;
-        StartScene = SceneNames.Versus;
-        MapArrival = MapArrival.Returning;
-        OfferOnStart = false;
-        WaitsForPlay = false;
-        Host.Scenes.LoadScene(SceneNames.Loading);
-    }
-
-    /// <summary>The scene the loading scene builds behind its progress bar.</summary>
-    public string StartScene { get; private set; } = SceneNames.Level;
-
-    /// <summary>The loading scene waits for Play on an ordinary start; with a level asked for, or the bot, it goes on by itself.</summary>
-    public bool WaitsForPlay { get; private set; }
-
-    /// <summary>True when the level asked for at the start opens on its start popup; false for a new player, who plays at once.</summary>
-    public bool OfferOnStart { get; private set; }
-
     /// <summary>No life is left to play a level with.</summary>
     public bool OutOfLives => Variables.CurrentLife.Value <= 0;
-
-    /// <summary>
-    /// Offers a level: its start popup in the level scene (built behind the fader when it is not
-    /// loaded), whose Play starts it; without lives, the more-lives popup instead (in the scene
-    /// showing, when its popups have one). The bot skips the popups and plays at once.
-    /// </summary>
-    public void OpenLevel(int levelIndex)
-    {
-        LevelToPlay = levelIndex;
-        if (OutOfLives && Autoplay is null && Level is not { IsLoaded: true } && PopupEvent.PopupManager is { SceneObject: { IsDestroyed: false, Scene.IsLoaded: true } } here)
-        {
-            here.GetPopup<PopupMoreLife>()?.Open();
-            return;
-        }
-
-        if (Level is { IsLoaded: true } loaded)
-        {
-            Offer(loaded, levelIndex);
-            return;
-        }
-
-        Fader.Fade(
-            () => Host.Scenes.LoadSceneAsync(SceneNames.Level).Completed += _ =>
-            {
-                if (Level is { } level)
-                {
-                    Offer(level, LevelToPlay);
-                }
-            },
-            () => Level is { IsLoaded: true } level && (level.Controller.GameStarted || level.Popups is { LevelStart.Showing: true } or { MoreLives.Showing: true }),
-            null);
-    }
-
-    /// <summary>Plays a level behind the fader: in the loaded level scene, or once the level scene is built in the background.</summary>
-    public void PlayLevel(int levelIndex)
-    {
-        LevelToPlay = levelIndex;
-        Fader.Fade(
-            () =>
-            {
-                if (Level is { IsLoaded: true } loaded)
-                {
-                    loaded.Flow.Play(levelIndex);
-                    return;
-                }
-
-                Host.Scenes.LoadSceneAsync(SceneNames.Level).Completed += _ => Level?.Flow.Play(LevelToPlay);
-            },
-            () => Level is { IsLoaded: true } level && level.Controller.GameStarted,
-            null);
-    }
 
     /// <summary>
     /// The music starts once it is rendered, on the main thread; a run on the manual clock waits for
@@ -277,70 +167,5 @@ public sealed class AppRoot
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default);
-    }
-
-    private void Offer(LevelScene level, int levelIndex)
-    {
-        if (Autoplay is not null || level.Popups is null)
-        {
-            level.Flow.Play(levelIndex);
-            return;
-        }
-
-        if (OutOfLives)
-        {
-            level.Popups.Manager.GetPopup<PopupMoreLife>()?.Open();
-            return;
-        }
-
-        var stars = Variables.LevelResults.GetData(levelIndex)?.star ?? 0;
-        level.Popups.Manager.GetPopup<PopupOpenLevel>()?.Open(stars, levelIndex, () => level.Flow.Play(levelIndex));
-    }
-
-    /// <summary>Builds and opens the level scene at once, with no level started yet (the headless bot, tests, benchmarks).</summary>
-    public LevelScene OpenLevelScene()
-    {
-        Host.Scenes.LoadScene(SceneNames.Level);
-        return Level ?? throw new InvalidOperationException("The level scene was built without handing itself to the root.");
-    }
-
-    /// <summary>Opens the versus scene behind the fader, on its menu or straight into <paramref name="setup"/>'s match.</summary>
-    public void OpenVersus(VersusSetup? setup = null)
-    {
-        VersusToPlay = setup;
-        Fader.Fade(
-            () => Host.Scenes.LoadSceneAsync(SceneNames.Versus),
-            () => Versus is { IsLoaded: true },
-            null);
-    }
-
-    /// <summary>Builds and opens the versus scene at once, straight into <paramref name="setup"/>'s match when one is given (the headless match, tests, benchmarks).</summary>
-    public VersusScene OpenVersusScene(VersusSetup? setup = null)
-    {
-        VersusToPlay = setup;
-        Host.Scenes.LoadScene(SceneNames.Versus);
-        return Versus ?? throw new InvalidOperationException("The versus scene was built without handing itself to the root.");
-    }
-
-    /// <summary>After a level: home to the map (which sails on after a win); the bot skips the map and is offered the next level.</summary>
-    public void ContinueAfterLevel(int nextLevelIndex)
-    {
-        if (Autoplay is not null)
-        {
-            OpenLevel(nextLevelIndex);
-            return;
-        }
-
-        ShowMap();
-    }
-
-    /// <summary>Leaves the level for the map, behind the fader; after a win the map shows the new stars and sails on.</summary>
-    public void ShowMap()
-    {
-        MapArrival = Level is { IsLoaded: true, Flow.Result.Won: true } ? MapArrival.AfterWin : MapArrival.Browse;
-        Fader.Fade(
-            () => Host.Scenes.LoadSceneAsync(SceneNames.Map),
-            () => Map is { IsLoaded: true },
-            null);
     }
 }

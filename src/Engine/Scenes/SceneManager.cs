@@ -28,6 +28,9 @@ public sealed class SceneManager
 
     public IReadOnlyList<Scene> LoadedScenes => _scenes;
 
+    /// <summary>Raised once a scene's objects are destroyed, so what pointed into it can let go.</summary>
+    public event Action<Scene>? SceneUnloaded;
+
     public void Register(string name, Func<SceneBuildContext, IEnumerator> builder) => _builders[name] = builder;
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
@@ -71,6 +74,7 @@ public sealed class SceneManager
 
         _scenes.Remove(scene);
         scene.DestroyAll();
+        SceneUnloaded?.Invoke(scene);
         if (ActiveScene == scene)
         {
             ActiveScene = _scenes.Count > 0 ? _scenes[^1] : new Scene(_host, "Untitled", isLoaded: true);
@@ -143,5 +147,6 @@ public sealed class SceneManager
     {
         _scenes.Remove(scene);
         scene.DestroyAll();
+        SceneUnloaded?.Invoke(scene);
     }
 }

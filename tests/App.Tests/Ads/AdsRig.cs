@@ -27,12 +27,12 @@ internal sealed class AdsRig : IDisposable
         Ads = Host.Services.Get<HouseAds>();
         if (!startAsAPlayer)
         {
-            Root.OpenLevelScene();
+            Root.Flow.OpenLevelScene();
             return;
         }
 
         // As the game starts: the loading scene, its Play, then the map or (a new player) level 1.
-        Root.Start();
+        Root.Flow.Start();
         RunUntil(() => Host.Scenes.ActiveScene.RootObjects.Any(o => o.GetComponentInChildren<App.Scenes.Loading.LevelLoader>() is { WaitingForPlay: true }), what: "the loading scene's Play");
         Host.Input.TapKey(Key.Enter);
         Host.RunFrame(1f / 60f);
@@ -45,7 +45,7 @@ internal sealed class AdsRig : IDisposable
     public AppRoot Root { get; }
 
     /// <summary>The level scene now loaded.</summary>
-    public LevelScene Level => Root.Level ?? throw new InvalidOperationException("No level scene is loaded.");
+    public LevelScene Level => Root.Flow.Level ?? throw new InvalidOperationException("No level scene is loaded.");
 
     public HouseAds Ads { get; }
 
@@ -54,8 +54,8 @@ internal sealed class AdsRig : IDisposable
 
     /// <summary>The popups of the map or the level, whichever is loaded.</summary>
     public App.Scenes.Popups.ScenePopups Popups =>
-        Root.Map is { IsLoaded: true } map ? map.Popups
-        : Root.Level is { IsLoaded: true, Popups: { } level } ? level
+        Root.Flow.Map is { } map ? map.Popups
+        : Root.Flow.Level is { Popups: { } level } ? level
         : throw new InvalidOperationException("No scene with popups is loaded.");
 
     public void RunUntil(Func<bool> condition, int maxFrames = 60 * 60, string what = "the condition")

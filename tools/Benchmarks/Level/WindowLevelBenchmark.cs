@@ -28,7 +28,7 @@ public sealed class WindowLevelBenchmark : IBenchmark
 
         var root = AppRoot.Create(host);
         root.Autoplay = AutoplaySetup.Driven;
-        var scene = root.OpenLevelScene();
+        var scene = root.Flow.OpenLevelScene();
         scene.Flow.Play(0);
         var whole = new List<double>(Frames);
         var work = new List<double>(Frames);

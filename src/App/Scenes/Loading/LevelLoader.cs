@@ -45,7 +45,7 @@ public sealed class LevelLoader : Component
         }
 
         Display(0f);
-        _loader = Host.Scenes.LoadSceneAsync(root.StartScene);
+        _loader = Host.Scenes.LoadSceneAsync(root.Flow.StartScene);
         _loader.AllowSceneActivation = false;
         StartRoutine(IeLoad(root, _loader));
     }
@@ -91,26 +91,26 @@ public sealed class LevelLoader : Component
 
     private static void Arrive(AppRoot app)
     {
-        if (app.StartScene != SceneNames.Level)
+        if (app.Flow.StartScene != SceneNames.Level)
         {
             return;
         }
 
-        if (app.OfferOnStart)
+        if (app.Flow.OfferOnStart)
         {
-            app.OpenLevel(app.LevelToPlay);
+            app.Flow.OpenLevel(app.Flow.LevelToPlay);
         }
         else
         {
-            app.Level?.Flow.Play(app.LevelToPlay);
+            app.Flow.Level?.Flow.Play(app.Flow.LevelToPlay);
         }
     }
 
-    private static bool Arrived(AppRoot app) => app.StartScene switch
+    private static bool Arrived(AppRoot app) => app.Flow.StartScene switch
     {
-        SceneNames.Level => app.Level is { IsLoaded: true } level && (level.Controller.GameStarted || level.Popups is { LevelStart.Showing: true }),
-        SceneNames.Versus => app.Versus is { IsLoaded: true },
-        _ => app.Map is { IsLoaded: true },
+        SceneNames.Level => app.Flow.Level is { } level && (level.Controller.GameStarted || level.Popups is { LevelStart.Showing: true }),
+        SceneNames.Versus => app.Flow.Versus is not null,
+        _ => app.Flow.Map is not null,
     };
 
     private void Display(float value)

@@ -13,7 +13,7 @@ using Packs.UiKitPack;
 namespace App.Scenes.Map;
 
 /// <summary>The scene between levels: the sea map of levels, its ship, its popups, its settings button, its lives and its keys.</summary>
-public sealed class MapScene
+public sealed class MapScene : IBuiltScene
 {
     private MapScene(Scene scene, MapAreaView map, ScenePopups popups, KitButton settingsButton, HealthBarView lives, MapKeyboardInput keys)
     {
@@ -40,8 +40,6 @@ public sealed class MapScene
     /// <summary>The way to the versus scene.</summary>
     public KitButton? VersusButton { get; private init; }
 
-    public bool IsLoaded => Scene.IsLoaded && !Map.SceneObject.IsDestroyed;
-
     public static IEnumerator Build(SceneBuildContext scene, AppRoot root)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -59,7 +57,7 @@ public sealed class MapScene
         map.levelCount = root.Catalog.LevelStore.LevelCount;
         map.mapViewTemplate = MapSegmentTemplate.Build(scene.Host, art);
         map.shipView = BuildShip(scene, art);
-        map.onClickToLevelNode.AddListener(root.PlayLevel);
+        map.onClickToLevelNode.AddListener(root.Flow.PlayLevel);
         yield return 0.6f;
 
         var popups = ScenePopups.Build(scene, root);
@@ -85,10 +83,10 @@ public sealed class MapScene
         start.mapAreaView = map;
         start.instance = root.MapInstance;
         start.variables = root.Variables;
-        start.arrival = root.MapArrival;
+        start.arrival = root.Flow.MapArrival;
         start.level = root.Host.Services.KeptComponent<LevelMapStandIn>();
         start.popupEvent = root.PopupEvent;
-        root.Map = new MapScene(scene.Scene, map, popups, settingsButton, lives, keys) { VersusButton = versus };
+        root.Flow.Built(new MapScene(scene.Scene, map, popups, settingsButton, lives, keys) { VersusButton = versus });
         yield return 1f;
     }
 

@@ -39,7 +39,7 @@ internal sealed class MapGame : IDisposable
 
     public AppRoot Root { get; }
 
-    public MapScene Scene => Root.Map ?? throw new InvalidOperationException("The map is not loaded.");
+    public MapScene Scene => Root.Flow.Map ?? throw new InvalidOperationException("The map is not loaded.");
 
     public MapAreaView Map => Scene.Map;
 
@@ -48,7 +48,7 @@ internal sealed class MapGame : IDisposable
     /// <summary>From the start through the loading scene's Play to the map, with the cover lifted.</summary>
     public void StartAndPressPlay()
     {
-        Root.Start();
+        Root.Flow.Start();
         Assert.True(Host.RunUntil(() => Host.Scenes.ActiveScene.GetHashCode() != 0 && LoaderWaits(), FrameLimit), "the loading scene never offered Play");
         Host.Input.TapKey(Key.Enter);
         Host.RunFrame(1f / 60f);
@@ -58,7 +58,7 @@ internal sealed class MapGame : IDisposable
     public ScenePopups OpenTheMapAndCloseTheStartPopup()
     {
         StartAndPressPlay();
-        Assert.True(Host.RunUntil(() => Root.Map?.Popups is { LevelStart.Showing: true }, FrameLimit), "the furthest level's popup never opened");
+        Assert.True(Host.RunUntil(() => Root.Flow.Map?.Popups is { LevelStart.Showing: true }, FrameLimit), "the furthest level's popup never opened");
         Scene.Popups.LevelStart.Close();
         Host.RunFrames(2);
         return Scene.Popups;
@@ -66,7 +66,7 @@ internal sealed class MapGame : IDisposable
 
     public void WaitForTheMap()
     {
-        Assert.True(Host.RunUntil(() => Root.Map is { IsLoaded: true } && !Root.Fader.Instance!.Fading, FrameLimit), "the map never showed");
+        Assert.True(Host.RunUntil(() => Root.Flow.Map is not null && !Root.Fader.Instance!.Fading, FrameLimit), "the map never showed");
     }
 
     public void Dispose() => Host.Dispose();
