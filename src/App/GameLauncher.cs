@@ -56,10 +56,6 @@ public static class GameLauncher
 
         // Only a window run shows notifications: a headless one has no desktop of its own to show them on.
         using var notifier = host.Backend is RaylibBackend ? new FreedesktopNotifier(FreedesktopNotifier.SessionBusAddress(environment), host.Log, ProductName, Identifier) : null;
-        if (notifier is not null)
-        {
-            host.Services.Register(notifier);
-        }
 
         switch (host.Backend)
         {
@@ -82,13 +78,9 @@ public static class GameLauncher
                 break;
         }
 
-        if (options.ShowsAds)
-        {
-            // A headless run has no wall-clock pauses to wait through: its ads load at once.
-            host.Services.Register(host.Backend is HeadlessBackend ? new App.Ads.HouseAdsSettings { LoadDelaySeconds = 0f } : new App.Ads.HouseAdsSettings());
-        }
-
-        var root = AppRoot.Create(host, art);
+        // A headless run has no wall-clock pauses to wait through: its ads load at once.
+        var ads = host.Backend is HeadlessBackend ? new App.Ads.HouseAdsSettings { LoadDelaySeconds = 0f } : new App.Ads.HouseAdsSettings();
+        var root = AppRoot.Create(host, art, ads with { Enabled = options.ShowsAds }, notifier);
         root.Developer = options.Developer;
         if (options.Versus)
         {

@@ -1,13 +1,17 @@
+using App.Ads;
 using App.Audio;
 using App.Catalog;
 using App.Scenes.Level;
 using App.Scenes.Loading;
 using App.Scenes.Map;
+using App.Scenes.Popups;
 using App.Scenes.Versus;
+using App.Services;
 using Engine;
 using GameComponents.GameView.LevelController;
 using GameComponents.Maps;
 using GameComponents.ScreenFader;
+using Packs;
 using Packs.ButtonTemplate;
 using Packs.Popup;
 using Packs.SoundManager;
@@ -119,21 +123,39 @@ public sealed class AppRoot
         }
     }
 
-    /// <summary>Makes the host's one root and registers its scenes; a second root for the same host is refused.</summary>
+    /// <summary>
+    /// Makes the host's one root, registers its scenes and fills its service registry: the one
+    /// place where services are registered. A second root for the same host is refused.
+    /// </summary>
     /// <param name="art">The pictures, when the launcher started painting them before the window opened.</param>
-    public static AppRoot Create(GameHost host, ArtInProgress? art = null)
+    /// <param name="ads">How the house ads behave, and whether they show at all; none shows no ads.</param>
+    /// <param name="notifier">The desktop's notifications, when the run has a desktop to show them on.</param>
+    public static AppRoot Create(GameHost host, ArtInProgress? art = null, HouseAdsSettings? ads = null, FreedesktopNotifier? notifier = null)
     {
         ArgumentNullException.ThrowIfNull(host);
+
+        // The kept helpers come first: the persistent variables save through one as they are made.
+        PackServices.Register(host);
+        var services = host.Services;
+        var standIn = host.Scenes.CreateKept<LevelMapStandIn>();
+        services.Register(standIn);
+        services.Register(ads ?? new HouseAdsSettings());
+        if (notifier is not null)
+        {
+            services.Register(notifier);
+        }
+
         var root = new AppRoot(host, art);
-        host.Services.Register(root);
+        standIn.root = root;
+        services.Register(root);
         StoredProfileBounds.Apply(host, root.Variables, root.Catalog.LevelStore.LevelCount);
         ScreenFaderBuilder.Build(host, root.Catalog, root.Fader);
-        App.Services.DesktopServices.Compose(root);
+        DesktopServices.Compose(root);
         root.StartMusic();
         root.Lives = LifeRegeneration.Compose(host, root.Variables);
         ProgressSaving.Compose(host, root.Variables);
         ComeForward.Compose(host);
-        App.Ads.HouseAds.Compose(root);
+        HouseAds.Compose(root);
         return root;
     }
 

@@ -20,6 +20,7 @@ public sealed class SceneFlow
     private MapScene? _map;
     private LevelScene? _level;
     private VersusScene? _versus;
+    private AutoContinue? _goOn;
 
     internal SceneFlow(AppRoot root)
     {
@@ -71,7 +72,7 @@ public sealed class SceneFlow
         WaitsForPlay = levelIndex is null && autoplay is null;
         if (autoplay is { ContinueByItself: true })
         {
-            var goOn = Host.Services.KeptComponent<AutoContinue>();
+            var goOn = _goOn ??= Host.Scenes.CreateKept<AutoContinue>();
             goOn.root = _root;
             goOn.lastLevelIndex = autoplay.LastLevelIndex;
         }

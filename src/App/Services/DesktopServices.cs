@@ -37,7 +37,7 @@ public sealed class DesktopServices
         // Texts are picked from a stream of their own, so a schedule never moves the game's seeded numbers.
         var notifications = new DesktopNotificationManager(host.StateFolder, host.Log, host.Random.Stream("notifications"), host.Application.SystemLanguage);
         Notifications = DesktopNotifications.Build(host, root.Variables.Bridge, notifications, clock, ScheduleInstance);
-        Delivery = host.Services.KeptComponent<DesktopNotificationDelivery>();
+        Delivery = host.Scenes.CreateKept<DesktopNotificationDelivery>();
         Delivery.manager = notifications;
         Delivery.notifier = host.Services.TryGet<FreedesktopNotifier>(out var notifier) ? notifier : null;
         Delivery.currentLife = root.Variables.CurrentLife;
@@ -135,7 +135,7 @@ public sealed class DesktopServices
         notifications.actionInit.Add(Call(Notifications.Initialize));
         notifications.actionInit.Add(Call(Notifications.CheckInitialized));
 
-        var startup = host.Services.KeptComponent<PluginsInitialize>();
+        var startup = host.Scenes.CreateKept<PluginsInitialize>();
         startup.data.AddRange([AdsStep, analytics, remote, notifications]);
         return startup;
     }

@@ -85,6 +85,11 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>A new <typeparamref name="T"/> on an object named after it, kept across scene loads.</summary>
+    public T CreateKept<T>()
+        where T : Component, new() =>
+        PersistentScene.CreateObject(typeof(T).Name).AddComponent<T>();
+
     /// <summary>Moves a root object (and what is below it) into the scene that survives loads.</summary>
     public void DontDestroyOnLoad(SceneObject root)
     {

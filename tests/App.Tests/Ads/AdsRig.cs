@@ -8,16 +8,17 @@ using Packs.AdsManager;
 namespace App.Tests.Ads;
 
 /// <summary>
-/// The composed game with house ads switched on, headless, every load filled at once; by default
+/// The composed game with house ads switched on (unless told off), headless, every load filled at once; by default
 /// for a player who has won the first level, since no app-open card or banner comes before that.
 /// </summary>
 internal sealed class AdsRig : IDisposable
 {
-    public AdsRig(DataFolder? folder = null, HouseAdsSettings? settings = null, bool firstLevelWon = true, bool startAsAPlayer = false)
+    /// <param name="adsOn">The ads switch of the settings; off, the same game is composed with no ads.</param>
+    public AdsRig(DataFolder? folder = null, HouseAdsSettings? settings = null, bool firstLevelWon = true, bool startAsAPlayer = false, bool adsOn = true)
     {
         Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = Backend, DataFolder = folder });
-        Host.Services.Register(settings ?? new HouseAdsSettings { FillRate = 1f, LoadDelaySeconds = 0f, FullScreenSeconds = 2f, RewardedSeconds = 3f });
-        Root = AppRoot.Create(Host);
+        var ads = settings ?? new HouseAdsSettings { FillRate = 1f, LoadDelaySeconds = 0f, FullScreenSeconds = 2f, RewardedSeconds = 3f };
+        Root = AppRoot.Create(Host, ads: ads with { Enabled = adsOn });
         if (firstLevelWon)
         {
             Root.Variables.LevelResults.SetData(0, new LevelResultData { star = 2 });

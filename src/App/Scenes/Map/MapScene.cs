@@ -84,7 +84,7 @@ public sealed class MapScene : IBuiltScene
         start.instance = root.MapInstance;
         start.variables = root.Variables;
         start.arrival = root.Flow.MapArrival;
-        start.level = root.Host.Services.KeptComponent<LevelMapStandIn>();
+        start.level = root.Host.Services.Get<LevelMapStandIn>();
         start.popupEvent = root.PopupEvent;
         root.Flow.Built(new MapScene(scene.Scene, map, popups, settingsButton, lives, keys) { VersusButton = versus });
         yield return 1f;

@@ -1,6 +1,7 @@
 using App.Composition;
 using App.Scenes.Map;
 using App.Scenes.Popups;
+using App.Services;
 using Engine;
 using GameComponents.Maps;
 
@@ -11,8 +12,8 @@ internal sealed class MapGame : IDisposable
 {
     public const int FrameLimit = 60 * 30;
 
-    /// <param name="services">Registers what the game should find among its host's services, before it is composed.</param>
-    public MapGame(int levelsWon, int width = 540, int height = 960, bool headless = false, TimeProvider? clock = null, Action<GameHost>? services = null)
+    /// <param name="notifier">The desktop notifications the game is composed with, made for its host.</param>
+    public MapGame(int levelsWon, int width = 540, int height = 960, bool headless = false, TimeProvider? clock = null, Func<GameHost, FreedesktopNotifier>? notifier = null)
     {
         Host = TestHost.Create(new HostOptions
         {
@@ -21,9 +22,7 @@ internal sealed class MapGame : IDisposable
             WallClock = clock,
         });
 
-        services?.Invoke(Host);
-
-        Root = AppRoot.Create(Host);
+        Root = AppRoot.Create(Host, notifier: notifier?.Invoke(Host));
         for (var level = 0; level < levelsWon; level++)
         {
             Root.Variables.LevelResults.SetData(level, new LevelResultData { star = 1 + (level % 3) });

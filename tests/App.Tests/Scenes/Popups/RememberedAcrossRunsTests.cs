@@ -115,7 +115,7 @@ public sealed class RememberedAcrossRunsTests
 
         public AppRoot Root { get; } = root;
 
-        public void Save() => DataStorageBridgeHelper.Instance(Host).SaveBeforeExit();
+        public void Save() => Host.Services.Get<DataStorageBridgeHelper>().SaveBeforeExit();
 
         public void Dispose() => Host.Dispose();
     }
