@@ -83,13 +83,12 @@ public sealed class HouseAds : IRewardedVideo
 
     public HouseAdScreen Screen { get; }
 
-    /// <summary>Composes the host's advertising after its services and registers it.</summary>
-    public static HouseAds Compose(AppRoot root)
+    /// <summary>Composes the host's advertising after its services, for the root to register.</summary>
+    public static HouseAds Compose(AppRoot root, DesktopServices services)
     {
         ArgumentNullException.ThrowIfNull(root);
-        var ads = new HouseAds(root, root.Host.Services.Get<DesktopServices>());
-        root.Host.Services.Register(ads);
-        return ads;
+        ArgumentNullException.ThrowIfNull(services);
+        return new HouseAds(root, services);
     }
 
     /// <summary>Whether a rewarded ad can be offered now (the revive popup asks this).</summary>

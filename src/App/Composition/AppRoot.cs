@@ -61,10 +61,14 @@ public sealed class AppRoot
         Vibration = new VibrateManager(nameof(VibrateManager), host.Log) { vibrateOn = Variables.VibrationOn };
         Flow = new SceneFlow(this);
         SoundFilter = new SoundPlayEffectAntiImmediately(nameof(SoundPlayEffectAntiImmediately), host.Time) { deltaTime = SoundRepeatWindow, soundManagerEvent = SoundManager };
+        MadeLevels = new GameComponents.Levels.Made.MadeLevelStore(host.DataFolder, Catalog.Balls, host.Log);
         host.Scenes.Register(SceneNames.Loading, scene => LoadingScene.Build(scene, this));
         host.Scenes.Register(SceneNames.Map, scene => MapScene.Build(scene, this));
         host.Scenes.Register(SceneNames.Level, scene => LevelScene.Build(scene, this));
         host.Scenes.Register(SceneNames.Versus, scene => VersusScene.Build(scene, this));
+        host.Scenes.Register(SceneNames.Editor, scene => App.Scenes.Editor.EditorScene.Build(scene, this));
+        EditorWork = new App.Scenes.Editor.EditorWork(Catalog.Balls);
+        MadeLevelBook = new GameComponents.Levels.Made.MadeLevelBook(MadeLevels, Variables.MadeLevelResults);
     }
 
     public GameHost Host { get; }
@@ -72,6 +76,9 @@ public sealed class AppRoot
     public GameCatalog Catalog { get; }
 
     public GameVariables Variables { get; }
+
+    /// <summary>The player's own levels in the data folder.</summary>
+    public GameComponents.Levels.Made.MadeLevelStore MadeLevels { get; }
 
     public GameSounds Sounds { get; }
 
@@ -113,6 +120,25 @@ public sealed class AppRoot
     /// <summary>Moving between the scenes, and what each shows on arrival.</summary>
     public SceneFlow Flow { get; }
 
+    /// <summary>The level being made, which outlives the editor scene.</summary>
+    public App.Scenes.Editor.EditorWork EditorWork { get; }
+
+    /// <summary>The player's own levels with their best stars and scores.</summary>
+    public GameComponents.Levels.Made.MadeLevelBook MadeLevelBook { get; }
+
+    private App.Daily.DailyProof? _dailyProof;
+
+    /// <summary>The bot's proof of a date's level, started on first asking and kept for the run.</summary>
+    public App.Daily.DailyProof DailyProofFor(DateOnly date)
+    {
+        if (_dailyProof is not { } proof || proof.Date != date)
+        {
+            _dailyProof = proof = App.Daily.DailyProof.Start(date, ShippedLevels.ContentFolder);
+        }
+
+        return proof;
+    }
+
     /// <summary>Where a player who gives no level goes on: the furthest level unlocked, counted from 0.</summary>
     public int FurthestUnlockedLevelIndex
     {
@@ -140,6 +166,10 @@ public sealed class AppRoot
         var standIn = host.Scenes.CreateKept<LevelMapStandIn>();
         services.Register(standIn);
         services.Register(ads ?? new HouseAdsSettings());
+        var (analytics, remoteConfig, share) = DesktopServices.Platform(host);
+        services.Register(analytics);
+        services.Register(remoteConfig);
+        services.Register(share);
         if (notifier is not null)
         {
             services.Register(notifier);
@@ -150,12 +180,13 @@ public sealed class AppRoot
         services.Register(root);
         StoredProfileBounds.Apply(host, root.Variables, root.Catalog.LevelStore.LevelCount);
         ScreenFaderBuilder.Build(host, root.Catalog, root.Fader);
-        DesktopServices.Compose(root);
+        var desktop = DesktopServices.Compose(root);
+        services.Register(desktop);
         root.StartMusic();
         root.Lives = LifeRegeneration.Compose(host, root.Variables);
         ProgressSaving.Compose(host, root.Variables);
         ComeForward.Compose(host);
-        HouseAds.Compose(root);
+        services.Register(HouseAds.Compose(root, desktop));
         return root;
     }
 

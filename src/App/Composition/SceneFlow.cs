@@ -20,6 +20,7 @@ public sealed class SceneFlow
     private MapScene? _map;
     private LevelScene? _level;
     private VersusScene? _versus;
+    private App.Scenes.Editor.EditorScene? _editor;
     private AutoContinue? _goOn;
 
     internal SceneFlow(AppRoot root)
@@ -43,6 +44,15 @@ public sealed class SceneFlow
     /// <summary>The versus scene while it is loaded.</summary>
     public VersusScene? Versus => Loaded(_versus);
 
+    /// <summary>The editor scene while it is loaded.</summary>
+    public App.Scenes.Editor.EditorScene? Editor => Loaded(_editor);
+
+    /// <summary>The level from a record that the start goes straight into (a file, a date's challenge), if any.</summary>
+    public OutsidePlay? StartingOutside { get; private set; }
+
+    /// <summary>What the next map opens once it shows: the popup a level played from the map goes back to.</summary>
+    public Action<App.Scenes.Popups.ScenePopups>? OnMapShown { get; private set; }
+
     /// <summary>The match the versus scene starts once it is loaded; none opens its menu.</summary>
     public VersusSetup? VersusToPlay { get; private set; }
 
@@ -62,14 +72,15 @@ public sealed class SceneFlow
     /// built; with no level it goes where the player stands: the map at the furthest level once the
     /// first level is won, else straight into the first level (the bot always goes to its level).
     /// </summary>
-    public void Start(int? levelIndex = null)
+    public void Start(int? levelIndex = null, OutsidePlay? outside = null)
     {
         var autoplay = _root.Autoplay;
         LevelToPlay = levelIndex ?? 0;
-        StartScene = levelIndex is null && autoplay is null && _root.PlayedFirstLevel ? SceneNames.Map : SceneNames.Level;
+        StartingOutside = outside;
+        StartScene = outside is null && levelIndex is null && autoplay is null && _root.PlayedFirstLevel ? SceneNames.Map : SceneNames.Level;
         MapArrival = MapArrival.Returning;
-        OfferOnStart = levelIndex is not null;
-        WaitsForPlay = levelIndex is null && autoplay is null;
+        OfferOnStart = levelIndex is not null && outside is null;
+        WaitsForPlay = levelIndex is null && autoplay is null && outside is null;
         if (autoplay is { ContinueByItself: true })
         {
             var goOn = _goOn ??= Host.Scenes.CreateKept<AutoContinue>();
@@ -89,6 +100,27 @@ public sealed class SceneFlow
         OfferOnStart = false;
         WaitsForPlay = false;
         Host.Scenes.LoadScene(SceneNames.Loading);
+    }
+
+    /// <summary>Starts the game in the editor, on a level of a file (for authors), behind the loading scene without its Play.</summary>
+    public void StartInTheEditor(GameComponents.Levels.Editor.LevelDraft draft)
+    {
+        _root.EditorWork.Begin(draft);
+        StartingOutside = null;
+        StartScene = SceneNames.Editor;
+        OfferOnStart = false;
+        WaitsForPlay = false;
+        Host.Scenes.LoadScene(SceneNames.Loading);
+    }
+
+    /// <summary>Opens the editor behind the fader (built afresh, on the root's draft), with a line to show.</summary>
+    public void OpenEditor(string? message = null)
+    {
+        _root.EditorWork.Message = message;
+        _root.Fader.Fade(
+            () => Host.Scenes.LoadSceneAsync(SceneNames.Editor),
+            () => Editor is not null,
+            null);
     }
 
     /// <summary>
@@ -142,6 +174,57 @@ public sealed class SceneFlow
             null);
     }
 
+    /// <summary>
+    /// Plays a level from its record behind the fader, in the loaded level scene or once it is built;
+    /// no heart is taken and nothing is recorded for the list's levels: the play's own handler hears the end.
+    /// </summary>
+    public void PlayOutside(OutsidePlay play)
+    {
+        ArgumentNullException.ThrowIfNull(play);
+        _root.Fader.Fade(
+            () =>
+            {
+                if (Level is { } loaded)
+                {
+                    StartOutside(loaded, play);
+                    return;
+                }
+
+                Host.Scenes.LoadSceneAsync(SceneNames.Level).Completed += _ =>
+                {
+                    if (Level is { } level)
+                    {
+                        StartOutside(level, play);
+                    }
+                };
+            },
+            () => Level is { Controller.GameStarted: true },
+            null);
+    }
+
+    /// <summary>Starts the play at once in a loaded level scene (the headless bot, tests).</summary>
+    public static void StartOutside(LevelScene level, OutsidePlay play)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        ArgumentNullException.ThrowIfNull(play);
+        void Once(LevelResult result)
+        {
+            level.Flow.LevelEnded -= Once;
+            play.Ended(result);
+        }
+
+        level.Flow.LevelEnded += Once;
+        level.Flow.PlayRecord(play.Record);
+    }
+
+    /// <summary>Hands what the map opens on arrival to the map being built, once.</summary>
+    public Action<App.Scenes.Popups.ScenePopups>? TakeMapShown()
+    {
+        var then = OnMapShown;
+        OnMapShown = null;
+        return then;
+    }
+
     /// <summary>Builds and opens the level scene at once, with no level started yet (the headless bot, tests, benchmarks).</summary>
     public LevelScene OpenLevelScene()
     {
@@ -179,10 +262,16 @@ public sealed class SceneFlow
         ShowMap();
     }
 
-    /// <summary>Leaves the level for the map, behind the fader; after a win the map shows the new stars and sails on.</summary>
-    public void ShowMap()
+    /// <summary>
+    /// Leaves the level for the map, behind the fader; after a win the map shows the new stars and sails
+    /// on; <paramref name="then"/> runs on the map's popups once it shows (and survives the change of scene).
+    /// </summary>
+    public void ShowMap(Action<App.Scenes.Popups.ScenePopups>? then = null)
     {
-        MapArrival = Level is { Flow.Result.Won: true } ? MapArrival.AfterWin : MapArrival.Browse;
+        OnMapShown = then;
+
+        // A level played from its record (made, imported, daily) has no place on the map to sail on from.
+        MapArrival = Level is { Flow: { Result.Won: true, Outside: null } } ? MapArrival.AfterWin : MapArrival.Browse;
         _root.Fader.Fade(
             () => Host.Scenes.LoadSceneAsync(SceneNames.Map),
             () => Map is not null,
@@ -194,6 +283,8 @@ public sealed class SceneFlow
     internal void Built(LevelScene level) => _level = level;
 
     internal void Built(VersusScene versus) => _versus = versus;
+
+    internal void Built(App.Scenes.Editor.EditorScene editor) => _editor = editor;
 
     /// <summary>A scene is built before it is activated: until then it is not the one loaded.</summary>
     private static T? Loaded<T>(T? built)
@@ -215,6 +306,11 @@ public sealed class SceneFlow
         if (_versus?.Scene == unloaded)
         {
             _versus = null;
+        }
+
+        if (_editor?.Scene == unloaded)
+        {
+            _editor = null;
         }
 
         LetGoOfDestroyed();

@@ -26,6 +26,9 @@ public interface IPlatformBackend : IDisposable
     /// <summary>Puts text on the system clipboard.</summary>
     void SetClipboardText(string text);
 
+    /// <summary>The text on the system clipboard, or null when there is none.</summary>
+    string? GetClipboardText() => null;
+
     /// <summary>Brings the game's window in front of the others and gives it the focus; nothing without a window.</summary>
     void BringToFront()
     {

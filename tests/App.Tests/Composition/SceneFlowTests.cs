@@ -15,6 +15,7 @@ public sealed class SceneFlowTests
         { SceneNames.Level, SceneNames.Map },
         { SceneNames.Map, SceneNames.Level },
         { SceneNames.Versus, SceneNames.Map },
+        { SceneNames.Editor, SceneNames.Map },
     };
 
     [Theory]
@@ -43,7 +44,8 @@ public sealed class SceneFlowTests
         {
             SceneNames.Level => root.Flow.OpenLevelScene(),
             SceneNames.Versus => root.Flow.OpenVersusScene(),
-            _ => OpenMap(host, root),
+            SceneNames.Editor => Open(host, SceneNames.Editor, () => root.Flow.Editor),
+            _ => Open(host, SceneNames.Map, () => root.Flow.Map),
         };
         host.RunFrames(2);
         var gone = new WeakReference(built);
@@ -61,9 +63,9 @@ public sealed class SceneFlowTests
         return gone;
     }
 
-    private static IBuiltScene OpenMap(GameHost host, AppRoot root)
+    private static IBuiltScene Open(GameHost host, string name, Func<IBuiltScene?> built)
     {
-        host.Scenes.LoadScene(SceneNames.Map);
-        return root.Flow.Map ?? throw new InvalidOperationException("The map was built without handing itself to the scene flow.");
+        host.Scenes.LoadScene(name);
+        return built() ?? throw new InvalidOperationException($"The {name} scene was built without handing itself to the scene flow.");
     }
 }

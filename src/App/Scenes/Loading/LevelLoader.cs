@@ -96,7 +96,11 @@ public sealed class LevelLoader : Component
             return;
         }
 
-        if (app.Flow.OfferOnStart)
+        if (app.Flow.StartingOutside is { } outside && app.Flow.Level is { } level)
+        {
+            SceneFlow.StartOutside(level, outside);
+        }
+        else if (app.Flow.OfferOnStart)
         {
             app.Flow.OpenLevel(app.Flow.LevelToPlay);
         }
@@ -109,6 +113,7 @@ public sealed class LevelLoader : Component
     private static bool Arrived(AppRoot app) => app.Flow.StartScene switch
     {
         SceneNames.Level => app.Flow.Level is { } level && (level.Controller.GameStarted || level.Popups is { LevelStart.Showing: true }),
+        SceneNames.Editor => app.Flow.Editor is not null,
         SceneNames.Versus => app.Flow.Versus is not null,
         _ => app.Flow.Map is not null,
     };

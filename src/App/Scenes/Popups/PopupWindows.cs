@@ -17,6 +17,9 @@ public static class PopupWindows
     public const float LeftX = -200f;
     public const float RightX = 200f;
 
+    /// <summary>Canvas units from the panel's top-right corner to the close button's centre.</summary>
+    public const float CloseInset = 20f;
+
     public static readonly Vector2 ButtonSize = new(KitArt.ButtonWidth, KitArt.ButtonHeight);
 
     /// <summary>A hidden window under the popups' holder, with its panel to put the popup's content on.</summary>
@@ -55,6 +58,22 @@ public static class PopupWindows
         ArgumentNullException.ThrowIfNull(kit);
         var button = kit.Button(panel, name, position, ButtonSize, text, ButtonFontSize);
         button.button!.OnClick.AddListener(press);
+        return button;
+    }
+
+    /// <summary>
+    /// The round close button in the panel's top-right corner, and the backdrop beside the panel: both
+    /// run <paramref name="close"/>; the panel keeps its own clicks.
+    /// </summary>
+    public static KitButton CloseCorner(UiKit kit, KitWindow window, SceneObject panel, Action close)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        ArgumentNullException.ThrowIfNull(window);
+        ArgumentNullException.ThrowIfNull(panel);
+        panel.GetComponent<UiImage>()!.RaycastTarget = true;
+        window.backdrop!.SceneObject.AddComponent<UiButton>().OnClick.AddListener(() => close());
+        var button = kit.IconButton(panel, "Close", new Vector2(-CloseInset, -CloseInset), new Vector2(KitArt.CloseButtonSize), kit.Look.CloseButton, Vector2.One);
+        button.button!.OnClick.AddListener(() => close());
         return button;
     }
 
