@@ -3,6 +3,7 @@ using Packs.AdsManager;
 using Packs.Analytics;
 using Packs.DataManager.BaseDataStorage;
 using Packs.Share;
+using Packs.UiKitPack;
 
 namespace Packs;
 
@@ -17,5 +18,6 @@ public static class PackServices
         host.Services.Register(host.Scenes.CreateKept<AdsManagerHelper>());
         host.Services.Register(host.Scenes.CreateKept<ConsentManagerHelper>());
         host.Services.Register(host.Scenes.CreateKept<ShareConfigHelper>());
+        host.Services.Register(new KitFocusOrder());
     }
 }

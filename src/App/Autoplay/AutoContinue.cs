@@ -55,7 +55,7 @@ public sealed class AutoContinue : Component
     /// <summary>What the bot does next and how long it waits first; nothing while a level is played.</summary>
     private (Step? Step, float Pause) NextStep(AppRoot app)
     {
-        var top = KitFocusOrder.Of(Host).Top;
+        var top = Host.Services.Get<KitFocusOrder>().Top;
         if (app.Flow.Level is { Popups: { } popups } level && level.Flow.Result is { } result)
         {
             if (result.Won && popups.Result.Showing && top?.SceneObject == popups.Result.SceneObject)

@@ -62,7 +62,7 @@ public sealed class EditorScene : IBuiltScene
         editor.import = new LevelImport(catalog.Balls);
         editor.pictureOf = id => catalog.Balls.Find(id) is { } type ? catalog.Art.GetBall(type) : null;
         editor.palette = [.. EditorPalette.Entries.Select(entry => entry.TypeId)];
-        editor.inputElsewhere = () => KitFocusOrder.Of(root.Host).Top is not null;
+        editor.inputElsewhere = () => root.Host.Services.Get<KitFocusOrder>().Top is not null;
         EditorBoardBuilder.Build(kit, holder, editor, root);
         yield return 0.5f;
 

@@ -53,7 +53,7 @@ public sealed class LevelLoader : Component
     protected override void Update()
     {
         // An ad over the loading scene keeps the keys.
-        if (WaitingForPlay && KitFocusOrder.Of(Host).Top is null && (Host.Input.WasKeyPressed(Key.Enter) || Host.Input.WasKeyPressed(Key.Space)))
+        if (WaitingForPlay && Host.Services.Get<KitFocusOrder>().Top is null && (Host.Input.WasKeyPressed(Key.Enter) || Host.Input.WasKeyPressed(Key.Space)))
         {
             TriggerClickButtonPlay();
         }
