@@ -24,7 +24,7 @@ public sealed class SceneFlowTests
     {
         using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
         var root = AppRoot.Create(host);
-        var gone = OpenAndLeave(host, root, left, next);
+        var (gone, goneScene) = OpenAndLeave(host, root, left, next);
 
         Assert.Equal(next, host.Scenes.ActiveScene.Name);
         Assert.False(root.PopupEvent.PopupManager is { SceneObject.IsDestroyed: true }, "the popup channel still points into the scene left");
@@ -34,11 +34,12 @@ public sealed class SceneFlowTests
         GC.WaitForPendingFinalizers();
         GC.Collect();
         Assert.False(gone.IsAlive, $"the {left} scene is still held after the {next} scene took its place");
+        Assert.False(goneScene.IsAlive, $"the objects of the {left} scene are still held after the {next} scene took its place");
     }
 
     /// <summary>Kept out of line, so that no local of the test holds the scene left.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference OpenAndLeave(GameHost host, AppRoot root, string left, string next)
+    private static (WeakReference Built, WeakReference Scene) OpenAndLeave(GameHost host, AppRoot root, string left, string next)
     {
         IBuiltScene built = left switch
         {
@@ -48,7 +49,7 @@ public sealed class SceneFlowTests
             _ => Open(host, SceneNames.Map, () => root.Flow.Map),
         };
         host.RunFrames(2);
-        var gone = new WeakReference(built);
+        var gone = (new WeakReference(built), new WeakReference(built.Scene));
         if (next == SceneNames.Map)
         {
             root.Flow.ShowMap();
