@@ -128,10 +128,12 @@ public sealed class MyLevelsTests
         game.Root.Toasts.EventShowToast += toasts.Add;
         popups.MyLevels.Open();
         game.Host.RunFrames(2);
-        popups.MyLevels.GetComponent<App.Scenes.Popups.MyLevelsIntake>()!.environment = name => name == "PATH" ? "relative/bin" + Path.PathSeparator + bin : null;
+        var intake = popups.MyLevels.GetComponent<App.Scenes.Popups.MyLevelsIntake>()!;
+        intake.environment = name => name == "PATH" ? "relative/bin" + Path.PathSeparator + bin : null;
 
         Press(popups.MyLevels, "Import");
-        game.Host.RunUntil(() => toasts.Count > 0, MapGame.FrameLimit);
+        Assert.True(intake.Choosing, "the chooser was not started");
+        WaitInRealTimeWhile(game, () => intake.Choosing);
         game.Host.RunFrames(2);
 
         Assert.Equal(kept, popups.MyLevels.Entries.Count);
@@ -163,6 +165,18 @@ public sealed class MyLevelsTests
     }
 
     private static int Save(MapGame game, string grid) => game.Root.MadeLevels.Save(LevelTextGrid.Parse(grid).Data)!.Value;
+
+    /// <summary>The chooser is another process, which a busy machine may take seconds to start: frames go on in real time until it answers.</summary>
+    private static void WaitInRealTimeWhile(MapGame game, Func<bool> condition)
+    {
+        var deadline = Environment.TickCount64 + 60_000;
+        while (condition())
+        {
+            Assert.True(Environment.TickCount64 < deadline, "the chooser never answered");
+            game.Host.RunFrame(1f / 60f);
+            Thread.Sleep(5);
+        }
+    }
 
     private static void Press(PopupMyLevels popup, string name)
     {
