@@ -55,8 +55,8 @@ public sealed class AutoContinue : Component
     /// <summary>What the bot does next and how long it waits first; nothing while a level is played.</summary>
     private (Step? Step, float Pause) NextStep(AppRoot app)
     {
-        var top = KitFocusOrder.Of(Host).Top;
-        if (app.Level is { IsLoaded: true, Popups: { } popups } level && level.Flow.Result is { } result)
+        var top = Host.Services.Get<KitFocusOrder>().Top;
+        if (app.Flow.Level is { Popups: { } popups } level && level.Flow.Result is { } result)
         {
             if (result.Won && popups.Result.Showing && top?.SceneObject == popups.Result.SceneObject)
             {
@@ -85,8 +85,8 @@ public sealed class AutoContinue : Component
     }
 
     private static PopupOpenLevel? StartPopup(AppRoot app) =>
-        app.Map is { IsLoaded: true, Popups.LevelStart.Showing: true } map ? map.Popups.LevelStart
-        : app.Level is { IsLoaded: true, Popups.LevelStart.Showing: true } level ? level.Popups.LevelStart
+        app.Flow.Map is { Popups.LevelStart.Showing: true } map ? map.Popups.LevelStart
+        : app.Flow.Level is { Popups.LevelStart.Showing: true } level ? level.Popups.LevelStart
         : null;
 
     private sealed record Step(object Target, Action Act);

@@ -43,7 +43,7 @@ public static class AutoplayRunner
         ArgumentNullException.ThrowIfNull(play);
         ArgumentNullException.ThrowIfNull(output);
         var bot = scene.Bot ?? throw new ArgumentException("The level scene was composed without the bot.", nameof(scene));
-        App.Composition.AppRoot.StartOutside(scene, play);
+        App.Composition.SceneFlow.StartOutside(scene, play);
         var ended = host.RunUntil(() => scene.Flow.Result is not null, MaxFramesPerLevel, FrameTime);
         var result = ended ? scene.Flow.Result! : new LevelResult(scene.Flow.CurrentLevelIndex, false, 0, scene.Variables.CurrentScore.Value, bot.ShotsTaken);
         output.WriteLine(Describe(result, play.Name));

@@ -16,7 +16,7 @@ namespace App.Scenes.Level;
 /// The scene for playing levels: camera, board, launcher, shot, HUD, level controller and the
 /// popups. Every link between its builders is made here.
 /// </summary>
-public sealed class LevelScene
+public sealed class LevelScene : IBuiltScene
 {
     private LevelScene(Scene scene, AppRoot root, LevelCamera camera, LevelBoard board, CanonView launcher, LevelHud hud, GameView controller, LevelFlow flow)
     {
@@ -74,8 +74,6 @@ public sealed class LevelScene
     public AutoplayBot? Bot { get; private set; }
 
     /// <summary>True while the scene is loaded: after it is unloaded its objects are gone.</summary>
-    public bool IsLoaded => Scene.IsLoaded && !Controller.SceneObject.IsDestroyed;
-
     /// <summary>Builds the scene in steps, yielding the share done; the root holds it once built.</summary>
     public static IEnumerator Build(SceneBuildContext scene, AppRoot root)
     {
@@ -131,7 +129,7 @@ public sealed class LevelScene
             built.Bot = AddAutoplay(scene, built, autoplay);
         }
 
-        root.Level = built;
+        root.Flow.Built(built);
         yield return 1f;
     }
 

@@ -43,7 +43,7 @@ public sealed class ShotHint : Component
 
         var input = Host.Input;
         var asked = input.WasKeyPressed(Key.H) || input.WasButtonPressed(GamepadButton.Y);
-        if (!asked || HintsLeft == 0 || !controller.UserControlling || KitFocusOrder.Of(Host).Top is not null
+        if (!asked || HintsLeft == 0 || !controller.UserControlling || Host.Services.Get<KitFocusOrder>().Top is not null
             || canonView.GetColorWillBePop() is not { } ball)
         {
             return;

@@ -31,7 +31,7 @@ public static class MapVersusButton
         var corner = kit.Rect(holder, "Corner", new Vector2(-(Margin + (Size.X / 2f)), Margin + (Size.Y / 2f)), Size, Vector2.UnitX);
         var button = kit.Button(corner.SceneObject, "Versus", Vector2.Zero, Size, texts.Get(TextKeys.VersusTitle), ButtonFontSize * 0.9f);
         LocalizedLabels.Bind(button.label!, texts, TextKeys.VersusTitle);
-        button.button!.OnClick.AddListener(() => root.OpenVersus());
+        button.button!.OnClick.AddListener(() => root.Flow.OpenVersus());
         return button;
     }
 }

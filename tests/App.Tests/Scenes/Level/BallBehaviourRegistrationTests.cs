@@ -47,7 +47,7 @@ public sealed class BallBehaviourRegistrationTests
         host.Scenes.LoadScene(SceneNames.Level);
 
         var behaviours = new List<BallBehaviour>();
-        root.Level!.Board.Board.SceneObject.GetComponents(behaviours);
+        root.Flow.Level!.Board.Board.SceneObject.GetComponents(behaviours);
         var covered = behaviours.SelectMany(behaviour => behaviour.Types).ToList();
         Assert.Equal(root.Catalog.Balls.Behaviours.Expected.Count, covered.Count);
         Assert.Equal(root.Catalog.Balls.Behaviours.Expected.ToHashSet(), covered.ToHashSet());

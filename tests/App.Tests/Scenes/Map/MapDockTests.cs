@@ -54,7 +54,7 @@ public sealed class MapDockTests
         game.Host.Input.TapKey(key);
         var opened = game.Host.RunUntil(() => opens switch
         {
-            "editor" => game.Root.Editor is { IsLoaded: true },
+            "editor" => game.Root.Flow.Editor is not null,
             "my levels" => popups.MyLevels.Showing,
             _ => popups.Daily.Showing,
         }, MapGame.FrameLimit);

@@ -26,9 +26,9 @@ public sealed class MyLevelsTests
         Assert.Equal([(1, 0, 0), (2, 3, 999_999)], popups.MyLevels.rows.Take(2).Select(row => (row.Entry!.Level.Number, row.Entry.Stars, row.Entry.BestScore)));
 
         popups.MyLevels.rows[0].play!.Press();
-        Assert.True(game.Host.RunUntil(() => game.Root.Map is { IsLoaded: true, Popups.MyLevels.LastPlayed: not null }, MapGame.FrameLimit * 4), "the map never came back to My levels");
+        Assert.True(game.Host.RunUntil(() => game.Root.Flow.Map is { Popups.MyLevels.LastPlayed: not null }, MapGame.FrameLimit * 4), "the map never came back to My levels");
 
-        var back = game.Root.Map!.Popups.MyLevels;
+        var back = game.Root.Flow.Map!.Popups.MyLevels;
         var (number, result) = back.LastPlayed!.Value;
         Assert.Equal(1, number);
         Assert.True(result.Won, "the bot lost a level of two rows");
@@ -154,11 +154,11 @@ public sealed class MyLevelsTests
         game.Host.RunFrames(2);
 
         popups.MyLevels.rows[0].edit!.Press();
-        Assert.True(game.Host.RunUntil(() => game.Root.Editor is { IsLoaded: true }, MapGame.FrameLimit), "the editor never opened");
+        Assert.True(game.Host.RunUntil(() => game.Root.Flow.Editor is not null, MapGame.FrameLimit), "the editor never opened");
         Assert.Equal(1, game.Root.EditorWork.Number);
         Assert.Equal(21, game.Root.EditorWork.Draft.Balls.Count);
-        game.Root.Editor!.Editor.Use(new GameComponents.GameView.BallStore.GridPosition(5, -3));
-        Assert.True(game.Root.Editor.Session.Save());
+        game.Root.Flow.Editor!.Editor.Use(new GameComponents.GameView.BallStore.GridPosition(5, -3));
+        Assert.True(game.Root.Flow.Editor.Session.Save());
 
         var kept = Assert.Single(game.Root.MadeLevels.List());
         Assert.Equal(22, kept.Record.ballsData!.Count);
