@@ -81,14 +81,22 @@ public sealed class SceneFlow
         MapArrival = MapArrival.Returning;
         OfferOnStart = levelIndex is not null && outside is null;
         WaitsForPlay = levelIndex is null && autoplay is null && outside is null;
-        if (autoplay is { ContinueByItself: true })
+        LetTheBotGoOn();
+        Host.Scenes.LoadScene(SceneNames.Loading);
+    }
+
+    /// <summary>With the bot playing, keeps the part of it that answers popups and, in the window, goes from level to level.</summary>
+    private void LetTheBotGoOn()
+    {
+        if (_root.Autoplay is not { } autoplay)
         {
-            var goOn = _goOn ??= Host.Scenes.CreateKept<AutoContinue>();
-            goOn.root = _root;
-            goOn.lastLevelIndex = autoplay.LastLevelIndex;
+            return;
         }
 
-        Host.Scenes.LoadScene(SceneNames.Loading);
+        var goOn = _goOn ??= Host.Scenes.CreateKept<AutoContinue>();
+        goOn.root = _root;
+        goOn.lastLevelIndex = autoplay.LastLevelIndex;
+        goOn.answersOnly = !autoplay.ContinueByItself;
     }
 
     /// <summary>Opens the loading scene, which goes on by itself to the versus scene: its menu, or straight into <paramref name="setup"/>'s match.</summary>
@@ -228,6 +236,7 @@ public sealed class SceneFlow
     /// <summary>Builds and opens the level scene at once, with no level started yet (the headless bot, tests, benchmarks).</summary>
     public LevelScene OpenLevelScene()
     {
+        LetTheBotGoOn();
         Host.Scenes.LoadScene(SceneNames.Level);
         return Level ?? throw new InvalidOperationException("The level scene was built without handing itself to the scene flow.");
     }
