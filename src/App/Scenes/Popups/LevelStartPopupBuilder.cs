@@ -32,7 +32,6 @@ public static class LevelStartPopupBuilder
     {
         ArgumentNullException.ThrowIfNull(root);
         var kit = root.Catalog.Kit;
-        var texts = root.Catalog.Texts;
         var (window, panel) = Window(kit, holder, "Level Start", PanelHeight);
         var popup = window.SceneObject.AddComponent<PopupOpenLevel>();
 
@@ -50,14 +49,8 @@ public static class LevelStartPopupBuilder
         });
         popup.gameViewInstanceObject = root.GameViewInstance;
         popup.screenFader = new InterfaceObject<IScreenFader>(root.Host.Log) { objTarget = root.Fader };
-        var title = Line(kit, panel, "Title", 330f, string.Empty, TitleFontSize);
-        var shownNumber = string.Empty;
-        var boundTitle = LocalizedLabels.Bind(title, texts, TextKeys.PopupLevelStartTitle, () => [shownNumber]);
-        popup.actionSetLevel.AddListener(number =>
-        {
-            shownNumber = number;
-            boundTitle.UpdateView(texts.Language);
-        });
+        var title = Line(kit, panel, "Title", 330f, TextKeys.PopupLevelStartTitle, TitleFontSize);
+        popup.actionSetLevel.AddListener(number => title.Show(TextKeys.PopupLevelStartTitle, number));
         for (var i = 0; i < 3; i++)
         {
             var slot = kit.Rect(panel, "Star " + (i + 1), new Vector2((i - 1) * StarSpacing, 170f), new Vector2(StarSize));
@@ -69,8 +62,7 @@ public static class LevelStartPopupBuilder
             popup.starViews.Add(star);
         }
 
-        var play = kit.Button(panel, "Play", new Vector2(0f, -320f), ButtonSize, texts.Get(TextKeys.PopupLevelStartPlay), ButtonFontSize);
-        LocalizedLabels.Bind(play.label!, texts, TextKeys.PopupLevelStartPlay);
+        var play = kit.Button(panel, "Play", new Vector2(0f, -320f), ButtonSize, TextKeys.PopupLevelStartPlay, ButtonFontSize);
         play.button!.OnClick.AddListener(popup.TriggerClick);
         Link(window, popup, play, play);
         GoesBackWith(window, close);

@@ -28,11 +28,11 @@ public static class PopupWindows
         return (window, panel);
     }
 
-    /// <summary>A line of text on the panel, centred at <paramref name="y"/>.</summary>
-    public static UiText Line(UiKit kit, SceneObject panel, string name, float y, string text, float fontSize)
+    /// <summary>A line of text on the panel, centred at <paramref name="y"/>: the text of <paramref name="key"/>.</summary>
+    public static KitLabel Line(UiKit kit, SceneObject panel, string name, float y, string key, float fontSize)
     {
         ArgumentNullException.ThrowIfNull(kit);
-        return kit.Label(kit.Rect(panel, name, new Vector2(0f, y), new Vector2(KitArt.PanelWidth - 60f, fontSize * 1.4f)), text, fontSize);
+        return kit.Label(kit.Rect(panel, name, new Vector2(0f, y), new Vector2(KitArt.PanelWidth - 60f, fontSize * 1.4f)), key, fontSize);
     }
 
     /// <summary>A star slot on the panel: the dark star, and the lit one over it that the slot shows or hides.</summary>
@@ -49,11 +49,11 @@ public static class PopupWindows
         return star;
     }
 
-    /// <summary>A kit button on the panel, pressing <paramref name="press"/>.</summary>
-    public static KitButton Press(UiKit kit, SceneObject panel, string name, Vector2 position, string text, Action press)
+    /// <summary>A kit button on the panel showing the text of <paramref name="key"/>, pressing <paramref name="press"/>.</summary>
+    public static KitButton Press(UiKit kit, SceneObject panel, string name, Vector2 position, string key, Action press)
     {
         ArgumentNullException.ThrowIfNull(kit);
-        var button = kit.Button(panel, name, position, ButtonSize, text, ButtonFontSize);
+        var button = kit.Button(panel, name, position, ButtonSize, key, ButtonFontSize);
         button.button!.OnClick.AddListener(press);
         return button;
     }

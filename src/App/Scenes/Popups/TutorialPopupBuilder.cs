@@ -29,8 +29,8 @@ public static class TutorialPopupBuilder
         var panel = kit.Panel(rect.SceneObject, "Panel", new Vector2(0f, HintY), new Vector2(KitArt.PanelWidth, HintHeight));
         panel.SceneObject.GetComponent<UiImage>()!.RaycastTarget = false;
 
-        Line(kit, panel.SceneObject, "Aim", 50f, texts.Get(TextKeys.PopupTutorialAim), DetailFontSize);
-        Line(kit, panel.SceneObject, "Match", -50f, texts.Get(TextKeys.PopupTutorialMatch), DetailFontSize);
+        Line(kit, panel.SceneObject, "Aim", 50f, TextKeys.PopupTutorialAim, DetailFontSize);
+        Line(kit, panel.SceneObject, "Match", -50f, TextKeys.PopupTutorialMatch, DetailFontSize);
         return popup;
     }
 }
