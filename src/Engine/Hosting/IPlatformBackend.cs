@@ -26,6 +26,9 @@ public interface IPlatformBackend : IDisposable
     /// <summary>Puts text on the system clipboard.</summary>
     void SetClipboardText(string text);
 
+    /// <summary>The font file text is drawn with, so that texts are measured in it; none for the built-in one.</summary>
+    string? FontFile => FontLocator.FindFontFile();
+
     /// <summary>Brings the game's window in front of the others and gives it the focus; nothing without a window.</summary>
     void BringToFront()
     {

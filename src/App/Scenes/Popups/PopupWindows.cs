@@ -28,12 +28,21 @@ public static class PopupWindows
         return (window, panel);
     }
 
-    /// <summary>A line of text on the panel, centred at <paramref name="y"/>: the text of <paramref name="key"/>.</summary>
-    public static KitLabel Line(UiKit kit, SceneObject panel, string name, float y, string key, float fontSize)
+    /// <summary>
+    /// A line of text on the panel, centred at <paramref name="y"/>: the text of <paramref name="key"/>,
+    /// with room for <paramref name="lines"/> lines at its size where a long translation needs them.
+    /// </summary>
+    public static KitLabel Line(UiKit kit, SceneObject panel, string name, float y, string key, float fontSize, int lines = 1)
     {
         ArgumentNullException.ThrowIfNull(kit);
-        return kit.Label(kit.Rect(panel, name, new Vector2(0f, y), new Vector2(KitArt.PanelWidth - 60f, fontSize * 1.4f)), key, fontSize);
+        return kit.Label(kit.Rect(panel, name, new Vector2(0f, y), new Vector2(LineWidth, LineHeight(fontSize, lines))), key, fontSize);
     }
+
+    /// <summary>The height of a line's box holding <paramref name="lines"/> lines at <paramref name="fontSize"/>.</summary>
+    public static float LineHeight(float fontSize, int lines = 1) => Math.Max(fontSize * 1.4f, TextLayout.Height(lines, fontSize) + (fontSize * 0.3f));
+
+    /// <summary>How wide a line on a panel is: the panel less its rounded edges.</summary>
+    public const float LineWidth = KitArt.PanelWidth - 60f;
 
     /// <summary>A star slot on the panel: the dark star, and the lit one over it that the slot shows or hides.</summary>
     public static StarView StarSlot(UiKit kit, HudArt art, SceneObject panel, string name, Vector2 position, float size)

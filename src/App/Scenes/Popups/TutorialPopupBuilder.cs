@@ -15,7 +15,9 @@ namespace App.Scenes.Popups;
 public static class TutorialPopupBuilder
 {
     public const float HintY = -260f;
-    public const float HintHeight = 260f;
+
+    /// <summary>Room for each of the two sentences to take two lines, as the longer translations do.</summary>
+    public static readonly float HintHeight = (2f * LineHeight(DetailFontSize, 2)) + 70f;
 
     public static PopupTutorialLevel1 Build(SceneObject holder, AppRoot root)
     {
@@ -29,8 +31,9 @@ public static class TutorialPopupBuilder
         var panel = kit.Panel(rect.SceneObject, "Panel", new Vector2(0f, HintY), new Vector2(KitArt.PanelWidth, HintHeight));
         panel.SceneObject.GetComponent<UiImage>()!.RaycastTarget = false;
 
-        Line(kit, panel.SceneObject, "Aim", 50f, TextKeys.PopupTutorialAim, DetailFontSize);
-        Line(kit, panel.SceneObject, "Match", -50f, TextKeys.PopupTutorialMatch, DetailFontSize);
+        var step = LineHeight(DetailFontSize, 2) / 2f;
+        Line(kit, panel.SceneObject, "Aim", step, TextKeys.PopupTutorialAim, DetailFontSize, lines: 2);
+        Line(kit, panel.SceneObject, "Match", -step, TextKeys.PopupTutorialMatch, DetailFontSize, lines: 2);
         return popup;
     }
 }

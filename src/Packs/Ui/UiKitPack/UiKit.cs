@@ -135,6 +135,8 @@ public sealed class UiKit(UiKitLook look, TextTable texts)
         ArgumentNullException.ThrowIfNull(rect);
         var text = rect.SceneObject.AddComponent<UiText>();
         text.FontSize = fontSize;
+        text.MinFontSize = fontSize * Look.MinTextScale;
+        text.Wrap = true;
         text.Color = colour ?? Look.LabelColor;
         text.Alignment = TextAlignment.Center;
         text.OutlineColor = Look.LabelOutline;

@@ -26,6 +26,12 @@ public sealed record UiKitLook
     /// <summary>Outline thickness as a share of the font size.</summary>
     public float OutlineWidth { get; init; } = 0.08f;
 
+    /// <summary>
+    /// How small a label may get to fit its box, as a share of its size; before shrinking it breaks
+    /// into lines where its box has room for them.
+    /// </summary>
+    public float MinTextScale { get; init; } = 0.6f;
+
     /// <summary>How far the focus ring reaches beyond its button, in canvas units.</summary>
     public float FocusRingMargin { get; init; } = 14f;
 
