@@ -125,6 +125,8 @@ public static class TextKeys
     public const string PopupLanguageClose = "popup.language.close";
 
 
+    public const string HintTarget = "hint.target";
+    public const string HintTwoColour = "hint.two_colour";
     public const string HintHidden = "hint.hidden";
     public const string HintGift = "hint.gift";
     public const string HintIce = "hint.ice";
