@@ -301,7 +301,10 @@ public sealed class LevelHud
             var outline = HudSettings.FloatingScoreOutlineColor;
             text.Color = colour;
             text.OutlineColor = outline;
-            effect.actionSetText.AddListener(score => text.Text = texts.Format(TextKeys.HudFloatingScore, score));
+            var localized = o.AddComponent<LocalizedText>();
+            localized.texts = texts;
+            localized.actionSetText.AddListener(shown => text.Text = shown);
+            effect.actionSetText.AddListener(score => localized.Show(TextKeys.HudFloatingScore, score));
             effect.actionSetAlpha.AddListener(alpha =>
             {
                 text.Color = colour.WithAlpha(colour.A * alpha);

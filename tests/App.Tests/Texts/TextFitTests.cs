@@ -1,0 +1,321 @@
+using App.Ads;
+using App.Composition;
+using App.Scenes.Level;
+using App.Scenes.Level.Hud;
+using App.Tests.Support;
+using App.Texts;
+using Engine;
+using GameComponents.LevelHint;
+using Packs.AdsManager;
+using Packs.Localization;
+using Packs.Popup;
+using Packs.UiKitPack;
+
+namespace App.Tests.Texts;
+
+/// <summary>
+/// Every key in every shipped language, measured in the box it is drawn in: the screens and every
+/// popup as they open, and each label that shows one key or another in each of them. A text that
+/// fits neither on its lines nor at its floor size fails, and so does a key drawn nowhere the test knows.
+/// </summary>
+public sealed class TextFitTests
+{
+    /// <summary>The portrait window, and the smallest one the window may be made (a third of it).</summary>
+    public static TheoryData<string, int, int> Cases()
+    {
+        var cases = new TheoryData<string, int, int>();
+        foreach (var (code, _, _) in GameLanguages.Shipped)
+        {
+            cases.Add(code, 540, 960);
+            cases.Add(code, 180, 320);
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Every_key_fits_the_box_it_is_drawn_in(string language, int width, int height)
+    {
+        using var survey = new Survey(language, width, height);
+
+        survey.Loading();
+        survey.Level();
+        survey.Map();
+        survey.Ads();
+
+        Assert.True(survey.Failures.Count == 0, string.Join(Environment.NewLine, survey.Failures));
+        var unmeasured = AllKeys().Except(survey.Measured).Except(Survey.NotDrawnInABox).Order().ToList();
+        Assert.True(unmeasured.Count == 0, "drawn nowhere the test looks: " + string.Join(", ", unmeasured));
+    }
+
+    private static IEnumerable<string> AllKeys() =>
+        typeof(TextKeys).GetFields().Where(field => field.IsLiteral).Select(field => (string)field.GetRawConstantValue()!);
+
+    private sealed class Survey : IDisposable
+    {
+        /// <summary>Texts that go to the desktop's notifications, not into a box of the game's.</summary>
+        public static readonly string[] NotDrawnInABox = [];
+
+        private const int OpenFrames = 12;
+        private static readonly object[] Numbers = [88, 888, 8888];
+
+        private readonly GameHost _host;
+        private readonly AppRoot _root;
+
+        public Survey(string language, int width, int height)
+        {
+            _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, SystemLanguages = [language], Backend = new NullBackend(width, height) });
+            _root = AppRoot.Create(_host);
+            _root.Variables.LevelResults.SetData(0, new GameComponents.Maps.LevelResultData { star = 3, score = 500 });
+            Texts = _root.Catalog.Texts;
+        }
+
+        public TextTable Texts { get; }
+
+        public List<string> Failures { get; } = [];
+
+        public HashSet<string> Measured { get; } = [];
+
+        public void Loading()
+        {
+            _root.Start();
+            _host.RunFrames(90);
+            Look("the loading screen");
+        }
+
+        public void Level()
+        {
+            _root.PlayLevel(2);
+            _host.RunFrames(10);
+            Look("the fade");
+            Assert.True(_host.RunUntil(() => _root.Level is { } level && level.Controller.UserControlling && !_root.Fader.Instance!.Fading, 60 * 30), "the level never became playable");
+            var level = _root.Level!;
+            Look("the level");
+            EachKey(level.Hud.GoalText, "the goal", TextKeys.HudGoalCount, TextKeys.HudGoalClear);
+            var banner = One<BannerGoalText>();
+            banner.SceneObject.Transform.Parent!.SceneObject.SetActive(true);
+            EachKey(level.Hud.LevelText, "the level number", TextKeys.HudLevel);
+            EachKey(banner.text!, "the banner", TextKeys.BannerGoalClear, TextKeys.BannerGoalOneStar, TextKeys.BannerGoalStars, TextKeys.BannerGoalOneFriend, TextKeys.BannerGoalFriends);
+            EachKey(level.Hud.Bonus.text!, "the bonus", TextKeys.HudBonusTotal);
+            EachKey(level.Hud.Chain.bonusText!, "the chain bonus", TextKeys.HudChainBonus);
+            EachKey(level.Hud.Chain.cueText!, "the chain", TextKeys.HudChain);
+            level.Hud.Status.scoreEffectView!.GenerateEffect(level.Launcher.Transform.Position, 888);
+            Look("a floating score");
+            EachKey(One<ComboWord>().text!, "the combo", TextKeys.ComboGreat, TextKeys.ComboAwesome, TextKeys.ComboAmazing);
+
+            var hint = One<LevelHintView>();
+            hint.view!.SetActive(true);
+            var hintText = hint.view.GetComponentInChildren<LocalizedText>()!;
+            EachKey(hintText, "the hint", [.. LevelHints.Keys(_root.Catalog.Balls), TextKeys.HintPower]);
+            hint.Clear();
+
+            One<KeysHelp>().Toggle();
+            Look("the keys");
+            One<KeysHelp>().Hide();
+            _host.SetPaused(true);
+            Look("the pause");
+            _host.SetPaused(false);
+
+            EveryPopup(level.Popups!.Manager);
+            StartPopup(level.Popups.LevelStart);
+            var revive = level.Popups.Revive.GetComponent<KitWindow>()!;
+            revive.Open();
+            _host.RunFrames(OpenFrames);
+            Look("the revive");
+            revive.Hide();
+            var result = level.Popups.Result;
+            _root.Variables.CurrentLevelIndex.Value = _root.Catalog.LevelStore.LevelCount - 1;
+            result.Open();
+            _host.RunFrames(OpenFrames);
+            Look("the last level's result");
+            EachKey(Named<KitLabel>(result.SceneObject, "New Best"), "a new best", TextKeys.PopupResultNewBest);
+            result.Close();
+            Toast(TextKeys.BoosterEarned, Texts.Format(TextKeys.BoosterExtraBalls, LevelSettings.BoosterBalls));
+            Toast(TextKeys.BoosterEarned, Texts.Get(TextKeys.BoosterRingSlot));
+            Toast(TextKeys.PopupResultShared);
+        }
+
+        public void Map()
+        {
+            _root.ShowMap();
+            Assert.True(_host.RunUntil(() => _root.Map is { IsLoaded: true } && !_root.Fader.Instance!.Fading, 60 * 30), "the map never showed");
+            _root.Variables.CurrentLife.Value = _root.Variables.MaxLife.Value;
+            _host.RunFrames(OpenFrames);
+            Look("the map");
+            _root.Variables.CurrentLife.Value = 2;
+            _host.RunFrames(2);
+            Look("the map with hearts to come");
+            EveryPopup(_root.Map!.Popups.Manager);
+            Toast(TextKeys.MapLocked, 888);
+        }
+
+        public void Ads()
+        {
+            var screen = HouseAdScreenBuilder.Build(_host, _root.Catalog, new HouseAdsSettings { FullScreenSeconds = 1f, RewardedSeconds = 1f }, paint: false);
+            foreach (var creative in Enum.GetValues<HouseCreative>())
+            {
+                foreach (var format in (AdFormat[])[AdFormat.Interstitial, AdFormat.Rewarded])
+                {
+                    var ad = new HouseAd(format, creative, screen);
+                    Assert.True(screen.Present(ad));
+                    _host.RunFrames(OpenFrames);
+                    Look($"the {format} ad");
+                    _host.RunFrames(90);
+                    Look($"the {format} ad counted down");
+                    screen.TriggerClose();
+                }
+
+                var banner = new HouseAd(AdFormat.Banner, creative, screen);
+                screen.ShowBanner(banner);
+                Look("the banner");
+                screen.HideBanner(banner);
+            }
+        }
+
+        public void Dispose() => _host.Dispose();
+
+        private void EveryPopup(PopupManager manager)
+        {
+            var popups = new List<Popup>();
+            manager.SceneObject.GetComponentsInChildren(popups, includeInactive: true);
+            foreach (var popup in popups)
+            {
+                popup.Open();
+                _host.RunFrames(OpenFrames);
+                Look(popup.SceneObject.Name);
+                foreach (var button in KitFocusOrder.Of(_host).Top?.buttons ?? [])
+                {
+                    KitFocusOrder.Of(_host).Top!.Focus(button);
+                    Look($"{popup.SceneObject.Name} with {button.Name} focused");
+                }
+
+                PressThrough(popup);
+                popup.Close();
+                _host.RunFrames(OpenFrames);
+            }
+        }
+
+        /// <summary>The rows of the settings and the options, pressed through each choice they say.</summary>
+        private void PressThrough(Popup popup)
+        {
+            foreach (var (row, presses) in (ReadOnlySpan<(string, int)>)[("Music", 2), ("Colours", 3), ("Preview", 2)])
+            {
+                if (Find<KitButton>(popup.SceneObject, row) is not { } button)
+                {
+                    continue;
+                }
+
+                for (var i = 0; i < presses; i++)
+                {
+                    button.Press();
+                    Look($"{popup.SceneObject.Name} after {row}");
+                }
+            }
+
+            // What those rows say in their places.
+            if (Find<KitButton>(popup.SceneObject, "Colours") is not null)
+            {
+                Measured.UnionWith([TextKeys.PopupOptionsColoursStandard, TextKeys.PopupOptionsColoursRedGreen, TextKeys.PopupOptionsColoursBlueYellow]);
+            }
+
+            if (Find<KitButton>(popup.SceneObject, "Music") is not null)
+            {
+                Measured.UnionWith([TextKeys.PopupSettingsOn, TextKeys.PopupSettingsOff]);
+            }
+        }
+
+        /// <summary>The level-start popup without a booster, and with one of each, chosen and pointed at.</summary>
+        private void StartPopup(Popup popup)
+        {
+            var variables = _root.Variables;
+            (variables.ExtraBallsBoosters.Value, variables.RingSlotBoosters.Value) = (0, 0);
+            popup.Open();
+            _host.RunFrames(OpenFrames);
+            Look("the start popup without boosters");
+            popup.Close();
+            _host.RunFrames(OpenFrames);
+            (variables.ExtraBallsBoosters.Value, variables.RingSlotBoosters.Value) = (1, 1);
+            popup.Open();
+            _host.RunFrames(OpenFrames);
+            var focus = KitFocusOrder.Of(_host).Top!;
+            foreach (var button in focus.buttons)
+            {
+                focus.Focus(button);
+                Look($"the start popup with {button.Name} focused");
+            }
+
+            Find<KitButton>(popup.SceneObject, "Extra Balls")!.Press();
+            Look("the start popup with a booster chosen");
+            popup.Close();
+            _host.RunFrames(OpenFrames);
+        }
+
+        /// <summary>Each key in <paramref name="label"/>, shown for the moment even where it pops up only now and then.</summary>
+        private void EachKey(LocalizedText label, string where, params string[] keys)
+        {
+            var shown = label.SceneObject.ActiveSelf;
+            label.SceneObject.SetActive(true);
+            foreach (var key in keys)
+            {
+                label.Show(key, Numbers);
+                Look($"{where} showing {key}");
+            }
+
+            label.SceneObject.SetActive(shown);
+        }
+
+        private static T? Find<T>(SceneObject root, string name)
+            where T : Component =>
+            SceneSearch.Find(root.Transform, name)?.SceneObject.GetComponent<T>();
+
+        private static T Named<T>(SceneObject root, string name)
+            where T : Component =>
+            Find<T>(root, name) ?? throw new InvalidOperationException($"No {typeof(T).Name} named {name} under {root.Name}.");
+
+        private void Toast(string key, params object[] values)
+        {
+            _root.Toasts.InvokeEventShowToast(Texts.Format(key, values));
+            Look("the toast " + key);
+            Measured.Add(key);
+        }
+
+        private void Look(string where)
+        {
+            _host.RunFrame(1f / 60f);
+            foreach (var label in All<LocalizedText>())
+            {
+                if (!label.SceneObject.ActiveInHierarchy || label.Text.Length == 0)
+                {
+                    continue;
+                }
+
+                var fit = label.GetComponent<UiText>()?.Fit ?? label.GetComponent<WorldText>()?.Fit;
+                if (label.Key is { } key)
+                {
+                    Measured.Add(key);
+                }
+
+                if (fit is { Fits: false })
+                {
+                    Failures.Add($"{where}: \"{label.Text}\" ({label.Key ?? "a value"}) fits its box {label.SceneObject.Name} at no size down to {fit.FontSize:0.#}");
+                }
+            }
+        }
+
+        private T One<T>()
+            where T : Component => Assert.Single(All<T>(includeInactive: true));
+
+        private List<T> All<T>(bool includeInactive = false)
+            where T : class
+        {
+            var found = new List<T>();
+            foreach (var root in _host.Scenes.LoadedScenes.Append(_host.Scenes.PersistentScene).Distinct().SelectMany(scene => scene.RootObjects))
+            {
+                root.GetComponentsInChildren(found, includeInactive);
+            }
+
+            return found;
+        }
+    }
+}
