@@ -32,11 +32,11 @@ public static class OptionsPopupBuilder
         });
         var preview = Row(kit, panel, "Preview", 100f, TextKeys.PopupOptionsPreview, () => [texts.Get(LandingPreviewSetting.IsOn(preferences) ? TextKeys.PopupSettingsOn : TextKeys.PopupSettingsOff)], () =>
             LandingPreviewSetting.Set(preferences, !LandingPreviewSetting.IsOn(preferences)));
-        var language = Press(kit, panel, "Language", new Vector2(0f, -20f), TextKeys.PopupLanguageTitle, () => LanguagePopupBuilder.Open(root));
+        var language = Wide(kit, panel, "Language", -20f, TextKeys.PopupLanguageTitle, () => LanguagePopupBuilder.Open(root));
         var buttons = new List<KitButton> { colours, preview, language };
         if (root.Host.Services.TryGet<HouseAds>(out var ads))
         {
-            buttons.Add(Press(kit, panel, "Privacy", new Vector2(0f, -150f), TextKeys.PopupOptionsPrivacy, ads.OpenPrivacyOptions));
+            buttons.Add(Wide(kit, panel, "Privacy", -140f, TextKeys.PopupOptionsPrivacy, ads.OpenPrivacyOptions));
         }
 
         var close = Press(kit, panel, "Close", new Vector2(0f, -310f), TextKeys.PopupClose, popup.Close);
@@ -44,6 +44,14 @@ public static class OptionsPopupBuilder
         Link(window, popup, close, [.. buttons]);
         GoesBackWith(window, close);
         return popup;
+    }
+
+    /// <summary>A button as wide as the rows above it.</summary>
+    private static KitButton Wide(UiKit kit, SceneObject panel, string name, float y, string key, Action press)
+    {
+        var button = kit.Button(panel, name, new Vector2(0f, y), SettingsSwitches.RowSize, key, SettingsSwitches.RowFontSize);
+        button.button!.OnClick.AddListener(press);
+        return button;
     }
 
     /// <summary>A wide button whose text is the choice in force, told again after each press.</summary>

@@ -109,7 +109,9 @@ public sealed class UiKit(UiKitLook look, TextTable texts)
         var holder = rect.SceneObject;
         var ringRect = Rect(holder, "Focus", Vector2.Zero, size + new Vector2(2f * Look.FocusRingMargin));
         var ring = Image(ringRect, Look.FocusRing);
-        var label = Text(Cover(holder, "Label"), fontSize, null);
+        var labelRect = Cover(holder, "Label");
+        labelRect.SizeDelta = -2f * Look.ButtonTextInset;
+        var label = Text(labelRect, fontSize, null);
         var button = Pressable(holder, Look.Button);
         button.focusRing = ring;
         button.label = label;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Packs.UiKitPack;
@@ -31,6 +32,9 @@ public sealed record UiKitLook
     /// into lines where its box has room for them.
     /// </summary>
     public float MinTextScale { get; init; } = 0.6f;
+
+    /// <summary>How far a button's text keeps from its edges on each side, in canvas units, so it stays on the button's face.</summary>
+    public Vector2 ButtonTextInset { get; init; } = new(26f, 14f);
 
     /// <summary>How far the focus ring reaches beyond its button, in canvas units.</summary>
     public float FocusRingMargin { get; init; } = 14f;

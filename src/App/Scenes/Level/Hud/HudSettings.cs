@@ -32,6 +32,10 @@ public static class HudSettings
     public const float GoalPictureInset = 22f;
     public const float GoalFontSize = 54f;
 
+    /// <summary>The goal's words right of its medallion, kept inside the bar's rounded end.</summary>
+    public const float GoalTextOffset = 70f;
+    public const float GoalTextWidth = 150f;
+
     public const float BannerWidth = 880f;
     public const float BannerHeight = 380f;
     public const float BannerY = 120f;

@@ -203,7 +203,7 @@ public sealed class LevelHud
         iconView.targetRecuse = variables.TargetRecuse;
         iconView.clearBoard = art.ClearBoard;
 
-        var counter = kit.Label(kit.Rect(panel, "Rescued", new Vector2(HudSettings.GoalCentreX + 66f, -4f), new Vector2(180f, 80f)), TextKeys.HudGoalClear, HudSettings.GoalFontSize, HudSettings.ValueColor);
+        var counter = kit.Label(kit.Rect(panel, "Rescued", new Vector2(HudSettings.GoalCentreX + HudSettings.GoalTextOffset, -4f), new Vector2(HudSettings.GoalTextWidth, 80f)), TextKeys.HudGoalClear, HudSettings.GoalFontSize, HudSettings.ValueColor);
         var counterView = counter.SceneObject.AddComponent<SavedIntObjectView>();
         counterView.targets.Add(variables.CurrentRecuse);
         counterView.targets.Add(variables.TargetRecuse);
