@@ -54,6 +54,41 @@ public sealed class AppCommandLine
 
     private readonly Option<string?> _levels = new("--levels") { Description = "With --autoplay, play levels A to B (counted from 1).", HelpName = "A-B" };
 
+    private readonly Option<bool> _versus = new("--versus") { Description = "Open the versus scene: two boards side by side. With --autoplay two bots play a match; headless, it prints one line: versus: winner P, rounds R, frames F, hash H." };
+
+    private readonly Option<int?> _seed = new("--seed")
+    {
+        Description = "With --versus, the seed both boards start from; without --autoplay it opens a match of two players at the keys on it.",
+        HelpName = "S",
+        CustomParser = result =>
+        {
+            var text = result.Tokens is [var token] ? token.Value : string.Empty;
+            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+            {
+                return seed;
+            }
+
+            result.AddError($"--seed takes a whole number, not '{text}'.");
+            return null;
+        },
+    };
+
+    private readonly Option<Composition.VersusNetwork?> _host = new("--host")
+    {
+        Description = "With --versus, host a networked match on PORT of every address, or of ADDRESS:PORT only; with --autoplay --headless a bot plays it and prints the match's line.",
+        HelpName = "PORT",
+        CustomParser = result => ReadNetwork(result, Composition.VersusNetwork.TryParseHost),
+    };
+
+    private readonly Option<Composition.VersusNetwork?> _join = new("--join")
+    {
+        Description = "With --versus, join the networked match hosted at HOST:PORT.",
+        HelpName = "HOST:PORT",
+        CustomParser = result => ReadNetwork(result, Composition.VersusNetwork.TryParseJoin),
+    };
+
+    private readonly Option<string?> _hashLog = new("--hash-log") { Description = "With --versus and --headless, write the hash of both boards after every frame to FILE, one line per frame.", HelpName = "FILE" };
+
     private readonly Option<string?> _dataDirectory = new("--data-dir") { Description = $"Keep progress and settings in DIR (also ${DataDirectoryVariable}); otherwise the window uses ~/.local/share/{GameLauncher.DataFolderName} and a headless run a fresh temporary folder, removed at exit.", HelpName = "DIR" };
 
     private readonly Option<bool> _verbose = new("--verbose") { Description = $"Show warnings and information on the console too (they always go to {AppLogging.FileName} in the data folder)." };
@@ -86,6 +121,11 @@ public sealed class AppCommandLine
         _root.Options.Add(_level);
         _root.Options.Add(_autoplay);
         _root.Options.Add(_levels);
+        _root.Options.Add(_versus);
+        _root.Options.Add(_seed);
+        _root.Options.Add(_host);
+        _root.Options.Add(_join);
+        _root.Options.Add(_hashLog);
         _root.Options.Add(_dataDirectory);
         _root.Options.Add(_verbose);
         _root.Options.Add(_ads);
@@ -96,6 +136,11 @@ public sealed class AppCommandLine
             if (result.GetValue(_ads) && result.GetValue(_noAds))
             {
                 result.AddError("--ads and --no-ads cannot be given together.");
+            }
+
+            if (result.GetResult(_host) is not null && result.GetResult(_join) is not null)
+            {
+                result.AddError("--host and --join cannot be given together.");
             }
         });
 
@@ -143,6 +188,20 @@ public sealed class AppCommandLine
             return null;
         },
     };
+
+    private delegate bool NetworkParser(string? text, out Composition.VersusNetwork network, out string problem);
+
+    private static Composition.VersusNetwork? ReadNetwork(ArgumentResult result, NetworkParser parse)
+    {
+        var text = result.Tokens is [var token] ? token.Value : null;
+        if (parse(text, out var network, out var problem))
+        {
+            return network;
+        }
+
+        result.AddError(problem);
+        return null;
+    }
 
     private static FrameScreenshot[] ReadScreenshots(ArgumentResult result)
     {
@@ -238,9 +297,9 @@ public sealed class AppCommandLine
             problems.Add("--audio-out needs --headless: the window's sound goes to the speakers.");
         }
 
-        if (scripted && options.Autoplay)
+        if (scripted && options.Autoplay && (options.Input is not null || !options.Versus))
         {
-            problems.Add("--input and --screenshot-at cannot be combined with --autoplay, which plays by itself.");
+            problems.Add("--input and --screenshot-at cannot be combined with --autoplay, which plays by itself (a versus match takes --screenshot-at).");
         }
 
         var lastFrame = options.Frames ?? AppOptions.DefaultHeadlessFrames;
@@ -249,9 +308,31 @@ public sealed class AppCommandLine
             problems.Add($"--input plays an event at frame {script.LastFrame}, but the run stops after frame {lastFrame}: give --frames.");
         }
 
-        foreach (var shot in options.ScreenshotsAt.Where(shot => shot.Frame > lastFrame))
+        // A bots' match runs to its end, however many frames that takes.
+        var runsToItsEnd = options.Versus && options.Autoplay;
+        foreach (var shot in options.ScreenshotsAt.Where(shot => shot.Frame > lastFrame && !runsToItsEnd))
         {
             problems.Add($"--screenshot-at {shot.Frame}:{shot.Path} is after the last frame ({lastFrame}): give --frames.");
+        }
+
+        if ((options.Seed is not null || options.HashLog is not null || options.Network is not null) && !options.Versus)
+        {
+            problems.Add("--seed, --hash-log, --host and --join go with --versus.");
+        }
+
+        if (options.Network is not null && options.Seed is not null)
+        {
+            problems.Add("--seed cannot be given with --host or --join: the host draws each match's seed.");
+        }
+
+        if (options.HashLog is not null && !options.Headless)
+        {
+            problems.Add("--hash-log needs --headless: a window's match runs at the window's pace.");
+        }
+
+        if (options.Versus && (options.Level is not null || options.Levels is not null))
+        {
+            problems.Add("--versus plays no level: --level and --levels cannot be given with it.");
         }
 
         return problems;
@@ -270,6 +351,10 @@ public sealed class AppCommandLine
         Levels = LevelRange.TryParse(parsed.GetValue(_levels), out var range) ? range : null,
         DataDirectory = parsed.GetValue(_dataDirectory),
         Verbose = parsed.GetValue(_verbose),
+        Versus = parsed.GetValue(_versus),
+        Seed = parsed.GetValue(_seed),
+        HashLog = parsed.GetValue(_hashLog),
+        Network = parsed.GetValue(_host) ?? parsed.GetValue(_join),
         Ads = parsed.GetValue(_ads) ? true : parsed.GetValue(_noAds) ? false : null,
         Developer = parsed.GetValue(_developer),
     };

@@ -4,7 +4,7 @@ namespace App;
 
 /// <summary>
 /// Where the game's log goes: errors to the console, everything to <see cref="FileName"/> in the
-/// data folder (rolled at its size limit); a verbose run shows everything on the console too.
+/// state folder (rolled at its size limit); a verbose run shows everything on the console too.
 /// </summary>
 public static class AppLogging
 {

@@ -40,6 +40,18 @@ public sealed record AppOptions
     /// <summary>Show warnings and information on the console too, not only errors.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>Open the versus scene: two boards side by side.</summary>
+    public bool Versus { get; init; }
+
+    /// <summary>The seed both boards of a versus match start from; a new one each match when not given.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>A networked versus match: the port this game hosts on, or the host it joins.</summary>
+    public Composition.VersusNetwork? Network { get; init; }
+
+    /// <summary>A file that gets the hash of both versus boards after every frame, one line per frame.</summary>
+    public string? HashLog { get; init; }
+
     /// <summary>For a developer (--dev): F2 opens the popup that passes levels.</summary>
     public bool Developer { get; init; }
 

@@ -2,6 +2,7 @@ using App.Art;
 using App.Autoplay;
 using App.Catalog;
 using App.Composition;
+using App.Scenes.Versus;
 using App.Services;
 using Engine;
 using Engine.Raylib;
@@ -40,7 +41,12 @@ public static class GameLauncher
             return RefuseTakenFolder(options, dataFolder.Folder, holder, console);
         }
 
-        using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, dataFolder.Folder), options.Verbose, console));
+        using var host = new GameHost(AppLogging.Apply(HostOptionsFor(options, dataFolder.Folders), options.Verbose, console));
+        foreach (var note in dataFolder.Notes)
+        {
+            host.Log.Write(note.Level, note.Message);
+        }
+
         if (lockProblem is not null)
         {
             host.Log.Warning($"The data folder {dataFolder.Folder.Path} could not be locked ({lockProblem}); a second game on it would not be stopped.");
@@ -84,24 +90,38 @@ public static class GameLauncher
 
         var root = AppRoot.Create(host, art);
         root.Developer = options.Developer;
-        var first = options.Level ?? (root.FurthestUnlockedLevelIndex + 1);
-
-        // Headless, the bot plays the one level it was given; in the window it plays on to the last.
-        var levels = options.Levels ?? new LevelRange(first, options.Headless ? first : Math.Max(first, root.Catalog.LevelStore.LevelCount));
-        if (options.Autoplay)
+        if (options.Versus)
         {
-            root.Autoplay = new AutoplaySetup(LastLevelIndex: levels.Last - 1, ContinueByItself: !options.Headless);
+            var setup = VersusSetupFor(options, host);
+            if (options.Autoplay && host.Backend is HeadlessBackend)
+            {
+                return PlayVersusHeadless(host, root, setup, options, output ?? TextWriter.Null, console ?? TextWriter.Null);
+            }
+
+            root.StartVersus(setup);
+        }
+        else
+        {
+            var first = options.Level ?? (root.FurthestUnlockedLevelIndex + 1);
+
+            // Headless, the bot plays the one level it was given; in the window it plays on to the last.
+            var levels = options.Levels ?? new LevelRange(first, options.Headless ? first : Math.Max(first, root.Catalog.LevelStore.LevelCount));
+            if (options.Autoplay)
+            {
+                root.Autoplay = new AutoplaySetup(LastLevelIndex: levels.Last - 1, ContinueByItself: !options.Headless);
+            }
+
+            if (options.Autoplay && host.Backend is HeadlessBackend)
+            {
+                AutoplayRunner.Run(host, root.OpenLevelScene(), levels.First, levels.Last, output ?? TextWriter.Null);
+                Capture(host, options.ScreenshotPath);
+                host.SaveEverything(lastOfRun: true);
+                return 0;
+            }
+
+            root.Start(options.Level is null && !options.Autoplay ? null : levels.First - 1);
         }
 
-        if (options.Autoplay && host.Backend is HeadlessBackend)
-        {
-            AutoplayRunner.Run(host, root.OpenLevelScene(), levels.First, levels.Last, output ?? TextWriter.Null);
-            Capture(host, options.ScreenshotPath);
-            host.SaveEverything(lastOfRun: true);
-            return 0;
-        }
-
-        root.Start(options.Level is null && !options.Autoplay ? null : levels.First - 1);
 #pragma warning disable RS0030 // The launcher runs the window backend's frames.
         if (host.Backend is RaylibBackend open)
         {
@@ -115,6 +135,30 @@ public static class GameLauncher
 
         host.SaveEverything(lastOfRun: true);
         return 0;
+    }
+
+    /// <summary>The match --versus asks for: a networked one, two bots, two players on a given seed, or none (the versus menu).</summary>
+    private static VersusSetup? VersusSetupFor(AppOptions options, GameHost host)
+    {
+        if (options.Network is { } network)
+        {
+            return VersusSetup.Networked(network, options.Autoplay ? VersusSeat.Bot : VersusSeat.Keys);
+        }
+
+        var seed = options.Seed ?? host.Random.Range(int.MinValue, int.MaxValue);
+        return options.Autoplay ? VersusSetup.Bots with { Seed = seed }
+            : options.Seed is not null ? VersusSetup.TwoPlayers with { Seed = seed }
+            : null;
+    }
+
+    /// <summary>Two bots' match headless, to its end; the exit code says whether it got there.</summary>
+    private static int PlayVersusHeadless(GameHost host, AppRoot root, VersusSetup? setup, AppOptions options, TextWriter output, TextWriter notes)
+    {
+        using var hashLog = options.HashLog is { } path ? new StreamWriter(path) : null;
+        var finished = VersusAutoplayRunner.Run(host, root.OpenVersusScene(setup), output, hashLog, options.ScreenshotsAt, options.Frames, notes);
+        Capture(host, options.ScreenshotPath);
+        host.SaveEverything(lastOfRun: true);
+        return finished ? 0 : 1;
     }
 
     private static void Capture(GameHost host, string? screenshotPath)
@@ -141,13 +185,17 @@ public static class GameLauncher
         return 0;
     }
 
-    private static HostOptions HostOptionsFor(AppOptions options, DataFolder dataFolder) => new()
+    private static HostOptions HostOptionsFor(AppOptions options, GameFolders folders) => new()
     {
 #pragma warning disable RS0030 // The launcher makes the window backend.
-        Backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(new WindowSettings { Title = ProductName, Icon = GameIconPicture.Paint(WindowIconSize) }),
+        Backend = options.Headless
+            ? options.Versus ? new HeadlessBackend(VersusSettings.WindowWidth, VersusSettings.WindowHeight) : new HeadlessBackend()
+            : new RaylibBackend(new WindowSettings { Title = ProductName, Icon = GameIconPicture.Paint(WindowIconSize) }),
 #pragma warning restore RS0030
         RealClock = options.Headless ? new ManualClock() : new StopwatchClock(),
-        DataFolder = dataFolder,
+        DataFolder = folders.Data,
+        ConfigFolder = folders.Config,
+        StateFolder = folders.State,
         RandomSeed = options.Headless ? 12345 : null,
         Version = AppVersion.Current,
         Identifier = Identifier,

@@ -1,25 +1,45 @@
+using App.Services;
 using Engine;
 
 namespace App;
 
 /// <summary>
-/// Where a run keeps its files: the folder given with --data-dir, else the environment variable's.
-/// Without either the window uses the player's profile (the XDG data home), while a headless run
-/// gets a fresh temporary folder, removed at exit, so no script, bot or test touches the player's progress.
+/// Where a run keeps its files: all of them in the folder given with --data-dir, else in the environment
+/// variable's. Without either the window uses the player's profile: progress in the XDG data home, settings
+/// in the config home, logs and records in the state home, where the files an earlier version kept beside
+/// the progress are moved once. A headless run gets a fresh temporary folder for all of them, removed at
+/// exit, so no script, bot or test touches the player's files.
 /// </summary>
 public sealed class RunDataFolder : IDisposable
 {
-    private RunDataFolder(DataFolder folder, bool isTemporary)
+    // What earlier versions kept beside the progress, with the one previous file each log rolls to.
+    private static readonly string[] SettingsFiles = [PreferenceStore.FileName, JsonFileRemoteConfigService.FileName];
+    private static readonly string[] StateFiles =
+    [
+        AppLogging.FileName, AppLogging.FileName + ".1",
+        JsonLinesAnalyticsService.FileName, JsonLinesAnalyticsService.FileName + ".1",
+        DesktopNotificationManager.FileName,
+    ];
+
+    private readonly List<FolderNote> _notes = [];
+    private DataFolderLock? _lock;
+
+    private RunDataFolder(GameFolders folders, bool isTemporary, IEnumerable<string>? warnings = null)
     {
-        Folder = folder;
+        Folders = folders;
         IsTemporary = isTemporary;
+        _notes.AddRange((warnings ?? []).Select(warning => new FolderNote(LogLevel.Warning, warning)));
     }
 
-    public DataFolder Folder { get; }
+    /// <summary>The data folder, which holds the progress and the lock that keeps one game on it.</summary>
+    public DataFolder Folder => Folders.Data;
+
+    public GameFolders Folders { get; }
 
     public bool IsTemporary { get; }
 
-    private DataFolderLock? _lock;
+    /// <summary>What choosing the folders and moving files into them found, for the log once it is open.</summary>
+    public IReadOnlyList<FolderNote> Notes => _notes;
 
     /// <summary>
     /// Makes this run the only game on its folder for as long as it lasts. False when another game
@@ -41,7 +61,15 @@ public sealed class RunDataFolder : IDisposable
             App.Composition.ComeForward.ClearOld(Folder);
         }
 
-        return _lock is not null || holder is null;
+        if (_lock is null && holder is not null)
+        {
+            return false;
+        }
+
+        // Moved only by the game that holds the folder, before its log and preferences open at their new places.
+        _notes.AddRange(OneTimeMove.Run(Folder, Folders.Config, SettingsFiles));
+        _notes.AddRange(OneTimeMove.Run(Folder, Folders.State, StateFiles));
+        return true;
     }
 
     public static RunDataFolder Choose(AppOptions options, Func<string, string?> environment)
@@ -50,16 +78,21 @@ public sealed class RunDataFolder : IDisposable
         ArgumentNullException.ThrowIfNull(environment);
         if (options.DataDirectory is { } given)
         {
-            return new RunDataFolder(DataFolder.Open(given), isTemporary: false);
+            return new RunDataFolder(GameFolders.AllIn(DataFolder.Open(given)), isTemporary: false);
         }
 
         var fromEnvironment = environment(AppCommandLine.DataDirectoryVariable);
-        if (!options.Headless || !string.IsNullOrWhiteSpace(fromEnvironment))
+        if (!string.IsNullOrWhiteSpace(fromEnvironment))
         {
-            return new RunDataFolder(DataFolder.OpenDefault(GameLauncher.DataFolderName, fromEnvironment, environment), isTemporary: false);
+            return new RunDataFolder(GameFolders.AllIn(DataFolder.Open(fromEnvironment)), isTemporary: false);
         }
 
-        return new RunDataFolder(DataFolder.Open(Directory.CreateTempSubdirectory(GameLauncher.DataFolderName + "-").FullName), isTemporary: true);
+        if (!options.Headless)
+        {
+            return new RunDataFolder(GameFolders.OpenHomes(GameLauncher.DataFolderName, environment, out var warnings), isTemporary: false, warnings);
+        }
+
+        return new RunDataFolder(GameFolders.AllIn(DataFolder.Open(Directory.CreateTempSubdirectory(GameLauncher.DataFolderName + "-").FullName)), isTemporary: true);
     }
 
     public void Dispose()

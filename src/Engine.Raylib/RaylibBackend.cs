@@ -8,7 +8,7 @@ namespace Engine.Raylib;
 /// and plays sound when the machine has a sound device. Open it with <see cref="TryOpen"/> once
 /// the host exists, so problems land in the host's log.
 /// </summary>
-public sealed class RaylibBackend : IPlatformBackend
+public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
 {
     private readonly WindowSettings _settings;
     private readonly RaylibInput _input = new();
@@ -96,19 +96,28 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public bool IsFocused => IsOpen && Raylib_cs.Raylib.IsWindowFocused();
 
+    // Windows and macOS have windows of their own: only elsewhere does raylib's GLFW draw through an X server.
+    private static bool DrawsThroughX11 => !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS();
+
     /// <summary>Opens the window, its font and the sound device; false (with a logged error) when no display can be had.</summary>
     /// <param name="preferences">Where the last run left the window, whose size the drawing is set up for; none opens at the settings' size.</param>
     public bool TryOpen(Log log, PreferenceStore? preferences = null)
     {
         _log = log;
-        if (XDisplayCheck.FindProblem(Environment.GetEnvironmentVariable) is { } problem)
+        if (DrawsThroughX11)
         {
-            log.Error(problem);
-            return false;
+            if (XDisplayCheck.FindProblem(Environment.GetEnvironmentVariable) is { } problem)
+            {
+                log.Error(problem);
+                return false;
+            }
+
+            XConnectionLoss.Install(log);
         }
 
         SoftwareRendererWorkers = SoftwareRendererThreads.Apply(OpeningPixels(_settings, preferences));
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The start's facts (the display, the graphics context, the sound device) are worth a line each in the log.
+        NativeLogs.Route(log, TraceLogLevel.Info);
         // The glyphs are rasterized on a worker while the window and its graphics context open.
         var fontFile = _fontFile = FontLocator.FindFontFile(log);
         var face = fontFile is null ? Task.FromResult<FontFace?>(null) : Task.Run(() => FontFace.Load(fontFile, RaylibTexts.Codepoints()));
@@ -152,6 +161,8 @@ public sealed class RaylibBackend : IPlatformBackend
         _sprites = new RaylibSprites(_settings.KeepSpritePixels, _work);
         _texts = new RaylibTexts(fontFile, face.GetAwaiter().GetResult(), log, _work);
         OpenAudio(log);
+        // From here on raylib would tell of every texture it loads: only what goes wrong is worth a line.
+        NativeLogs.Keep(TraceLogLevel.Warning);
         return true;
     }
 
@@ -342,6 +353,8 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public void Dispose()
     {
+        // Whatever the window's end does to a display that went away, the host has saved by now.
+        XConnectionLoss.SaveOnLoss(null);
         FinishFrame();
         if (_hasTarget)
         {
@@ -614,6 +627,8 @@ public sealed class RaylibBackend : IPlatformBackend
 
         log.Warning("No sound device is available; the game runs silently.");
     }
+
+    public bool IsFullscreen => IsOpen && Raylib_cs.Raylib.IsWindowFullscreen();
 
     /// <summary>Gives the window a new size, as a user dragging its edge does.</summary>
     public void SetWindowSize(int width, int height)

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Reads raylib's mouse, keyboard and first gamepad after each of its polls and reports what changed as events:
+/// Reads raylib's mouse, keyboard and gamepads after each of its polls and reports what changed as events:
 /// its pressed and released queries for the left button and every key, and its queue of key
 /// presses, which keeps a key that went down and up within one poll. Keys of the typing block are
 /// reported by the letter the keyboard's layout puts on them (see <see cref="LayoutKeys"/>).
@@ -20,8 +20,6 @@ internal sealed class RaylibInput : IDisposable
 
     private static readonly (KeyboardKey Raylib, Key Engine)[] KeyMap =
         [.. Enum.GetValues<Key>().Select(key => (Enum.Parse<KeyboardKey>(key.ToString()), key))];
-
-    private const int FirstGamepad = 0;
 
     private static readonly (Raylib_cs.GamepadButton Raylib, GamepadButton Engine)[] PadMap =
     [
@@ -86,17 +84,20 @@ internal sealed class RaylibInput : IDisposable
         PollGamepad(input);
     }
 
-    /// <summary>The first pad only; raylib's stick y points down.</summary>
+    /// <summary>Every pad the input can hold; raylib's stick y points down.</summary>
     private static void PollGamepad(InputState input)
     {
-        if (!Raylib_cs.Raylib.IsGamepadAvailable(FirstGamepad))
+        for (var index = 0; index < InputState.MaxGamepads; index++)
         {
-            input.SetGamepad(Vector2.Zero, []);
-            return;
-        }
+            if (!Raylib_cs.Raylib.IsGamepadAvailable(index))
+            {
+                input.SetGamepad(index, Vector2.Zero, [], connected: false);
+                continue;
+            }
 
-        var stick = new Vector2(Raylib_cs.Raylib.GetGamepadAxisMovement(FirstGamepad, GamepadAxis.LeftX), -Raylib_cs.Raylib.GetGamepadAxisMovement(FirstGamepad, GamepadAxis.LeftY));
-        input.SetGamepad(stick, PadMap.Where(pad => Raylib_cs.Raylib.IsGamepadButtonDown(FirstGamepad, pad.Raylib)).Select(pad => pad.Engine));
+            var stick = new Vector2(Raylib_cs.Raylib.GetGamepadAxisMovement(index, GamepadAxis.LeftX), -Raylib_cs.Raylib.GetGamepadAxisMovement(index, GamepadAxis.LeftY));
+            input.SetGamepad(index, stick, PadMap.Where(pad => Raylib_cs.Raylib.IsGamepadButtonDown(index, pad.Raylib)).Select(pad => pad.Engine));
+        }
     }
 
     /// <summary>raylib answers pressed (up at the last poll, down now) and released (the other way); otherwise nothing changed.</summary>

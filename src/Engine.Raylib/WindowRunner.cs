@@ -3,6 +3,7 @@ namespace Engine.Raylib;
 /// <summary>
 /// Runs a host in the window: measured (host-clamped) frame times, a muted pause on losing focus, until the
 /// window closes, the game quits, or an optional frame limit is reached; the window's placement is kept between runs.
+/// A display that goes away meanwhile ends the process, once everything the host keeps is saved.
 /// </summary>
 public static class WindowRunner
 {
@@ -17,6 +18,7 @@ public static class WindowRunner
         }
 
         var ran = 0;
+        XConnectionLoss.SaveOnLoss(host);
         WindowPlacementKeeper.Restore(window, host.Preferences, host.Log);
         var focused = window.IsFocused;
         var lastFrame = host.Time.RealtimeAsDouble;

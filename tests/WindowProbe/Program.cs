@@ -4,6 +4,7 @@ using App.Scenes.Level;
 using Engine;
 using Engine.Raylib;
 using Tests.Shared.Hosting;
+using Tests.Shared.Window;
 
 namespace WindowProbe;
 

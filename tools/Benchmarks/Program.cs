@@ -5,6 +5,7 @@ using Benchmarks.Data;
 using Benchmarks.Engine;
 using Benchmarks.Level;
 using Benchmarks.Map;
+using Benchmarks.Versus;
 using Benchmarks.Window;
 
 namespace Benchmarks;
@@ -21,6 +22,7 @@ public static class Program
             new DataFileBenchmark(), new GameLoopBenchmark(), new GameSoundsBenchmark(), new HeadlessFrameBenchmark(), new MixFrameBenchmark(),
             new ProfileSaveBenchmark(),
             new IdleFrameBenchmark(), new MapScrollBenchmark(), new RunSoundBenchmark(), new SoakBenchmark(), new StartToLevelBenchmark(),
+            new VersusDesyncsBenchmark(), new VersusFrameBenchmark(), new VersusNetworkBenchmark(), new WindowVersusBenchmark(),
             new WindowLevelBenchmark(), new WindowPlayBenchmark("WindowPlay", 540, 960),
             new WindowPlayBenchmark("WindowPlayLarge", 1080, 1920), new WindowStartupBenchmark(),
         ];

@@ -1,10 +1,12 @@
 using System.Globalization;
-using Engine;
 using SkiaSharp;
 
 namespace LevelChecker;
 
-/// <summary>The difficulty curve as a picture: the win rate of each level as bars, the balls left as a line.</summary>
+/// <summary>
+/// The difficulty curve as a picture: the win rate of each level as bars, the balls left as a line, and the
+/// win rate at a second skill as a line of its own.
+/// </summary>
 public static class FairnessChart
 {
     private const int Height = 560;
@@ -19,17 +21,17 @@ public static class FairnessChart
     private static readonly SKColor FairBar = new(0x4C, 0xA9, 0x6B);
     private static readonly SKColor UnfairBar = new(0xD9, 0x4F, 0x3D);
     private static readonly SKColor BallsLine = new(0x2E, 0x5E, 0xAA);
+    private static readonly SKColor SecondLine = new(0xE0, 0x8A, 0x1E);
     private static readonly SKColor Ink = new(0x33, 0x33, 0x33);
     private static readonly SKColor Grid = new(0xDD, 0xD8, 0xCC);
 
-    public static void Write(IReadOnlyList<LevelFairness> levels, string path)
+    public static void Write(IReadOnlyList<LevelFairness> levels, string path, IReadOnlyList<LevelFairness>? second = null)
     {
         var width = Math.Max(MinWidth, Left + Right + (levels.Count * LevelWidth));
         using var surface = SKSurface.Create(new SKImageInfo(width, Height));
         var canvas = surface.Canvas;
         canvas.Clear(Background);
-        var fontFile = FontLocator.FindFontFile();
-        using var typeface = (fontFile is null ? null : SKTypeface.FromFile(fontFile)) ?? SKTypeface.Default;
+        using var typeface = ToolPicture.Typeface();
         using var font = new SKFont(typeface, 14);
         using var ink = new SKPaint { Color = Ink, IsAntialias = true };
         var plotHeight = Height - Top - Bottom;
@@ -65,12 +67,43 @@ public static class FairnessChart
         canvas.DrawPath(curve, line);
         var fair = levels.Count(level => level.Fair);
         var skill = levels.Count > 0 ? levels[0].Skill : FairnessOptions.DefaultSkill;
-        canvas.DrawText($"Win rate of the bot at {skill} skill (bars; green = fair, at least {LevelFairness.FairWinRate:P0}) and median balls left (line) - {fair} of {levels.Count} levels fair", Left, Top - 25, SKTextAlign.Left, font, ink);
+        canvas.DrawText($"Win rate of the bot at {skill} skill (bars; green = fair, at least {LevelFairness.FairWinRate:P0}) and median balls left (blue line) - {fair} of {levels.Count} levels fair", Left, Top - 25, SKTextAlign.Left, font, ink);
+        if (second is { Count: > 0 })
+        {
+            DrawSecond(canvas, levels, second, plotHeight);
+            canvas.DrawText($"orange line: win rate at {second[0].Skill} skill, lowest {second.Min(level => level.WinRate):P0}", Left, Top - 8, SKTextAlign.Left, font, ink);
+        }
+
         canvas.DrawText("level", width / 2f, Height - 15, SKTextAlign.Center, font, ink);
-        using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        using var file = File.Create(path);
-        data.SaveTo(file);
+        ToolPicture.SavePng(surface, path);
+    }
+
+    private static void DrawSecond(SKCanvas canvas, IReadOnlyList<LevelFairness> levels, IReadOnlyList<LevelFairness> second, int plotHeight)
+    {
+        using var paint = new SKPaint { Color = SecondLine, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2f };
+        using var path = new SKPath();
+        var started = false;
+        for (var i = 0; i < levels.Count; i++)
+        {
+            if (second.FirstOrDefault(level => level.Level == levels[i].Level) is not { } other)
+            {
+                continue;
+            }
+
+            var x = Left + (i * LevelWidth) + (LevelWidth / 2f);
+            var y = Top + (float)((1 - other.WinRate) * plotHeight);
+            if (started)
+            {
+                path.LineTo(x, y);
+            }
+            else
+            {
+                path.MoveTo(x, y);
+                started = true;
+            }
+        }
+
+        canvas.DrawPath(path, paint);
     }
 
     private static void DrawAxes(SKCanvas canvas, SKFont font, SKPaint ink, int width, int plotHeight, int maxBalls)

@@ -4,8 +4,9 @@ using App.Autoplay;
 namespace LevelChecker;
 
 /// <summary>
-/// The options of the verbs that let the bot play: "--skill weak|middle|sharp", "--seeds N", "--first-seed S",
-/// "--levels A-B" (counted from 1), "--jobs N" (levels played side by side) and "--out folder".
+/// The options of the verbs that let the bot play: "--skill weak|shaky|middle|sharp", "--seeds N", "--first-seed S",
+/// "--levels A-B" (counted from 1), "--every N" (every Nth of those), "--jobs N" (levels played side by side)
+/// and "--out folder".
 /// </summary>
 public sealed record FairnessOptions(int Seeds, int FirstLevel, int LastLevel, string OutputFolder)
 {
@@ -26,7 +27,14 @@ public sealed record FairnessOptions(int Seeds, int FirstLevel, int LastLevel, s
 
     public IEnumerable<int> SeedList => Enumerable.Range(FirstSeed, Seeds);
 
-    public bool Includes(int level) => level >= FirstLevel && level <= LastLevel;
+    /// <summary>With "--every N", only every Nth level of the range from its first: a sample of the levels.</summary>
+    public int Every { get; init; } = 1;
+
+    /// <summary>When set, only these levels of the range are played.</summary>
+    public IReadOnlySet<int>? Only { get; init; }
+
+    public bool Includes(int level) =>
+        level >= FirstLevel && level <= LastLevel && (level - FirstLevel) % Every == 0 && (Only is null || Only.Contains(level));
 
     public static bool TryParse(IReadOnlyList<string> args, out FairnessOptions options)
     {
@@ -47,6 +55,9 @@ public sealed record FairnessOptions(int Seeds, int FirstLevel, int LastLevel, s
                     break;
                 case "--jobs" when TryCount(value, out var jobs):
                     options = options with { Jobs = jobs };
+                    break;
+                case "--every" when TryCount(value, out var every):
+                    options = options with { Every = every };
                     break;
                 case "--levels" when TryRange(value, out var first, out var last):
                     options = options with { FirstLevel = first, LastLevel = last };

@@ -14,31 +14,45 @@ public sealed class FairnessRun(ContentFolder folder, FairnessOptions options)
 {
     public const int DefaultSeeds = 20;
 
-    public IReadOnlyList<LevelFairness> Run(Action<LevelFairness>? measured = null)
-    {
-        var keys = LevelManifest.Parse(folder.ReadKey(LevelManifest.Key), message => throw new InvalidDataException(message));
-        var levels = Enumerable.Range(0, keys.Count).Where(index => options.Includes(index + 1)).ToList();
-        var results = new ConcurrentDictionary<int, LevelFairness>();
-        Parallel.ForEach(levels, new ParallelOptions { MaxDegreeOfParallelism = options.Jobs }, level =>
-        {
-            using var host = new LevelTrialHost(folder.Root, options.Skill);
-            var trials = new List<LevelTrial>();
-            var errors = new List<string>();
-            var clock = Stopwatch.StartNew();
-            foreach (var seed in options.SeedList)
-            {
-                var outcome = host.Play(level, seed);
-                trials.Add(new LevelTrial(seed, outcome.Result, outcome.Frames * (double)AutoplayRunner.FrameTime, outcome.MaxLevelScore));
-                errors.AddRange(outcome.Errors);
-            }
+    public IReadOnlyList<LevelFairness> Run(Action<LevelFairness>? measured = null) => RunAll(folder, [options], options.Jobs, measured);
 
-            var summary = new LevelFairness(level + 1, Path.GetFileNameWithoutExtension(keys[level]), options.SkillName, trials, clock.Elapsed, [.. errors.Distinct(StringComparer.Ordinal)]);
-            results[level] = summary;
+    /// <summary>
+    /// Several runs at once, each with its own skill, seeds and levels, in one pool of <paramref name="jobs"/>
+    /// levels side by side; the results come in the order of the runs, then of the levels. A game can depend
+    /// on the ones its host played before, so each level of a run plays all its seeds in order on one host.
+    /// </summary>
+    public static IReadOnlyList<LevelFairness> RunAll(ContentFolder folder, IReadOnlyList<FairnessOptions> runs, int jobs, Action<LevelFairness>? measured = null)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        ArgumentNullException.ThrowIfNull(runs);
+        var keys = LevelManifest.Parse(folder.ReadKey(LevelManifest.Key), message => throw new InvalidDataException(message));
+        var work = runs.SelectMany((run, order) => Enumerable.Range(0, keys.Count).Where(index => run.Includes(index + 1)).Select(level => (Order: order, Run: run, Level: level))).ToList();
+        var results = new ConcurrentDictionary<(int, int), LevelFairness>();
+        Parallel.ForEach(work, new ParallelOptions { MaxDegreeOfParallelism = jobs }, item =>
+        {
+            var summary = Measure(folder, keys, item.Run, item.Level);
+            results[(item.Order, item.Level)] = summary;
             lock (results)
             {
                 measured?.Invoke(summary);
             }
         });
-        return [.. levels.Select(level => results[level])];
+        return [.. work.Select(item => results[(item.Order, item.Level)])];
+    }
+
+    private static LevelFairness Measure(ContentFolder folder, IReadOnlyList<string> keys, FairnessOptions run, int level)
+    {
+        using var host = new LevelTrialHost(folder.Root, run.Skill);
+        var trials = new List<LevelTrial>();
+        var errors = new List<string>();
+        var clock = Stopwatch.StartNew();
+        foreach (var seed in run.SeedList)
+        {
+            var outcome = host.Play(level, seed);
+            trials.Add(new LevelTrial(seed, outcome.Result, outcome.Frames * (double)AutoplayRunner.FrameTime, outcome.MaxLevelScore));
+            errors.AddRange(outcome.Errors);
+        }
+
+        return new LevelFairness(level + 1, Path.GetFileNameWithoutExtension(keys[level]), run.SkillName, trials, clock.Elapsed, [.. errors.Distinct(StringComparer.Ordinal)]);
     }
 }

@@ -35,10 +35,29 @@ public sealed class LevelCheckRun(BallCatalog catalog, ContentFolder folder, boo
         {
             var json = folder.ReadKey(key);
             var problems = checker.Check(json);
+            var design = problems.Count == 0 ? DesignProblems(json!) : [];
             var stars = checkStars && problems.Count == 0 ? LevelStarCheck.Check(json, trials.GetValueOrDefault(Path.GetFileNameWithoutExtension(key))) : [];
-            reports.Add(new LevelReport(key, [.. problems, .. stars]));
+            reports.Add(new LevelReport(key, [.. problems, .. design, .. stars]));
+        }
+
+        var listed = keys.Select(Path.GetFileNameWithoutExtension).ToHashSet(StringComparer.Ordinal);
+        var strays = folder.GridFiles().Select(Path.GetFileNameWithoutExtension).Where(name => !listed.Contains(name)).ToList();
+        if (strays.Count > 0)
+        {
+            reports.Add(new LevelReport($"{LevelManifest.Folder}/{ContentFolder.GridFolder}", [])
+            {
+                Warnings = [.. strays.Select(name => $"{name}.txt is not in {LevelManifest.Key}: no player will see it until the manifest lists {name}.json")],
+            });
         }
 
         return reports;
+    }
+
+    private IReadOnlyList<string> DesignProblems(string json)
+    {
+        var score = LevelDesignScore.Of(BallLevelDataFormat.FromJson(json), catalog);
+        return score.LooksDesigned
+            ? []
+            : [$"its {score.Describe()} is what random colours score: lay the colours out as a pattern or a picture (at least {LevelDesignScore.NoiseLimit:0.00} on one of the three)"];
     }
 }

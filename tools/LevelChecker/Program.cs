@@ -1,13 +1,18 @@
 using GameComponents.BallTypes;
 using GameComponents.Levels;
 using GameComponents.Levels.Authoring;
+using LevelChecker.Journey;
 
 namespace LevelChecker;
 
 /// <summary>
 /// dotnet run --project tools/LevelChecker -- check [content folder] [--without-stars]
 /// dotnet run --project tools/LevelChecker -- build [content folder]   (text grids to level records)
-/// dotnet run -c Release --project tools/LevelChecker -- fairness [content folder] [--skill weak|middle|sharp] [--seeds N] [--first-seed S] [--levels A-B] [--jobs N] [--out folder]
+/// dotnet run --project tools/LevelChecker -- designs [content folder]   (the design score of every level)
+/// dotnet run --project tools/LevelChecker -- sheet out.png picture.png...   (screenshots side by side)
+/// dotnet run -c Release --project tools/LevelChecker -- fairness [content folder] [--skill weak|shaky|middle|sharp] [--seeds N] [--first-seed S] [--levels A-B] [--jobs N] [--out folder]
+/// dotnet run -c Release --project tools/LevelChecker -- proof [content folder] [--seeds N] [--first-seed S] [--levels A-B] [--every N] [--jobs N] [--out folder]
+/// dotnet run -c Release --project tools/LevelChecker -- layout|tune [content folder] ...   (the planned levels, from their seeds; tune measures ball counts)
 /// dotnet run -c Release --project tools/LevelChecker -- thresholds [content folder] [--seeds N] [--first-seed S] [--levels A-B] [--jobs N]
 /// </summary>
 public static class Program
@@ -15,7 +20,19 @@ public static class Program
     public static int Main(string[] args)
     {
         var command = args.Length > 0 ? args[0] : "check";
-        var content = args.Length > 1 && !args[1].StartsWith("--", StringComparison.Ordinal) ? args[1] : Path.Combine(AppContext.BaseDirectory, "content");
+        if (command == "sheet")
+        {
+            return args.Length >= 3 ? Sheet(args[1], args[2..]) : Usage();
+        }
+
+        var named = args.Length > 1 && !args[1].StartsWith("--", StringComparison.Ordinal);
+        var content = named ? args[1] : Path.Combine(AppContext.BaseDirectory, "content");
+        if (!named)
+        {
+            // After "dotnet run --no-build" that copy can be older than the grids being worked on.
+            Console.WriteLine($"no content folder named: using the content copied at the last build, {content}");
+        }
+
         var folder = new ContentFolder(content);
         return command switch
         {
@@ -26,6 +43,14 @@ public static class Program
                 _ => Usage(),
             },
             "build" => Build(folder),
+            "designs" => Designs(folder),
+            "proof" => FairnessOptions.TryParse(Options(args), out var proving)
+                ? Proof(folder, proving, Options(args))
+                : Usage(),
+            "layout" => Layout(folder),
+            "tune" => FairnessOptions.TryParse(Options(args), out var tuning)
+                ? Tune(folder, tuning)
+                : Usage(),
             "fairness" => FairnessOptions.TryParse(Options(args), out var options)
                 ? Fairness(folder, options)
                 : Usage(),
@@ -97,13 +122,65 @@ public static class Program
         return unfair == 0 ? 0 : 1;
     }
 
+    /// <summary>The planned levels' grids and the manifest from the journey file, then their records.</summary>
+    private static int Layout(ContentFolder folder)
+    {
+        var path = Path.Combine(folder.LevelsFolder, ContentFolder.GridFolder, JourneyFile.FileName);
+        var journey = JourneyFile.Read(File.Exists(path) ? File.ReadAllText(path) : null);
+        var written = new JourneyWriter(folder, journey).Write(_ => true, unmeasured: false);
+        Console.WriteLine($"wrote {written} grids that changed and the manifest from {JourneyFile.FileName}");
+        return Build(folder, quiet: true);
+    }
+
+    private static int Tune(ContentFolder folder, FairnessOptions options)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        new JourneyCalibration(folder, options, Console.Out).Run(content => Build(content, quiet: true));
+        Console.WriteLine($"laid out the planned levels and set their ball counts in {clock.Elapsed.TotalSeconds:F0} s from {options.Seeds} seeds from {options.FirstSeed}; their star thresholds are to be set again (thresholds).");
+        return 0;
+    }
+
+    /// <summary>The proof's seeds and the shipped proof's folder unless the options say otherwise.</summary>
+    private static int Proof(ContentFolder folder, FairnessOptions options, string[] given)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        options = options with
+        {
+            FirstSeed = given.Contains("--first-seed") ? options.FirstSeed : ProofRun.FirstProofSeed,
+            Seeds = given.Contains("--seeds") ? options.Seeds : ProofRun.ProofSeeds,
+        };
+        var broken = new ProofRun(folder, options, Console.Out).Run();
+        Console.WriteLine($"{(broken.Count == 0 ? "every level holds" : $"{broken.Count} levels break the proof")} over {options.Seeds} seeds from {options.FirstSeed} in {clock.Elapsed.TotalSeconds:F0} s; wrote {FairnessOptions.TableFile}, {FairnessOptions.TrialsFile} and {FairnessOptions.ChartFile} in {options.OutputFolder}.");
+        return broken.Count == 0 ? 0 : 1;
+    }
+
+    private static int Sheet(string output, string[] pictures)
+    {
+        ContactSheet.Write(pictures, output);
+        Console.WriteLine($"wrote {output} from {pictures.Length} pictures");
+        return 0;
+    }
+
+    private static int Designs(ContentFolder folder)
+    {
+        var scores = DesignReport.Measure(folder, new BallCatalog());
+        foreach (var (name, score) in scores)
+        {
+            Console.WriteLine($"{name}: {score.Describe()}");
+        }
+
+        Console.WriteLine("design score: " + DesignReport.Spread([.. scores.Select(entry => entry.Score.Value)]));
+        Console.WriteLine("mirror: " + DesignReport.Spread([.. scores.Select(entry => entry.Score.Mirror)]));
+        return 0;
+    }
+
     private static int Check(ContentFolder folder, bool checkStars)
     {
         var reports = new LevelCheckRun(new BallCatalog(), folder, checkStars).Run();
         foreach (var report in reports)
         {
-            Console.WriteLine(report.Problems.Count == 0 ? $"ok    {report.Name}" : $"FAIL  {report.Name}");
-            foreach (var problem in report.Problems)
+            Console.WriteLine(report.Problems.Count > 0 ? $"FAIL  {report.Name}" : report.Warnings.Count > 0 ? $"warn  {report.Name}" : $"ok    {report.Name}");
+            foreach (var problem in report.Problems.Concat(report.Warnings))
             {
                 Console.WriteLine($"      {problem}");
             }
@@ -147,7 +224,12 @@ public static class Program
     {
         Console.Error.WriteLine("usage: LevelChecker check [content folder] [--without-stars]");
         Console.Error.WriteLine("       LevelChecker build [content folder]");
-        Console.Error.WriteLine("       LevelChecker fairness [content folder] [--skill weak|middle|sharp] [--seeds N] [--first-seed S] [--levels A-B] [--jobs N] [--out folder]");
+        Console.Error.WriteLine("       LevelChecker designs [content folder]");
+        Console.Error.WriteLine("       LevelChecker sheet out.png picture.png...");
+        Console.Error.WriteLine("       LevelChecker proof [content folder] [--seeds N] [--first-seed S] [--levels A-B] [--every N] [--jobs N] [--out folder]");
+        Console.Error.WriteLine("       LevelChecker layout [content folder]");
+        Console.Error.WriteLine("       LevelChecker tune [content folder] [--seeds N] [--first-seed S] [--levels A-B] [--every N] [--jobs N]");
+        Console.Error.WriteLine("       LevelChecker fairness [content folder] [--skill weak|shaky|middle|sharp] [--seeds N] [--first-seed S] [--levels A-B] [--jobs N] [--out folder]");
         Console.Error.WriteLine("       LevelChecker thresholds [content folder] [--seeds N] [--first-seed S] [--levels A-B] [--jobs N]");
         return 2;
     }

@@ -2,7 +2,7 @@
 # Plays the linux-x64 archive as a player would, on a PATH without .NET: unpack it anywhere, run it
 # headless, install it into a fresh home, run the installed command, uninstall it. Fails on any error
 # the game logs, on a menu entry desktop-file-validate rejects, and on an uninstall that leaves a file
-# behind or touches the saved progress; and on an archive without its licence, notices and README, with
+# behind or touches the saved progress, settings or logs; and on an archive without its licence, notices and README, with
 # developers' files, whose sum is not in SHA256SUMS, or that packing again does not give byte for byte; and on
 # a metainfo, AppImage folder or Flatpak manifest that does not hold.
 set -euo pipefail
@@ -47,9 +47,10 @@ play() {
     [ "$(head -c 8 "$shot" | od -An -tx1 | tr -d ' \n')" = 89504e470d0a1a0a ] || fail "$shot is not a PNG"
 }
 
-# The saved progress, file by file; and every other file in the home.
-progress() { (cd "$home/.local/share/bubble-voyage" && find . -type f -exec sha256sum {} + | sort); }
-files_beside_progress() { (cd "$home" && find . -path ./.local/share/bubble-voyage -prune -o \( -type f -o -type l \) -print | sort); }
+# The saved progress, settings and logs, file by file; and every other file in the home.
+kept_folders=(.local/share/bubble-voyage .config/bubble-voyage .local/state/bubble-voyage)
+progress() { (cd "$home" && find "${kept_folders[@]}" -type f -exec sha256sum {} + | sort); }
+files_beside_progress() { (cd "$home" && find . \( -path ./.local/share/bubble-voyage -o -path ./.config/bubble-voyage -o -path ./.local/state/bubble-voyage \) -prune -o \( -type f -o -type l \) -print | sort); }
 
 # What a release carries beside the game, and what it leaves to the developers.
 (cd "$work/dist" && sha256sum --quiet -c SHA256SUMS) || fail "SHA256SUMS does not match the archive"
@@ -100,6 +101,10 @@ done
 [ "$(env -i PATH="$player_path" "$unpacked/BubbleVoyage" --version)" = "$version" ] || fail "--version does not print $version"
 desktop-file-validate "$unpacked/$id.desktop"
 [ -n "$(progress)" ] || fail "the first run saved no progress to check the uninstall against"
+# The runs above kept everything in the data folder, as told; the window keeps settings and logs in folders of their own.
+mkdir -p "$home/.config/bubble-voyage" "$home/.local/state/bubble-voyage"
+cp "$home/.local/share/bubble-voyage/preferences.json" "$home/.config/bubble-voyage/"
+cp "$home/.local/share/bubble-voyage/game.log" "$home/.local/state/bubble-voyage/"
 files_before=$(files_beside_progress)
 
 # A PATH without ~/.local/bin is pointed out; the installed command is then run from a PATH with it.
@@ -117,5 +122,5 @@ progress_before=$(progress)
 env -i HOME="$home" PATH="$player_path" "$home/.local/opt/bubble-voyage/uninstall.sh" >/dev/null
 files_after=$(files_beside_progress)
 [ "$files_after" = "$files_before" ] || fail "uninstall left other files than before the install: $(diff <(echo "$files_before") <(echo "$files_after") || true)"
-[ "$(progress)" = "$progress_before" ] || fail "the uninstall changed the saved progress"
+[ "$(progress)" = "$progress_before" ] || fail "the uninstall changed the saved progress, settings or logs"
 echo "package check: the linux-x64 archive runs unpacked and installed, without .NET, and uninstalls cleanly"

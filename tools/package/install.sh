@@ -2,7 +2,7 @@
 # Installs Bubble Voyage for you alone, under ~/.local: the game in ~/.local/opt/bubble-voyage, the
 # command ~/.local/bin/bubble-voyage, the menu entry in ~/.local/share/applications and the icon in
 # ~/.local/share/icons/hicolor. Run it from the unpacked archive; running it again updates the game.
-# Your progress (~/.local/share/bubble-voyage) is never touched.
+# Your progress, settings and logs (~/.local/share, ~/.config and ~/.local/state, each bubble-voyage) are never touched.
 set -eu
 
 id=com.bubblevoyage.game

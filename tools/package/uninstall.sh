@@ -1,6 +1,7 @@
 #!/bin/sh
 # Removes what install.sh put under ~/.local: the game's folder, its command, its menu entry and its
-# icons. Your progress (~/.local/share/bubble-voyage) stays, so a later install goes on where you left off.
+# icons. Your progress (~/.local/share/bubble-voyage), settings (~/.config/bubble-voyage) and logs
+# (~/.local/state/bubble-voyage) stay, so a later install goes on where you left off.
 set -eu
 
 id=com.bubblevoyage.game
@@ -33,4 +34,4 @@ if [ -x "$game/BubbleVoyage" ]; then
     rm -rf -- "$game"
 fi
 
-echo "Bubble Voyage is removed. Your progress is kept in ${XDG_DATA_HOME:-$HOME/.local/share}/bubble-voyage."
+echo "Bubble Voyage is removed. Your progress is kept in ${XDG_DATA_HOME:-$HOME/.local/share}/bubble-voyage and your settings in ${XDG_CONFIG_HOME:-$HOME/.config}/bubble-voyage."

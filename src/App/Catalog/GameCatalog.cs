@@ -26,6 +26,7 @@ public sealed class GameCatalog
         ArgumentNullException.ThrowIfNull(host);
         Host = host;
         art ??= ArtInProgress.Start();
+        ArtSource = art;
         Balls = art.Balls;
         Texts = GameTexts.Load(host);
         Kit = new UiKit(art.Kit.GetAwaiter().GetResult(), Texts);
@@ -61,6 +62,9 @@ public sealed class GameCatalog
     }
 
     public GameHost Host { get; }
+
+    /// <summary>The pictures this catalog was made from, for another host that shows the same ones.</summary>
+    public ArtInProgress ArtSource { get; }
 
     /// <summary>Every text the player sees, by key.</summary>
     public TextTable Texts { get; }

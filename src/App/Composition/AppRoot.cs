@@ -4,6 +4,7 @@ using App.Catalog;
 using App.Scenes.Level;
 using App.Scenes.Loading;
 using App.Scenes.Map;
+using App.Scenes.Versus;
 using Engine;
 using GameComponents.GameView.LevelController;
 using GameComponents.Maps;
@@ -61,6 +62,7 @@ public sealed class AppRoot
         host.Scenes.Register(SceneNames.Loading, scene => LoadingScene.Build(scene, this));
         host.Scenes.Register(SceneNames.Map, scene => MapScene.Build(scene, this));
         host.Scenes.Register(SceneNames.Level, scene => LevelScene.Build(scene, this));
+        host.Scenes.Register(SceneNames.Versus, scene => VersusScene.Build(scene, this));
     }
 
     public GameHost Host { get; }
@@ -118,6 +120,12 @@ public sealed class AppRoot
     /// <summary>The level scene while it is loaded.</summary>
     public LevelScene? Level { get; internal set; }
 
+    /// <summary>The versus scene while it is loaded.</summary>
+    public VersusScene? Versus { get; internal set; }
+
+    /// <summary>The match the versus scene starts once it is loaded; none opens its menu.</summary>
+    public VersusSetup? VersusToPlay { get; private set; }
+
     /// <summary>Where a player who gives no level goes on: the furthest level unlocked, counted from 0.</summary>
     public int FurthestUnlockedLevelIndex
     {
@@ -165,6 +173,17 @@ public sealed class AppRoot
             goOn.lastLevelIndex = autoplay.LastLevelIndex;
         }
 
+        Host.Scenes.LoadScene(SceneNames.Loading);
+    }
+
+    /// <summary>Opens the loading scene, which goes on by itself to the versus scene: its menu, or straight into <paramref name="setup"/>'s match.</summary>
+    public void StartVersus(VersusSetup? setup = null)
+    {
+        VersusToPlay = setup;
+        StartScene = SceneNames.Versus;
+        MapArrival = MapArrival.Returning;
+        OfferOnStart = false;
+        WaitsForPlay = false;
         Host.Scenes.LoadScene(SceneNames.Loading);
     }
 
@@ -283,6 +302,24 @@ public sealed class AppRoot
     {
         Host.Scenes.LoadScene(SceneNames.Level);
         return Level ?? throw new InvalidOperationException("The level scene was built without handing itself to the root.");
+    }
+
+    /// <summary>Opens the versus scene behind the fader, on its menu or straight into <paramref name="setup"/>'s match.</summary>
+    public void OpenVersus(VersusSetup? setup = null)
+    {
+        VersusToPlay = setup;
+        Fader.Fade(
+            () => Host.Scenes.LoadSceneAsync(SceneNames.Versus),
+            () => Versus is { IsLoaded: true },
+            null);
+    }
+
+    /// <summary>Builds and opens the versus scene at once, straight into <paramref name="setup"/>'s match when one is given (the headless match, tests, benchmarks).</summary>
+    public VersusScene OpenVersusScene(VersusSetup? setup = null)
+    {
+        VersusToPlay = setup;
+        Host.Scenes.LoadScene(SceneNames.Versus);
+        return Versus ?? throw new InvalidOperationException("The versus scene was built without handing itself to the root.");
     }
 
     /// <summary>After a level: home to the map (which sails on after a win); the bot skips the map and is offered the next level.</summary>

@@ -8,4 +8,6 @@ public static class SceneNames
     public const string Map = "Map";
 
     public const string Level = "Level";
+
+    public const string Versus = "Versus";
 }

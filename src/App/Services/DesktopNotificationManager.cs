@@ -7,7 +7,7 @@ namespace App.Services;
 
 /// <summary>
 /// The desktop's notification service: no permission to ask for, and the schedule is recorded in
-/// <see cref="FileName"/> in the data folder and in the log rather than shown by the system.
+/// <see cref="FileName"/> in the state folder and in the log rather than shown by the system.
 /// </summary>
 public sealed class DesktopNotificationManager(DataFolder folder, Log log, Random random, string language) : INotificationManager
 {

@@ -21,8 +21,8 @@ public sealed class DesktopServices
     {
         var host = root.Host;
         var clock = host.WallClock;
-        host.Services.Register<IAnalyticsService>(new JsonLinesAnalyticsService(host.DataFolder, host.Log, clock, Guid.NewGuid().ToString("N")));
-        host.Services.Register<IRemoteConfigService>(new JsonFileRemoteConfigService(host.DataFolder, host.Log));
+        host.Services.Register<IAnalyticsService>(new JsonLinesAnalyticsService(host.StateFolder, host.Log, clock, Guid.NewGuid().ToString("N")));
+        host.Services.Register<IRemoteConfigService>(new JsonFileRemoteConfigService(host.ConfigFolder, host.Log));
         host.Services.Register<IShareSheet>(new ClipboardShareSheet(host.Backend, host.Log));
         Analytics = new AnalyticController(nameof(AnalyticController), host, clock);
         Statistics = GameStatistics.Build(host, root.Variables, Analytics);
@@ -35,7 +35,7 @@ public sealed class DesktopServices
         Revenue = new SetLtvUserProperties(nameof(SetLtvUserProperties), host) { analyticController = Analytics };
         RemoteConfig = BuildRemoteConfig(host);
         // Texts are picked from a stream of their own, so a schedule never moves the game's seeded numbers.
-        var notifications = new DesktopNotificationManager(host.DataFolder, host.Log, host.Random.Stream("notifications"), host.Application.SystemLanguage);
+        var notifications = new DesktopNotificationManager(host.StateFolder, host.Log, host.Random.Stream("notifications"), host.Application.SystemLanguage);
         Notifications = DesktopNotifications.Build(host, root.Variables.Bridge, notifications, clock, ScheduleInstance);
         Delivery = host.Services.KeptComponent<DesktopNotificationDelivery>();
         Delivery.manager = notifications;

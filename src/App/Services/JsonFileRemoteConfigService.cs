@@ -6,7 +6,7 @@ using Packs.RemoteConfig;
 namespace App.Services;
 
 /// <summary>
-/// The desktop's remote configuration: <see cref="FileName"/> in the data folder, read on every
+/// The desktop's remote configuration: <see cref="FileName"/> in the config folder, read on every
 /// fetch, overrides the defaults of keys it names. A missing file leaves the defaults; a file that
 /// is not a JSON object, and every value of the wrong kind or too large, is reported and ignored.
 /// </summary>

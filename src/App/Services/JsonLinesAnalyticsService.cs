@@ -6,7 +6,7 @@ namespace App.Services;
 
 /// <summary>
 /// The desktop's analytics: every event and user property is one JSON object per line in
-/// <see cref="FileName"/> in the data folder, with its time stamp and the run's session id.
+/// <see cref="FileName"/> in the state folder, with its time stamp and the run's session id.
 /// </summary>
 public sealed class JsonLinesAnalyticsService : IAnalyticsService
 {

@@ -4,8 +4,8 @@ using Engine;
 namespace App.Services;
 
 /// <summary>
-/// Appends one line at a time to a file in the data folder, moving it aside to one previous file
-/// when the next line would take it past its limit. Nothing is written without a writable data
+/// Appends one line at a time to a file in a folder of the game, moving it aside to one previous file
+/// when the next line would take it past its limit. Nothing is written without a writable
 /// folder, and nothing while the disk is below its free-space floor (said once per stop); only a
 /// regular file is appended to, never a link or a pipe in its place. A file that cannot be written
 /// is reported once and given up for the run.

@@ -57,7 +57,15 @@ public static class GuardedFile
     /// never what a link points to), which is flushed to the disk and renamed over the old file. A
     /// failure removes the temporary file, leaves the old file as it was and reaches the caller.
     /// </summary>
-    public static void Replace(string path, Action<Stream> write)
+    public static void Replace(string path, Action<Stream> write) => Publish(path, write, overwrite: true);
+
+    /// <summary>
+    /// Writes a new file at <paramref name="path"/> as <see cref="Replace"/> does, but only where nothing
+    /// stands yet, not even a link: false, with nothing left behind, when the name is taken by then.
+    /// </summary>
+    public static bool TryCreate(string path, Action<Stream> write) => Publish(path, write, overwrite: false);
+
+    private static bool Publish(string path, Action<Stream> write, bool overwrite)
     {
         ArgumentNullException.ThrowIfNull(write);
         var stream = CreateExclusively(path + TemporarySuffix);
@@ -70,7 +78,14 @@ public static class GuardedFile
                 stream.Flush(flushToDisk: true);
             }
 
-            File.Move(temporary, path, overwrite: true);
+            // Without overwriting, the file is linked in under its name, which fails when anything stands there.
+            File.Move(temporary, path, overwrite);
+            return true;
+        }
+        catch (IOException) when (!overwrite && Taken(path))
+        {
+            DeleteQuietly(temporary);
+            return false;
         }
         catch
         {

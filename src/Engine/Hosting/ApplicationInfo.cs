@@ -53,6 +53,18 @@ public sealed class ApplicationInfo
 
     public void Quit() => _quitRequested = true;
 
+    /// <summary>Gives the window a new size; false where the screen cannot change (no window, fullscreen).</summary>
+    public bool TryResizeScreen(int width, int height)
+    {
+        if (_host.Backend is not IResizableScreen { IsFullscreen: false } window)
+        {
+            return false;
+        }
+
+        window.SetWindowSize(width, height);
+        return true;
+    }
+
     public void OpenUrl(string url) => _host.Backend.OpenUrl(url);
 
     /// <summary>Writes a PNG of the next drawn frame.</summary>

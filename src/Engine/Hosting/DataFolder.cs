@@ -1,9 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// Where the game keeps its files: an explicit folder, else the environment variable, else the XDG
-/// data home. An unwritable folder, or no home folder to put one in, is reported and the game runs
-/// on with in-memory defaults.
+/// A folder the game keeps files in: an explicit one, else the environment variable's, else the app's
+/// folder in an XDG base directory. An unwritable folder, or no home folder to put one in, is reported
+/// and the game runs on with in-memory defaults.
 /// </summary>
 public sealed class DataFolder
 {
@@ -32,9 +32,9 @@ public sealed class DataFolder
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
     /// <summary>
-    /// The folder named by <paramref name="environmentOverride"/>, else $XDG_DATA_HOME/<paramref name="appFolderName"/>
-    /// (ignored unless absolute, as XDG says), else ~/.local/share/<paramref name="appFolderName"/>. Without a
-    /// home folder that exists there is no safe place to guess, so the run keeps its data in memory.
+    /// The folder named by <paramref name="environmentOverride"/>, else the app's folder in the XDG data home
+    /// (see <see cref="OpenHome"/>). Without a home folder that exists there is no safe place to guess, so the
+    /// run keeps its data in memory.
     /// </summary>
     public static DataFolder OpenDefault(string appFolderName, string? environmentOverride, Func<string, string?> environment)
     {
@@ -44,29 +44,42 @@ public sealed class DataFolder
             return Open(environmentOverride);
         }
 
-        var xdg = environment("XDG_DATA_HOME");
+        return OpenHome(XdgBaseDirectory.Data, appFolderName, environment, out var missing) ?? new DataFolder(
+            string.Empty,
+            false,
+            missing,
+            $"No data folder: {missing} and {XdgBaseDirectory.Data.Variable} is not set; progress will not be saved this run.");
+    }
+
+    /// <summary>
+    /// $VARIABLE/<paramref name="appFolderName"/> of <paramref name="home"/> (ignored unless absolute, as XDG says),
+    /// else ~/UNDER_HOME/<paramref name="appFolderName"/>; null, with what is <paramref name="missing"/>, without a
+    /// home folder that exists.
+    /// </summary>
+    public static DataFolder? OpenHome(XdgBaseDirectory home, string appFolderName, Func<string, string?> environment, out string missing)
+    {
+        ArgumentNullException.ThrowIfNull(home);
+        ArgumentNullException.ThrowIfNull(environment);
+        missing = string.Empty;
+        var xdg = environment(home.Variable);
         if (!string.IsNullOrEmpty(xdg) && System.IO.Path.IsPathFullyQualified(xdg))
         {
             return Open(System.IO.Path.Combine(xdg, appFolderName));
         }
 
-        var home = environment("HOME");
-        if (string.IsNullOrEmpty(home))
+        var homeFolder = environment("HOME");
+        if (string.IsNullOrEmpty(homeFolder))
         {
-            home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            homeFolder = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         }
 
-        if (!string.IsNullOrEmpty(home) && System.IO.Path.IsPathFullyQualified(home) && Directory.Exists(home))
+        if (!string.IsNullOrEmpty(homeFolder) && System.IO.Path.IsPathFullyQualified(homeFolder) && Directory.Exists(homeFolder))
         {
-            return Open(System.IO.Path.Combine(home, ".local", "share", appFolderName));
+            return Open(System.IO.Path.Combine(homeFolder, home.UnderHome, appFolderName));
         }
 
-        var missing = string.IsNullOrEmpty(home) ? "there is no home folder" : $"the home folder {home} does not exist";
-        return new DataFolder(
-            string.Empty,
-            false,
-            missing,
-            $"No data folder: {missing} and XDG_DATA_HOME is not set; progress will not be saved this run.");
+        missing = string.IsNullOrEmpty(homeFolder) ? "there is no home folder" : $"the home folder {homeFolder} does not exist";
+        return null;
     }
 
     /// <summary>Creates the folder if needed and checks that files can be written in it.</summary>

@@ -21,23 +21,20 @@ public sealed class GameHost : IDisposable
         WallClock = options.WallClock ?? SystemWallClock;
         _failOnError = options.FailOnError;
         DataFolder = options.DataFolder ?? DataFolder.InMemory();
-        Log = new Log(() => Time.FrameCount, WallClock, options.ConsoleWriter, LogFileIn(DataFolder, options))
+        ConfigFolder = options.ConfigFolder ?? DataFolder;
+        StateFolder = options.StateFolder ?? DataFolder;
+        Log = new Log(() => Time.FrameCount, WallClock, options.ConsoleWriter, LogFileIn(StateFolder, options))
         {
             ConsoleLevel = options.ConsoleLogLevel,
             FileLevel = options.FileLogLevel,
         };
         Random = new RandomNumbers(options.RandomSeed ?? SystemSeed);
-        if (DataFolder.Notice is { } notice)
+        foreach (var folder in new[] { DataFolder, ConfigFolder, StateFolder }.DistinctBy(each => each.Path))
         {
-            Log.Error(notice);
+            ReportProblemsOf(folder);
         }
 
-        if (DataFolder.Warning is { } warning)
-        {
-            Log.Warning(warning);
-        }
-
-        Preferences = new PreferenceStore(DataFolder, Log, BackgroundWrites);
+        Preferences = new PreferenceStore(ConfigFolder, Log, BackgroundWrites);
         MainThread = new MainThreadQueue(Log);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
@@ -65,7 +62,14 @@ public sealed class GameHost : IDisposable
 
     public RandomNumbers Random { get; }
 
+    /// <summary>Where progress is kept: the data file and what the game made for the player.</summary>
     public DataFolder DataFolder { get; }
+
+    /// <summary>Where the preferences are kept (the data folder, unless the host was given one).</summary>
+    public DataFolder ConfigFolder { get; }
+
+    /// <summary>Where the log file and the records of the run are kept (the data folder, unless the host was given one).</summary>
+    public DataFolder StateFolder { get; }
 
     public PreferenceStore Preferences { get; }
 
@@ -276,6 +280,19 @@ public sealed class GameHost : IDisposable
 
     private static RollingLogFile? LogFileIn(DataFolder folder, HostOptions options) =>
         options.LogFileName is { } name && folder.IsWritable ? new RollingLogFile(folder.File(name), options.LogFileMaxBytes) : null;
+
+    private void ReportProblemsOf(DataFolder folder)
+    {
+        if (folder.Notice is { } notice)
+        {
+            Log.Error(notice);
+        }
+
+        if (folder.Warning is { } warning)
+        {
+            Log.Warning(warning);
+        }
+    }
 
     private void ThrowOnUnexpectedErrors()
     {

@@ -10,7 +10,14 @@ public sealed record HostOptions
     /// <summary>The date and time of day (lives that come back, reminders, log file lines); the system's when null.</summary>
     public TimeProvider? WallClock { get; init; }
 
+    /// <summary>Where progress is kept; nothing is written to disk when null.</summary>
     public DataFolder? DataFolder { get; init; }
+
+    /// <summary>Where the preferences are kept; the data folder when null.</summary>
+    public DataFolder? ConfigFolder { get; init; }
+
+    /// <summary>Where the log file and the records of the run are kept; the data folder when null.</summary>
+    public DataFolder? StateFolder { get; init; }
 
     public ITextAssetSource? TextAssets { get; init; }
 
@@ -38,7 +45,7 @@ public sealed record HostOptions
     /// <summary>Entries at or above this level go to <see cref="ConsoleWriter"/>; none when null.</summary>
     public LogLevel? ConsoleLogLevel { get; init; } = LogLevel.Error;
 
-    /// <summary>A log file of this name in the data folder, when the folder can be written; none when null.</summary>
+    /// <summary>A log file of this name in the state folder, when the folder can be written; none when null.</summary>
     public string? LogFileName { get; init; }
 
     /// <summary>Entries at or above this level go to the log file; none when null.</summary>

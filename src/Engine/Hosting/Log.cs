@@ -53,6 +53,39 @@ public sealed class Log : IDisposable
     public void Exception(Exception exception, object? context = null) =>
         Write(LogLevel.Error, $"{exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}", context);
 
+    /// <summary>Logs at a level the caller was handed rather than chose.</summary>
+    public void Write(LogLevel level, string message, object? context = null)
+    {
+        var entry = new LogEntry(level, message, context, _frame());
+        var expected = false;
+        lock (_gate)
+        {
+            _entries.Add(entry);
+            _keptCharacters += message.Length;
+            if (_entries.Count > MaxKeptEntries || _keptCharacters > MaxKeptCharacters)
+            {
+                DropOldestHalf();
+            }
+
+            if (level == LogLevel.Error)
+            {
+                var scope = _expected.Find(e => e.Matches(message));
+                expected = scope is not null;
+                if (scope is null)
+                {
+                    _unexpectedErrors.Add(message);
+                }
+                else
+                {
+                    scope.Claim(1);
+                }
+            }
+        }
+
+        WriteOut(entry, expected);
+        Logged?.Invoke(entry);
+    }
+
     /// <summary>
     /// Declares an error that the caller means to provoke: until the scope is disposed, errors whose
     /// message contains <paramref name="text"/> are let through (so a host that fails on errors does
@@ -139,38 +172,6 @@ public sealed class Log : IDisposable
         }
 
         _entries.RemoveRange(0, dropped);
-    }
-
-    private void Write(LogLevel level, string message, object? context)
-    {
-        var entry = new LogEntry(level, message, context, _frame());
-        var expected = false;
-        lock (_gate)
-        {
-            _entries.Add(entry);
-            _keptCharacters += message.Length;
-            if (_entries.Count > MaxKeptEntries || _keptCharacters > MaxKeptCharacters)
-            {
-                DropOldestHalf();
-            }
-
-            if (level == LogLevel.Error)
-            {
-                var scope = _expected.Find(e => e.Matches(message));
-                expected = scope is not null;
-                if (scope is null)
-                {
-                    _unexpectedErrors.Add(message);
-                }
-                else
-                {
-                    scope.Claim(1);
-                }
-            }
-        }
-
-        WriteOut(entry, expected);
-        Logged?.Invoke(entry);
     }
 
     private void WriteToFile(RollingLogFile file, LogEntry entry)

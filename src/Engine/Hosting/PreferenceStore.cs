@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Engine;
 
 /// <summary>
-/// The small key-value store of flags and settings, kept as a JSON file in the data folder.
+/// The small key-value store of flags and settings, kept as a JSON file in the config folder.
 /// Values are typed (int, float, string); reading a key as another type gives the default.
 /// </summary>
 public sealed class PreferenceStore

@@ -17,8 +17,7 @@ public sealed class InputState
     private readonly HashSet<Key> _released = [];
     private readonly HashSet<Key> _pressedWithAlt = [];
     private readonly Queue<InputEvent> _nextFrame = new();
-    private readonly HashSet<GamepadButton> _buttonsHeld = [];
-    private readonly HashSet<GamepadButton> _buttonsPressed = [];
+    private readonly GamepadState[] _pads = [new(), new(), new(), new()];
     private bool _pointerDownReported;
 
     public Vector2 PointerPosition { get; private set; }
@@ -37,8 +36,11 @@ public sealed class InputState
 
     public float ScrollDelta { get; private set; }
 
-    /// <summary>The gamepad's left stick, each axis in [-1, 1], x to the right and y up; zero without a pad.</summary>
-    public Vector2 LeftStick { get; private set; }
+    /// <summary>How many gamepads a backend may report, each a player of its own where the game has several.</summary>
+    public const int MaxGamepads = 4;
+
+    /// <summary>The first gamepad's left stick, each axis in [-1, 1], x to the right and y up; zero without a pad.</summary>
+    public Vector2 LeftStick => _pads[0].LeftStick;
 
     public bool IsKeyHeld(Key key) => _held.Contains(key);
 
@@ -52,28 +54,25 @@ public sealed class InputState
     public void ConsumeKey(Key key) => _pressed.Remove(key);
 
     /// <summary>Takes this frame's press of <paramref name="button"/> away, as <see cref="ConsumeKey"/> does for a key.</summary>
-    public void ConsumeButton(GamepadButton button) => _buttonsPressed.Remove(button);
+    public void ConsumeButton(GamepadButton button) => _pads[0].Consume(button);
 
     public bool WasKeyReleased(Key key) => _released.Contains(key);
 
-    public bool IsButtonHeld(GamepadButton button) => _buttonsHeld.Contains(button);
+    /// <summary>A button of the first gamepad is held.</summary>
+    public bool IsButtonHeld(GamepadButton button) => _pads[0].IsButtonHeld(button);
 
-    /// <summary>The button is held now and was not at the last poll.</summary>
-    public bool WasButtonPressed(GamepadButton button) => _buttonsPressed.Contains(button);
+    /// <summary>A button of the first gamepad is held now and was not at the last poll.</summary>
+    public bool WasButtonPressed(GamepadButton button) => _pads[0].WasButtonPressed(button);
 
-    /// <summary>
-    /// The gamepad as the backend polled it. Pads report their state rather than events, so a press
-    /// counts in the frame it is first seen held; one that comes and goes between two polls is not seen.
-    /// </summary>
-    public void SetGamepad(Vector2 leftStick, IEnumerable<GamepadButton> held)
-    {
-        ArgumentNullException.ThrowIfNull(held);
-        LeftStick = Vector2.Clamp(leftStick, -Vector2.One, Vector2.One);
-        var now = held.ToHashSet();
-        _buttonsPressed.UnionWith(now.Except(_buttonsHeld));
-        _buttonsHeld.Clear();
-        _buttonsHeld.UnionWith(now);
-    }
+    /// <summary>Gamepad <paramref name="index"/> (from 0) as last polled.</summary>
+    public GamepadState Gamepad(int index) => _pads[index];
+
+    /// <summary>The first gamepad as the backend polled it.</summary>
+    public void SetGamepad(Vector2 leftStick, IEnumerable<GamepadButton> held) => _pads[0].Set(leftStick, held);
+
+    /// <summary>Gamepad <paramref name="index"/> as the backend polled it; one that is not there reports nothing held.</summary>
+    public void SetGamepad(int index, Vector2 leftStick, IEnumerable<GamepadButton> held, bool connected = true) =>
+        _pads[index].Set(leftStick, held, connected);
 
     /// <summary>Takes one event; it counts in this frame unless it has to wait for the next.</summary>
     public void Report(InputEvent input)
@@ -140,7 +139,11 @@ public sealed class InputState
         _pressed.Clear();
         _pressedWithAlt.Clear();
         _released.Clear();
-        _buttonsPressed.Clear();
+        foreach (var pad in _pads)
+        {
+            pad.EndFrame();
+        }
+
         ScrollDelta = 0;
         while (_nextFrame.TryPeek(out var waiting) && !MustWaitForNextFrame(waiting))
         {

@@ -196,9 +196,14 @@ public sealed class DrawList
     // Sorting packed keys and then moving each item once is far cheaper than sorting the items themselves.
     private void SortWorldItems()
     {
+        // The item arrays trade places from frame to frame, so each is checked on its own.
         if (_keys.Length < Count)
         {
             _keys = new long[_items.Length];
+        }
+
+        if (_sorted.Length < Count)
+        {
             _sorted = new DrawItem[_items.Length];
         }
 

@@ -1,4 +1,5 @@
 using App.Tests.Support;
+using Engine;
 
 namespace App.Tests.CommandLine;
 
@@ -29,16 +30,20 @@ public class HeadlessDataFolderTests
     [InlineData(true, null, null, true)]
     [InlineData(true, "given", null, false)]
     [InlineData(true, null, "from-environment", false)]
+    [InlineData(false, "given", null, false)]
     [InlineData(false, null, null, false)]
-    public void Only_a_headless_run_that_names_no_folder_gets_a_temporary_one(bool headless, string? given, string? fromEnvironment, bool temporary)
+    public void Only_a_headless_run_that_names_no_folder_gets_a_temporary_one_and_only_a_window_without_one_uses_the_three_homes(bool headless, string? given, string? fromEnvironment, bool temporary)
     {
         using var folder = new TemporaryFolder();
+        var home = folder.File("home");
+        Directory.CreateDirectory(home);
         var options = new AppOptions { Headless = headless, DataDirectory = given is null ? null : folder.File(given) };
 
         string path;
-        using (var chosen = RunDataFolder.Choose(options, name => name == AppCommandLine.DataDirectoryVariable && fromEnvironment is not null ? folder.File(fromEnvironment) : null))
+        GameFolders folders;
+        using (var chosen = RunDataFolder.Choose(options, name => name == AppCommandLine.DataDirectoryVariable && fromEnvironment is not null ? folder.File(fromEnvironment) : name == "HOME" ? home : null))
         {
-            path = chosen.Folder.Path;
+            (path, folders) = (chosen.Folder.Path, chosen.Folders);
             Assert.Equal(temporary, chosen.IsTemporary);
             Assert.True(!temporary || Directory.Exists(path), "the temporary folder was not made");
         }
@@ -50,9 +55,12 @@ public class HeadlessDataFolderTests
         }
         else if (!temporary)
         {
-            Assert.Equal(Engine.DataFolder.OpenDefault(GameLauncher.DataFolderName, environmentOverride: null, Environment.GetEnvironmentVariable).Path, path);
+            Assert.Equal(Path.Combine(home, ".local", "share", GameLauncher.DataFolderName), path);
+            Assert.Equal(Path.Combine(home, ".config", GameLauncher.DataFolderName), folders.Config.Path);
+            Assert.Equal(Path.Combine(home, ".local", "state", GameLauncher.DataFolderName), folders.State.Path);
         }
 
+        Assert.Equal(headless || expected is not null, folders.AreOne);
         Assert.False(temporary && Directory.Exists(path), "the temporary folder outlived the run");
     }
 }

@@ -1,6 +1,7 @@
 using App.Composition;
 using App.Tests.Support;
 using Engine;
+using Tests.Shared.Window;
 
 namespace App.Tests.Composition;
 
@@ -39,6 +40,38 @@ public sealed class ProgressSavingTests
         }
 
         AssertRestartsPastTheWin(data);
+    }
+
+    [OwnXServerFact]
+    public void When_the_display_goes_away_the_game_saves_everything_and_exits_0_and_its_win_and_switch_are_found_on_restart()
+    {
+        using var folder = new TemporaryFolder();
+        var homes = Homes.In(folder);
+        var analytics = Path.Combine(homes.State, "analytics.jsonl");
+        using var server = OwnXServer.Start();
+        using var game = GameProcess.Start(["--autoplay", "--level", "1", "--no-ads"], environment: new Dictionary<string, string>(homes.Environment) { ["DISPLAY"] = server.Display });
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(analytics) && File.ReadAllText(analytics).Contains("\"win_level\"", StringComparison.Ordinal), TimeSpan.FromMinutes(3)), "the bot did not win level 1 in the window: " + game.Error);
+        using (var keys = new KeyPresser(server.Display))
+        {
+            // Without a window manager the keys go to the window under the pointer, which opens in the middle of the screen.
+            keys.MovePointer(512, 512);
+            var m = keys.KeyCodeOf("m");
+            keys.Press(m, down: true);
+            keys.Press(m, down: false);
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => !StoredProfile.Read(homes.Data, v => v.MusicOn.Value), Patience), "the music switch was not saved when M was pressed: " + game.Error);
+        server.End("KILL");
+
+        Assert.Equal(0, game.WaitForExit(Patience));
+        var log = File.ReadAllLines(Path.Combine(homes.State, AppLogging.FileName));
+        var lost = Array.FindIndex(log, line => line.Contains($"The X display {server.Display} went away (its server ended or the connection was lost): saving and ending the game.", StringComparison.Ordinal));
+        Assert.True(lost >= 0, "the display's end was not heard: " + game.Error);
+        Assert.Contains(log[lost..], line => line.Contains("Saved Data:", StringComparison.Ordinal));
+        Assert.False(StoredProfile.Read(homes.Data, v => v.MusicOn.Value));
+        AssertRestartsPastTheWin(homes.Data);
+        using var restart = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(homes.Data), ConfigFolder = DataFolder.Open(homes.Config) });
+        Assert.Equal(1, restart.Preferences.GetInt(Packs.Analytics.FirstOpenAtAppVersionLogger.IsNewUserKey));
     }
 
     [Theory]

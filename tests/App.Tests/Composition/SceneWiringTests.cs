@@ -5,7 +5,7 @@ namespace App.Tests.Composition;
 
 public sealed class SceneWiringTests
 {
-    private static readonly string[] SceneList = [SceneNames.Loading, SceneNames.Map, SceneNames.Level];
+    private static readonly string[] SceneList = [SceneNames.Loading, SceneNames.Map, SceneNames.Level, SceneNames.Versus];
 
     public static TheoryData<string> Scenes => [.. SceneList];
 

@@ -55,7 +55,7 @@ public sealed class StoredProfileBoundsTests
         using var folder = new TemporaryFolder();
         var data = folder.File("data");
         var results = Enumerable.Range(-5, 1000).ToDictionary(level => level, level => (LevelResultData?)new LevelResultData { star = level % 3 == 0 ? 7 : -1 });
-        StoredProfile.Write(data, [new("LevelResults", new MapResultData { LevelResults = results }), new("CurrentLevelIndex", 123), new("CurrentLife", 99)]);
+        StoredProfile.Write(data, [new("LevelResults", new MapResultData { LevelResults = results }), new("CurrentLevelIndex", 100_000), new("CurrentLife", 99)]);
         using var host = Host(data, new WallClock(Start));
         var root = AppRoot.Create(host);
         var levels = root.Catalog.LevelStore.LevelCount;

@@ -30,6 +30,55 @@ public sealed class AppLoggingTests
             line => Assert.EndsWith("ERROR: c", line));
     }
 
+    [Fact]
+    public void While_the_ads_question_waits_game_log_hears_of_it_once_and_then_of_nothing_until_the_end()
+    {
+        using var folder = new TemporaryFolder();
+        var data = folder.File("data");
+
+        var run = AppProcess.Run(["--headless", "--ads", "--frames", "1200", "--data-dir", data]);
+
+        Assert.Equal(0, run.ExitCode);
+        var log = File.ReadAllLines(Path.Combine(data, AppLogging.FileName));
+        Assert.Contains(log, line => line.EndsWith("INFO: [AdsManager] Consent is asked again each second until ads may be requested; only what changes is logged.", StringComparison.Ordinal));
+        Assert.DoesNotContain(log, line => line.Contains("Consent updated: Obtained", StringComparison.Ordinal));
+        // Twenty seconds of the question waiting, each with a consent pass and the sessions' record growing.
+        var later = log.Where(line => FrameOf(line) is > 60 and < 1200).ToList();
+        Assert.True(later.Count == 0, "Lines while nothing changed:\n" + string.Join('\n', later));
+    }
+
+    private static int FrameOf(string line)
+    {
+        var words = line.Split(' ');
+        var at = Array.IndexOf(words, "frame");
+        return at >= 0 && at + 1 < words.Length && int.TryParse(words[at + 1], System.Globalization.CultureInfo.InvariantCulture, out var frame) ? frame : -1;
+    }
+
+    [WindowFact]
+    public void A_window_run_is_quiet_on_the_console_and_keeps_what_raylib_and_alsa_say_in_game_log()
+    {
+        var access = Displays.Find();
+        Assert.True(access != DisplayAccess.None, Displays.NoneMessage);
+        using var folder = new TemporaryFolder();
+        var data = folder.File("data");
+        // A sound card that is not there and no sound server: raylib and ALSA both have something to say.
+        var alsa = folder.File("asound.conf");
+        File.WriteAllText(alsa, "pcm.!default { type hw card 99 }\n");
+
+        var run = AppProcess.Run(
+            ["--frames", "60", "--no-ads", "--data-dir", data],
+            underVirtualDisplay: access == DisplayAccess.VirtualDisplay,
+            environment: new Dictionary<string, string> { ["ALSA_CONFIG_PATH"] = alsa, ["PULSE_SERVER"] = "unix:" + folder.File("no-sound-server") });
+
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}: {run.Error}");
+        Assert.Equal(string.Empty, run.Output);
+        Assert.Equal(string.Empty, run.Error);
+        var logged = File.ReadAllText(Path.Combine(data, AppLogging.FileName));
+        Assert.Contains("INFO: raylib: Initializing raylib ", logged, StringComparison.Ordinal);
+        Assert.Contains("WARNING: raylib: AUDIO: Failed to initialize playback device", logged, StringComparison.Ordinal);
+        Assert.Contains("INFO: ALSA: snd_pcm_open_noupdate: Unknown PCM %s (pcm.c:", logged, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(new string[0], false)]
     [InlineData(new[] { "--verbose" }, true)]

@@ -28,6 +28,14 @@ internal static class AppProcess
         return new AppRun(process.ExitCode, output.Result, error.Result);
     }
 
+    /// <summary>Starts the game and leaves it running, for a test that needs two at once.</summary>
+    public static RunningApp Start(IEnumerable<string> args, bool underVirtualDisplay = false, IReadOnlyDictionary<string, string>? environment = null, string? program = null, string virtualScreen = "1024x1024x24")
+    {
+        var process = Process.Start(StartInfo(args, underVirtualDisplay, environment, program, virtualScreen)) ?? throw new InvalidOperationException("The game did not start.");
+        process.StandardInput.Close();
+        return new RunningApp(process);
+    }
+
     /// <summary>How the game (or <paramref name="program"/>) is started: with its streams redirected, under a virtual display when asked, never with the player's data folder variable.</summary>
     public static ProcessStartInfo StartInfo(IEnumerable<string> args, bool underVirtualDisplay = false, IReadOnlyDictionary<string, string>? environment = null, string? program = null, string virtualScreen = "1024x1024x24", string? displaySetup = null)
     {

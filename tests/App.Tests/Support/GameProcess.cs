@@ -35,9 +35,9 @@ internal sealed class GameProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
 
-    public static GameProcess Start(IEnumerable<string> args, bool underVirtualDisplay = false)
+    public static GameProcess Start(IEnumerable<string> args, bool underVirtualDisplay = false, IReadOnlyDictionary<string, string>? environment = null)
     {
-        var start = AppProcess.StartInfo(args, underVirtualDisplay);
+        var start = AppProcess.StartInfo(args, underVirtualDisplay, environment);
         var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
         process.StandardInput.Close();
         return new GameProcess(process);

@@ -98,6 +98,31 @@ public sealed class GuardedFileTests : IDisposable
         Assert.True(PlantedFiles.OtherFileUntouched(OtherFile));
     }
 
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_new_file_is_made_only_where_nothing_stands_and_never_through_what_does(Planted kind)
+    {
+        PlantedFiles.Plant(Target, kind, OtherFile);
+        var planted = KindOf(Target);
+
+        Assert.False(GuardedFile.TryCreate(Target, stream => stream.Write("saved"u8)));
+
+        Assert.NotEqual("regular file", planted);
+        Assert.Equal(planted, KindOf(Target));
+        Assert.Empty(Directory.GetFiles(_folder, "data.dat.tmp*"));
+        Assert.True(PlantedFiles.OtherFileUntouched(OtherFile));
+    }
+
+    [Fact]
+    public void A_new_file_is_made_where_nothing_stands_and_never_over_a_file_that_does()
+    {
+        Assert.True(GuardedFile.TryCreate(Target, stream => stream.Write("first"u8)));
+        Assert.False(GuardedFile.TryCreate(Target, stream => stream.Write("second"u8)));
+
+        AssertRegular(Target, "first");
+        Assert.Equal([Target], Directory.GetFiles(_folder));
+    }
+
     [Fact]
     public void A_failed_replacement_leaves_the_old_file_and_no_temporary_file()
     {
@@ -197,6 +222,15 @@ public sealed class GuardedFileTests : IDisposable
         var finished = await Task.WhenAny(task, Task.Delay(TimeSpan.FromSeconds(10)));
         Assert.True(ReferenceEquals(task, finished), "the file operation waited on what stood at the path");
         return await task;
+    }
+
+    /// <summary>What stands at the path, as stat names it ("symbolic link", "fifo", "directory", "regular file"), never following a link.</summary>
+    private static string KindOf(string path)
+    {
+        using var stat = Process.Start(new ProcessStartInfo("stat", ["-c", "%F", path]) { RedirectStandardOutput = true })!;
+        var kind = stat.StandardOutput.ReadToEnd().Trim();
+        stat.WaitForExit();
+        return kind;
     }
 
     private static void AssertRegular(string path, string text)

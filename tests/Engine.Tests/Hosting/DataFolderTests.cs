@@ -33,6 +33,81 @@ public sealed class DataFolderTests : IDisposable
         Assert.Null(folder.Notice);
     }
 
+    /// <summary>Each home by name, the value of its variable ("" for unset), and where the game's folder must end up.</summary>
+    public static TheoryData<string, string, string> Homes => new()
+    {
+        { "config", "xdg-config", "xdg-config/bubble-voyage" },
+        { "config", "", "home/.config/bubble-voyage" },
+        { "config", "relative/xdg", "home/.config/bubble-voyage" },
+        { "state", "xdg-state", "xdg-state/bubble-voyage" },
+        { "state", "", "home/.local/state/bubble-voyage" },
+        { "data", "", "home/.local/share/bubble-voyage" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Homes))]
+    public void Each_home_comes_from_its_own_variable_then_its_place_in_the_home_folder(string home, string variable, string expected)
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "home"));
+        var xdg = home switch { "config" => XdgBaseDirectory.Config, "state" => XdgBaseDirectory.State, _ => XdgBaseDirectory.Data };
+        var others = new[] { XdgBaseDirectory.Data, XdgBaseDirectory.Config, XdgBaseDirectory.State }.Where(other => other != xdg).Select(other => other.Variable);
+
+        string? Environment(string name) => name switch
+        {
+            _ when name == xdg.Variable => variable.StartsWith("relative", StringComparison.Ordinal) ? variable : Rooted(variable),
+            "HOME" => Rooted("home"),
+            _ when others.Contains(name) => Rooted("elsewhere-" + name),
+            _ => null,
+        };
+
+        var folders = GameFolders.OpenHomes(App, Environment, out var warnings);
+        var folder = home switch { "config" => folders.Config, "state" => folders.State, _ => folders.Data };
+
+        Assert.Equal(Path.Combine(_root, expected), folder.Path);
+        Assert.True(folder.IsWritable);
+        Assert.False(folders.AreOne);
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void A_home_that_cannot_be_had_or_written_leaves_its_files_in_the_data_folder_and_says_so()
+    {
+        var blocker = Path.Combine(_root, "occupied");
+        File.WriteAllText(blocker, "a file where the folder should be");
+        var data = Path.Combine(_root, "xdg-data");
+
+        var folders = GameFolders.OpenHomes(App, name => name switch
+        {
+            "XDG_DATA_HOME" => data,
+            "XDG_CONFIG_HOME" => blocker,
+            "HOME" => Path.Combine(_root, "gone"),
+            _ => null,
+        }, out var warnings);
+
+        Assert.Same(folders.Data, folders.Config);
+        Assert.Same(folders.Data, folders.State);
+        Assert.Equal(Path.Combine(data, App), folders.Data.Path);
+        Assert.Equal(2, warnings.Count);
+        Assert.StartsWith($"The folder {Path.Combine(blocker, App)} cannot be written (", warnings[0], StringComparison.Ordinal);
+        Assert.EndsWith($"the settings are kept in the data folder {folders.Data.Path} instead.", warnings[0], StringComparison.Ordinal);
+        Assert.Equal($"The logs and records have no folder of their own (the home folder {Path.Combine(_root, "gone")} does not exist and XDG_STATE_HOME is not set); they are kept in the data folder {folders.Data.Path}.", warnings[1]);
+    }
+
+    [Fact]
+    public void The_host_keeps_its_preferences_in_the_config_folder_and_its_log_in_the_state_folder()
+    {
+        var (data, config, state) = (DataFolder.Open(Path.Combine(_root, "data")), DataFolder.Open(Path.Combine(_root, "config")), DataFolder.Open(Path.Combine(_root, "state")));
+        using (var host = TestHost.Create(new HostOptions { DataFolder = data, ConfigFolder = config, StateFolder = state, LogFileName = "game.log", ConsoleLogLevel = null }))
+        {
+            host.Preferences.SetInt("chosen", 1);
+            host.Log.Info("written");
+        }
+
+        Assert.Equal([PreferenceStore.FileName], Directory.GetFiles(config.Path).Select(Path.GetFileName));
+        Assert.Equal(["game.log"], Directory.GetFiles(state.Path).Select(Path.GetFileName));
+        Assert.Empty(Directory.GetFiles(data.Path));
+    }
+
     [Fact]
     public void Without_a_home_folder_the_run_keeps_its_data_in_memory_and_says_so()
     {

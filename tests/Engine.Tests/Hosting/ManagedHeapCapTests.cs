@@ -2,6 +2,7 @@ using Engine;
 
 namespace Engine.Tests.Hosting;
 
+[Collection(WholeProcessCollection.Name)]
 public sealed class ManagedHeapCapTests
 {
     private const long Young = 256 * 1024;

@@ -56,6 +56,30 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void Items_out_of_order_stay_sorted_while_their_number_goes_back_and_forth_across_the_lists_size()
+    {
+        using var host = NewHost();
+        var renderers = Enumerable.Range(0, 700).Select(i => AddSprite(host, $"s{i}", Vector3.Zero)).ToList();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            renderers[i].SortingOrder = -i;
+        }
+
+        foreach (var shown in new[] { 200, 300, 200, 300, 600, 250, 700, 100, 650 })
+        {
+            for (var i = 0; i < renderers.Count; i++)
+            {
+                renderers[i].SceneObject.SetActive(i < shown);
+            }
+
+            host.RunFrame(1 / 60f);
+
+            var orders = host.DrawList.Items.ToArray().Select(item => int.Parse(item.Sprite!.Name[1..], System.Globalization.CultureInfo.InvariantCulture)).ToList();
+            Assert.Equal(Enumerable.Range(0, shown).Reverse(), orders);
+        }
+    }
+
+    [Fact]
     public void A_frame_looks_like_the_last_one_only_while_nothing_drawn_changes()
     {
         using var host = NewHost();

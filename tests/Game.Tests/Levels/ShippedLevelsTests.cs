@@ -67,11 +67,32 @@ public sealed class ShippedLevelsTests
         var seen = new HashSet<string>();
         foreach (var (level, number) in Journey().Select((level, index) => (level, index + 1)))
         {
-            var specials = level.ballsData!.Select(ball => Family(ball.ballTypeId)).OfType<string>().ToHashSet();
+            var specials = level.ballsData!.Select(ball => SpecialFamily.Of(ball.ballTypeId)).OfType<string>().ToHashSet();
             var fresh = specials.Except(seen).ToList();
             Assert.True(fresh.Count == 0 || specials.Count == 1, $"level {number} brings in {string.Join(", ", fresh)} among {string.Join(", ", specials)}");
             seen.UnionWith(specials);
         }
+    }
+
+    [Fact]
+    public void Tall_boards_of_two_to_four_screens_and_levels_built_around_one_special_come_through_the_journey()
+    {
+        var levels = Journey();
+        var tall = levels.Count(level => Rows(level) >= 24 && Rows(level) <= 48);
+        Assert.True(tall >= 20, $"{tall} tall levels");
+        var themed = levels.Select(level => level.ballsData!.Select(ball => SpecialFamily.Of(ball.ballTypeId)).OfType<string>().GroupBy(family => family).Select(group => (group.Key, Count: group.Count())).DefaultIfEmpty().MaxBy(group => group.Count))
+            .Where(most => most.Count >= 5)
+            .Select(most => most.Key)
+            .ToHashSet();
+        Assert.True(themed.IsSupersetOf([BallTypeNames.Ice, BallTypeNames.Cloud, BallTypeNames.Rocket]), "built around one special: " + string.Join(", ", themed));
+    }
+
+    [Fact]
+    public void Every_level_reads_as_a_design()
+    {
+        var catalog = new BallCatalog();
+        Assert.All(Journey().Select((level, index) => (level, index)), entry =>
+            Assert.True(LevelDesignScore.Of(entry.level, catalog).LooksDesigned, $"level {entry.index + 1}: {LevelDesignScore.Of(entry.level, catalog).Describe()}"));
     }
 
     [Fact]
@@ -83,16 +104,6 @@ public sealed class ShippedLevelsTests
             Assert.False(Kinds(levels[i - 1]).SetEquals(Kinds(levels[i])) && Rows(levels[i - 1]) == Rows(levels[i]), $"levels {i} and {i + 1} are alike");
         }
     }
-
-    /// <summary>The special a ball type stands for; none for colours, two-tone balls and targets. Snow's layers and the colour mosses count as one.</summary>
-    private static string? Family(string id) => id switch
-    {
-        BallTypeNames.Red or BallTypeNames.Orange or BallTypeNames.Yellow or BallTypeNames.Green or BallTypeNames.Blue or BallTypeNames.Purple => null,
-        BallTypeNames.RedBlue or BallTypeNames.GreenYellow or BallTypeNames.OrangePurple or BallTypeNames.Target => null,
-        BallTypeNames.Snow1 or BallTypeNames.Snow2 or BallTypeNames.Snow3 => "Snow",
-        _ when id.StartsWith(BallTypeNames.ColorMossPrefix, StringComparison.Ordinal) => BallTypeNames.ColorMossPrefix,
-        _ => id,
-    };
 
     private static HashSet<string> Kinds(BallLevelDataFormat level) =>
         [.. level.ballsData!.Select(ball => ball.ballTypeId), level.canRotate ? "turning" : "still"];

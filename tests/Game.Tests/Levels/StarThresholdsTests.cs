@@ -1,3 +1,4 @@
+using Game.Tests.Fixtures;
 using GameComponents.BallTypes;
 using GameComponents.Levels;
 using GameComponents.Levels.Authoring;
@@ -115,7 +116,7 @@ public sealed class StarThresholdsTests
         var root = Path.Combine(Path.GetTempPath(), $"stars-{Guid.NewGuid():N}");
         try
         {
-            var folder = TinyContent(root, ("level_001", "# three colours\nballCount: 20\nrows:\nR R G G B B R R\n R G G B B R R"), ("level_002", "ballCount: 20\nrows:\nB B R R G G B B\n B R R G G B B"));
+            var folder = TinyContent.Create(root, ("level_001", "# three colours\nballCount: 20\nicon: Penguin\nrows:\nR R G G B B B G G R R\n R G G B B B B G G R"), ("level_002", "ballCount: 20\nicon: Penguin\nrows:\nB B R R G G G R R B B\n B R R G G G G R R B"));
             var output = new StringWriter();
             var options = new FairnessOptions(6, 1, int.MaxValue, root) { Jobs = 2 };
             Assert.All(new LevelCheckRun(new BallCatalog(), folder, checkStars: false).Run(), report => Assert.Empty(report.Problems));
@@ -126,7 +127,7 @@ public sealed class StarThresholdsTests
             var reports = new LevelCheckRun(new BallCatalog(), folder).Run();
             Assert.All(reports, report => Assert.True(report.Problems.Count == 0, $"{report.Name}: {string.Join("; ", report.Problems)}"));
             var grid = File.ReadAllText(folder.GridPath("level_001"));
-            Assert.StartsWith("# three colours\nballCount: 20\nstarsPercent: ", grid, StringComparison.Ordinal);
+            Assert.StartsWith("# three colours\nballCount: 20\nicon: Penguin\nstarsPercent: ", grid, StringComparison.Ordinal);
             Assert.Equal(LevelTextGrid.Parse(grid).Data.ToJson(), folder.ReadKey("levels/level_001.json")!.TrimEnd());
             var trials = StarTrialsFile.Read(File.ReadAllText(folder.StarTrialsPath), message => Assert.Fail(message));
             Assert.Equal([1, 2, 3, 4, 5, 6], trials["level_002"].Select(trial => trial.Seed));
@@ -149,28 +150,5 @@ public sealed class StarThresholdsTests
     {
         var stars = scores.Select(score => StarThresholds.StarsFor(thresholds, score, MaxScore)).ToList();
         return (stars.Count(s => s == 0), stars.Count(s => s == 1), stars.Count(s => s == 2), stars.Count(s => s == 3));
-    }
-
-    /// <summary>The shipped content with only the given levels, written as grids and built into records.</summary>
-    private static ContentFolder TinyContent(string root, params (string Name, string Grid)[] levels)
-    {
-        var shipped = Path.Combine(AppContext.BaseDirectory, "content");
-        foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories).Where(file => !file.Contains(Path.DirectorySeparatorChar + "levels" + Path.DirectorySeparatorChar, StringComparison.Ordinal)))
-        {
-            var copy = Path.Combine(root, Path.GetRelativePath(shipped, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-
-        var folder = new ContentFolder(root);
-        Directory.CreateDirectory(Path.Combine(folder.LevelsFolder, ContentFolder.GridFolder));
-        foreach (var (name, grid) in levels)
-        {
-            File.WriteAllText(folder.GridPath(name), grid);
-            File.WriteAllText(folder.LevelPath(name + ".json"), LevelTextGrid.Parse(grid).Data.ToJson());
-        }
-
-        File.WriteAllText(folder.LevelPath("manifest.json"), "[" + string.Join(",", levels.Select(level => $"\"{level.Name}.json\"")) + "]");
-        return folder;
     }
 }

@@ -1,3 +1,6 @@
+using Engine;
+using AdsManagerAsset = Packs.AdsManager.AdsManager;
+
 namespace Packs.Tests.Ads;
 
 public sealed class ConsentTests
@@ -37,6 +40,46 @@ public sealed class ConsentTests
 
         Assert.Equal(1, fixture.Network.Initializations);
         Assert.Equal(passes, fixture.ConsentSdk.Updates);
+    }
+
+    [Fact]
+    public void The_repeating_pass_logs_its_lines_once_and_then_only_what_changes()
+    {
+        using var fixture = new AdsFixture();
+        fixture.Manager.SetupOnStart();
+        fixture.RunSeconds(5.5f);
+        var passes = fixture.ConsentSdk.Updates;
+
+        fixture.ConsentSdk.CanRequestAds = true;
+        fixture.RunSeconds(1.5f);
+
+        Assert.InRange(passes, 4, 6);
+        Assert.Equal(
+            [
+                "Consent gathering starts.", "Gathering consent.", "Consent updated.", "Consent updated without error. and CanRequestAds: False",
+                "Loading the consent form, shown if required.", "Consent form loaded and show if required.", "Consent updated: Required",
+                "Consent is asked again each second until ads may be requested; only what changes is logged.",
+                "Consent updated without error. and CanRequestAds: True", "Consent updated: Obtained", "Init Call From InitConsent",
+            ],
+            fixture.Host.Log.Snapshot().Select(e => e.Message).Where(m => m.StartsWith(AdsManagerAsset.LogPrefix, StringComparison.Ordinal)).Select(m => m[AdsManagerAsset.LogPrefix.Length..]));
+    }
+
+    [Fact]
+    public void A_consent_error_that_comes_back_after_a_pass_without_it_is_logged_again()
+    {
+        using var fixture = new AdsFixture();
+        using var expected = fixture.Host.Log.ExpectError("[AdsManager] Failed to gather consent with error: offline");
+        fixture.ConsentSdk.UpdateError = "offline";
+        fixture.Manager.SetupOnStart();
+        fixture.RunSeconds(2.5f);
+        fixture.ConsentSdk.UpdateError = null;
+        fixture.RunSeconds(1f);
+        fixture.ConsentSdk.UpdateError = "offline";
+        fixture.RunSeconds(2f);
+
+        Assert.InRange(fixture.ConsentSdk.Updates, 5, 6);
+        Assert.Equal(2, fixture.Host.Log.Count(LogLevel.Error, "[AdsManager] Failed to gather consent with error: offline"));
+        Assert.Equal(1, fixture.Host.Log.Count(LogLevel.Info, "[AdsManager] Consent updated: Required"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Packs.Notification;
 
 namespace Packs.Tests.Services;
@@ -121,6 +122,10 @@ public sealed class NotificationScheduleTests
         Assert.Equal("12:00 10m", ScheduleFixture.Describe(fixture.Store.Sessions)[^1]);
         Assert.Equal(sentBefore + 1, fixture.Manager.CancelAllCount);
         Assert.Equal(["today 15:00", "tomorrow 12:00"], fixture.Describe(fixture.Manager.Scheduled.Order()));
+
+        // Its growth is the pass measuring it, not news for the log.
+        Assert.Equal(0, fixture.Services.CountLogged("NT Replace Data: "));
+        Assert.Equal(1, fixture.Services.CountLogged("NT Add Data: " + Noon.ToString(CultureInfo.InvariantCulture)));
     }
 
     [Fact]

@@ -50,6 +50,6 @@ public sealed class AimKeysInput : Component
     }
 
     /// <summary>Past the dead zone the stick turns in proportion to how far it is pushed.</summary>
-    private static float StickTurn(float x) =>
+    internal static float StickTurn(float x) =>
         MathF.Abs(x) <= LevelSettings.StickDeadZone ? 0f : (x - (MathF.Sign(x) * LevelSettings.StickDeadZone)) / (1f - LevelSettings.StickDeadZone);
 }

@@ -137,30 +137,10 @@ public sealed class LevelScene
 
     private static GameView BuildController(SceneBuildContext scene, AppRoot root, LevelBoard board, CanonView launcher, LevelCamera camera, GameComponents.GameView.Shooting.BallShootingView shot, LevelHud hud)
     {
-        var variables = root.Variables;
-        var controller = scene.CreateObject("Level Controller").AddComponent<GameView>();
-        controller.gameViewInstanceObject = root.GameViewInstance;
-        controller.cam = camera.View;
-        controller.cameraMover = camera.Mover;
+        var controller = LevelControllerBuilder.Build(scene, root.Catalog, root.Variables, root.GameViewInstance, board, launcher, camera, shot);
         controller.ballStoreMover = board.Mover;
-        controller.canonView = launcher;
-        controller.ballStoreView = board.Board;
-        controller.ballShootingView = shot;
-        controller.rayCastView = board.Ray;
-        controller.ballDestroyEffect = board.Destroy;
-        controller.ballDropEffect = board.Drop;
-        controller.targetBallFlying = variables.TargetBallFlying;
-        controller.currentRecuse = variables.CurrentRecuse;
-        controller.targetRecuse = variables.TargetRecuse;
-        controller.buffBallCount = variables.BuffBallCount;
-        controller.lockAim = variables.LockAim;
-        controller.buffBallInRing = variables.BuffBallInRing;
-        controller.specialBallTypeDefine = root.Catalog.Balls.Special;
         controller.introLevel = hud.Intro;
         controller.onGeneratedLevel.AddListener(hud.OnLevelGenerated);
-        launcher.gameView = controller;
-        board.Board.gameView = controller;
-        board.Board.cameraView = camera.View;
         return controller;
     }
 

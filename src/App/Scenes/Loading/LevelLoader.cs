@@ -106,9 +106,12 @@ public sealed class LevelLoader : Component
         }
     }
 
-    private static bool Arrived(AppRoot app) => app.StartScene == SceneNames.Level
-        ? app.Level is { IsLoaded: true } level && (level.Controller.GameStarted || level.Popups is { LevelStart.Showing: true })
-        : app.Map is { IsLoaded: true };
+    private static bool Arrived(AppRoot app) => app.StartScene switch
+    {
+        SceneNames.Level => app.Level is { IsLoaded: true } level && (level.Controller.GameStarted || level.Popups is { LevelStart.Showing: true }),
+        SceneNames.Versus => app.Versus is { IsLoaded: true },
+        _ => app.Map is { IsLoaded: true },
+    };
 
     private void Display(float value)
     {

@@ -37,6 +37,9 @@ public sealed class MapScene
 
     public MapKeyboardInput Keys { get; }
 
+    /// <summary>The way to the versus scene.</summary>
+    public KitButton? VersusButton { get; private init; }
+
     public bool IsLoaded => Scene.IsLoaded && !Map.SceneObject.IsDestroyed;
 
     public static IEnumerator Build(SceneBuildContext scene, AppRoot root)
@@ -64,6 +67,7 @@ public sealed class MapScene
         popups.Shortcuts.settingsPopup = popups.MapSettings;
         var settingsButton = MapSettingsButton.Build(scene, root.Catalog.Kit, art, popups.MapSettings);
         var lives = MapLivesBuilder.Build(scene, root);
+        var versus = MapVersusButton.Build(scene, root);
         map.currentLifeView = root.Variables.CurrentLife;
         map.onNoLifeLeft.AddListener(popups.MoreLives.Open);
         var texts = root.Catalog.Texts;
@@ -84,7 +88,7 @@ public sealed class MapScene
         start.arrival = root.MapArrival;
         start.level = root.Host.Services.KeptComponent<LevelMapStandIn>();
         start.popupEvent = root.PopupEvent;
-        root.Map = new MapScene(scene.Scene, map, popups, settingsButton, lives, keys);
+        root.Map = new MapScene(scene.Scene, map, popups, settingsButton, lives, keys) { VersusButton = versus };
         yield return 1f;
     }
 

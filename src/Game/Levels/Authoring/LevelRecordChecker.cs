@@ -139,6 +139,25 @@ public sealed class LevelRecordChecker(BallCatalog catalog)
         {
             problems.Add($"requireTargetRecuse is {data.requireTargetRecuse} but the board has only {targets + stars} targets");
         }
+
+        if (IconProblem(data.ballLevelIcon, targets, stars) is { } icon)
+        {
+            problems.Add(icon);
+        }
+    }
+
+    /// <summary>The icon tells the player the goal: Star for a star level, Panda for a rescue, Penguin for a clearing.</summary>
+    private static string? IconProblem(BallLevelIcon icon, int targets, int stars)
+    {
+        const string Allowed = "use Star on a level with stars, Panda on one with targets to rescue, Penguin on one to clear";
+        return icon switch
+        {
+            _ when !Enum.IsDefined(icon) => $"ballLevelIcon {(int)icon} is no icon: {Allowed}",
+            BallLevelIcon.Star when stars == 0 => $"the icon is Star but the board has no star: {Allowed}",
+            not BallLevelIcon.Star when stars > 0 => $"the icon is {icon} on a star level: {Allowed}",
+            BallLevelIcon.Panda when targets == 0 => $"the icon is Panda but the board has no target to rescue: {Allowed}",
+            _ => null,
+        };
     }
 
     private void CheckHold(BallLevelDataFormat data, List<(BallData Entry, BallTypeId Type)> balls, List<string> problems)

@@ -152,9 +152,22 @@ public static class LevelTextGrid
             };
             if (!ok)
             {
-                errors.Add($"line {lineNumber}: cannot use '{line}'");
+                errors.Add($"line {lineNumber}: cannot use '{line}'{Allowed(key)}");
             }
         }
+
+        /// <summary>What the key takes, so a message can say it; nothing for a key the header does not know.</summary>
+        private static string Allowed(string key) => key switch
+        {
+            "ballCount" or "requireTargetRecuse" => ": it takes a whole number",
+            "icon" => $": it takes {string.Join(", ", Enum.GetNames<BallLevelIcon>())}",
+            "enableBuffHelper" or "canRotate" => ": it takes true or false",
+            "rotateCenter" => ": it takes the 'row column' of a cell",
+            "hold" => $": it takes '{HoldByTopRow}' or the 'row column' of the holding ball",
+            "legend" => ": it takes 'x = Id' or 'x = Id+Id'",
+            StarsPercentKey => ": it takes one to three rising fractions above 0",
+            _ => $": the keys are ballCount, requireTargetRecuse, icon, enableBuffHelper, canRotate, rotateCenter, hold, legend and {StarsPercentKey}",
+        };
 
         public void Finish(List<string> errors)
         {

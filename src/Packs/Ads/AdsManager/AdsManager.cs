@@ -38,6 +38,8 @@ public sealed class AdsManager(string name, GameHost host, IAdNetwork network) :
 
     // Taken on the main thread once: network callbacks post through it from their own threads.
     private readonly AdsManagerHelper _helper = AdsManagerHelper.Instance(host);
+    private const string ConsentOutcome = "consent outcome";
+    private readonly ChangeLog _consentPass = new(host.Log);
     private bool? _isInitialized;
     private Queue<Action?>? _queueDelayAction;
     private Queue<AdRequest>? _queueRequestAd;
@@ -262,18 +264,19 @@ public sealed class AdsManager(string name, GameHost host, IAdNetwork network) :
         }
     }
 
+    // The pass repeats each second while the player has not answered: its lines are logged when they change.
     private void InitConsent()
     {
-        Log("Consent gathering starts.");
+        _consentPass.Info(LogPrefix + "Consent gathering starts.");
         consentManager?.GatherConsent(error =>
         {
             if (error is not null)
             {
-                LogError("Failed to gather consent with error: " + error);
+                _consentPass.Error(LogPrefix + "Failed to gather consent with error: " + error, ConsentOutcome);
             }
             else
             {
-                Log("Consent updated: " + consentManager.ConsentStatus);
+                _consentPass.Info(LogPrefix + "Consent updated: " + consentManager.ConsentStatus, ConsentOutcome);
             }
 
             if (consentManager.CanRequestAds)
@@ -283,6 +286,7 @@ public sealed class AdsManager(string name, GameHost host, IAdNetwork network) :
             }
             else
             {
+                _consentPass.Info(LogPrefix + "Consent is asked again each second until ads may be requested; only what changes is logged.");
                 InvokeDelay(1f, InitConsent);
             }
         });

@@ -12,8 +12,11 @@ public sealed class ConsentManager(string name, GameHost host, IConsentSdk conse
 {
     public AdsManager? adsManager;
 
+    private const string UpdateOutcome = "update outcome";
+
     // Taken on the main thread once: the consent service may answer on its own thread.
     private readonly AdsManagerHelper _helper = AdsManagerHelper.Instance(host);
+    private readonly ChangeLog _pass = new(host.Log);
 
     public SavedDataBoolObject? enablePrivacyButton;
     public SavedDataStringObject? errorText;
@@ -26,35 +29,36 @@ public sealed class ConsentManager(string name, GameHost host, IConsentSdk conse
     public void GatherConsent(Action<string?>? onComplete) =>
         ConsentManagerHelper.Instance(host).WaitInternet(() => GatherConsentImmediate(onComplete));
 
+    /// <summary>One pass of the consent question; passes repeat each second until answered, so their lines are logged when they change.</summary>
     public void GatherConsentImmediate(Action<string?>? onComplete)
     {
         SetFlag(enablePrivacyButton, false);
         SetFlag(enableErrorPopup, false);
-        host.Log.Info(AdsManager.LogPrefix + "Gathering consent.");
+        _pass.Info(AdsManager.LogPrefix + "Gathering consent.");
         var request = new ConsentRequest(false, true, adsManager?.TestDeviceIds ?? []);
         var complete = WithErrorPopup(onComplete);
         consent.Update(request, updateError => OnMainThread(() =>
         {
-            host.Log.Info(AdsManager.LogPrefix + "Consent updated.");
+            _pass.Info(AdsManager.LogPrefix + "Consent updated.");
             UpdatePrivacyButton();
             if (updateError is not null)
             {
-                host.Log.Info(AdsManager.LogPrefix + "Consent updated with error.");
+                _pass.Info(AdsManager.LogPrefix + "Consent updated with error.", UpdateOutcome);
                 complete(updateError);
                 return;
             }
 
-            host.Log.Info(AdsManager.LogPrefix + "Consent updated without error. and CanRequestAds: " + (CanRequestAds ? "True" : "False"));
+            _pass.Info(AdsManager.LogPrefix + "Consent updated without error. and CanRequestAds: " + (CanRequestAds ? "True" : "False"), UpdateOutcome);
             if (CanRequestAds)
             {
                 complete(null);
                 return;
             }
 
-            host.Log.Info(AdsManager.LogPrefix + "Loading the consent form, shown if required.");
+            _pass.Info(AdsManager.LogPrefix + "Loading the consent form, shown if required.");
             consent.LoadAndShowConsentFormIfRequired(formError => OnMainThread(() =>
             {
-                host.Log.Info(AdsManager.LogPrefix + "Consent form loaded and show if required.");
+                _pass.Info(AdsManager.LogPrefix + "Consent form loaded and show if required.");
                 UpdatePrivacyButton();
                 complete(formError);
             }));

@@ -70,8 +70,13 @@ public sealed class NotificationDailySchedule : Component
         if (index >= 0)
         {
             clone.Length = clone.Length >= sessions[index].Length ? clone.Length : sessions[index].Length;
+            // The run's own entry grows every few seconds: only a start taken into another session's entry is news.
+            if (sessions[index].Time != clone.Time)
+            {
+                Host.Log.Info(string.Format(CultureInfo.InvariantCulture, "NT Replace Data: {0}=>{1}", clone.Time, clone.Length));
+            }
+
             sessions[index] = clone;
-            Host.Log.Info(string.Format(CultureInfo.InvariantCulture, "NT Replace Data: {0}=>{1}", clone.Time, clone.Length));
         }
         else
         {

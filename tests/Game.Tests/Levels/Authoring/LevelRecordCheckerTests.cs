@@ -16,7 +16,7 @@ public sealed class LevelRecordCheckerTests
 
     [Fact]
     public void A_rotating_board_held_by_a_source_ball_with_a_hidden_star_has_no_problem() =>
-        Assert.Empty(CheckGrid("ballCount: 10\ncanRotate: true\nrotateCenter: 1 3\nhold: 1 3\nrequireTargetRecuse: 1\nlegend: h = Star+Blue", "R G h\n R S G\nB R G"));
+        Assert.Empty(CheckGrid("ballCount: 10\nicon: Star\ncanRotate: true\nrotateCenter: 1 3\nhold: 1 3\nrequireTargetRecuse: 1\nlegend: h = Star+Blue", "R G h\n R S G\nB R G"));
 
     [Theory]
     [InlineData("ballCount: 5\nhold: 1 3", "R G B\n R G G", "a colour one match would pop")]
@@ -49,5 +49,29 @@ public sealed class LevelRecordCheckerTests
 
     [Fact]
     public void A_constant_ball_may_share_a_cell() =>
-        Assert.Empty(_checker.Check("""{"ballCount":3,"ballsData":[{"position":{"x":0,"y":0},"ballTypeId":"Red"},{"position":{"x":0,"y":0},"ballTypeId":"Constant"}],"sourceBallData":{"x":0,"y":-0.4}}"""));
+        Assert.Empty(_checker.Check("""{"ballCount":3,"ballLevelIcon":1,"ballsData":[{"position":{"x":0,"y":0},"ballTypeId":"Red"},{"position":{"x":0,"y":0},"ballTypeId":"Constant"}],"sourceBallData":{"x":0,"y":-0.4}}"""));
+
+    [Theory]
+    [InlineData("icon: Panda", "R G B", "the icon is Panda but the board has no target to rescue")]
+    [InlineData("icon: Star", "R G T", "the icon is Star but the board has no star")]
+    [InlineData("icon: Penguin\nrequireTargetRecuse: 1\nlegend: h = Star+Blue", "R G h", "the icon is Penguin on a star level")]
+    [InlineData("icon: Panda\nrequireTargetRecuse: 1\nlegend: h = Star+Blue", "R T h", "the icon is Panda on a star level")]
+    public void An_icon_that_does_not_match_the_goal_is_refused_naming_the_icons_allowed(string header, string rows, string expected)
+    {
+        var problem = Assert.Single(CheckGrid("ballCount: 5\n" + header, rows));
+        Assert.StartsWith(expected, problem, StringComparison.Ordinal);
+        Assert.EndsWith("use Star on a level with stars, Panda on one with targets to rescue, Penguin on one to clear", problem, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("icon: Panda", "R G T")]
+    [InlineData("icon: Penguin", "R G B")]
+    [InlineData("icon: Penguin", "R G T")]
+    [InlineData("icon: Star\nrequireTargetRecuse: 1\nlegend: h = Star+Blue", "R G h")]
+    public void An_icon_that_matches_the_goal_passes(string header, string rows) =>
+        Assert.Empty(CheckGrid("ballCount: 5\n" + header, rows));
+
+    [Fact]
+    public void A_record_with_an_icon_number_the_game_has_no_picture_for_is_refused() =>
+        Assert.Contains(_checker.Check("""{"ballCount":3,"ballLevelIcon":7,"ballsData":[{"position":{"x":0,"y":0},"ballTypeId":"Red"}],"sourceBallData":{"x":0,"y":-0.4}}"""), p => p.StartsWith("ballLevelIcon 7 is no icon", StringComparison.Ordinal));
 }

@@ -86,4 +86,13 @@ public sealed class LevelTextGridTests
     [InlineData("starsPercent: 0.1 0.2 0.3 0.4\nrows:\nR", "cannot use 'starsPercent: 0.1 0.2 0.3 0.4'")]
     public void Mistakes_are_reported_with_their_place(string text, string expected) =>
         Assert.Contains(LevelTextGrid.Parse(text).Errors, e => e.Contains(expected, StringComparison.Ordinal));
+
+    [Theory]
+    [InlineData("icon: Dragon", "cannot use 'icon: Dragon': it takes Panda, Penguin, Star")]
+    [InlineData("hold: middle", "cannot use 'hold: middle': it takes 'top' or the 'row column' of the holding ball")]
+    [InlineData("canRotate: maybe", "cannot use 'canRotate: maybe': it takes true or false")]
+    [InlineData("ballCount: lots", "cannot use 'ballCount: lots': it takes a whole number")]
+    [InlineData("colour: red", "cannot use 'colour: red': the keys are ballCount, requireTargetRecuse, icon,")]
+    public void A_value_the_header_cannot_use_is_reported_with_what_its_key_takes(string line, string expected) =>
+        Assert.Contains(LevelTextGrid.Parse(line + "\nrows:\nR").Errors, e => e.EndsWith(expected, StringComparison.Ordinal) || e.Contains(expected, StringComparison.Ordinal));
 }

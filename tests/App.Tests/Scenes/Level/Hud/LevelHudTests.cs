@@ -57,7 +57,8 @@ public sealed class LevelHudTests
                 Assert.InRange(Place(stars[i]), i == 0 ? 0f : Place(stars[i - 1]) + gap - 1e-4f, 1f);
                 game.Burst(game.BallsToReach(thresholds[i]) - (game.Variables.CurrentScore.Value / game.Level.ScoreOfBall));
                 Assert.Equal(i + 1, game.Hud.Progress.CurrentStarCount);
-                Assert.Equal(Place(stars[i]), game.Hud.Progress.fillImage!.FillAmount, 0.01f);
+                // The fill has reached the star that lit and not the next: a ball's score can carry it a little past.
+                Assert.InRange(game.Hud.Progress.fillImage!.FillAmount, Place(stars[i]) - 1e-3f, i + 1 < stars.Length ? Place(stars[i + 1]) - 1e-3f : 1f);
             }
 
             game.Hud.OnLevelGenerated(game.Level);

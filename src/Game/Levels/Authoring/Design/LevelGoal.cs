@@ -1,0 +1,9 @@
+namespace GameComponents.Levels.Authoring.Design;
+
+/// <summary>What wins a level: no colour left, every target rescued, or enough stars uncovered.</summary>
+public enum LevelGoal
+{
+    Clear,
+    Rescue,
+    Stars,
+}

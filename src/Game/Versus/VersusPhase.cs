@@ -1,0 +1,9 @@
+namespace GameComponents.Versus;
+
+public enum VersusPhase
+{
+    Countdown,
+    Playing,
+    RoundOver,
+    MatchOver,
+}
