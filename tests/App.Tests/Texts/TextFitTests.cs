@@ -42,6 +42,7 @@ public sealed class TextFitTests
         survey.Loading();
         survey.Level();
         survey.Map();
+        survey.Versus();
         survey.Ads();
 
         Assert.True(survey.Failures.Count == 0, string.Join(Environment.NewLine, survey.Failures));
@@ -150,6 +151,80 @@ public sealed class TextFitTests
             Toast(TextKeys.MapLocked, 888);
         }
 
+        public void Versus()
+        {
+            _root.OpenVersus();
+            Assert.True(_host.RunUntil(() => _root.Versus is { IsLoaded: true } && !_root.Fader.Instance!.Fading, 60 * 30), "the versus scene never showed");
+            var versus = _root.Versus!;
+            Look("the versus scene");
+            var hud = versus.Hud;
+            string[] names = [TextKeys.VersusPlayerOne, TextKeys.VersusPlayerTwo, TextKeys.VersusYou, TextKeys.VersusOpponent, TextKeys.VersusBot];
+            foreach (var board in hud.boards)
+            {
+                EachKey(board.Name, "a player's name", names);
+                EachKey(board.Countdown, "the countdown", TextKeys.VersusGo);
+                EachKey(board.Junk, "the junk", TextKeys.VersusJunk);
+                EachKey(board.Keys, "a player's keys", TextKeys.VersusKeysPlayerOne, TextKeys.VersusKeysPlayerTwo, TextKeys.VersusKeysAlone);
+            }
+
+            EachKey(hud.round!, "the round", TextKeys.VersusRound);
+
+            // Between matches the HUD hides the round's end every frame; it holds still while its box is measured.
+            hud.Enabled = false;
+            hud.bannerPanel!.SceneObject.SetActive(true);
+            EachKey(hud.banner!, "the round's end", TextKeys.VersusRoundWon, TextKeys.VersusRoundDraw);
+            hud.Enabled = true;
+            EachKey(hud.waiting!, "the wait", TextKeys.VersusWaiting);
+
+            var windows = versus.Windows;
+            foreach (var popup in windows.All)
+            {
+                popup.Open();
+                _host.RunFrames(OpenFrames);
+                Look(popup.SceneObject.Name);
+                if (popup == windows.Lobby.Popup)
+                {
+                    EachKey(windows.Lobby.Title, "the lobby", TextKeys.VersusHostTitle, TextKeys.VersusJoinTitle);
+                    EachKey(windows.Lobby.Status, "the lobby", TextKeys.VersusHostWaiting, TextKeys.VersusJoinConnecting, TextKeys.VersusLobbyHere);
+                    EachKey(windows.Lobby.Detail, "the lobby", TextKeys.VersusHostAddresses, TextKeys.VersusLobbyTheyReady, TextKeys.VersusLobbyTheyNotReady);
+                    EachKey(windows.Lobby.Ready.label!, "the lobby", TextKeys.VersusLobbyReady, TextKeys.VersusLobbyNotReady);
+                }
+                else if (popup == windows.Message)
+                {
+                    EachKey(windows.MessageText, "the message", TextKeys.VersusFaultPort, TextKeys.VersusFaultDropped, TextKeys.VersusFaultUnreachable, TextKeys.VersusFaultVersion, TextKeys.VersusFaultBusy, TextKeys.VersusFaultHostile, TextKeys.VersusFaultDesync, TextKeys.VersusFaultLeft);
+                }
+                else if (popup == windows.Result.Popup)
+                {
+                    EachKey(windows.Result.Title, "the match's end", TextKeys.VersusMatchWon);
+                    EachKey(windows.Result.Score, "the match's end", TextKeys.VersusScore);
+                    EachKey(windows.Result.Waiting, "the match's end", TextKeys.VersusRematchWaiting);
+                    EachKey(windows.Result.Rematch.label!, "the match's end", TextKeys.VersusRematch);
+                }
+                else if (popup == windows.Join.Popup)
+                {
+                    foreach (var found in windows.Join.Found)
+                    {
+                        found.SceneObject.SetActive(true);
+                        EachKey(found.label!, "a game found", TextKeys.VersusJoinFound);
+                        found.SceneObject.SetActive(false);
+                    }
+                }
+                else if (popup == windows.Menu.Popup)
+                {
+                    for (var i = 0; i < 3; i++)
+                    {
+                        windows.Menu.Skill.Press();
+                        Look("the menu's next skill");
+                    }
+
+                    Measured.UnionWith([TextKeys.VersusSkillWeak, TextKeys.VersusSkillMiddle, TextKeys.VersusSkillSharp]);
+                }
+
+                popup.Close();
+                _host.RunFrames(OpenFrames);
+            }
+        }
+
         public void Ads()
         {
             var screen = HouseAdScreenBuilder.Build(_host, _root.Catalog, new HouseAdsSettings { FullScreenSeconds = 1f, RewardedSeconds = 1f }, paint: false);
@@ -251,15 +326,29 @@ public sealed class TextFitTests
             _host.RunFrames(OpenFrames);
         }
 
-        /// <summary>Each key in <paramref name="label"/>, shown for the moment even where it pops up only now and then.</summary>
+        /// <summary>
+        /// Each key in <paramref name="label"/>, measured at once in the box it had when last drawn, so
+        /// that neither a label shown only now and then nor a screen that writes it every frame hides it.
+        /// </summary>
         private void EachKey(LocalizedText label, string where, params string[] keys)
         {
+            var rect = label.GetComponent<UiRect>();
+            var world = label.GetComponent<WorldText>();
+            Assert.True(rect is not null || world is not null, $"{where}: {label.SceneObject.Name} is drawn by nothing the test knows");
             var shown = label.SceneObject.ActiveSelf;
             label.SceneObject.SetActive(true);
+            _host.RunFrame(1f / 60f);
+            Assert.True(rect is null || rect.Size.X > 0f, $"{where}: {label.SceneObject.Name} is not laid out where the test shows it");
             foreach (var key in keys)
             {
                 label.Show(key, Numbers);
-                Look($"{where} showing {key}");
+                var fit = rect is not null ? label.GetComponent<UiText>()!.LayOut(rect.LocalRect.Width, rect.LocalRect.Height) : world!.Fit;
+                Assert.True(fit.Lines.Count > 0, $"{where}: {label.SceneObject.Name} was never laid out");
+                Measured.Add(key);
+                if (!fit.Fits)
+                {
+                    Failures.Add($"{where}: \"{label.Text}\" ({key}) fits its box {label.SceneObject.Name} at no size down to {fit.FontSize:0.#}");
+                }
             }
 
             label.SceneObject.SetActive(shown);

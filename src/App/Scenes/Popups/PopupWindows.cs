@@ -29,13 +29,15 @@ public static class PopupWindows
     }
 
     /// <summary>
-    /// A line of text on the panel, centred at <paramref name="y"/>: the text of <paramref name="key"/>,
-    /// with room for <paramref name="lines"/> lines at its size where a long translation needs them.
+    /// A line of text on the panel, centred at <paramref name="y"/>: the text of <paramref name="key"/>
+    /// (none for a line the screen fills later), with room for <paramref name="lines"/> lines at its
+    /// size where a long translation needs them.
     /// </summary>
-    public static KitLabel Line(UiKit kit, SceneObject panel, string name, float y, string key, float fontSize, int lines = 1)
+    public static KitLabel Line(UiKit kit, SceneObject panel, string name, float y, string? key, float fontSize, int lines = 1)
     {
         ArgumentNullException.ThrowIfNull(kit);
-        return kit.Label(kit.Rect(panel, name, new Vector2(0f, y), new Vector2(LineWidth, LineHeight(fontSize, lines))), key, fontSize);
+        var rect = kit.Rect(panel, name, new Vector2(0f, y), new Vector2(LineWidth, LineHeight(fontSize, lines)));
+        return key is null ? kit.Label(rect, fontSize) : kit.Label(rect, key, fontSize);
     }
 
     /// <summary>The height of a line's box holding <paramref name="lines"/> lines at <paramref name="fontSize"/>.</summary>

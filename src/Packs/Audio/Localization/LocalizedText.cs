@@ -14,6 +14,7 @@ public class LocalizedText : LanguageBoundView
     public TextTable? texts;
 
     private Func<object?[]>? _values;
+    private object?[]? _given;
     private string? _value;
 
     /// <summary>The key shown; none while a value is shown.</summary>
@@ -25,17 +26,24 @@ public class LocalizedText : LanguageBoundView
     protected override CurrentLanguage? Language => texts?.CurrentLanguage;
 
     /// <summary>Shows the text of <paramref name="key"/> with its places filled by <paramref name="values"/>.</summary>
+    /// <remarks>The same key with the same values again draws nothing anew, so a screen may show its state every frame.</remarks>
     public void Show(string key, params object?[] values)
     {
         ArgumentNullException.ThrowIfNull(values);
+        if (key == Key && _given is not null && _given.SequenceEqual(values))
+        {
+            return;
+        }
+
         Show(key, values.Length == 0 ? null : () => values);
+        _given = values;
     }
 
     /// <summary>Shows the text of <paramref name="key"/>, its places filled by what <paramref name="values"/> gives each time it is drawn.</summary>
     public void Show(string key, Func<object?[]>? values)
     {
         ArgumentException.ThrowIfNullOrEmpty(key);
-        (Key, _values, _value) = (key, values, null);
+        (Key, _values, _value, _given) = (key, values, null, null);
         Refresh();
     }
 
@@ -43,7 +51,12 @@ public class LocalizedText : LanguageBoundView
     public void ShowValue(string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        (Key, _values, _value) = (null, null, value);
+        if (Key is null && _value == value)
+        {
+            return;
+        }
+
+        (Key, _values, _value, _given) = (null, null, value, null);
         Refresh();
     }
 
