@@ -47,10 +47,14 @@ public sealed partial class NetworkMatchTests
     [Fact]
     public void A_joining_game_that_vanishes_mid_match_is_reported_as_a_dropped_connection()
     {
+        using var folder = new TemporaryFolder();
         var port = FreePort.Udp();
+        var joinLog = Path.Combine(folder.Path, "join.hashes");
         using var host = AppProcess.Start(["--headless", "--versus", "--autoplay", "--host", $"127.0.0.1:{port}"]);
-        using var joiner = AppProcess.Start(["--headless", "--versus", "--autoplay", "--join", $"127.0.0.1:{port}", "--frames", "1000000"]);
-        Thread.Sleep(TimeSpan.FromSeconds(4));
+        using var joiner = AppProcess.Start(["--headless", "--versus", "--autoplay", "--join", $"127.0.0.1:{port}", "--frames", "1000000", "--hash-log", joinLog]);
+
+        // Gone before the match is under way, the joining game would only leave the lobby, which the host keeps open.
+        Assert.True(MatchFramesPlayed(joinLog, atLeast: 60, Patience), "the match never got under way");
         Assert.False(joiner.HasExited, "the match ended before the joining game could vanish");
 
         joiner.Kill();
@@ -104,6 +108,22 @@ public sealed partial class NetworkMatchTests
         var joined = AppProcess.Run(["--headless", "--versus", "--autoplay", "--hash-log", joinLog, .. joinArgs], timeout: Patience);
         var hosted = host.Finish(Patience);
         return (new Side(hosted, File.ReadAllLines(hostLog)), new Side(joined, File.ReadAllLines(joinLog)));
+    }
+
+    private static bool MatchFramesPlayed(string hashLog, int atLeast, TimeSpan within)
+    {
+        var deadline = DateTime.UtcNow + within;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (File.Exists(hashLog) && File.ReadLines(hashLog).Skip(atLeast - 1).Any())
+            {
+                return true;
+            }
+
+            Thread.Sleep(100);
+        }
+
+        return false;
     }
 
     private static string LastLine(string output) =>
