@@ -94,6 +94,9 @@ public sealed class LevelScene
 
         var hud = LevelHud.Build(scene, catalog, variables, board.Board, board.Destroy, camera.Camera);
         hud.FollowLauncher(launcher);
+        camera.Refit.hudCanvas = hud.Canvas;
+        camera.Refit.hudHeight = HudSettings.TopBarBottom;
+        camera.Refit.Refit();
         var controller = BuildController(scene, root, board, launcher, camera, shot, hud);
         var scoring = LevelScoring.Build(scene, variables, board, launcher, hud, controller);
         controller.SceneObject.AddComponent<AimKeysInput>().controller = controller;

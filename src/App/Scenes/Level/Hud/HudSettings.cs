@@ -13,6 +13,9 @@ public static class HudSettings
     public const float TopBarMargin = 14f;
     public const float PlateCornerRadius = 44f;
 
+    /// <summary>How far down from the window's top the top bar reaches.</summary>
+    public const float TopBarBottom = TopBarMargin + TopBarHeight;
+
     public const float ScoreCentreX = -368f;
     public const float LabelFontSize = 34f;
     public const float ScoreFontSize = 66f;

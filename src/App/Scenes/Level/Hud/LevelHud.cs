@@ -25,8 +25,9 @@ public sealed class LevelHud
 {
     private static readonly float[] NoStars = [];
 
-    private LevelHud(GameStatusHelper status, ProgressView progress, IntroLevel intro, TargetFlightView targetFlight, HudTopBar topBar, BonusTotalView bonus, ChainView chain)
+    private LevelHud(Canvas canvas, GameStatusHelper status, ProgressView progress, IntroLevel intro, TargetFlightView targetFlight, HudTopBar topBar, BonusTotalView bonus, ChainView chain)
     {
+        Canvas = canvas;
         Bonus = bonus;
         Chain = chain;
         ScoreBonus = chain.scoreBonusProcess!;
@@ -39,6 +40,9 @@ public sealed class LevelHud
         GoalText = topBar.Goal;
         GoalIcon = topBar.GoalIcon;
     }
+
+    /// <summary>The HUD's canvas; its top bar reaches <see cref="HudSettings.TopBarBottom"/> down from the window's top.</summary>
+    public Canvas Canvas { get; }
 
     public GameStatusHelper Status { get; }
 
@@ -95,7 +99,7 @@ public sealed class LevelHud
 
         var hud = scene.CreateObject("HUD");
         hud.SetActive(false);
-        catalog.Kit.Canvas(hud, HudSettings.CanvasSortOrder);
+        var canvas = catalog.Kit.Canvas(hud, HudSettings.CanvasSortOrder);
         var topBar = BuildTopBar(hud, catalog, variables, targetPicture);
         var banner = BuildBanner(hud, catalog, variables);
 
@@ -129,7 +133,7 @@ public sealed class LevelHud
         var chain = BuildChain(hud, topBar, catalog, scoreBonus);
         statusObject.SetActive(true);
         hud.SetActive(true);
-        return new LevelHud(status, topBar.Progress, banner.Intro, flight, topBar, bonus, chain);
+        return new LevelHud(canvas, status, topBar.Progress, banner.Intro, flight, topBar, bonus, chain);
     }
 
     private static HudTopBar BuildTopBar(SceneObject hud, GameCatalog catalog, GameVariables variables, Sprite? targetPicture)
