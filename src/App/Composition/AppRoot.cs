@@ -295,6 +295,7 @@ public sealed class AppRoot
 
         var stars = Variables.LevelResults.GetData(levelIndex)?.star ?? 0;
         level.Popups.Manager.GetPopup<PopupOpenLevel>()?.Open(stars, levelIndex, () => level.Flow.Play(levelIndex));
+        level.ShowBehindStart(levelIndex);
     }
 
     /// <summary>Builds and opens the level scene at once, with no level started yet (the headless bot, tests, benchmarks).</summary>

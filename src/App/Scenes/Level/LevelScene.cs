@@ -76,6 +76,23 @@ public sealed class LevelScene
     /// <summary>True while the scene is loaded: after it is unloaded its objects are gone.</summary>
     public bool IsLoaded => Scene.IsLoaded && !Controller.SceneObject.IsDestroyed;
 
+    /// <summary>
+    /// Behind a level's start popup, the HUD of that level: its number, a fresh score and its goal.
+    /// A record read after the popup closed or opened for another level changes nothing, so a
+    /// level on its way is never touched.
+    /// </summary>
+    public void ShowBehindStart(int levelIndex)
+    {
+        Hud.ShowLevel(levelIndex);
+        Catalog.LevelStore.GetLevel(levelIndex, record =>
+        {
+            if (IsLoaded && Popups?.LevelStart is { Showing: true } popup && popup.LevelIndex == levelIndex)
+            {
+                Hud.ShowBeforeStart(levelIndex, LevelGoal.Of(record, Catalog.Balls).Targets);
+            }
+        });
+    }
+
     /// <summary>Builds the scene in steps, yielding the share done; the root holds it once built.</summary>
     public static IEnumerator Build(SceneBuildContext scene, AppRoot root)
     {
@@ -110,6 +127,7 @@ public sealed class LevelScene
         popups.Back.menuPopup = popups.Settings;
         popups.Shortcuts.settingsPopup = popups.Settings;
         var flow = BuildFlow(root, board, launcher, hud, controller, popups);
+        flow.LevelStarting += () => hud.ShowLevel(flow.CurrentLevelIndex);
 
         // A win is recorded as its popup opens: it is on the disk before the frame that shows it is drawn.
         popups.Result.onOpen.AddListener(() => root.Host.RequestSave(beforeItShows: true));

@@ -1,12 +1,14 @@
 using System.Numerics;
 using App.Art;
 using App.Composition;
+using App.Scenes.Level.Hud;
 using App.Texts;
 using Engine;
 using GameComponents.Popups.PopupGameResult.StarView;
 using GameComponents.Popups.PopupOpenLevel;
 using GameComponents.ScreenFader;
 using Packs.InterfaceObject;
+using Packs.UiKitPack;
 using static App.Scenes.Popups.PopupWindows;
 
 namespace App.Scenes.Popups;
@@ -21,6 +23,13 @@ public static class LevelStartPopupBuilder
 {
     public const float StarSize = 150f;
     public const float StarSpacing = 190f;
+    public const float TitleY = 350f;
+    public const float StarsY = 190f;
+
+    /// <summary>The level's goal, between the stars and the boosters' row.</summary>
+    public const float GoalY = 75f;
+
+    public const float GoalFontSize = DetailFontSize * 0.8f;
 
     /// <summary>Canvas units from the panel's top-right corner to the close button's centre.</summary>
     public const float CloseInset = 20f;
@@ -49,11 +58,16 @@ public static class LevelStartPopupBuilder
         });
         popup.gameViewInstanceObject = root.GameViewInstance;
         popup.screenFader = new InterfaceObject<IScreenFader>(root.Host.Log) { objTarget = root.Fader };
-        var title = Line(kit, panel, "Title", 330f, TextKeys.PopupLevelStartTitle, TitleFontSize);
-        popup.actionSetLevel.AddListener(number => title.Show(TextKeys.PopupLevelStartTitle, number));
+        var title = Line(kit, panel, "Title", TitleY, TextKeys.PopupLevelStartTitle, TitleFontSize);
+        var goal = Line(kit, panel, "Goal", GoalY, null, GoalFontSize);
+        popup.actionSetLevel.AddListener(number =>
+        {
+            title.Show(TextKeys.PopupLevelStartTitle, number);
+            ShowGoal(goal, root, popup);
+        });
         for (var i = 0; i < 3; i++)
         {
-            var slot = kit.Rect(panel, "Star " + (i + 1), new Vector2((i - 1) * StarSpacing, 170f), new Vector2(StarSize));
+            var slot = kit.Rect(panel, "Star " + (i + 1), new Vector2((i - 1) * StarSpacing, StarsY), new Vector2(StarSize));
             kit.Image(slot, root.Catalog.HudArt.StarOff);
             var lit = kit.Cover(slot.SceneObject, "On");
             kit.Image(lit, root.Catalog.HudArt.StarOn);
@@ -68,5 +82,20 @@ public static class LevelStartPopupBuilder
         GoesBackWith(window, close);
         LevelStartBoosters.Add(panel, root, popup, window, play);
         return popup;
+    }
+
+    /// <summary>The goal of the level the popup opens for, once its record is read; a record late for a popup opened since is dropped.</summary>
+    private static void ShowGoal(KitLabel goal, AppRoot root, PopupOpenLevel popup)
+    {
+        var levelIndex = popup.LevelIndex;
+        goal.ShowValue(string.Empty);
+        root.Catalog.LevelStore.GetLevel(levelIndex, record =>
+        {
+            if (popup.LevelIndex == levelIndex && !goal.SceneObject.IsDestroyed)
+            {
+                var (targets, stars) = LevelGoal.Of(record, root.Catalog.Balls);
+                goal.Show(LevelGoal.Key(targets, stars), targets);
+            }
+        });
     }
 }

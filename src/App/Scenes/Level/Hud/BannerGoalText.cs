@@ -1,5 +1,4 @@
 using System.Globalization;
-using App.Texts;
 using Engine;
 using GameComponents.GameView.Status;
 using Packs.UiKitPack;
@@ -25,13 +24,6 @@ public sealed class BannerGoalText : Component
             targets = 0;
         }
 
-        var stars = status?.IsStarLevel == true;
-        var key = targets switch
-        {
-            <= 0 => TextKeys.BannerGoalClear,
-            1 => stars ? TextKeys.BannerGoalOneStar : TextKeys.BannerGoalOneFriend,
-            _ => stars ? TextKeys.BannerGoalStars : TextKeys.BannerGoalFriends,
-        };
-        text.Show(key, targets);
+        text.Show(LevelGoal.Key(targets, status?.IsStarLevel == true), targets);
     }
 }

@@ -71,6 +71,23 @@ public sealed class LevelHud
 
     public UiImage GoalIcon { get; }
 
+    /// <summary>
+    /// The number of the level on the board: set as a level is asked for or laid out behind its start
+    /// popup, so that a current level moved elsewhere (the developers' pass) leaves the bar alone.
+    /// </summary>
+    public void ShowLevel(int levelIndex) => LevelText.Show(TextKeys.HudLevel, levelIndex + 1);
+
+    /// <summary>Behind a level's start popup, the bar reads as that level will begin: its number, no score, none of its <paramref name="targets"/> rescued.</summary>
+    public void ShowBeforeStart(int levelIndex, int targets)
+    {
+        ShowLevel(levelIndex);
+        Bonus.Hide();
+        Status.currentScore?.Value = 0;
+        Status.currentPercent?.Value = 0f;
+        Status.currentRecuse?.Value = 0;
+        Status.targetRecuse?.Value = targets;
+    }
+
     /// <summary>Resets the status, the flights and the bar's stars for a new level; bound to the level controller's level-generated event.</summary>
     public void OnLevelGenerated(BallLevel? level)
     {
@@ -150,10 +167,7 @@ public sealed class LevelHud
         scoreView.updateFirstStringCallBack.AddListener(score.ShowValue);
 
         var level = kit.Label(kit.Rect(panel, "Level", new Vector2(HudSettings.BarCentreX, 44f), new Vector2(360f, 50f)), HudSettings.LabelFontSize, HudSettings.LabelColor);
-        var levelView = level.SceneObject.AddComponent<SavedIntObjectView>();
-        levelView.delta = 1;
-        levelView.targets.Add(variables.CurrentLevelIndex);
-        levelView.updateFirstStringCallBack.AddListener(number => level.Show(TextKeys.HudLevel, number));
+        level.Show(TextKeys.HudLevel, variables.CurrentLevelIndex.Value + 1);
 
         var progress = BuildProgressBar(panel, kit, art);
         var (goalIcon, goal) = BuildGoal(panel, catalog, variables, targetPicture);
