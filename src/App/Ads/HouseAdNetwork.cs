@@ -4,15 +4,17 @@ using Packs.AdsManager;
 namespace App.Ads;
 
 /// <summary>
-/// The desktop's ad network: the game's own ads. A load completes on a background thread after the
-/// configured delay and fills at the configured rate, so the ads module's dispatch, back-off and
-/// failure paths run as they would with a real network. Foreground changes follow the window's focus.
+/// The desktop's ad network: the game's own ads. A load completes after the configured delay and
+/// fills at the configured rate, so the ads module's back-off and failure paths run as they would
+/// with a real network; the delay is counted on the host's clock and the load completes on the
+/// main thread (see <see cref="HouseAdNetworkHelper"/>), so it fills on the same frame in every
+/// headless run. Foreground changes follow the window's focus.
 /// </summary>
-public sealed class HouseAdNetwork(HouseAdsSettings settings, HouseAdScreen screen, Log log, Random random) : IAdNetwork
+public sealed class HouseAdNetwork(HouseAdsSettings settings, HouseAdScreen screen, Log log, Random random, HouseAdNetworkHelper helper) : IAdNetwork
 {
     private static readonly HouseCreative[] Creatives = Enum.GetValues<HouseCreative>();
 
-    // Its own stream (see RandomNumbers.Stream), so ads never move the game's seeded numbers; used under its own lock.
+    // Its own stream (see RandomNumbers.Stream), so ads never move the game's seeded numbers.
     private readonly Random _random = random;
     private int _nextCreative;
 
@@ -27,14 +29,8 @@ public sealed class HouseAdNetwork(HouseAdsSettings settings, HouseAdScreen scre
 
     public void Load(AdFormat format, string unitId, Action<IAdHandle?, string?> onLoaded)
     {
-        bool fills;
-        HouseCreative creative;
-        lock (_random)
-        {
-            fills = _random.NextDouble() < settings.FillRate;
-            creative = Creatives[_nextCreative++ % Creatives.Length];
-        }
-
+        var fills = _random.NextDouble() < settings.FillRate;
+        var creative = Creatives[_nextCreative++ % Creatives.Length];
         var ad = new HouseAd(format, creative, screen);
         Later(() =>
         {
@@ -57,15 +53,5 @@ public sealed class HouseAdNetwork(HouseAdsSettings settings, HouseAdScreen scre
     /// <summary>The window gained (true) or lost (false) the focus.</summary>
     public void RaiseAppState(bool foreground) => AppStateChanged?.Invoke(foreground);
 
-    // A thread of its own, as a network's would be: a busy thread pool must not hold answers back.
-    private void Later(Action complete)
-    {
-        var delay = TimeSpan.FromSeconds(settings.LoadDelaySeconds);
-        new Thread(() =>
-        {
-            Thread.Sleep(delay);
-            complete();
-        })
-        { IsBackground = true, Name = "House ads" }.Start();
-    }
+    private void Later(Action complete) => helper.After(settings.LoadDelaySeconds, complete);
 }

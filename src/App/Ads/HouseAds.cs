@@ -31,7 +31,9 @@ public sealed class HouseAds : IRewardedVideo
         var enabled = host.Services.TryGet<HouseAdsSettings>(out var given);
         var settings = (given ?? new HouseAdsSettings()).Clamped(host.Log);
         Screen = HouseAdScreenBuilder.Build(host, root.Catalog, settings, paint: enabled);
-        Network = new HouseAdNetwork(settings, Screen, host.Log, host.Random.Stream("house ads"));
+        var networkHelper = host.Scenes.PersistentScene.CreateObject(nameof(HouseAdNetworkHelper)).AddComponent<HouseAdNetworkHelper>();
+        Network = new HouseAdNetwork(settings, Screen, host.Log, host.Random.Stream("house ads"), networkHelper);
+        networkHelper.network = Network;
         var popups = root.PopupEvent;
         Consent = new HouseConsent(host.Preferences, () => popups.PopupManager?.GetPopup<PopupConsent>() is { SceneObject.IsDestroyed: false } popup ? popup : null, host.Log);
         Manager = new AdsManagerAsset(nameof(AdsManager), host, Network)
@@ -154,6 +156,5 @@ public sealed class HouseAds : IRewardedVideo
                 Controller.ShowAppOpenAds();
             }
         });
-        holder.AddComponent<HouseAppState>().network = Network;
     }
 }

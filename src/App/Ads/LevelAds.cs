@@ -4,7 +4,7 @@ namespace App.Ads;
 
 /// <summary>
 /// Ads in the level scene: the banner along the bottom, shown between levels with room kept for it
-/// once the first level is won, and a between-levels ad when the player goes on.
+/// once the first level is won. The between-levels ad is the result popup's own.
 /// </summary>
 public static class LevelAds
 {
@@ -29,6 +29,5 @@ public static class LevelAds
         room.ballStoreMover = level.Board.Mover;
         room.flow = level.Flow;
         room.bannerAllowed = () => root.PlayedFirstLevel;
-        level.Popups?.Result.actionShowAds.AddListener(ads.Controller.ShowInterstitial);
     }
 }

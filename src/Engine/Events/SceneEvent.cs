@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Callbacks bound by scene composition, called in the order they were added.</summary>
-public sealed class SceneEvent
+public sealed class SceneEvent : ISceneEvent
 {
     private readonly List<Action> _listeners = [];
 

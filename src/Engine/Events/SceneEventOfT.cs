@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Callbacks with one argument bound by scene composition, called in the order they were added.</summary>
-public sealed class SceneEvent<T>
+public sealed class SceneEvent<T> : ISceneEvent
 {
     private readonly List<Action<T>> _listeners = [];
 

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Callbacks with two arguments bound by scene composition, called in the order they were added.</summary>
-public sealed class SceneEvent<T1, T2>
+public sealed class SceneEvent<T1, T2> : ISceneEvent
 {
     private readonly List<Action<T1, T2>> _listeners = [];
 

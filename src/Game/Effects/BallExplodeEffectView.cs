@@ -11,7 +11,9 @@ public class BallExplodeEffectView : ObjPooler
 {
     public BallTypeId? ballTypeId;
     public float aliveTime = 0.5f;
+    [MayBeUnbound("A hook for a sound with the burst; the view shows itself and its particles.")]
     public SceneEvent onActive = new();
+    [MayBeUnbound("A hook for what follows the burst; the view hides itself.")]
     public SceneEvent onInactive = new();
 
     private readonly List<ISetupForExplodeEffect> _setups = [];

@@ -18,7 +18,7 @@ public sealed class LevelStore(GameHost host)
     public void GetLevel(int levelIndex, Action<BallLevelDataFormat>? levelCallback)
     {
         var clamped = GetClampLevelIndex(levelIndex);
-        host.Log.Warning($"{levelIndex}=>{clamped} TotalLevel:{LevelCount}");
+        host.Log.Warning($"{levelIndex}=>{clamped} TotalLevel:{LevelCount}: level index {levelIndex} was asked for and index {clamped} is loaded.");
         LoadData(clamped, levelCallback);
     }
 

@@ -23,7 +23,7 @@ public static class TemplateAndDataUtilities
         var log = targetLevelTemplate.Host.Log;
         if (data?.ballsData is null)
         {
-            log.Error("Data Null!", targetLevelTemplate);
+            log.Error("Data Null! The level record holds no balls; the board is left empty.", targetLevelTemplate);
             return;
         }
 

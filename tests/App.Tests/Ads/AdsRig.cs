@@ -60,19 +60,7 @@ internal sealed class AdsRig : IDisposable
 
     public void RunUntil(Func<bool> condition, int maxFrames = 60 * 60, string what = "the condition")
     {
-        // Loads complete on other threads: give them a moment of wall time between frames.
-        for (var i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-            {
-                return;
-            }
-
-            Host.RunFrame(1f / 60f);
-            Thread.Sleep(1);
-        }
-
-        Assert.True(condition(), $"Never reached {what} within {maxFrames} frames.");
+        Assert.True(Host.RunUntil(condition, maxFrames), $"Never reached {what} within {maxFrames} frames.");
     }
 
     public void RunSeconds(float seconds) => Host.RunFrames((int)Math.Round(seconds * 60f));

@@ -44,16 +44,7 @@ public sealed class ConsentWindowTests
         Assert.True(access != DisplayAccess.None, Displays.NoneMessage);
         using var folder = new TemporaryFolder();
         var data = folder.File("data");
-        using (var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(data) }))
-        {
-            var variables = new GameVariables(host);
-            variables.LevelResults.SetData(0, new LevelResultData { star = 2 });
-            variables.LevelResults.SetData(1, new LevelResultData { star = 0 });
-            DataStorageBridgeHelper.Instance(host).SaveBeforeExit();
-            host.Preferences.SetInt(App.Ads.HouseConsent.AnswerKey, 1);
-            host.Preferences.Save();
-        }
-
+        StoredProfile.WonFirstLevelAndAnsweredAds(data);
         var screenshot = folder.File("card.png");
 
         // The card stays until it is closed, so a late one (a load that did not fill is retried) is still caught.

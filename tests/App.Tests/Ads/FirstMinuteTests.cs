@@ -23,7 +23,6 @@ public sealed class FirstMinuteTests
         for (var frame = 0; frame < 60 * 20; frame++)
         {
             rig.Host.RunFrame(1f / 60f);
-            Thread.Sleep(1);
             Assert.False(rig.Ads.Screen.Busy, $"a card came {frame / 60f:F1} s into level 1");
             Assert.False(BannerOnScreen(rig), $"the banner came {frame / 60f:F1} s into level 1");
         }

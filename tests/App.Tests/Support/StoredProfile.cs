@@ -1,6 +1,7 @@
 using App.Catalog;
 using Engine;
 using GameComponents;
+using GameComponents.Maps;
 using Packs.DataManager.BaseDataStorage;
 using Packs.DataManager.BaseDataStorage.DataFile;
 
@@ -13,6 +14,18 @@ internal static class StoredProfile
     {
         using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(dataFolder) });
         return read(new GameVariables(host));
+    }
+
+    /// <summary>Leaves a player who has won level 1 and answered the ads question, as an earlier run would: the next start opens on the map, with ads.</summary>
+    public static void WonFirstLevelAndAnsweredAds(string dataFolder)
+    {
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(dataFolder) });
+        var variables = new GameVariables(host);
+        variables.LevelResults.SetData(0, new LevelResultData { star = 2 });
+        variables.LevelResults.SetData(1, new LevelResultData { star = 0 });
+        DataStorageBridgeHelper.Instance(host).SaveBeforeExit();
+        host.Preferences.SetInt(App.Ads.HouseConsent.AnswerKey, 1);
+        host.Preferences.Save();
     }
 
     /// <summary>The stars stored for a level (counted from 0), or null when it is not reached.</summary>

@@ -57,7 +57,9 @@ public sealed class LevelStoreTests
         Assert.True(host.RunUntilLoaded(() => received is not null));
         Assert.Null(received!.ballsData);
         var lines = host.Log.Snapshot().Select(e => e.Message).ToList();
-        Assert.True(lines.IndexOf("5=>0 TotalLevel:1") < lines.FindIndex(l => l.StartsWith("Level text 'levels/gone.json' cannot be loaded", StringComparison.Ordinal)));
+        var asked = lines.FindIndex(l => l.StartsWith("5=>0 TotalLevel:1: level index 5 was asked for and index 0 is loaded.", StringComparison.Ordinal));
+        var failed = lines.FindIndex(l => l.StartsWith("Level text 'levels/gone.json' cannot be loaded", StringComparison.Ordinal));
+        Assert.InRange(asked, 0, failed - 1);
         Assert.Equal(0, host.TextAssets.OpenHandles);
     }
 

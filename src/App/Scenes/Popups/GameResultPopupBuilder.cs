@@ -1,4 +1,5 @@
 using System.Numerics;
+using App.Ads;
 using App.Art;
 using App.Composition;
 using App.Texts;
@@ -41,6 +42,7 @@ public static class GameResultPopupBuilder
         popup.levelIndex = variables.CurrentLevelIndex;
         popup.gameViewInstanceObject = root.GameViewInstance;
         popup.levelShowInviteRate.AddRange(LevelsInvitingRate);
+        popup.actionShowAds.AddListener(root.Host.Services.Get<HouseAds>().Controller.ShowInterstitial);
         var title = kit.Label(kit.Rect(panel, "Title", new Vector2(0f, TitleY), new Vector2(KitArt.PanelWidth - 60f, TitleFontSize * 1.12f)), TitleFontSize * 0.8f);
         var reveal = panel.AddComponent<StarAnimView>();
         reveal.delay = StarRevealDelay;

@@ -9,7 +9,9 @@ public partial class BallStoreView
 {
     private const int MinimumMatch = 3;
 
+    [MayBeUnbound("A hook for a screen's reaction to a placement; the game's own parts listen to OnBallPlaced.")]
     public SceneEvent onBallPlaced = new();
+    [MayBeUnbound("A hook for a screen's reaction to a shot that pops nothing; the shot chain hears it from the removal effects.")]
     public SceneEvent onBallPlacedAnyNothingToDestroy = new();
     public IBallPlacedProcess? ballUnknownProcess;
     public IBallPlacedProcess? ballIceProcess;

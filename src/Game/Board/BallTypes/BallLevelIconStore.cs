@@ -32,7 +32,7 @@ public sealed class BallLevelIconStore(Log log)
             }
         }
 
-        log.Error("Cannot Find Any BallLevelIcon Of Sprite " + sprite?.Name + "! RETURN PANDA!");
+        log.Error("Cannot Find Any BallLevelIcon Of Sprite " + sprite?.Name + "! RETURN PANDA! No level icon has this picture; the panda icon stands in.");
         return BallLevelIcon.Panda;
     }
 

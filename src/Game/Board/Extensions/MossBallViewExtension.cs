@@ -11,6 +11,7 @@ public class MossBallViewExtension : Component
     public Sprite[] sprites = [];
     public float delay = 0.1f;
     public float speed = 12f;
+    [MayBeUnbound("A hook for a sound as the moss takes a ball; its pictures come through actionSprite.")]
     public SceneEvent onTriggerAnim = new();
 
     private Routine? _coAnim;

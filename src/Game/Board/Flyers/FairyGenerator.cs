@@ -16,6 +16,7 @@ public class FairyGenerator : Component
     public BallStoreView? ballStoreView;
     public BallDestroyEffect? ballDestroyEffect;
     public int count = 3;
+    [MayBeUnbound("A hook for a sound as the fairies set off; they fly and hit by themselves.")]
     public SceneEvent onGenerate = new();
 
     private Pooler? _pooler;

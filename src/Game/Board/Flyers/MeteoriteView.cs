@@ -15,6 +15,7 @@ public class MeteoriteView : ObjPooler
     public float moveSpeed = 14f;
     public Vector2 deltaFromTarget = new(2.5f, 6f);
     public SceneObject? explosionView;
+    [MayBeUnbound("A hook for a sound at launch; the meteorite falls and hits by itself.")]
     public SceneEvent onShow = new();
 
     public void Show(BallView target, Action callBack)

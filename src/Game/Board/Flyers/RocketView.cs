@@ -18,6 +18,7 @@ public class RocketView : ObjPooler
 
     public float moveSpeed = 12f;
     public float moveDistance = 12f;
+    [MayBeUnbound("A hook for a sound at launch; the rocket flies and hits by itself.")]
     public SceneEvent onShow = new();
 
     private readonly HashSet<GridPosition> _passed = [];

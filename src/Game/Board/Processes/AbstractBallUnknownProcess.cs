@@ -46,7 +46,7 @@ public abstract class AbstractBallUnknownProcess : Component, IBallPlacedProcess
     {
         if (ballTypeIdWillBePlace is null)
         {
-            Host.Log.Warning("Ball Type Id Will Be Place = null! RETURN!", this);
+            Host.Log.Warning("Ball Type Id Will Be Place = null! RETURN! No ball type was given for the neighbouring special balls to turn into; they stay as they are.", this);
             return;
         }
 

@@ -19,6 +19,7 @@ public class BallColorBombProcess : Component, IBallColorBombProcess
     public BallStoreView? ballStoreView;
     public BallDestroyEffect? ballDestroyEffect;
     public EffectExplodeColorBomb? template;
+    [MayBeUnbound("A hook for a sound or a shake beside the burst; the process shows the burst itself.")]
     public SceneEvent onTriggerExplode = new();
 
     private Pooler? _pooler;

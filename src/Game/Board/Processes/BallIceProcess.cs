@@ -12,7 +12,7 @@ public class BallIceProcess : AbstractBallUnknownProcess
     {
         if (!ballTypeId.HasAttribute<CanBeShootAttribute>())
         {
-            Host.Log.Warning("Ball Type Id Will Be Place Dont Have CanBeShootAttribute! RETURN!", this);
+            Host.Log.Warning("Ball Type Id Will Be Place Dont Have CanBeShootAttribute! RETURN! The ball that burst next to the ice has no colour a shot can have, so the ice does not take it and stays.", this);
             return;
         }
 

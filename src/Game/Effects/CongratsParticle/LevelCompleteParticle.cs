@@ -7,6 +7,7 @@ namespace GameComponents.CongratsParticle;
 public class LevelCompleteParticle : Component
 {
     public ParticleEmitter? ps;
+    [MayBeUnbound("A hook for a sound with each burst; the emitter bursts by itself.")]
     public SceneEvent onBurst = new();
     public int burstParticleCount = 30;
     public float burstParticleDelay = 0.3f;

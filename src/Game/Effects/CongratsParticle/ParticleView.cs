@@ -7,6 +7,7 @@ namespace GameComponents.CongratsParticle;
 public class ParticleView : Component
 {
     public ParticleEmitter? ps;
+    [MayBeUnbound("A hook for a sound with the particles; the emitter plays them itself.")]
     public SceneEvent onPlay = new();
 
     public void Play()

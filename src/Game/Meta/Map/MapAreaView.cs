@@ -40,7 +40,9 @@ public class MapAreaView : Component
     public MapAreaViewInstanceObject? mapAreaViewInstanceObject;
     public PopupEvent? popupEvent;
     public ShipView? shipView;
+    [MayBeUnbound("A hook for what a screen shows with the map; the map shows its own objects.")]
     public readonly SceneEvent actionActive = new();
+    [MayBeUnbound("A hook for what a screen hides with the map; the map hides its own objects.")]
     public readonly SceneEvent actionInactive = new();
 
     /// <summary>Raised by a node click when no life is left (where the more-lives offer belongs).</summary>
@@ -605,7 +607,7 @@ public class MapAreaView : Component
         if (from is null || to is null)
         {
             callBack?.Invoke();
-            Host.Log.Warning($"Cannot Move Ship: node1 null:{from is null} node2 null:{to is null}");
+            Host.Log.Warning($"Cannot Move Ship: node1 null:{from is null} node2 null:{to is null}; a level node it sails between is not on the map, so the ship stays.");
             yield break;
         }
 

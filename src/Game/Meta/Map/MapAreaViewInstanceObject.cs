@@ -9,6 +9,7 @@ public sealed class MapAreaViewInstanceObject(string name, Log log) : SharedAsse
 {
     public const float ClickCurrentNodeDelay = 0.5f;
 
+    [MayBeUnbound("A hook for a sound as the ship sets sail; the map sails it itself.")]
     public readonly SceneEvent onPlayAnimReachLevel = new();
 
     /// <summary>The level just played.</summary>

@@ -21,7 +21,7 @@ public class ShowPopupGameResultHelper : Component
     {
         if (_waiting)
         {
-            Host.Log.Warning("Waiting Show Popup, Cant Call Again!", this);
+            Host.Log.Warning("Waiting Show Popup, Cant Call Again! The result popup is already on its way; this second call is ignored.", this);
             return;
         }
 

@@ -9,7 +9,9 @@ public class IntroLevel : Component
 {
     public SceneEvent<string> actionSetText = new();
     public SceneEvent actionPlaySound = new();
+    [MayBeUnbound("The banner leaves without a sound; its arrival has one, through actionPlaySound.")]
     public SceneEvent actionPlaySoundFadeOut = new();
+    [MayBeUnbound("A hook for what follows the banner; the level controller waits until it no longer shows.")]
     public SceneEvent onDoneFadeOut = new();
 
     public bool Showing => SceneObject.ActiveInHierarchy;

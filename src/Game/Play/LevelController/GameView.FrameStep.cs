@@ -85,7 +85,7 @@ public partial class GameView
         var ballType = canonView?.PopBall();
         if (ballType is null)
         {
-            Host.Log.Warning("Cannot Shoot Because Pop Ball Return Null Color!", this);
+            Host.Log.Warning("Cannot Shoot Because Pop Ball Return Null Color! The launcher had no ball to give; no shot is made.", this);
             return;
         }
 

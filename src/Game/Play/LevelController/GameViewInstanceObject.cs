@@ -9,8 +9,10 @@ namespace GameComponents.GameView.LevelController;
 public sealed class GameViewInstanceObject(string name, Log log) : SharedAssetObject(name)
 {
     public LevelStore? levelStore;
+    [MayBeUnbound("A hook for what follows a level's start; the level scene starts its parts from the controller's onGeneratedLevel.")]
     public readonly SceneEvent<int> onTriggerLoadLevelByIndex = new();
     public SavedDataIntObject? lifeView;
+    [MayBeUnbound("Only ReloadLevelAfterLostLife raises it, and no screen replays that way: a replay goes by the map, which offers more lives.")]
     public readonly SceneEvent onTryReloadLevelButNotEnoughLife = new();
 
     private int _lastLevelLoaded;

@@ -11,6 +11,7 @@ public class EffectAddBallInRing : Component
 {
     public float runCallBackTime = 0.5f;
     public float effectTime = 1f;
+    [MayBeUnbound("A hook for a sound as the animation starts; the view animates itself.")]
     public readonly SceneEvent actionShow = new();
 
     private Action? _callback;

@@ -7,6 +7,7 @@ namespace GameComponents.GameView.Power;
 public class EffectBuffBallCount : Component
 {
     public readonly SceneEvent<string> actionSetStringText = new();
+    [MayBeUnbound("A hook for a sound as the animation starts; the view animates itself.")]
     public readonly SceneEvent actionShow = new();
 
     private Action? _callback;

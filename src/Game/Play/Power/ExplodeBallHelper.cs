@@ -62,7 +62,7 @@ public class ExplodeBallHelper : Component
     {
         if (!(gameView?.UserControlling ?? false))
         {
-            Host.Log.Warning("Cannot User Power When UserControlling = False!", this);
+            Host.Log.Warning("Cannot User Power When UserControlling = False! The power was pressed while the player cannot act (a shot, an effect or the end of the level); nothing is used.", this);
             return;
         }
 

@@ -19,7 +19,9 @@ public class MagicView : Component
     public float flySpeed = 10f;
     public float bezierDistance = 0.2f;
     public AnimationCurve curve = new(new Keyframe(0f, 0f), new Keyframe(1f, 1f));
+    [MayBeUnbound("A hook for a sound as the power flies; the view shows the flight itself.")]
     public readonly SceneEvent onStartEffect = new();
+    [MayBeUnbound("A hook for a sound as the power lands; the view shows the burst itself.")]
     public readonly SceneEvent onFinishEffect = new();
 
     private readonly Vector3[] _controlPoints = new Vector3[3];
@@ -39,7 +41,7 @@ public class MagicView : Component
     {
         if (Effecting)
         {
-            Host.Log.Warning("Effecting Cannot Start Effect! Please Wait Effect Done!", this);
+            Host.Log.Warning("Effecting Cannot Start Effect! Please Wait Effect Done! A magic flight is still under way; the new one is skipped and its result comes at once.", this);
             callBack();
             return;
         }

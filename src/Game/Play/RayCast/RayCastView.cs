@@ -194,7 +194,7 @@ public class RayCastView : Component
             }
         }
 
-        Host.Log.Warning("Result Too Long!", this);
+        Host.Log.Warning("Result Too Long! The aim line bounced 10 times without ending; it is cut at the tenth bounce.", this);
     }
 
     private WallHit GetIntersectResult(Vector2 origin, Vector2 direction)

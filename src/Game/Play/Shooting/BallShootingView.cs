@@ -245,7 +245,7 @@ public class BallShootingView : Component
     {
         if (lineToShoot.Count < 2)
         {
-            Host.Log.Warning("Cannot Add Force When Line To Shoot Count < 2", this);
+            Host.Log.Warning("Cannot Add Force When Line To Shoot Count < 2: the shot's line has no last segment, so the rotating board gets no push.", this);
             rotator?.AddForce(lineToShoot.Count > 0 ? lineToShoot[^1] : Vector2.Zero, Vector2.Zero);
             return;
         }

@@ -7,6 +7,7 @@ public class ScoreBonusProcess : Component
 {
     private const int BonusStep = 2;
 
+    [MayBeUnbound("Only a write of Bonus raises it, which AddBonus and ResetBonus are not; the top bar shows the bonus from the shot chain.")]
     public readonly SceneEvent<int> onBonusChanged = new();
 
     private int _bonus;

@@ -48,7 +48,7 @@ public abstract class AbstractAdUnit(string name) : SharedAssetObject(name), IAd
         DestroyOldAd();
         if (_waitingToDoRequest)
         {
-            Manager.Host.Log.Warning("Something Wrong! Call Request While Waiting Request! " + Name);
+            Manager.Host.Log.Warning("Something Wrong! Call Request While Waiting Request! " + Name + ": its next load is already waiting; no second one is started.");
             return;
         }
 

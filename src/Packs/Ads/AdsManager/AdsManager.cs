@@ -13,6 +13,8 @@ public sealed class AdsManager(string name, GameHost host, IAdNetwork network) :
 {
     public const string LogPrefix = "[AdsManager] ";
 
+    private const string StartHookReason = "A hook for screens that follow the network's start; the game asks the manager whether an ad is ready when it wants one.";
+
     public ConsentManager? consentManager;
 
     [MayBeEmpty]
@@ -31,9 +33,17 @@ public sealed class AdsManager(string name, GameHost host, IAdNetwork network) :
 
     /// <summary>The wall clock that app-open expiry is measured on.</summary>
     public TimeProvider clock = host.WallClock;
+
+    [MayBeUnbound(StartHookReason)]
     public readonly SceneEvent onBeforeInit = new();
+
+    [MayBeUnbound(StartHookReason)]
     public readonly SceneEvent onInitializeSuccess = new();
+
+    [MayBeUnbound(StartHookReason)]
     public readonly SceneEvent onInitializeFailed = new();
+
+    [MayBeUnbound(StartHookReason)]
     public readonly SceneEvent onInitialized = new();
 
     // Taken on the main thread once: network callbacks post through it from their own threads.

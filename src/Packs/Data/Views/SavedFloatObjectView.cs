@@ -6,7 +6,9 @@ namespace Packs.SavedFloatObjectView;
 /// <summary>Passes float variables to bound callbacks: the first alone, then all of them.</summary>
 public sealed class SavedFloatObjectView : SavedObjectsView<SavedDataFloatObject, float>
 {
+    [OneOfBound("value")]
     public readonly SceneEvent<float> updateCallBackFirstFloat = new();
+    [OneOfBound("value")]
     public readonly SceneEvent<float[]> updateCallBackFloats = new();
 
     protected override void UpdateView()

@@ -8,9 +8,13 @@ namespace Packs.SavedIntObjectView;
 public sealed class SavedIntObjectView : SavedObjectsView<SavedDataIntObject, int>
 {
     public int delta;
+    [OneOfBound("value")]
     public readonly SceneEvent<int> updateFirstIntCallBack = new();
+    [OneOfBound("value")]
     public readonly SceneEvent<int[]> updateIntCallBack = new();
+    [OneOfBound("value")]
     public readonly SceneEvent<string> updateFirstStringCallBack = new();
+    [OneOfBound("value")]
     public readonly SceneEvent<string[]> updateStringCallBack = new();
 
     protected override void UpdateView()

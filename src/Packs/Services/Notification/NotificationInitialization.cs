@@ -18,7 +18,7 @@ public sealed class NotificationInitialization(string name, GameHost host, ISess
     {
         if (Initialized)
         {
-            host.Log.Warning("Dont Call This Function Twice!");
+            host.Log.Warning("Dont Call This Function Twice! The notifications are already set up; the second set-up is ignored.");
             return;
         }
 

@@ -25,7 +25,7 @@ public sealed class NotificationInitializeChecker : Component
         }
         else
         {
-            Host.Log.Error("Please Call Initialize Notification from NotificationInitialization!!", this);
+            Host.Log.Error("Please Call Initialize Notification from NotificationInitialization!! Four frames into the scene nobody has set up the notifications; nothing is scheduled until someone does.", this);
         }
     }
 }

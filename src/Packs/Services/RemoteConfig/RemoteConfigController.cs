@@ -23,10 +23,10 @@ public sealed class RemoteConfigController(string name, GameHost host) : SharedA
 
     public void FetchAndActive()
     {
-        host.Log.Warning("Request Fetch!");
+        host.Log.Warning("Request Fetch! Asking the remote settings for new values.");
         if (_fetching)
         {
-            host.Log.Warning("Fetching, Please Wait Fetch Done Then Call Fetch Again!");
+            host.Log.Warning("Fetching, Please Wait Fetch Done Then Call Fetch Again! A fetch is already under way; this one is skipped.");
             return;
         }
 

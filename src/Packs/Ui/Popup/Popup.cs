@@ -8,7 +8,9 @@ namespace Packs.Popup;
 /// </summary>
 public abstract class Popup : Component
 {
+    [MayBeUnbound("A hook for what a screen adds to the opening; the popup's own behaviour is its OnOpen.")]
     public readonly SceneEvent onOpen = new();
+    [MayBeUnbound("A hook for what a screen adds to the closing; the popup's own behaviour is its OnClose.")]
     public readonly SceneEvent onClosed = new();
 
     public event Action? EventOnClose;

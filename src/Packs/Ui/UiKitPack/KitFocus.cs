@@ -13,6 +13,7 @@ public sealed class KitFocus : Component
     public List<KitButton> buttons = [];
 
     /// <summary>What the back key does while this layer is on top; nothing when empty (popups leave it to their manager).</summary>
+    [MayBeUnbound("A layer with no way back leaves the back key to its popup manager, which asks whether to quit.")]
     public readonly SceneEvent onBack = new();
 
     private Canvas? _canvas;

@@ -23,7 +23,7 @@ public class PopupRevive : Popup
     {
         if (Showing)
         {
-            Host.Log.Warning("Call 2 times! Wrong!", this);
+            Host.Log.Warning("Call 2 times! Wrong! The revive popup was asked to open while it is open; the second call is ignored.", this);
             return;
         }
 

@@ -12,7 +12,7 @@ public sealed class IconTargetViewInstanceObject(string name, Log log) : SharedA
     {
         if (Instance is null)
         {
-            log.Warning("Instance = null!");
+            log.Warning("Instance = null! No target icon is on screen; its animation is skipped.");
             return;
         }
 

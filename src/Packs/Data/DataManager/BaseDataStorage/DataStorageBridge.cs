@@ -14,6 +14,7 @@ public sealed class DataStorageBridge : SharedAssetObject, IDataStorage
     public readonly InterfaceObject<IDataStorage> target;
     public float deltaMinutesSave = 1f;
     public EventDataBoolObject forceSaveData;
+    [MayBeUnbound("For values kept outside the variables that a save must write first; the game keeps none.")]
     public readonly SceneEvent callBackBeforeSaveData = new();
 
     private readonly GameHost _host;
