@@ -10,6 +10,7 @@ namespace Packs.Localization;
 /// </summary>
 public class LocalizedText : LanguageBoundView
 {
+    [MayBeUnbound("A kit label draws its text itself; a bare localized text is heard by whoever shows it.")]
     public readonly SceneEvent<string> actionSetText = new();
     public TextTable? texts;
 

@@ -8,9 +8,5 @@ public sealed class KitLabel : LocalizedText
 {
     public UiText? label;
 
-    protected override void Apply(string text)
-    {
-        label?.Text = text;
-        base.Apply(text);
-    }
+    protected override void Apply(string text) => label?.Text = text;
 }
