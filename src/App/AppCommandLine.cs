@@ -3,6 +3,9 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using GameComponents.BallTypes;
+using GameComponents.Levels;
+using GameComponents.Levels.Authoring;
 
 namespace App;
 
@@ -49,6 +52,37 @@ public sealed class AppCommandLine
     };
 
     private readonly Option<int?> _level = WholeNumber("--level", "Open level N (counted from 1).", "N");
+
+    private readonly Option<(string, BallLevelDataFormat)?> _playFile = new("--play-file")
+    {
+        Description = "Play the level in FILE (a level record or text grid: made, imported or shipped); a file the checks refuse exits 2 with the reason.",
+        HelpName = "FILE",
+        CustomParser = ReadLevelFile,
+    };
+
+    private readonly Option<(string, BallLevelDataFormat)?> _edit = new("--edit")
+    {
+        Description = "Open the level in FILE in the editor (a level record or text grid of at most the editor's rows); a file the checks refuse exits 2 with the reason.",
+        HelpName = "FILE",
+        CustomParser = ReadEditableFile,
+    };
+
+    private readonly Option<DateOnly?> _daily = new("--daily")
+    {
+        Description = "Open the daily challenge of DATE (UTC, YYYY-MM-DD); the same date always gives the same level.",
+        HelpName = "DATE",
+        CustomParser = result =>
+        {
+            var text = result.Tokens is [var token] ? token.Value : string.Empty;
+            if (GameComponents.Daily.DailyDate.TryParse(text, out var date))
+            {
+                return date;
+            }
+
+            result.AddError($"--daily takes a date as YYYY-MM-DD, e.g. 2025-03-14, not '{text}'.");
+            return null;
+        },
+    };
 
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "A bot aims and shoots; headless, it prints one line per level played." };
 
@@ -119,6 +153,9 @@ public sealed class AppCommandLine
         _root.Options.Add(_input);
         _root.Options.Add(_audioOut);
         _root.Options.Add(_level);
+        _root.Options.Add(_playFile);
+        _root.Options.Add(_edit);
+        _root.Options.Add(_daily);
         _root.Options.Add(_autoplay);
         _root.Options.Add(_levels);
         _root.Options.Add(_versus);
@@ -225,6 +262,43 @@ public sealed class AppCommandLine
         return [.. shots];
     }
 
+    /// <summary>The file is read as any outside level is: bounded, a regular file only, and through every check.</summary>
+    private static (string, BallLevelDataFormat)? ReadLevelFile(ArgumentResult result)
+    {
+        if (result.Tokens is not [var token])
+        {
+            return null;
+        }
+
+        var read = new LevelImport(new BallCatalog()).ReadFile(token.Value);
+        if (read.Record is { } record)
+        {
+            return (Path.GetFileName(token.Value), record);
+        }
+
+        result.AddError($"--play-file {token.Value} is refused: {read.Refusal}.");
+        return null;
+    }
+
+    /// <summary>A level file as <see cref="ReadLevelFile"/> reads it, that the editor can also hold whole.</summary>
+    private static (string, BallLevelDataFormat)? ReadEditableFile(ArgumentResult result)
+    {
+        if (ReadLevelFile(result) is not { } file)
+        {
+            return null;
+        }
+
+        var leftOut = 0;
+        GameComponents.Levels.Editor.LevelDraft.FromRecord(file.Item2, new BallCatalog(), _ => leftOut++);
+        if (leftOut == 0)
+        {
+            return file;
+        }
+
+        result.AddError($"--edit {result.Tokens[0].Value} is taller or wider than the editor's {GameComponents.Levels.Editor.LevelDraft.Rows} rows: {leftOut} balls would be left out.");
+        return null;
+    }
+
     private static InputScript? ReadScript(ArgumentResult result)
     {
         if (result.Tokens is not [var token])
@@ -292,6 +366,21 @@ public sealed class AppCommandLine
             problems.Add("--input and --screenshot-at need --headless: the window plays what the player does.");
         }
 
+        if (options.PlayFile is not null && options.Daily is not null)
+        {
+            problems.Add("--play-file and --daily cannot be given together: each names the level to play.");
+        }
+
+        if ((options.PlayFile is not null || options.Daily is not null) && (options.Level is not null || options.Levels is not null))
+        {
+            problems.Add("--play-file and --daily name their own level: leave out --level and --levels.");
+        }
+
+        if (options.EditFile is not null && (options.PlayFile is not null || options.Daily is not null || options.Level is not null || options.Levels is not null || options.Autoplay))
+        {
+            problems.Add("--edit opens the editor: leave out --play-file, --daily, --level, --levels and --autoplay.");
+        }
+
         if (options.AudioOut is not null && !options.Headless)
         {
             problems.Add("--audio-out needs --headless: the window's sound goes to the speakers.");
@@ -347,6 +436,9 @@ public sealed class AppCommandLine
         Input = parsed.GetValue(_input),
         AudioOut = parsed.GetValue(_audioOut),
         Level = parsed.GetValue(_level),
+        PlayFile = parsed.GetValue(_playFile),
+        EditFile = parsed.GetValue(_edit),
+        Daily = parsed.GetValue(_daily),
         Autoplay = parsed.GetValue(_autoplay),
         Levels = LevelRange.TryParse(parsed.GetValue(_levels), out var range) ? range : null,
         DataDirectory = parsed.GetValue(_dataDirectory),

@@ -28,6 +28,15 @@ public sealed record AppOptions
     /// <summary>The level to open, counted from 1 as players do; the first one when not given.</summary>
     public int? Level { get; init; }
 
+    /// <summary>A level file to play (made, imported or shipped), read and checked already, with its file name.</summary>
+    public (string Name, GameComponents.Levels.BallLevelDataFormat Record)? PlayFile { get; init; }
+
+    /// <summary>A level file to open in the editor, read, checked and small enough for it, with its file name.</summary>
+    public (string Name, GameComponents.Levels.BallLevelDataFormat Record)? EditFile { get; init; }
+
+    /// <summary>The date whose daily challenge to open.</summary>
+    public DateOnly? Daily { get; init; }
+
     /// <summary>A bot aims and shoots.</summary>
     public bool Autoplay { get; init; }
 

@@ -111,6 +111,15 @@ public static class GameLauncher
                 root.Autoplay = new AutoplaySetup(LastLevelIndex: levels.Last - 1, ContinueByItself: !options.Headless);
             }
 
+            var outside = OutsideLevel(options, root);
+            if (outside is not null && options.Autoplay && host.Backend is HeadlessBackend)
+            {
+                AutoplayRunner.RunOutside(host, root.OpenLevelScene(), outside, output ?? TextWriter.Null);
+                Capture(host, options.ScreenshotPath);
+                host.SaveEverything(lastOfRun: true);
+                return 0;
+            }
+
             if (options.Autoplay && host.Backend is HeadlessBackend)
             {
                 AutoplayRunner.Run(host, root.OpenLevelScene(), levels.First, levels.Last, output ?? TextWriter.Null);
@@ -119,7 +128,14 @@ public static class GameLauncher
                 return 0;
             }
 
-            root.Start(options.Level is null && !options.Autoplay ? null : levels.First - 1);
+            if (options.EditFile is { } edited)
+            {
+                root.StartInTheEditor(GameComponents.Levels.Editor.LevelDraft.FromRecord(edited.Record, root.Catalog.Balls));
+            }
+            else
+            {
+                root.Start(options.Level is null && !options.Autoplay ? null : levels.First - 1, outside);
+            }
         }
 
 #pragma warning disable RS0030 // The launcher runs the window backend's frames.
@@ -135,6 +151,23 @@ public static class GameLauncher
 
         host.SaveEverything(lastOfRun: true);
         return 0;
+    }
+
+    /// <summary>The level a file or a date names, with what its end does: a file's level is played again, a date's counts as that date's attempt.</summary>
+    private static OutsidePlay? OutsideLevel(AppOptions options, AppRoot root)
+    {
+        if (options.PlayFile is { } file)
+        {
+            return new OutsidePlay(file.Record, file.Name, _ => { });
+        }
+
+        if (options.Daily is not { } date)
+        {
+            return null;
+        }
+
+        var daily = App.Daily.DailyProof.Find(date, ShippedLevels.ContentFolder);
+        return App.Daily.DailyPlays.Scored(root, daily);
     }
 
     /// <summary>The match --versus asks for: a networked one, two bots, two players on a given seed, or none (the versus menu).</summary>

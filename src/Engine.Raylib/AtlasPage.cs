@@ -6,11 +6,12 @@ internal sealed class AtlasPage : IDisposable
     private readonly List<Shelf> _shelves = [];
     private int _nextShelfY;
 
-    public AtlasPage(int width, int height, int levels)
+    /// <param name="coverage">One byte a pixel sampled as premultiplied white (see <see cref="GlTextures.CreateCoverage"/>), rather than RGBA.</param>
+    public AtlasPage(int width, int height, int levels, bool coverage = false)
     {
         Width = width;
         Height = height;
-        TextureId = GlTextures.Create(width, height, levels);
+        TextureId = coverage ? GlTextures.CreateCoverage(width, height, levels) : GlTextures.Create(width, height, levels);
     }
 
     public int Width { get; }

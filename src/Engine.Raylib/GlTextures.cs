@@ -27,6 +27,7 @@ internal static partial class GlTextures
     private const int ClampToEdge = 0x812F;
     private const int MaxLevel = 0x813D;
     private const int UnpackAlignment = 0x0CF5;
+    private const int PackAlignment = 0x0D05;
 
     static GlTextures() => NativeLibrary.SetDllImportResolver(typeof(GlTextures).Assembly, Resolve);
 
@@ -62,6 +63,20 @@ internal static partial class GlTextures
         GlPixelStorei(UnpackAlignment, 1);
         Write(id, level, x, y, width, height, coverage, Red);
         GlPixelStorei(UnpackAlignment, 4);
+    }
+
+    /// <summary>Reads one level of a coverage texture back, one byte a pixel, rows packed tight.</summary>
+    public static unsafe void ReadCoverage(uint id, int level, Span<byte> into)
+    {
+        GlBindTexture(Texture2D, id);
+        GlPixelStorei(PackAlignment, 1);
+        fixed (byte* pixels = into)
+        {
+            GlGetTexImage(Texture2D, level, Red, UnsignedByte, pixels);
+        }
+
+        GlPixelStorei(PackAlignment, 4);
+        GlBindTexture(Texture2D, 0);
     }
 
     public static void Delete(uint id) => GlDeleteTextures(1, ref id);
@@ -137,6 +152,9 @@ internal static partial class GlTextures
 
     [LibraryImport(Library, EntryPoint = "glTexImage2D")]
     private static partial void GlTexImage2D(int target, int level, int internalFormat, int width, int height, int border, int format, int type, IntPtr pixels);
+
+    [LibraryImport(Library, EntryPoint = "glGetTexImage")]
+    private static unsafe partial void GlGetTexImage(int target, int level, int format, int type, byte* pixels);
 
     [LibraryImport(Library, EntryPoint = "glTexSubImage2D")]
     private static unsafe partial void GlTexSubImage2D(int target, int level, int x, int y, int width, int height, int format, int type, byte* pixels);

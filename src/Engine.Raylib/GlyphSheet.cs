@@ -6,14 +6,15 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class GlyphSheet : IDisposable
 {
-    private const int Levels = 4;
+    public const int Levels = 4;
 
-    // A level n reads 2^n pixels across, so the edge is repeated that far.
-    private const int Border = 1 << (Levels - 1);
+    /// <summary>Sheet pixels around the sheet in its texture: a level n reads 2^n pixels across, so the edge is repeated that far.</summary>
+    public const int Border = 1 << (Levels - 1);
 
     public GlyphSheet(GlyphCoverage coverage)
     {
         using var block = SpriteBlock.Coverage(coverage, Border, alignment: Border, Levels);
+        (Width, Height) = (block.Width, block.Height);
         var id = GlTextures.CreateCoverage(block.Width, block.Height, Levels);
         for (var level = 0; level < Levels; level++)
         {
@@ -30,6 +31,11 @@ internal sealed class GlyphSheet : IDisposable
 
     /// <summary>Where the sheet sits in its texture.</summary>
     public AtlasRegion Region { get; }
+
+    /// <summary>The texture's first level, the sheet and its border.</summary>
+    public int Width { get; }
+
+    public int Height { get; }
 
     public void Dispose() => GlTextures.Delete(Region.TextureId);
 }

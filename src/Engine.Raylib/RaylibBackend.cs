@@ -86,6 +86,25 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
     /// <summary>What the window has drawn since it opened; the shaded pixels only with <see cref="WindowSettings.CountShadedPixels"/>.</summary>
     public DrawingWork Work => _work.Totals(_shadedPixels?.Total ?? 0);
 
+    /// <summary>How many glyph outlines the window built since it opened (each once, for the outlined texts it drew).</summary>
+    public int GlyphOutlinesBuilt => _texts?.OutlinesBuilt ?? 0;
+
+    /// <summary>
+    /// Draws every outline as twelve shifted copies of its glyphs, as the outlines built once stand for: far slower,
+    /// for a check that compares the two.
+    /// </summary>
+    public bool OutlinesAsCopies
+    {
+        get => _texts?.OutlinesAsCopies ?? false;
+        set
+        {
+            if (_texts is not null)
+            {
+                _texts.OutlinesAsCopies = value;
+            }
+        }
+    }
+
     public IAudioOutput Audio => _audio;
 
     /// <summary>The worker threads chosen for Mesa's software renderer; none when the user chose them or there is no such renderer.</summary>
@@ -342,6 +361,8 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
         }
     }
 
+    public string? GetClipboardText() => IsOpen ? Raylib_cs.Raylib.GetClipboardText_() : null;
+
     public void BringToFront()
     {
         if (IsOpen)
@@ -406,6 +427,7 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
         Rlgl.DisableBackfaceCulling();
         // Set once a frame rather than per damage rectangle, since each change of shader ends a batch.
         _shader?.Begin();
+        _texts!.BeginFrame();
         KeepBackdrop(drawList);
         _shadedPixels?.Begin();
         var intoTarget = false;
@@ -476,17 +498,41 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
         }
         else
         {
+            var restored = RestoreBackdrop(drawList);
             foreach (var rect in _damage.Rects)
             {
                 Raylib_cs.Raylib.BeginScissorMode(rect.X0, ScreenHeight - rect.Y1, rect.Width, rect.Height);
-                DrawItems(drawList, rect);
+                DrawItems(drawList, rect, restored);
                 Raylib_cs.Raylib.EndScissorMode();
             }
         }
     }
 
-    /// <summary>Draws the items, or only those that touch <paramref name="clip"/> when one is given.</summary>
-    private void DrawItems(DrawList drawList, ScreenBox? clip)
+    /// <summary>
+    /// Copies the backdrop into every changed part of the screen before any is drawn: the parts never overlap,
+    /// and a copy after drawing waits for the renderer to finish all that was drawn before it.
+    /// </summary>
+    private bool RestoreBackdrop(DrawList drawList)
+    {
+        var items = drawList.Items;
+        if (!_backdrop.Ready || items.Length == 0 || !_sprites!.CoversScreenOpaquely(items[0], drawList.ToScreen(items[0]), ScreenWidth, ScreenHeight))
+        {
+            return false;
+        }
+
+        foreach (var rect in _damage.Rects)
+        {
+            _backdrop.CopyInto(_drawTarget, rect);
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Draws the items, or only those that touch <paramref name="clip"/> when one is given; the backdrop only when
+    /// it was not <paramref name="restored"/> there already.
+    /// </summary>
+    private void DrawItems(DrawList drawList, ScreenBox? clip, bool restored = false)
     {
         var height = ScreenHeight;
         var items = drawList.Items;
@@ -496,7 +542,11 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
         _work.Flushed();
         // A software renderer pays for every pixel it touches: an opaque backdrop replaces the clear,
         // copied from where it was drawn once, or else drawn without blending.
-        if (items.Length > 0 && drawList.ToScreen(items[0]) is var backdrop && _sprites!.CoversScreenOpaquely(items[0], backdrop, ScreenWidth, height))
+        if (restored)
+        {
+            first = 1;
+        }
+        else if (items.Length > 0 && drawList.ToScreen(items[0]) is var backdrop && _sprites!.CoversScreenOpaquely(items[0], backdrop, ScreenWidth, height))
         {
             if (_backdrop.Ready)
             {

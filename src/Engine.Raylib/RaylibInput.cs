@@ -56,6 +56,12 @@ internal sealed class RaylibInput : IDisposable
             _pollsSinceLayoutRead = 0;
         }
 
+        if (Raylib_cs.Raylib.IsFileDropped())
+        {
+            input.DropFiles(DroppedFiles());
+        }
+
+        input.SetSecondary(Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
         var mouse = Raylib_cs.Raylib.GetMousePosition();
         var pointer = new Vector2(mouse.X, screenHeight - mouse.Y);
         if (pointer != _lastPointer)
@@ -110,6 +116,28 @@ internal sealed class RaylibInput : IDisposable
         for (var key = Raylib_cs.Raylib.GetKeyPressed(); key != 0; key = Raylib_cs.Raylib.GetKeyPressed())
         {
             _queuedPresses.Add((KeyboardKey)key);
+        }
+    }
+
+    private static unsafe List<string> DroppedFiles()
+    {
+        var files = Raylib_cs.Raylib.LoadDroppedFiles();
+        try
+        {
+            var paths = new List<string>((int)files.Count);
+            for (var i = 0; i < files.Count; i++)
+            {
+                if (System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)files.Paths[i]) is { } path)
+                {
+                    paths.Add(path);
+                }
+            }
+
+            return paths;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadDroppedFiles(files);
         }
     }
 }

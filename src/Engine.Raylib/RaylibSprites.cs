@@ -57,19 +57,19 @@ internal sealed class RaylibSprites : IDisposable
 
         var region = item.Sprite is null ? _white : RegionFor(item.Sprite, item, toScreen);
         var color = RaylibColors.Premultiplied(item.Color);
-        // Each fan triangle is a quad with its last corner doubled, so every item stays in the one quad
-        // batch rlgl keeps for a texture.
-        Rlgl.CheckRenderBatchLimit(count * 4);
+        // Each quad is two triangles of the fan (rlgl splits a quad along its first corner), its last corner
+        // doubled when one triangle is left over, so every item stays in the one quad batch rlgl keeps for a texture.
+        Rlgl.CheckRenderBatchLimit(count * 2);
         _work.Draw(region.TextureId);
         Rlgl.SetTexture(region.TextureId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        for (var i = 1; i < count - 1; i++)
+        for (var i = 1; i < count - 1; i += 2)
         {
             Vertex(item, region, toScreen, screenHeight, _fill[0]);
             Vertex(item, region, toScreen, screenHeight, _fill[i]);
             Vertex(item, region, toScreen, screenHeight, _fill[i + 1]);
-            Vertex(item, region, toScreen, screenHeight, _fill[i + 1]);
+            Vertex(item, region, toScreen, screenHeight, _fill[Math.Min(i + 2, count - 1)]);
         }
 
         Rlgl.End();

@@ -6,15 +6,15 @@ namespace Engine.Raylib;
 /// <summary>
 /// Draws text items with a system font loaded large, or Raylib's own font without one. The font's glyph
 /// sheet is a coverage texture that samples as premultiplied white (with smaller levels for small text),
-/// so text is drawn with the same blending as the sprites around it.
+/// so text is drawn with the same blending as the sprites around it. An outline is drawn once, under the
+/// glyphs, from outlines built for it; until they are built, as twelve shifted copies of the glyphs.
 /// </summary>
 internal sealed unsafe class RaylibTexts : IDisposable
 {
-    private const int OutlineSteps = 12;
-
     private readonly Font _font;
     private readonly bool _ownsFont;
     private readonly GlyphSheet _glyphSheet;
+    private readonly GlyphOutlines _outlines;
     private readonly AtlasRegion _sheet;
     private readonly Vector2 _sheetSize;
     private readonly Dictionary<int, int> _glyphIndex = [];
@@ -42,6 +42,7 @@ internal sealed unsafe class RaylibTexts : IDisposable
 
         _sheetSize = new Vector2(sheet.Width, sheet.Height);
         _glyphSheet = new GlyphSheet(sheet);
+        _outlines = new GlyphOutlines(_glyphSheet);
         _sheet = _glyphSheet.Region;
         for (var i = 0; i < _font.GlyphCount; i++)
         {
@@ -82,21 +83,39 @@ internal sealed unsafe class RaylibTexts : IDisposable
         var pivot = new Vector2(anchorX, size / 2f);
         if (item.OutlineWidth > 0f && item.OutlineColor.A > 0f)
         {
-            var outline = RaylibColors.Premultiplied(item.OutlineColor);
-            var reach = item.OutlineWidth * size;
-            for (var step = 0; step < OutlineSteps; step++)
+            // The outline's opacity is in its coverage, so it is drawn opaque.
+            if (!OutlinesAsCopies && GlyphOutlines.KeyOf(item.OutlineWidth * _font.BaseSize, item.OutlineColor.A) is { } key && PrepareOutlines(glyphCount, key))
             {
-                var stepAngle = step * MathF.Tau / OutlineSteps;
-                var offset = new Vector2(MathF.Cos(stepAngle), MathF.Sin(stepAngle)) * reach;
-                DrawGlyphs(glyphCount, position + offset, pivot, rotation, scale, outline);
+                DrawOutlines(glyphCount, key, position, pivot, rotation, scale, RaylibColors.Premultiplied(item.OutlineColor.WithAlpha(1f)));
+            }
+            else
+            {
+                var outline = RaylibColors.Premultiplied(item.OutlineColor);
+                var reach = item.OutlineWidth * size;
+                for (var step = 0; step < GlyphOutlines.Directions; step++)
+                {
+                    var stepAngle = step * MathF.Tau / GlyphOutlines.Directions;
+                    var offset = new Vector2(MathF.Cos(stepAngle), MathF.Sin(stepAngle)) * reach;
+                    DrawGlyphs(glyphCount, position + offset, pivot, rotation, scale, outline);
+                }
             }
         }
 
         DrawGlyphs(glyphCount, position, pivot, rotation, scale, RaylibColors.Premultiplied(item.Color));
     }
 
+    /// <summary>How many glyph outlines were built since the window opened.</summary>
+    public int OutlinesBuilt => _outlines.Built;
+
+    /// <summary>Outlines are drawn as twelve shifted copies of the glyphs, never from the outlines built.</summary>
+    public bool OutlinesAsCopies { get; set; }
+
+    /// <summary>A new frame begins: outlines may be built again.</summary>
+    public void BeginFrame() => _outlines.BeginFrame();
+
     public void Dispose()
     {
+        _outlines.Dispose();
         _glyphSheet.Dispose();
         if (_ownsFont)
         {
@@ -105,6 +124,7 @@ internal sealed unsafe class RaylibTexts : IDisposable
     }
 
     // Latin with accents, Cyrillic, and the few symbols the interface uses: enough for the game's languages.
+    // The narrow no-break space is how French and Russian group digits and set off a date's "г.".
     public static int[] Codepoints()
     {
         var list = new List<int>();
@@ -123,7 +143,7 @@ internal sealed unsafe class RaylibTexts : IDisposable
             list.Add(c);
         }
 
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x20AC, 0x2605, 0x2665, 0x00D7]);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x202F, 0x20AC, 0x2212, 0x2605, 0x2665, 0x00D7]);
         return [.. list.Distinct()];
     }
 
@@ -154,6 +174,74 @@ internal sealed unsafe class RaylibTexts : IDisposable
         return count;
     }
 
+    private static bool IsBlank(GlyphInfo info) => info.Value is ' ' or '\t';
+
+    /// <summary>Whether every glyph of the line has its outline, building what this frame allows.</summary>
+    private bool PrepareOutlines(int glyphCount, GlyphOutlines.OutlineKey key)
+    {
+        var padding = _font.GlyphPadding;
+        for (var i = 0; i < glyphCount; i++)
+        {
+            var glyph = _line[i];
+            if (IsBlank(_font.Glyphs[glyph]) || _outlines.TryGet(glyph, key, out _))
+            {
+                continue;
+            }
+
+            var source = _font.Recs[glyph];
+            var rect = new GlyphOutlines.SheetRect((int)source.X - padding, (int)source.Y - padding, (int)source.Width + (2 * padding), (int)source.Height + (2 * padding));
+            if (!_outlines.TryBuild(glyph, key, rect))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Each glyph's outline, laid out as its glyph, reaching its margin further on every side.</summary>
+    private void DrawOutlines(int glyphCount, GlyphOutlines.OutlineKey key, Vector2 position, Vector2 pivot, Vector2 rotation, float scale, Raylib_cs.Color color)
+    {
+        Rlgl.CheckRenderBatchLimit(glyphCount * 4);
+        var padding = _font.GlyphPadding;
+        var texture = 0u;
+        var penX = 0f;
+        for (var i = 0; i < glyphCount; i++)
+        {
+            var glyph = _line[i];
+            var info = _font.Glyphs[glyph];
+            if (!IsBlank(info) && _outlines.TryGet(glyph, key, out var cell))
+            {
+                if (cell.Region.TextureId != texture)
+                {
+                    if (texture != 0)
+                    {
+                        Rlgl.End();
+                    }
+
+                    texture = cell.Region.TextureId;
+                    _work.Draw(texture);
+                    Rlgl.SetTexture(texture);
+                    Rlgl.Begin(DrawMode.Quads);
+                    Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+                }
+
+                var source = _font.Recs[glyph];
+                var reach = padding + cell.Margin;
+                var topLeft = new Vector2(penX + ((info.OffsetX - reach) * scale), (info.OffsetY - reach) * scale);
+                var extent = new Vector2(source.Width + (2 * reach), source.Height + (2 * reach)) * scale;
+                Quad(topLeft, extent, cell.Region, position, pivot, rotation);
+            }
+
+            penX += Advance(glyph) * scale;
+        }
+
+        if (texture != 0)
+        {
+            Rlgl.End();
+        }
+    }
+
     /// <summary>Glyph quads laid out as Raylib lays out a line, turned about the pivot, in window pixels (y down).</summary>
     private void DrawGlyphs(int glyphCount, Vector2 position, Vector2 pivot, Vector2 rotation, float scale, Raylib_cs.Color color)
     {
@@ -169,15 +257,20 @@ internal sealed unsafe class RaylibTexts : IDisposable
             var glyph = _line[i];
             var info = _font.Glyphs[glyph];
             var source = _font.Recs[glyph];
-            if (info.Value != ' ' && info.Value != '\t')
+            if (!IsBlank(info))
             {
                 var topLeft = new Vector2(penX + ((info.OffsetX - padding) * scale), (info.OffsetY - padding) * scale);
                 var extent = new Vector2(source.Width + (2 * padding), source.Height + (2 * padding));
                 var sourceTopLeft = new Vector2(source.X - padding, source.Y - padding);
-                Corner(topLeft, sourceTopLeft, position, pivot, rotation);
-                Corner(topLeft + new Vector2(0, extent.Y * scale), sourceTopLeft + new Vector2(0, extent.Y), position, pivot, rotation);
-                Corner(topLeft + (extent * scale), sourceTopLeft + extent, position, pivot, rotation);
-                Corner(topLeft + new Vector2(extent.X * scale, 0), sourceTopLeft + new Vector2(extent.X, 0), position, pivot, rotation);
+                var near = sourceTopLeft / _sheetSize;
+                var far = (sourceTopLeft + extent) / _sheetSize;
+                var region = new AtlasRegion(
+                    _sheet.TextureId,
+                    _sheet.U0 + (near.X * (_sheet.U1 - _sheet.U0)),
+                    _sheet.V0 + (near.Y * (_sheet.V1 - _sheet.V0)),
+                    _sheet.U0 + (far.X * (_sheet.U1 - _sheet.U0)),
+                    _sheet.V0 + (far.Y * (_sheet.V1 - _sheet.V0)));
+                Quad(topLeft, extent * scale, region, position, pivot, rotation);
             }
 
             penX += Advance(glyph) * scale;
@@ -186,12 +279,20 @@ internal sealed unsafe class RaylibTexts : IDisposable
         Rlgl.End();
     }
 
-    private void Corner(Vector2 local, Vector2 sheetPixel, Vector2 position, Vector2 pivot, Vector2 rotation)
+    /// <summary>A quad from its top left corner in line space, showing <paramref name="region"/>, corners in the order rlgl splits.</summary>
+    private static void Quad(Vector2 topLeft, Vector2 extent, AtlasRegion region, Vector2 position, Vector2 pivot, Vector2 rotation)
+    {
+        Corner(topLeft, new Vector2(region.U0, region.V0), position, pivot, rotation);
+        Corner(topLeft + new Vector2(0, extent.Y), new Vector2(region.U0, region.V1), position, pivot, rotation);
+        Corner(topLeft + extent, new Vector2(region.U1, region.V1), position, pivot, rotation);
+        Corner(topLeft + new Vector2(extent.X, 0), new Vector2(region.U1, region.V0), position, pivot, rotation);
+    }
+
+    private static void Corner(Vector2 local, Vector2 uv, Vector2 position, Vector2 pivot, Vector2 rotation)
     {
         var p = local - pivot;
         var turned = new Vector2((p.X * rotation.X) - (p.Y * rotation.Y), (p.X * rotation.Y) + (p.Y * rotation.X));
-        var uv = sheetPixel / _sheetSize;
-        Rlgl.TexCoord2f(_sheet.U0 + (uv.X * (_sheet.U1 - _sheet.U0)), _sheet.V0 + (uv.Y * (_sheet.V1 - _sheet.V0)));
+        Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(position.X + turned.X, position.Y + turned.Y);
     }
 }

@@ -13,7 +13,8 @@ namespace WindowProbe;
 /// settled, then writes that one frame twice: read back from the window, and rendered by the headless
 /// renderer. A window test compares the two pictures. On the way, a few frames of play are written
 /// as the window drew them (only what changed), as the display showed them, and again drawn in full,
-/// for a test to compare; at the end the window is given a new size and the panel is written the last two ways. With
+/// for a test to compare; at the end the window is given a new size and the panel is written the last two ways. The
+/// panel is also written at both sizes with every outline drawn as twelve shifted copies of its glyphs. With
 /// "aim" after the folder it instead holds the pointer on level 3's field and writes the aim with its
 /// landing preview the same two ways, and the field before the aim. With "memory" it plays a second of
 /// level 1 as the game does, letting sprite pixels go after upload, and writes what the managed heap heard of it.
@@ -118,13 +119,26 @@ public static class Program
         host.RunFrame(FrameTime);
         using var renderer = new SkiaDrawListRenderer(FontLocator.FindFontFile());
         renderer.SavePng(host.DrawList, Path.Combine(folder, "headless.png"));
+        SaveOutlinesBothWays(window, folder, "panel");
 
         window.SetWindowSize(ResizedWidth, ResizedHeight);
         host.RunFrames(FramesAfterResize, FrameTime);
         window.SaveShownScreenshot(Path.Combine(folder, "resized-shown.png"));
         window.RedrawInFull();
         window.SaveScreenshot(Path.Combine(folder, "resized-full.png"));
+        SaveOutlinesBothWays(window, folder, "resized");
         return 0;
+    }
+
+    // The last frame drawn in full twice: with the outlines built once, and with each as twelve shifted copies of its glyphs.
+    private static void SaveOutlinesBothWays(RaylibBackend window, string folder, string name)
+    {
+        window.RedrawInFull();
+        window.SaveScreenshot(Path.Combine(folder, $"{name}-outlines-built.png"));
+        window.OutlinesAsCopies = true;
+        window.RedrawInFull();
+        window.SaveScreenshot(Path.Combine(folder, $"{name}-outlines-copies.png"));
+        window.OutlinesAsCopies = false;
     }
 
     // The same frame either way: sprites first drawn at the usual size and then larger must look as they do

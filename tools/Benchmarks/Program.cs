@@ -2,6 +2,7 @@ using Benchmarks.Aim;
 using Benchmarks.Audio;
 using Benchmarks.Board;
 using Benchmarks.Data;
+using Benchmarks.Editor;
 using Benchmarks.Engine;
 using Benchmarks.Level;
 using Benchmarks.Map;
@@ -21,9 +22,9 @@ public static class Program
             new AimAndPlaceBenchmark(), new AutoplayJourneyBenchmark(), new BigDropBenchmark(), new BoardBuildBenchmark(),
             new DataFileBenchmark(), new GameLoopBenchmark(), new GameSoundsBenchmark(), new HeadlessFrameBenchmark(), new MixFrameBenchmark(),
             new ProfileSaveBenchmark(),
-            new IdleFrameBenchmark(), new MapScrollBenchmark(), new RunSoundBenchmark(), new SoakBenchmark(), new StartToLevelBenchmark(),
+            new IdleFrameBenchmark(), new MakeALevelBenchmark(), new MapScrollBenchmark(), new RunSoundBenchmark(), new SoakBenchmark(), new StartToLevelBenchmark(),
             new VersusDesyncsBenchmark(), new VersusFrameBenchmark(), new VersusNetworkBenchmark(), new WindowVersusBenchmark(),
-            new WindowLevelBenchmark(), new WindowPlayBenchmark("WindowPlay", 540, 960),
+            new WindowLevelBenchmark(), new WindowPlayBenchmark("WindowPlay", 540, 960), new WindowPlayFramesBenchmark(),
             new WindowPlayBenchmark("WindowPlayLarge", 1080, 1920), new WindowStartupBenchmark(),
         ];
         var all = benchmarks.OrderBy(b => b.Name, StringComparer.Ordinal).ToList();

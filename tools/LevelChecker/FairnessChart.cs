@@ -1,4 +1,5 @@
 using System.Globalization;
+using GameComponents.Levels.Fairness;
 using SkiaSharp;
 
 namespace LevelChecker;
@@ -67,7 +68,7 @@ public static class FairnessChart
         canvas.DrawPath(curve, line);
         var fair = levels.Count(level => level.Fair);
         var skill = levels.Count > 0 ? levels[0].Skill : FairnessOptions.DefaultSkill;
-        canvas.DrawText($"Win rate of the bot at {skill} skill (bars; green = fair, at least {LevelFairness.FairWinRate:P0}) and median balls left (blue line) - {fair} of {levels.Count} levels fair", Left, Top - 25, SKTextAlign.Left, font, ink);
+        canvas.DrawText($"Win rate of the bot at {skill} skill (bars; green = fair, at least {FairnessSummary.FairWinRate:P0}) and median balls left (blue line) - {fair} of {levels.Count} levels fair", Left, Top - 25, SKTextAlign.Left, font, ink);
         if (second is { Count: > 0 })
         {
             DrawSecond(canvas, levels, second, plotHeight);
@@ -118,7 +119,7 @@ public static class FairnessChart
             canvas.DrawText((maxBalls * step / 5).ToString(CultureInfo.InvariantCulture), width - Right + 8, y + 5, SKTextAlign.Left, font, ink);
         }
 
-        var fairY = Top + (float)((1 - LevelFairness.FairWinRate) * plotHeight);
+        var fairY = Top + (float)((1 - FairnessSummary.FairWinRate) * plotHeight);
         canvas.DrawLine(Left, fairY, width - Right, fairY, fairLine);
         canvas.DrawText("balls left", width - Right + 8, Top - 8, SKTextAlign.Left, font, ink);
     }

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using App.Autoplay;
 using GameComponents.Levels;
+using GameComponents.Levels.Fairness;
 
 namespace LevelChecker;
 
@@ -49,7 +50,7 @@ public sealed class FairnessRun(ContentFolder folder, FairnessOptions options)
         foreach (var seed in run.SeedList)
         {
             var outcome = host.Play(level, seed);
-            trials.Add(new LevelTrial(seed, outcome.Result, outcome.Frames * (double)AutoplayRunner.FrameTime, outcome.MaxLevelScore));
+            trials.Add(outcome.Trial(seed));
             errors.AddRange(outcome.Errors);
         }
 

@@ -31,8 +31,7 @@ public static class FairnessTable
         {
             foreach (var trial in level.Trials)
             {
-                var result = trial.Result;
-                text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{level.Level},{level.Skill},{trial.Seed},{(result.Won ? 1 : 0)},{result.ShotsUsed},{result.BallsLeft},{result.Stars},{result.Score}"));
+                text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{level.Level},{level.Skill},{trial.Seed},{(trial.Won ? 1 : 0)},{trial.ShotsUsed},{trial.BallsLeft},{trial.Stars},{trial.Score}"));
             }
         }
 

@@ -14,6 +14,7 @@ namespace LevelChecker;
 /// dotnet run -c Release --project tools/LevelChecker -- proof [content folder] [--seeds N] [--first-seed S] [--levels A-B] [--every N] [--jobs N] [--out folder]
 /// dotnet run -c Release --project tools/LevelChecker -- layout|tune [content folder] ...   (the planned levels, from their seeds; tune measures ball counts)
 /// dotnet run -c Release --project tools/LevelChecker -- thresholds [content folder] [--seeds N] [--first-seed S] [--levels A-B] [--jobs N]
+/// dotnet run -c Release --project tools/LevelChecker -- daily [content folder] [--from YYYY-MM-DD] [--days N] [--jobs N]
 /// </summary>
 public static class Program
 {
@@ -57,8 +58,41 @@ public static class Program
             "thresholds" => FairnessOptions.TryParse(Options(args), out var measuring) && measuring.SkillName == FairnessOptions.DefaultSkill
                 ? Thresholds(folder, measuring)
                 : Usage(),
+            "daily" => Daily(folder, Options(args)),
             _ => Usage(),
         };
+    }
+
+    /// <summary>The daily levels of a run of dates, as every player gets them; from 2025-01-01 over 60 days unless told.</summary>
+    private static int Daily(ContentFolder folder, string[] options)
+    {
+        var first = new DateOnly(2025, 1, 1);
+        var days = 60;
+        var jobs = Environment.ProcessorCount;
+        for (var i = 0; i + 1 < options.Length; i += 2)
+        {
+            var ok = options[i] switch
+            {
+                "--from" => GameComponents.Daily.DailyDate.TryParse(options[i + 1], out first),
+                "--days" => int.TryParse(options[i + 1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out days) && days > 0,
+                "--jobs" => int.TryParse(options[i + 1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out jobs) && jobs > 0,
+                _ => false,
+            };
+            if (!ok)
+            {
+                return Usage();
+            }
+        }
+
+        if (options.Length % 2 != 0)
+        {
+            return Usage();
+        }
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var bad = new DailyFairnessRun(folder, first, days, jobs, Console.Out).Run();
+        Console.WriteLine($"measured in {clock.Elapsed.TotalSeconds:F0} s");
+        return bad == 0 ? 0 : 1;
     }
 
     private static string[] Options(string[] args) => [.. args.Skip(1).SkipWhile(arg => !arg.StartsWith("--", StringComparison.Ordinal))];
@@ -231,6 +265,7 @@ public static class Program
         Console.Error.WriteLine("       LevelChecker tune [content folder] [--seeds N] [--first-seed S] [--levels A-B] [--every N] [--jobs N]");
         Console.Error.WriteLine("       LevelChecker fairness [content folder] [--skill weak|shaky|middle|sharp] [--seeds N] [--first-seed S] [--levels A-B] [--jobs N] [--out folder]");
         Console.Error.WriteLine("       LevelChecker thresholds [content folder] [--seeds N] [--first-seed S] [--levels A-B] [--jobs N]");
+        Console.Error.WriteLine("       LevelChecker daily [content folder] [--from YYYY-MM-DD] [--days N] [--jobs N]");
         return 2;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using GameComponents.Levels.Fairness;
 
 namespace LevelChecker;
 
@@ -41,7 +42,7 @@ public static class ProofRules
 
         if (bySkill.TryGetValue("middle", out var middle))
         {
-            var shots = MedianWinShots(middle);
+            var shots = middle.MedianWinShots;
             if (middle.Wins > 0 && shots <= MostShotsTooFew)
             {
                 broken.Add(string.Create(CultureInfo.InvariantCulture, $"middle wins in {shots:0.#} shots (median), {MostShotsTooFew} or fewer"));
@@ -54,11 +55,5 @@ public static class ProofRules
         }
 
         return broken;
-    }
-
-    public static double MedianWinShots(LevelFairness play)
-    {
-        ArgumentNullException.ThrowIfNull(play);
-        return LevelFairness.Median(play.Trials.Where(trial => trial.Result.Won).Select(trial => (double)trial.Result.ShotsUsed));
     }
 }

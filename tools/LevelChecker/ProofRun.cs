@@ -1,5 +1,6 @@
 using System.Globalization;
 using GameComponents.Levels;
+using GameComponents.Levels.Fairness;
 
 namespace LevelChecker;
 
@@ -63,7 +64,7 @@ public sealed class ProofRun(ContentFolder folder, FairnessOptions options, Text
             var bands = levels.GroupBy(level => (level.Level - 1) / Band).OrderBy(band => band.Key);
             output.WriteLine($"{skill} wins per band of {Band}: " + string.Join(", ", bands.Select(band => string.Create(CultureInfo.InvariantCulture, $"{(band.Key * Band) + 1}-{(band.Key + 1) * Band} {band.Average(level => level.WinRate):P1}"))));
             output.WriteLine($"{skill} weakest: " + string.Join(", ", levels.OrderBy(level => level.WinRate).ThenBy(level => level.MedianBallsLeft).Take(5).Select(level => string.Create(CultureInfo.InvariantCulture, $"{level.Level} ({level.WinRate:P0})"))));
-            output.WriteLine($"{skill} median shots of the wins per band: " + string.Join(", ", bands.Select(band => string.Create(CultureInfo.InvariantCulture, $"{(band.Key * Band) + 1}-{(band.Key + 1) * Band} {LevelFairness.Median(band.SelectMany(level => level.Trials).Where(trial => trial.Result.Won).Select(trial => (double)trial.Result.ShotsUsed)):0.#}"))));
+            output.WriteLine($"{skill} median shots of the wins per band: " + string.Join(", ", bands.Select(band => string.Create(CultureInfo.InvariantCulture, $"{(band.Key * Band) + 1}-{(band.Key + 1) * Band} {FairnessSummary.Median(band.SelectMany(level => level.Trials).Where(trial => trial.Won).Select(trial => (double)trial.ShotsUsed)):0.#}"))));
         }
 
         var weak = played.Where(level => level.Skill == "weak").ToList();

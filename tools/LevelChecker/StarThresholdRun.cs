@@ -22,8 +22,6 @@ public sealed class StarThresholdRun(ContentFolder folder, FairnessOptions optio
         foreach (var level in measured)
         {
             var key = $"{LevelManifest.Folder}/{level.Name}.json";
-            var wins = level.Trials.Where(trial => trial.Result.Won).Select(trial => trial.Result.Score).ToList();
-            var maxScore = level.Trials.Select(trial => trial.MaxLevelScore).DefaultIfEmpty(0).Max();
             if (level.Errors.Count > 0)
             {
                 failed++;
@@ -31,7 +29,7 @@ public sealed class StarThresholdRun(ContentFolder folder, FairnessOptions optio
                 continue;
             }
 
-            if (StarThresholdChooser.Choose(wins, maxScore) is not { } thresholds)
+            if (level.ChooseStarThresholds() is not { } thresholds)
             {
                 failed++;
                 output.WriteLine($"FAIL  level {level.Level} {level.Name}: no win at middle skill, its thresholds are left as they were");
@@ -40,8 +38,8 @@ public sealed class StarThresholdRun(ContentFolder folder, FairnessOptions optio
 
             WriteThresholds(level.Name, key, thresholds);
             var fingerprint = LevelFingerprint.Of(folder.ReadKey(key)!);
-            kept[level.Name] = [.. level.Trials.Select(trial => new StarTrial(level.Name, fingerprint, trial.MaxLevelScore, trial.Seed, trial.Result.Won, trial.Result.Score))];
-            output.WriteLine(Describe(level, thresholds, wins, maxScore));
+            kept[level.Name] = [.. level.Trials.Select(trial => new StarTrial(level.Name, fingerprint, trial.MaxLevelScore, trial.Seed, trial.Won, trial.Score))];
+            output.WriteLine(Describe(level, thresholds));
         }
 
         File.WriteAllText(folder.StarTrialsPath, StarTrialsFile.Write(kept.OrderBy(entry => entry.Key, StringComparer.Ordinal).SelectMany(entry => entry.Value.OrderBy(trial => trial.Seed))));
@@ -71,9 +69,10 @@ public sealed class StarThresholdRun(ContentFolder folder, FairnessOptions optio
         File.WriteAllText(folder.LevelPath(name + ".json"), record.ToJson() + "\n");
     }
 
-    private static string Describe(LevelFairness level, float[] thresholds, List<int> wins, int maxScore)
+    private static string Describe(LevelFairness level, float[] thresholds)
     {
-        var stars = wins.Select(score => StarThresholds.StarsFor(thresholds, score, maxScore)).ToList();
+        var wins = level.WinningScores;
+        var stars = wins.Select(score => StarThresholds.StarsFor(thresholds, score, level.MaxLevelScore)).ToList();
         return string.Create(
             CultureInfo.InvariantCulture,
             $"level {level.Level,3} {level.Name}: starsPercent {string.Join(' ', thresholds.Select(t => t.ToString("0.0####", CultureInfo.InvariantCulture)))} over {wins.Count} wins scoring {wins.Min()}-{wins.Max()}: {stars.Count(s => s == 1)}/{stars.Count(s => s == 2)}/{stars.Count(s => s == 3)} wins with 1/2/3 stars");

@@ -35,6 +35,23 @@ public static class AutoplayRunner
         return results;
     }
 
-    public static string Describe(LevelResult result) =>
-        $"level {result.LevelIndex + 1}: {(result.Won ? "won" : "lost")}, {result.Stars} stars, score {result.Score}, {result.ShotsUsed} shots";
+    /// <summary>Plays a level from its record with the bot and prints its line, named as the play names it.</summary>
+    public static LevelResult RunOutside(GameHost host, LevelScene scene, App.Composition.OutsidePlay play, TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(play);
+        ArgumentNullException.ThrowIfNull(output);
+        var bot = scene.Bot ?? throw new ArgumentException("The level scene was composed without the bot.", nameof(scene));
+        App.Composition.AppRoot.StartOutside(scene, play);
+        var ended = host.RunUntil(() => scene.Flow.Result is not null, MaxFramesPerLevel, FrameTime);
+        var result = ended ? scene.Flow.Result! : new LevelResult(scene.Flow.CurrentLevelIndex, false, 0, scene.Variables.CurrentScore.Value, bot.ShotsTaken);
+        output.WriteLine(Describe(result, play.Name));
+        return result;
+    }
+
+    public static string Describe(LevelResult result) => Describe(result, (result.LevelIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    public static string Describe(LevelResult result, string name) =>
+        $"level {name}: {(result.Won ? "won" : "lost")}, {result.Stars} stars, score {result.Score}, {result.ShotsUsed} shots";
 }

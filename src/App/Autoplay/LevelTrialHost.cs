@@ -1,6 +1,7 @@
 using App.Composition;
 using App.Scenes.Level;
 using Engine;
+using GameComponents.Levels;
 
 namespace App.Autoplay;
 
@@ -35,13 +36,19 @@ public sealed class LevelTrialHost : IDisposable
         _scene = root.OpenLevelScene();
     }
 
-    public LevelTrialOutcome Play(int levelIndex, int seed)
+    public LevelTrialOutcome Play(int levelIndex, int seed) => Play(seed, levelIndex, () => _scene.Flow.Play(levelIndex));
+
+    /// <summary>One trial of a level that is not in the list: a made, imported or daily level.</summary>
+    public LevelTrialOutcome Play(BallLevelDataFormat record, int seed) =>
+        Play(seed, GameComponents.GameView.LevelController.GameViewInstanceObject.OutsideTheList, () => _scene.Flow.PlayRecord(record));
+
+    private LevelTrialOutcome Play(int seed, int levelIndex, Action start)
     {
         _errors.Clear();
         _host.Random.Reseed(seed);
         _scene.Bot!.Reseed(seed);
         var startFrame = _host.Time.FrameCount;
-        _scene.Flow.Play(levelIndex);
+        start();
         var ended = _host.RunUntil(() => _scene.Flow.Result is not null, AutoplayRunner.MaxFramesPerLevel, AutoplayRunner.FrameTime);
         var result = ended
             ? _scene.Flow.Result!

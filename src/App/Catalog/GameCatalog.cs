@@ -19,6 +19,7 @@ public sealed class GameCatalog
     private static readonly float[] StarsPercent = [0.3f, 0.6f, 0.9f];
 
     private MapArt? _mapArt;
+    private MakerArt? _makerArt;
 
     /// <param name="art">The pictures, when their painting started earlier; else they are started here.</param>
     public GameCatalog(GameHost host, ArtInProgress? art = null)
@@ -99,6 +100,9 @@ public sealed class GameCatalog
 
     /// <summary>The map's pictures, painted the first time the map is built.</summary>
     public MapArt MapArt => _mapArt ??= new MapArt();
+
+    /// <summary>The level maker's pictures and the map's buttons to it, made the first time they are asked for.</summary>
+    public MakerArt MakerArt => _makerArt ??= new MakerArt();
 
     /// <summary>The shared particle generator and the particles every burst shows.</summary>
     public BurstParticles BurstParticles { get; }

@@ -58,6 +58,14 @@ public sealed class GameVariables
         Rated.sourceData.objTarget = Bridge;
         ExtraBallsBoosters = Int(host, "ExtraBallsBoosters");
         RingSlotBoosters = Int(host, "RingSlotBoosters");
+        MadeLevelResults = new SavedLevelResultObject("MadeLevelResults", host.Log) { preUnlockLevelCount = 0 };
+        MadeLevelResults.sourceData.objTarget = Bridge;
+        Daily = new GameComponents.Daily.DailyChallengeRecord(
+            Int(host, "DailyLastScoredDay"),
+            Int(host, "DailyLastWonDay"),
+            Int(host, "DailyStreak"),
+            Int(host, "DailyBestScore"),
+            Int(host, "DailyLastScore"));
     }
 
     /// <summary>What the score of the level being played, or last played, is made of.</summary>
@@ -67,6 +75,12 @@ public sealed class GameVariables
     public EventDataBoolObject RateInvitationShown { get; } = new("RateInvitationShown");
 
     public BinaryDataStorage Storage { get; }
+
+    /// <summary>The stars of the player's own levels, by their numbers: a record apart from the list's levels, so the two never mix.</summary>
+    public SavedLevelResultObject MadeLevelResults { get; }
+
+    /// <summary>The daily challenge's last days, streak and best score.</summary>
+    public GameComponents.Daily.DailyChallengeRecord Daily { get; }
 
     public DataStorageBridge Bridge { get; }
 

@@ -59,10 +59,14 @@ public sealed class AppRoot
         Catalog.Kit.ButtonElements = [pressSound, new ScaleAnimButtonTemplate("Button Press Zoom")];
         Vibration = new VibrateManager(nameof(VibrateManager), host.Log) { vibrateOn = Variables.VibrationOn };
         SoundFilter = new SoundPlayEffectAntiImmediately(nameof(SoundPlayEffectAntiImmediately), host.Time) { deltaTime = SoundRepeatWindow, soundManagerEvent = SoundManager };
+        MadeLevels = new GameComponents.Levels.Made.MadeLevelStore(host.DataFolder, Catalog.Balls, host.Log);
         host.Scenes.Register(SceneNames.Loading, scene => LoadingScene.Build(scene, this));
         host.Scenes.Register(SceneNames.Map, scene => MapScene.Build(scene, this));
         host.Scenes.Register(SceneNames.Level, scene => LevelScene.Build(scene, this));
         host.Scenes.Register(SceneNames.Versus, scene => VersusScene.Build(scene, this));
+        host.Scenes.Register(SceneNames.Editor, scene => App.Scenes.Editor.EditorScene.Build(scene, this));
+        EditorWork = new App.Scenes.Editor.EditorWork(Catalog.Balls);
+        MadeLevelBook = new GameComponents.Levels.Made.MadeLevelBook(MadeLevels, Variables.MadeLevelResults);
     }
 
     public GameHost Host { get; }
@@ -70,6 +74,9 @@ public sealed class AppRoot
     public GameCatalog Catalog { get; }
 
     public GameVariables Variables { get; }
+
+    /// <summary>The player's own levels in the data folder.</summary>
+    public GameComponents.Levels.Made.MadeLevelStore MadeLevels { get; }
 
     public GameSounds Sounds { get; }
 
@@ -120,6 +127,38 @@ public sealed class AppRoot
     /// <summary>The level scene while it is loaded.</summary>
     public LevelScene? Level { get; internal set; }
 
+    /// <summary>The editor scene while it is loaded.</summary>
+    public App.Scenes.Editor.EditorScene? Editor { get; internal set; }
+
+    /// <summary>The level being made, which outlives the editor scene.</summary>
+    public App.Scenes.Editor.EditorWork EditorWork { get; }
+
+    /// <summary>The player's own levels with their best stars and scores.</summary>
+    public GameComponents.Levels.Made.MadeLevelBook MadeLevelBook { get; }
+
+    private App.Daily.DailyProof? _dailyProof;
+
+    /// <summary>The bot's proof of a date's level, started on first asking and kept for the run.</summary>
+    public App.Daily.DailyProof DailyProofFor(DateOnly date)
+    {
+        if (_dailyProof is not { } proof || proof.Date != date)
+        {
+            _dailyProof = proof = App.Daily.DailyProof.Start(date, ShippedLevels.ContentFolder);
+        }
+
+        return proof;
+    }
+
+    /// <summary>Opens the editor behind the fader (built afresh, on the root's draft), with a line to show.</summary>
+    public void OpenEditor(string? message = null)
+    {
+        EditorWork.Message = message;
+        Fader.Fade(
+            () => Host.Scenes.LoadSceneAsync(SceneNames.Editor),
+            () => Editor is { IsLoaded: true },
+            null);
+    }
+
     /// <summary>The versus scene while it is loaded.</summary>
     public VersusScene? Versus { get; internal set; }
 
@@ -159,13 +198,14 @@ public sealed class AppRoot
     /// built; with no level it goes where the player stands: the map at the furthest level once the
     /// first level is won, else straight into the first level (the bot always goes to its level).
     /// </summary>
-    public void Start(int? levelIndex = null)
+    public void Start(int? levelIndex = null, OutsidePlay? outside = null)
     {
         LevelToPlay = levelIndex ?? 0;
-        StartScene = levelIndex is null && Autoplay is null && PlayedFirstLevel ? SceneNames.Map : SceneNames.Level;
+        StartingOutside = outside;
+        StartScene = outside is null && levelIndex is null && Autoplay is null && PlayedFirstLevel ? SceneNames.Map : SceneNames.Level;
         MapArrival = MapArrival.Returning;
-        OfferOnStart = levelIndex is not null;
-        WaitsForPlay = levelIndex is null && Autoplay is null;
+        OfferOnStart = levelIndex is not null && outside is null;
+        WaitsForPlay = levelIndex is null && Autoplay is null && outside is null;
         if (Autoplay is { ContinueByItself: true } autoplay)
         {
             var goOn = Host.Services.KeptComponent<AutoContinue>();
@@ -186,6 +226,20 @@ public sealed class AppRoot
         WaitsForPlay = false;
         Host.Scenes.LoadScene(SceneNames.Loading);
     }
+
+    /// <summary>Starts the game in the editor, on a level of a file (for authors), behind the loading scene without its Play.</summary>
+    public void StartInTheEditor(GameComponents.Levels.Editor.LevelDraft draft)
+    {
+        EditorWork.Begin(draft);
+        StartingOutside = null;
+        StartScene = SceneNames.Editor;
+        OfferOnStart = false;
+        WaitsForPlay = false;
+        Host.Scenes.LoadScene(SceneNames.Loading);
+    }
+
+    /// <summary>The level from a record that the start goes straight into (a file, a date's challenge), if any.</summary>
+    public OutsidePlay? StartingOutside { get; private set; }
 
     /// <summary>The scene the loading scene builds behind its progress bar.</summary>
     public string StartScene { get; private set; } = SceneNames.Level;
@@ -251,6 +305,49 @@ public sealed class AppRoot
     }
 
     /// <summary>
+    /// Plays a level from its record behind the fader, in the loaded level scene or once it is built;
+    /// no heart is taken and nothing is recorded for the list's levels: the play's own handler hears the end.
+    /// </summary>
+    public void PlayOutside(OutsidePlay play)
+    {
+        ArgumentNullException.ThrowIfNull(play);
+        Fader.Fade(
+            () =>
+            {
+                if (Level is { IsLoaded: true } loaded)
+                {
+                    StartOutside(loaded, play);
+                    return;
+                }
+
+                Host.Scenes.LoadSceneAsync(SceneNames.Level).Completed += _ =>
+                {
+                    if (Level is { } level)
+                    {
+                        StartOutside(level, play);
+                    }
+                };
+            },
+            () => Level is { IsLoaded: true } level && level.Controller.GameStarted,
+            null);
+    }
+
+    /// <summary>Starts the play at once in a loaded level scene (the headless bot, tests).</summary>
+    public static void StartOutside(LevelScene level, OutsidePlay play)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        ArgumentNullException.ThrowIfNull(play);
+        void Once(LevelResult result)
+        {
+            level.Flow.LevelEnded -= Once;
+            play.Ended(result);
+        }
+
+        level.Flow.LevelEnded += Once;
+        level.Flow.PlayRecord(play.Record);
+    }
+
+    /// <summary>
     /// The music starts once it is rendered, on the main thread; a run on the manual clock waits for
     /// it, so that such a run repeats itself frame for frame.
     /// </summary>
@@ -298,6 +395,14 @@ public sealed class AppRoot
         level.ShowBehindStart(levelIndex);
     }
 
+    /// <summary>Hands what the map opens on arrival to the map being built, once.</summary>
+    public Action<App.Scenes.Popups.ScenePopups>? TakeMapShown()
+    {
+        var then = OnMapShown;
+        OnMapShown = null;
+        return then;
+    }
+
     /// <summary>Builds and opens the level scene at once, with no level started yet (the headless bot, tests, benchmarks).</summary>
     public LevelScene OpenLevelScene()
     {
@@ -335,10 +440,18 @@ public sealed class AppRoot
         ShowMap();
     }
 
-    /// <summary>Leaves the level for the map, behind the fader; after a win the map shows the new stars and sails on.</summary>
-    public void ShowMap()
+    /// <summary>What the next map opens once it shows: the popup a level played from the map goes back to.</summary>
+    public Action<App.Scenes.Popups.ScenePopups>? OnMapShown { get; private set; }
+
+    /// <summary>
+    /// Leaves the level for the map, behind the fader; after a win the map shows the new stars and sails
+    /// on; <paramref name="then"/> runs on the map's popups once it shows (and survives the change of scene).
+    /// </summary>
+    public void ShowMap(Action<App.Scenes.Popups.ScenePopups>? then = null)
     {
-        MapArrival = Level is { IsLoaded: true, Flow.Result.Won: true } ? MapArrival.AfterWin : MapArrival.Browse;
+        OnMapShown = then;
+        // A level played from its record (made, imported, daily) has no place on the map to sail on from.
+        MapArrival = Level is { IsLoaded: true, Flow: { Result.Won: true, Outside: null } } ? MapArrival.AfterWin : MapArrival.Browse;
         Fader.Fade(
             () => Host.Scenes.LoadSceneAsync(SceneNames.Map),
             () => Map is { IsLoaded: true },

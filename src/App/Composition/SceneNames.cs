@@ -9,5 +9,7 @@ public static class SceneNames
 
     public const string Level = "Level";
 
+    public const string Editor = "Editor";
+
     public const string Versus = "Versus";
 }

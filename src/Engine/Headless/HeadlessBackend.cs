@@ -102,6 +102,9 @@ public sealed class HeadlessBackend : IPlatformBackend
 
     public void SetClipboardText(string text) => ClipboardText = text;
 
+    /// <summary>What was last put on the clipboard, as a desktop's clipboard hands it back.</summary>
+    public string? GetClipboardText() => ClipboardText;
+
     public void Dispose()
     {
         (Audio as IDisposable)?.Dispose();

@@ -26,6 +26,9 @@ public interface IPlatformBackend : IDisposable
     /// <summary>Puts text on the system clipboard.</summary>
     void SetClipboardText(string text);
 
+    /// <summary>The text on the system clipboard, or null when there is none.</summary>
+    string? GetClipboardText() => null;
+
     /// <summary>The font file text is drawn with, so that texts are measured in it; none for the built-in one.</summary>
     string? FontFile => FontLocator.FindFontFile();
 

@@ -32,6 +32,9 @@ public sealed class NullBackend(int screenWidth = 540, int screenHeight = 960) :
 
     public void SetClipboardText(string text) => ClipboardText = text;
 
+    /// <summary>What was last put on the clipboard, as a desktop's clipboard hands it back.</summary>
+    public string? GetClipboardText() => ClipboardText;
+
     public void Dispose()
     {
     }

@@ -18,7 +18,18 @@ public sealed class InputState
     private readonly HashSet<Key> _pressedWithAlt = [];
     private readonly Queue<InputEvent> _nextFrame = new();
     private readonly GamepadState[] _pads = [new(), new(), new(), new()];
+    private readonly List<string> _droppedFiles = [];
     private bool _pointerDownReported;
+
+    /// <summary>Paths of the files dropped onto the window this frame, as the desktop gave them.</summary>
+    public IReadOnlyList<string> DroppedFiles => _droppedFiles;
+
+    public void DropFiles(IEnumerable<string> paths) => _droppedFiles.AddRange(paths);
+
+    /// <summary>The secondary (right) mouse button is held.</summary>
+    public bool SecondaryHeld { get; private set; }
+
+    public void SetSecondary(bool held) => SecondaryHeld = held;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -145,6 +156,7 @@ public sealed class InputState
         }
 
         ScrollDelta = 0;
+        _droppedFiles.Clear();
         while (_nextFrame.TryPeek(out var waiting) && !MustWaitForNextFrame(waiting))
         {
             Apply(_nextFrame.Dequeue());

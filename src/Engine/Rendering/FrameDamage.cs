@@ -2,8 +2,9 @@ namespace Engine;
 
 /// <summary>
 /// What a frame changes on the screen against the frame drawn before it: every item that appeared,
-/// went away or changed marks its old and new screen boxes, merged into a few rectangles. Redrawing
-/// only those (everything that overlaps them, in order) gives the same picture as redrawing it all.
+/// went away or changed marks its old and new screen boxes, merged into a few rectangles that never
+/// overlap. Redrawing only those (everything that overlaps them, in order) gives the same picture as
+/// redrawing it all, in any order of the rectangles, and all of them may be cleared before any is drawn.
 /// </summary>
 public sealed class FrameDamage
 {
@@ -57,6 +58,7 @@ public sealed class FrameDamage
         if (!Whole)
         {
             Compare(items);
+            MergeOverlaps();
             Whole = DamagedArea() > WholeFrameShare * list.ScreenWidth * list.ScreenHeight;
         }
 
@@ -77,6 +79,28 @@ public sealed class FrameDamage
         }
 
         return area;
+    }
+
+    // A rectangle that grew may have come to overlap another: the two become one, until none overlap.
+    private void MergeOverlaps()
+    {
+        for (var merged = true; merged;)
+        {
+            merged = false;
+            for (var r = 0; r < _rects.Count; r++)
+            {
+                for (var other = r + 1; other < _rects.Count; other++)
+                {
+                    if (_rects[r].Overlaps(_rects[other]))
+                    {
+                        _rects[r] = _rects[r].Union(_rects[other]);
+                        _rects.RemoveAt(other);
+                        merged = true;
+                        other = r;
+                    }
+                }
+            }
+        }
     }
 
     private void Compare(ReadOnlySpan<DrawItem> items)

@@ -2,8 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// Fits a text into a box: at its own size on one line when it can, else broken into lines where
-/// the box has room for them, else smaller, step by step down to a floor. A text that does not fit
-/// even at the floor is laid out there anyway and said not to fit.
+/// the box has room for them (between words, and after a path's slashes), else smaller, step by step
+/// down to a floor. A text that does not fit even at the floor is laid out there anyway and said not to fit.
 /// </summary>
 public static class TextLayout
 {
@@ -12,6 +12,8 @@ public static class TextLayout
 
     /// <summary>Each smaller size tried is this share of the one before.</summary>
     public const float ShrinkStep = 0.96f;
+
+    private static readonly char[] PathSeparators = ['/', '\\'];
 
     /// <param name="measure">The width of a line at a size.</param>
     /// <param name="margin">Width taken on both sides of every line beyond its letters (an outline), as a share of the size.</param>
@@ -94,20 +96,25 @@ public static class TextLayout
             var line = string.Empty;
             foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             {
-                var longer = line.Length == 0 ? word : line + " " + word;
-                if (Within(longer))
+                var joiner = " ";
+                foreach (var piece in Pieces(word))
                 {
-                    line = longer;
-                    continue;
-                }
+                    var longer = line.Length == 0 ? piece : line + joiner + piece;
+                    joiner = string.Empty;
+                    if (Within(longer))
+                    {
+                        line = longer;
+                        continue;
+                    }
 
-                if (line.Length == 0 || !Within(word))
-                {
-                    return null;
-                }
+                    if (line.Length == 0 || !Within(piece))
+                    {
+                        return null;
+                    }
 
-                lines.Add(line);
-                line = word;
+                    lines.Add(line);
+                    line = piece;
+                }
             }
 
             lines.Add(line);
@@ -117,4 +124,17 @@ public static class TextLayout
     }
 
     private static string[] HardLines(string text) => text.Split('\n');
+
+    /// <summary>A word in the pieces a line may end after: a path, which has no spaces, may break after each of its slashes.</summary>
+    private static IEnumerable<string> Pieces(string word)
+    {
+        var start = 0;
+        for (var i = word.IndexOfAny(PathSeparators); i >= 0 && i < word.Length - 1; i = word.IndexOfAny(PathSeparators, i + 1))
+        {
+            yield return word[start..(i + 1)];
+            start = i + 1;
+        }
+
+        yield return word[start..];
+    }
 }

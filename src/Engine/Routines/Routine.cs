@@ -5,12 +5,15 @@ namespace Engine;
 /// <summary>A running step routine; the handle stops it and tells whether it still runs.</summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> _frames = new();
+    // The innermost running body; the bodies it was nested in wait below it. Most routines never nest, so the
+    // stack is made only for the first nested one: a drop of thousands of balls starts a routine for each.
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _below;
 
     internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
-        _frames.Push(body);
+        _top = body;
     }
 
     public Component Owner { get; }
@@ -19,7 +22,17 @@ public sealed class Routine
 
     internal RoutineWait Wait { get; set; }
 
-    internal Stack<IEnumerator> Frames => _frames;
+    /// <summary>The body to step now, or none once every body has ended.</summary>
+    internal IEnumerator? Top => _top;
+
+    internal void Push(IEnumerator nested)
+    {
+        (_below ??= new Stack<IEnumerator>()).Push(_top!);
+        _top = nested;
+    }
+
+    /// <summary>The innermost body ended: the one it was nested in goes on.</summary>
+    internal void Pop() => _top = _below is { Count: > 0 } below ? below.Pop() : null;
 
     public void Stop()
     {
@@ -32,9 +45,10 @@ public sealed class Routine
         Wait = default;
 
         // Unwinding runs the routines' finally blocks, innermost first, so a stopped routine still cleans up.
-        while (_frames.Count > 0)
+        while (_top is { } body)
         {
-            if (_frames.Pop() is IDisposable disposable)
+            Pop();
+            if (body is IDisposable disposable)
             {
                 try
                 {

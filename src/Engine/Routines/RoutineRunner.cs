@@ -120,10 +120,8 @@ public sealed class RoutineRunner
 
     private void Step(Routine routine)
     {
-        var frames = routine.Frames;
-        while (routine.IsRunning && frames.Count > 0)
+        while (routine.IsRunning && routine.Top is { } current)
         {
-            var current = frames.Peek();
             bool moved;
             try
             {
@@ -143,13 +141,13 @@ public sealed class RoutineRunner
 
             if (!moved)
             {
-                frames.Pop();
+                routine.Pop();
                 continue;
             }
 
             if (current.Current is IEnumerator nested)
             {
-                frames.Push(nested);
+                routine.Push(nested);
                 continue;
             }
 

@@ -79,7 +79,7 @@ public class BallDropEffect : Component
     /// <summary>A falling ball of that type from that point, without touching the board.</summary>
     public virtual void GenerateEffect(BallTypeId typeId, Vector3 worldPosition)
     {
-        var template = Array.Find(templates, t => ReferenceEquals(t.ballTypeId, typeId));
+        var template = TemplateOf(typeId);
         var view = template is null ? null : Pool.GetObj<BallDropView>(template, Transform);
         if (view is null || ballDestroyEffect is null)
         {
@@ -91,9 +91,23 @@ public class BallDropEffect : Component
         view.Setup(ballDestroyEffect, worldPosition, bottom + 1f);
     }
 
-    public virtual bool CheckHaveEffect(BallTypeId ballTypeId) => Array.Exists(templates, t => ReferenceEquals(t.ballTypeId, ballTypeId));
+    public virtual bool CheckHaveEffect(BallTypeId ballTypeId) => TemplateOf(ballTypeId) is not null;
 
     protected override void OnEnable() => StartRoutine(IeDrop());
+
+    // A loop rather than a search with a predicate: a big drop asks once per falling ball.
+    private BallDropView? TemplateOf(BallTypeId typeId)
+    {
+        foreach (var template in templates)
+        {
+            if (ReferenceEquals(template.ballTypeId, typeId))
+            {
+                return template;
+            }
+        }
+
+        return null;
+    }
 
     private IEnumerator IeDrop()
     {

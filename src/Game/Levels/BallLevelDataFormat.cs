@@ -24,6 +24,9 @@ public sealed class BallLevelDataFormat
     public SourceBallType sourceBallType;
     public Vector2 sourceBallData;
 
+    /// <summary>The colours the launcher deals, when the level names them; otherwise every colour on the board.</summary>
+    public List<string>? launcherColours;
+
     /// <summary>The level's own star thresholds, as fractions of its maximum score; none keeps the defaults.</summary>
     public float[]? starsPercent;
 
@@ -102,6 +105,13 @@ public sealed class BallLevelDataFormat
             ["sourceBallType"] = (int)sourceBallType,
             ["sourceBallData"] = Vector2ToJsonNode(sourceBallData),
         };
+
+        // Only made levels name the launcher's colours; the other records keep their shape.
+        if (launcherColours is { Count: > 0 })
+        {
+            root["launcherColours"] = new JsonArray([.. launcherColours.Select(id => (JsonNode?)JsonValue.Create(id))]);
+        }
+
         if (starsPercent is not null)
         {
             root["starsPercent"] = new JsonArray([.. starsPercent.Select(percent => (JsonNode?)percent)]);
@@ -169,6 +179,13 @@ public sealed class BallLevelDataFormat
         if (root.TryGetPropertyValue("sourceBallData", out var sourceData))
         {
             data.sourceBallData = JsonNodeToVector2(sourceData);
+        }
+
+        if (root.TryGetPropertyValue("launcherColours", out var colours))
+        {
+            data.launcherColours = colours is JsonArray array
+                ? [.. array.Select(node => node?.GetValue<string>() ?? string.Empty)]
+                : throw new FormatException("\"launcherColours\" is not a list of colours.");
         }
 
         if (root.TryGetPropertyValue("starsPercent", out var stars))

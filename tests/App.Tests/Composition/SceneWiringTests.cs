@@ -7,7 +7,7 @@ namespace App.Tests.Composition;
 
 public sealed class SceneWiringTests
 {
-    private static readonly string[] SceneList = [SceneNames.Loading, SceneNames.Map, SceneNames.Level, SceneNames.Versus];
+    private static readonly string[] SceneList = [SceneNames.Loading, SceneNames.Map, SceneNames.Level, SceneNames.Editor, SceneNames.Versus];
 
     /// <summary>
     /// What a scene leaves unbound on purpose, beyond what the components mark: the map builds the

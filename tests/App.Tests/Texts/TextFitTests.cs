@@ -6,6 +6,8 @@ using App.Tests.Support;
 using App.Texts;
 using Engine;
 using GameComponents.LevelHint;
+using GameComponents.Levels.Authoring;
+using GameComponents.Levels.Editor;
 using Packs.AdsManager;
 using Packs.Localization;
 using Packs.Popup;
@@ -42,6 +44,8 @@ public sealed class TextFitTests
         survey.Loading();
         survey.Level();
         survey.Map();
+        survey.MadeLevels();
+        survey.Editor();
         survey.Versus();
         survey.Ads();
 
@@ -61,14 +65,18 @@ public sealed class TextFitTests
         private const int OpenFrames = 12;
         private static readonly object[] Numbers = [88, 888, 8888];
 
+        private readonly TemporaryFolder _folder = new();
         private readonly GameHost _host;
         private readonly AppRoot _root;
 
         public Survey(string language, int width, int height)
         {
-            _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, SystemLanguages = [language], Backend = new NullBackend(width, height) });
+            _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, SystemLanguages = [language], Backend = new NullBackend(width, height), DataFolder = DataFolder.Open(_folder.Path) });
             _root = AppRoot.Create(_host);
             _root.Variables.LevelResults.SetData(0, new GameComponents.Maps.LevelResultData { star = 3, score = 500 });
+            _root.MadeLevels.Save(LevelTextGrid.Parse("ballCount: 20\nicon: Penguin\nrows:\nR R G G B").Data);
+            _root.MadeLevels.Save(LevelTextGrid.Parse("ballCount: 20\nicon: Penguin\nrows:\nB B G G R").Data);
+            _root.MadeLevelBook.RecordWin(1, 3, 1_234_567);
             Texts = _root.Catalog.Texts;
         }
 
@@ -149,6 +157,90 @@ public sealed class TextFitTests
             Look("the map with hearts to come");
             EveryPopup(_root.Map!.Popups.Manager);
             Toast(TextKeys.MapLocked, 888);
+        }
+
+        /// <summary>"My levels" with a level won and one not, its delete asked twice, and the daily popup, with every line each can say.</summary>
+        public void MadeLevels()
+        {
+            var popups = _root.Map!.Popups;
+            var myLevels = popups.MyLevels;
+            myLevels.Open();
+            _host.RunFrames(OpenFrames);
+            Look("my levels");
+            myLevels.rows[0].delete!.Press();
+            Look("my levels asking before a delete");
+            foreach (var row in myLevels.rows.Take(2))
+            {
+                EachKey(Named<KitLabel>(row.SceneObject, "Name"), "a made level's name", TextKeys.MyLevelsLevel);
+                EachKey(Named<KitLabel>(row.SceneObject, "Best"), "a made level's best", TextKeys.MyLevelsBest, TextKeys.MyLevelsNotWon);
+                EachKey(row.delete!.label!, "a made level's delete", TextKeys.MyLevelsDelete, TextKeys.MyLevelsSure);
+            }
+
+            var result = Named<KitLabel>(myLevels.SceneObject, "Result");
+            EachKey(result, "the made level's result", TextKeys.MyLevelsResult, TextKeys.OutsideWon, TextKeys.OutsideLost);
+            EachKey(Named<KitLabel>(myLevels.SceneObject, "Page"), "the page", TextKeys.MyLevelsPage);
+            EachKey(Named<KitLabel>(myLevels.SceneObject, "Empty"), "no made level", TextKeys.MyLevelsEmpty);
+            myLevels.Close();
+            _host.RunFrames(OpenFrames);
+
+            var daily = popups.Daily;
+            daily.Open();
+            _host.RunFrames(OpenFrames);
+            Look("the daily challenge");
+            EachKey(Named<KitLabel>(daily.SceneObject, "Date"), "the day", TextKeys.DailyDate);
+            EachKey(Find<KitLabel>(Named<UiRect>(daily.SceneObject, "Streak").SceneObject, "Text")!, "the streak", TextKeys.DailyStreak);
+            EachKey(Find<KitLabel>(Named<UiRect>(daily.SceneObject, "Best").SceneObject, "Text")!, "the daily best", TextKeys.DailyBest);
+            EachKey(Named<KitLabel>(daily.SceneObject, "Today"), "today's try", TextKeys.DailyBroken, TextKeys.DailyTodayWon, TextKeys.DailyTodayLost, TextKeys.DailyOneTry, TextKeys.DailyChecking);
+            EachKey(Named<KitLabel>(daily.SceneObject, "Result"), "the daily result", TextKeys.DailyResultScored, TextKeys.DailyResultPractice, TextKeys.OutsideWon, TextKeys.OutsideLost);
+            EachKey(Named<KitLabel>(daily.SceneObject, "Proof"), "the bot's proof", TextKeys.DailyReady);
+            daily.Close();
+            _host.RunFrames(OpenFrames);
+            Toast(TextKeys.EditorDrop);
+            Toast(TextKeys.MyLevelsImported, 888);
+            Toast(TextKeys.MyLevelsTooTall, 88, 888);
+            Toast(TextKeys.MyLevelsShared, 88, Path.Combine(_folder.Path, "levels", "level-88.json"));
+        }
+
+        /// <summary>The editor with each ball of its palette in hand, every line its status and name can say, its settings pressed through and the question before leaving.</summary>
+        public void Editor()
+        {
+            _root.EditorWork.Begin(new LevelDraft(_root.Catalog.Balls));
+            _root.OpenEditor();
+            Assert.True(_host.RunUntil(() => _root.Editor is { IsLoaded: true } && !_root.Fader.Instance!.Fading, 60 * 30), "the editor never opened");
+            var editor = _root.Editor!;
+            Look("the editor");
+            for (var i = 0; i < EditorPalette.Entries.Count; i++)
+            {
+                editor.Editor.Choose(i);
+                Look("the editor with ball " + (i + 1) + " in hand");
+            }
+
+            // Each ball's name is drawn inside the chosen ball's line just measured.
+            Measured.UnionWith(AllKeys().Where(key => key.StartsWith("editor.ball.", StringComparison.Ordinal)));
+            EachKey(editor.Session.status!, "the status line", TextKeys.EditorOk, TextKeys.EditorUnheld, TextKeys.EditorProblems, TextKeys.EditorRefused, TextKeys.EditorNotSaved, TextKeys.EditorTooTall, TextKeys.EditorImported, TextKeys.EditorProving, TextKeys.EditorUnfair, TextKeys.EditorProved, TextKeys.EditorSaved);
+            EachKey(editor.Session.levelName!, "the level's name", TextKeys.EditorNewLevel, TextKeys.EditorUnsaved, TextKeys.MyLevelsLevel);
+
+            editor.Settings.Open();
+            _host.RunFrames(OpenFrames);
+            Look("the level's settings");
+            foreach (var (row, presses) in (ReadOnlySpan<(string, int)>)[("Goal", 3), ("Hold", 2), ("Turning", 2)])
+            {
+                for (var i = 0; i < presses; i++)
+                {
+                    Named<KitButton>(editor.Settings.SceneObject, row).Press();
+                    Look($"the level's settings after {row}");
+                }
+            }
+
+            Measured.UnionWith([TextKeys.EditorGoalClear, TextKeys.EditorGoalRescue, TextKeys.EditorGoalStars, TextKeys.EditorHoldStone, TextKeys.EditorHoldTop]);
+            EachKey(Named<KitLabel>(editor.Settings.SceneObject, "Colours Dealt"), "the colours dealt", TextKeys.EditorColoursAll, TextKeys.EditorColoursChosen);
+            editor.Settings.Close();
+            _host.RunFrames(OpenFrames);
+            editor.Leave.Open();
+            _host.RunFrames(OpenFrames);
+            Look("the question before leaving");
+            editor.Leave.Close();
+            _host.RunFrames(OpenFrames);
         }
 
         public void Versus()
@@ -248,7 +340,11 @@ public sealed class TextFitTests
             }
         }
 
-        public void Dispose() => _host.Dispose();
+        public void Dispose()
+        {
+            _host.Dispose();
+            _folder.Dispose();
+        }
 
         private void EveryPopup(PopupManager manager)
         {

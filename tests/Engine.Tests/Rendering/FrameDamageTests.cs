@@ -17,7 +17,7 @@ public sealed class FrameDamageTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void Redrawing_only_the_damage_over_the_last_picture_gives_the_whole_picture(int seed)
+    public void Clearing_every_damaged_rectangle_then_redrawing_each_over_the_last_picture_gives_the_whole_picture(int seed)
     {
         var random = new Random(seed);
         using var host = NewHost();
@@ -43,7 +43,12 @@ public sealed class FrameDamageTests
             partialFrames++;
             foreach (var rect in damage.Rects)
             {
-                Picture(host.DrawList, damage, rect, kept);
+                Clear(kept, rect);
+            }
+
+            foreach (var rect in damage.Rects)
+            {
+                Draw(host.DrawList, damage, rect, kept);
             }
 
             Assert.Equal(Picture(host.DrawList, damage, clip: null, into: null), kept);
@@ -135,6 +140,13 @@ public sealed class FrameDamageTests
     {
         var picture = into ?? new Vector4[Width * Height];
         var area = clip ?? new ScreenBox(0, 0, Width, Height);
+        Clear(picture, area);
+        Draw(list, damage, clip, picture);
+        return picture;
+    }
+
+    private static void Clear(Vector4[] picture, ScreenBox area)
+    {
         for (var y = area.Y0; y < area.Y1; y++)
         {
             for (var x = area.X0; x < area.X1; x++)
@@ -142,7 +154,12 @@ public sealed class FrameDamageTests
                 picture[(y * Width) + x] = new Vector4(0f, 0f, 0f, 1f);
             }
         }
+    }
 
+    /// <summary>Blends the list's boxes in order over the picture, inside <paramref name="clip"/> only when one is given.</summary>
+    private static void Draw(DrawList list, FrameDamage damage, ScreenBox? clip, Vector4[] picture)
+    {
+        var area = clip ?? new ScreenBox(0, 0, Width, Height);
         var items = list.Items;
         for (var i = 0; i < items.Length; i++)
         {
@@ -168,8 +185,6 @@ public sealed class FrameDamageTests
                 }
             }
         }
-
-        return picture;
     }
 
     private static GameHost NewHost()

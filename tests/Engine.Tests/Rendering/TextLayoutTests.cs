@@ -13,6 +13,7 @@ public sealed class TextLayoutTests
     [InlineData("Hold to aim, let go to shoot", 1f, 0.6f, 10f, 1.2f, true, 0.69f, new[] { "Hold to aim, let go to shoot" })]
     [InlineData("Hold to aim, let go to shoot", 1f, 0.6f, 10f, 2.5f, false, 0.69f, new[] { "Hold to aim, let go to shoot" })]
     [InlineData("One\nTwo", 1f, 0.6f, 10f, 2.5f, false, 1f, new[] { "One", "Two" })]
+    [InlineData("File: /home/ann/levels/level-1.json", 1f, 0.6f, 10f, 2.5f, true, 1f, new[] { "File: /home/ann/", "levels/level-1.json" })]
     public void A_text_keeps_its_size_on_one_line_breaks_where_there_is_room_else_shrinks(string text, float size, float floor, float width, float height, bool wrap, float expectedSize, string[] expectedLines)
     {
         var fit = TextLayout.Fit(text, size, floor, width, height, wrap, Measure);

@@ -92,6 +92,50 @@ public sealed class RoutineTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Bodies_nested_three_deep_each_resume_the_one_that_called_them(bool stopInside)
+    {
+        using var host = TestHost.Create();
+        var probe = host.CreateObject("p").AddComponent<Probe>();
+        var log = new List<string>();
+        var routine = probe.StartRoutine(Body("outer", Body("middle", Body("inner", null))));
+        host.RunFrames(1);
+        if (stopInside)
+        {
+            probe.StopRoutine(routine);
+        }
+
+        host.RunFrames(6);
+
+        string[] expected = stopInside
+            ? ["outer in", "middle in", "inner in", "inner cleaned", "middle cleaned", "outer cleaned"]
+            : ["outer in", "middle in", "inner in", "inner out", "inner cleaned", "middle out", "middle cleaned", "outer out", "outer cleaned"];
+        Assert.Equal(expected, log);
+        Assert.False(routine.IsRunning);
+
+        IEnumerator Body(string name, IEnumerator? nested)
+        {
+            try
+            {
+                log.Add($"{name} in");
+                if (nested is not null)
+                {
+                    yield return nested;
+                }
+
+                yield return null;
+                yield return null;
+                log.Add($"{name} out");
+            }
+            finally
+            {
+                log.Add($"{name} cleaned");
+            }
+        }
+    }
+
     [Fact]
     public void Stop_one_stop_all_and_deactivation_end_routines()
     {

@@ -1,4 +1,4 @@
-using App.Scenes.Level;
+using GameComponents.Levels.Fairness;
 using LevelChecker;
 
 namespace Game.Tests.Levels;
@@ -10,7 +10,7 @@ public sealed class FairnessTests
     [InlineData(new double[] { 4, 1, 3, 2 }, 2.5)]
     [InlineData(new double[] { }, 0)]
     public void The_median_is_the_middle_value_or_the_mean_of_the_two_middle_ones(double[] values, double expected) =>
-        Assert.Equal(expected, LevelFairness.Median(values));
+        Assert.Equal(expected, FairnessSummary.Median(values));
 
     [Theory]
     [InlineData(16, 0, true)]
@@ -123,7 +123,7 @@ public sealed class FairnessTests
     }
 
     private static LevelTrial Trial(int seed, bool won, int stars, int score = 500) =>
-        new(seed, new LevelResult(3, won, stars, score, 10, won ? 5 : 0), 20);
+        new(seed, won, stars, score, 10, won ? 5 : 0, 20, 0);
 
     private static LevelTrial[] Games(int games, int wins, int stars) =>
         [.. Enumerable.Range(1, games).Select(seed => Trial(seed, seed <= wins, stars))];

@@ -2,6 +2,7 @@ using App.Scenes.Level;
 using GameComponents.BallTypes;
 using GameComponents.Levels.Authoring;
 using GameComponents.Levels.Authoring.Design;
+using GameComponents.Levels.Fairness;
 using LevelChecker;
 using LevelChecker.Journey;
 
@@ -113,5 +114,5 @@ public sealed class JourneyTests
     }
 
     private static LevelFairness Played(string skill, int wins, int shots) =>
-        new(1, "level_001", skill, [.. Enumerable.Range(1, 20).Select(seed => new LevelTrial(seed, new LevelResult(0, seed <= wins, 1, 100, shots, 3), 10))], TimeSpan.Zero, []);
+        new(1, "level_001", skill, [.. Enumerable.Range(1, 20).Select(seed => new LevelTrial(seed, seed <= wins, 1, 100, shots, 3, 10, 0))], TimeSpan.Zero, []);
 }

@@ -2,6 +2,7 @@ using Game.Tests.Fixtures;
 using GameComponents.BallTypes;
 using GameComponents.Levels;
 using GameComponents.Levels.Authoring;
+using GameComponents.Levels.Fairness;
 using LevelChecker;
 
 namespace Game.Tests.Levels;

@@ -12,7 +12,8 @@ namespace Benchmarks.Board;
 /// The whole level scene with boards of 1,000, 3,000 and 5,000 balls hanging from ten balls: the ten
 /// are destroyed and all the others drop at once. Prints, per size, the frame in which they leave the
 /// board and the worst frame from the first burst until the last falling ball has burst, the first time
-/// in the process (cold) and once every path has run (warm), and the idle frame on that board.
+/// in the process (cold) and once every path has run (warm), and the idle frame on that board. Between
+/// frames the managed heap is kept as the window keeps it, and the worst frame's collections are shown.
 /// </summary>
 public sealed class BigDropBenchmark : IBenchmark
 {
@@ -36,23 +37,26 @@ public sealed class BigDropBenchmark : IBenchmark
     {
         var content = new DirectoryTextAssetSource(Path.Combine(AppContext.BaseDirectory, "content"));
         var source = new FirstLevelReplaced(content, MakeRecord(ballCount).ToJson());
-        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960), TextAssets = source });
+        using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = new HeapKeptBackend(540, 960), TextAssets = source });
         var scene = AppRoot.Create(host).OpenLevelScene();
 
         var cold = DropOnce(host, scene, ballCount, out var idle);
         output.WriteLine(
             $"{ballCount,5} balls, cold: drop frame {cold.DropFrame.TotalMilliseconds:F2} ms, worst frame {cold.Worst.TotalMilliseconds:F2} ms " +
+            $"(of it {cold.WorstPause.TotalMilliseconds:F2} ms collecting) " +
             $"({cold.Dropped} balls dropped, {cold.Frames} frames); idle frame {idle.TotalMicroseconds:F0} µs (median)");
         var dropFrames = new List<double>();
         var worstFrames = new List<double>();
+        var worstPauses = new List<double>();
         for (var run = 0; run < WarmRuns; run++)
         {
             var warm = DropOnce(host, scene, ballCount, out idle);
             dropFrames.Add(warm.DropFrame.TotalMilliseconds);
             worstFrames.Add(warm.Worst.TotalMilliseconds);
+            worstPauses.Add(warm.WorstPause.TotalMilliseconds);
         }
 
-        output.WriteLine($"{ballCount,5} balls, warm over {WarmRuns} runs: drop frame {Spread(dropFrames)} ms, worst frame {Spread(worstFrames)} ms; idle frame {idle.TotalMicroseconds:F0} µs (median)");
+        output.WriteLine($"{ballCount,5} balls, warm over {WarmRuns} runs: drop frame {Spread(dropFrames)} ms, worst frame {Spread(worstFrames)} ms (of it collecting {Spread(worstPauses)} ms); idle frame {idle.TotalMicroseconds:F0} µs (median)");
     }
 
     private static string Spread(List<double> values)
@@ -61,7 +65,7 @@ public sealed class BigDropBenchmark : IBenchmark
         return $"min {values[0]:F2} / median {values[values.Count / 2]:F2} / max {values[^1]:F2}";
     }
 
-    private static (TimeSpan DropFrame, TimeSpan Worst, int Dropped, int Frames) DropOnce(GameHost host, LevelScene scene, int ballCount, out TimeSpan idle)
+    private static (TimeSpan DropFrame, TimeSpan Worst, TimeSpan WorstPause, int Dropped, int Frames) DropOnce(GameHost host, LevelScene scene, int ballCount, out TimeSpan idle)
     {
         scene.Flow.Play(0);
         if (!host.RunUntil(() => scene.Controller.GameStarted && scene.Board.Board.Balls.Length == ballCount, 60 * 30, FrameTime))
@@ -80,16 +84,23 @@ public sealed class BigDropBenchmark : IBenchmark
 
         scene.Board.Destroy.AddToDestroy(anchors);
         var worst = TimeSpan.Zero;
+        var worstPause = TimeSpan.Zero;
         var dropFrame = TimeSpan.Zero;
         var frames = 0;
         var watch = new Stopwatch();
         while ((scene.Board.Destroy.Destroying || scene.Board.Drop.Effecting) && frames < 60 * 30)
         {
             var onBoard = board.ActiveBalls.Count;
+            var pausedBefore = GC.GetTotalPauseDuration();
             watch.Restart();
             host.RunFrame(FrameTime);
             var elapsed = watch.Elapsed;
-            worst = elapsed > worst ? elapsed : worst;
+            if (elapsed > worst)
+            {
+                worst = elapsed;
+                worstPause = GC.GetTotalPauseDuration() - pausedBefore;
+            }
+
             if (onBoard >= ballCount - AnchorCount && board.ActiveBalls.Count == 0)
             {
                 dropFrame = elapsed;
@@ -98,7 +109,7 @@ public sealed class BigDropBenchmark : IBenchmark
             frames++;
         }
 
-        return (dropFrame, worst, ballCount - AnchorCount - board.Balls.Length, frames);
+        return (dropFrame, worst, worstPause, ballCount - AnchorCount - board.Balls.Length, frames);
     }
 
     private static TimeSpan MedianFrame(GameHost host)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using App.Composition;
 using App.Scenes.Level;
+using Benchmarks.Window;
 using Engine;
 using Engine.Raylib;
 
@@ -20,16 +21,11 @@ public sealed class WindowLevelBenchmark : IBenchmark
     {
         var window = new RaylibBackend(new WindowSettings { Title = "Bubble Voyage benchmark" });
         using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = window, RealClock = new StopwatchClock() });
-        if (!window.TryOpen(host.Log))
+        if (BotInWindow.Play(window, host, 0, output) is not { } scene)
         {
-            output.WriteLine("no display: run this benchmark under a display (xvfb-run -a ...)");
             return;
         }
 
-        var root = AppRoot.Create(host);
-        root.Autoplay = AutoplaySetup.Driven;
-        var scene = root.OpenLevelScene();
-        scene.Flow.Play(0);
         var whole = new List<double>(Frames);
         var work = new List<double>(Frames);
         var clock = Stopwatch.StartNew();

@@ -1,5 +1,6 @@
 using GameComponents.BallTypes;
 using GameComponents.Levels.Authoring;
+using GameComponents.Levels.Fairness;
 
 namespace LevelChecker.Journey;
 
@@ -117,7 +118,7 @@ public sealed class JourneyCalibration(ContentFolder folder, FairnessOptions opt
     /// <summary>The balls used by the given share of the games, a lost game counting as all of them.</summary>
     private static int Needed(LevelFairness level, int large, double share)
     {
-        var used = level.Trials.Select(trial => trial.Result.Won ? large - trial.Result.BallsLeft : large).Order().ToArray();
+        var used = level.Trials.Select(trial => trial.Won ? large - trial.BallsLeft : large).Order().ToArray();
         var index = Math.Clamp((int)Math.Ceiling(share * used.Length) - 1, 0, used.Length - 1);
         return used[index];
     }

@@ -1,3 +1,4 @@
+using GameComponents.Levels.Authoring;
 using GameComponents.Levels.Authoring.Design;
 
 namespace LevelChecker.Journey;

@@ -6,6 +6,7 @@ using GameComponents.GameView.BallStore;
 using GameComponents.GameView.Canon;
 using GameComponents.GameView.Effects;
 using GameComponents.GameView.LevelController;
+using GameComponents.Levels;
 using GameComponents.Popups.PopupRevive;
 using GameComponents.ScreenFader;
 using GameComponents.ShowPopupGameResultHelper;
@@ -20,7 +21,8 @@ namespace App.Scenes.Level;
 /// running out of balls offers the revive or, at once, the try-again popup. A revive watched to the
 /// end gives the launcher more balls and the level goes on; the loss counts (and is announced) only
 /// once the try-again popup opens. Only levels that exist are played: after the last one there is
-/// no next level, so its win offers that level again.
+/// no next level, so its win offers that level again. A level played from its record (made,
+/// imported, daily) ends without those popups, its result handed straight to whoever started it.
 /// </summary>
 public sealed class LevelFlow : Component
 {
@@ -60,10 +62,35 @@ public sealed class LevelFlow : Component
 
     public bool HasNextLevel => CurrentLevelIndex + 1 < LevelCount;
 
+    /// <summary>The record being played when it is not a level of the list; none for a shipped level.</summary>
+    public BallLevelDataFormat? Outside { get; private set; }
+
     public void Play(int levelIndex)
     {
         levelIndex = PlayableIndex(levelIndex);
+        Begin(levelIndex, null);
+        instance?.LoadLevel(levelIndex);
+        if (tutorial is not null)
+        {
+            StartRoutine(IeTutorialWhenFadedOut(tutorial));
+        }
+    }
+
+    /// <summary>
+    /// Plays a level from its record (made, imported or the daily one): no popup ends it and nothing
+    /// is recorded for the list's levels; whoever started it hears <see cref="LevelEnded"/>.
+    /// </summary>
+    public void PlayRecord(BallLevelDataFormat record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        Begin(GameViewInstanceObject.OutsideTheList, record);
+        instance?.LoadRecord(record);
+    }
+
+    private void Begin(int levelIndex, BallLevelDataFormat? outside)
+    {
         StopAllRoutines();
+        Outside = outside;
         foreach (var popup in endPopups.Where(popup => popup.Showing))
         {
             popup.Close();
@@ -74,21 +101,30 @@ public sealed class LevelFlow : Component
         _shots = 0;
         _ballsLeft = 0;
         CurrentLevelIndex = levelIndex;
-        if (variables is not null)
+        if (variables is not null && outside is null)
         {
             variables.CurrentLevelIndex.Value = levelIndex;
+        }
+
+        if (variables is not null)
+        {
             variables.CurrentRevived.Value = false;
         }
 
         LevelStarting?.Invoke();
-        instance?.LoadLevel(levelIndex);
-        if (tutorial is not null)
-        {
-            StartRoutine(IeTutorialWhenFadedOut(tutorial));
-        }
     }
 
-    public void Replay() => Play(CurrentLevelIndex);
+    public void Replay()
+    {
+        if (Outside is { } record)
+        {
+            PlayRecord(record);
+        }
+        else
+        {
+            Play(CurrentLevelIndex);
+        }
+    }
 
     /// <summary>The next level, or this one again when it was the last.</summary>
     public void PlayNext() => Play(HasNextLevel ? CurrentLevelIndex + 1 : CurrentLevelIndex);
@@ -170,17 +206,23 @@ public sealed class LevelFlow : Component
             || (ballDropEffect?.Effecting ?? false)
             || (canonView?.PoppingAllBall ?? false));
         gameView?.StopGame();
-        if (!won)
+
+        // A level outside the list ends without the list's popups: whoever started it goes on.
+        if (!won && Outside is null)
         {
             // The revive offer, or at once the try-again popup, which concludes the loss.
             revive?.Open();
             yield break;
         }
 
-        var stars = variables?.CurrentStar.Value ?? 0;
+        var stars = won ? variables?.CurrentStar.Value ?? 0 : 0;
         var score = variables?.CurrentScore.Value ?? 0;
-        resultHelper?.TriggerShowPopup();
-        yield return new WaitWhile(() => resultHelper?.Waiting ?? false);
+        if (Outside is null)
+        {
+            resultHelper?.TriggerShowPopup();
+            yield return new WaitWhile(() => resultHelper?.Waiting ?? false);
+        }
+
         Result = new LevelResult(CurrentLevelIndex, won, stars, score, _shots, _ballsLeft);
         LevelEnded?.Invoke(Result);
     }

@@ -96,7 +96,11 @@ public sealed class LevelLoader : Component
             return;
         }
 
-        if (app.OfferOnStart)
+        if (app.StartingOutside is { } outside && app.Level is { } level)
+        {
+            AppRoot.StartOutside(level, outside);
+        }
+        else if (app.OfferOnStart)
         {
             app.OpenLevel(app.LevelToPlay);
         }
@@ -109,6 +113,7 @@ public sealed class LevelLoader : Component
     private static bool Arrived(AppRoot app) => app.StartScene switch
     {
         SceneNames.Level => app.Level is { IsLoaded: true } level && (level.Controller.GameStarted || level.Popups is { LevelStart.Showing: true }),
+        SceneNames.Editor => app.Editor is { IsLoaded: true },
         SceneNames.Versus => app.Versus is { IsLoaded: true },
         _ => app.Map is { IsLoaded: true },
     };

@@ -12,11 +12,12 @@ using Packs.UiKitPack;
 
 namespace App.Scenes.Map;
 
-/// <summary>The scene between levels: the sea map of levels, its ship, its popups, its settings button, its lives and its keys.</summary>
+/// <summary>The scene between levels: the sea map of levels, its ship, its popups, its settings button, its lives, its dock of the level maker and the daily challenge, and its keys.</summary>
 public sealed class MapScene
 {
-    private MapScene(Scene scene, MapAreaView map, ScenePopups popups, KitButton settingsButton, HealthBarView lives, MapKeyboardInput keys)
+    private MapScene(Scene scene, MapAreaView map, ScenePopups popups, KitButton settingsButton, HealthBarView lives, MapKeyboardInput keys, MapDock dock)
     {
+        Dock = dock;
         Scene = scene;
         Map = map;
         Popups = popups;
@@ -36,6 +37,9 @@ public sealed class MapScene
     public HealthBarView Lives { get; }
 
     public MapKeyboardInput Keys { get; }
+
+    /// <summary>Make a level, My levels and the daily challenge, along the bottom.</summary>
+    public MapDock Dock { get; }
 
     /// <summary>The way to the versus scene.</summary>
     public KitButton? VersusButton { get; private init; }
@@ -68,6 +72,14 @@ public sealed class MapScene
         var settingsButton = MapSettingsButton.Build(scene, root.Catalog.Kit, art, popups.MapSettings);
         var lives = MapLivesBuilder.Build(scene, root);
         var versus = MapVersusButton.Build(scene, root);
+        var dock = MapDockBuilder.Build(scene, root, popups);
+
+        // In the window the daily level is proven while the player looks at the map, so Play is ready sooner.
+        if (!root.Host.Time.IsManual)
+        {
+            root.DailyProofFor(GameComponents.Daily.DailyDate.Today(root.Host.WallClock));
+        }
+
         map.currentLifeView = root.Variables.CurrentLife;
         map.onNoLifeLeft.AddListener(popups.MoreLives.Open);
         var texts = root.Catalog.Texts;
@@ -88,7 +100,12 @@ public sealed class MapScene
         start.arrival = root.MapArrival;
         start.level = root.Host.Services.KeptComponent<LevelMapStandIn>();
         start.popupEvent = root.PopupEvent;
-        root.Map = new MapScene(scene.Scene, map, popups, settingsButton, lives, keys) { VersusButton = versus };
+        if (root.TakeMapShown() is { } then)
+        {
+            start.afterShowing = () => then(popups);
+        }
+
+        root.Map = new MapScene(scene.Scene, map, popups, settingsButton, lives, keys, dock) { VersusButton = versus };
         yield return 1f;
     }
 

@@ -25,6 +25,10 @@ public sealed class MapStartTrigger : Component
     public LevelMapStandIn? level;
     public MapArrival arrival;
 
+    /// <summary>What the map opens once it shows: the popup a level played from it goes back to.</summary>
+    [MayBeEmpty]
+    public Action? afterShowing;
+
     protected override void Start()
     {
         if (mapAreaView is null || instance is null || variables is null)
@@ -51,6 +55,8 @@ public sealed class MapStartTrigger : Component
                 map.ShowMap();
                 break;
         }
+
+        afterShowing?.Invoke();
     }
 
     private IEnumerator IeAfterWin(MapAreaView map, MapAreaViewInstanceObject access, GameVariables saved)

@@ -31,9 +31,6 @@ public static class LevelStartPopupBuilder
 
     public const float GoalFontSize = DetailFontSize * 0.8f;
 
-    /// <summary>Canvas units from the panel's top-right corner to the close button's centre.</summary>
-    public const float CloseInset = 20f;
-
     /// <summary>Tall enough for the boosters' row between the stars and Play.</summary>
     public const float PanelHeight = 900f;
 
@@ -45,10 +42,7 @@ public static class LevelStartPopupBuilder
         var popup = window.SceneObject.AddComponent<PopupOpenLevel>();
 
         // The panel keeps its clicks, so that only the backdrop beside it closes the popup.
-        panel.GetComponent<UiImage>()!.RaycastTarget = true;
-        window.backdrop!.SceneObject.AddComponent<UiButton>().OnClick.AddListener(popup.Dismiss);
-        var close = kit.IconButton(panel, "Close", new Vector2(-CloseInset, -CloseInset), new Vector2(KitArt.CloseButtonSize), kit.Look.CloseButton, Vector2.One);
-        close.button!.OnClick.AddListener(popup.Dismiss);
+        var close = CloseCorner(kit, window, panel, popup.Dismiss);
         popup.onDismissed.AddListener(() =>
         {
             if (root.Level is { IsLoaded: true } level && level.Scene == holder.Scene)

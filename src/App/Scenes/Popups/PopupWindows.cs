@@ -17,6 +17,9 @@ public static class PopupWindows
     public const float LeftX = -200f;
     public const float RightX = 200f;
 
+    /// <summary>Canvas units from the panel's top-right corner to the close button's centre.</summary>
+    public const float CloseInset = 20f;
+
     public static readonly Vector2 ButtonSize = new(KitArt.ButtonWidth, KitArt.ButtonHeight);
 
     /// <summary>A hidden window under the popups' holder, with its panel to put the popup's content on.</summary>
@@ -38,6 +41,23 @@ public static class PopupWindows
         ArgumentNullException.ThrowIfNull(kit);
         var rect = kit.Rect(panel, name, new Vector2(0f, y), new Vector2(LineWidth, LineHeight(fontSize, lines)));
         return key is null ? kit.Label(rect, fontSize) : kit.Label(rect, key, fontSize);
+    }
+
+    /// <summary>
+    /// Shows the key with its values, read again in each language, or nothing when there is nothing to say;
+    /// the label is the one owner of its text.
+    /// </summary>
+    public static void ShowOrClear(KitLabel label, (string Key, Func<object?[]>? Values)? text)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        if (text is { } shown)
+        {
+            label.Show(shown.Key, shown.Values);
+        }
+        else
+        {
+            label.ShowValue(string.Empty);
+        }
     }
 
     /// <summary>The height of a line's box holding <paramref name="lines"/> lines at <paramref name="fontSize"/>.</summary>
@@ -66,6 +86,22 @@ public static class PopupWindows
         ArgumentNullException.ThrowIfNull(kit);
         var button = kit.Button(panel, name, position, ButtonSize, key, ButtonFontSize);
         button.button!.OnClick.AddListener(press);
+        return button;
+    }
+
+    /// <summary>
+    /// The round close button in the panel's top-right corner, and the backdrop beside the panel: both
+    /// run <paramref name="close"/>; the panel keeps its own clicks.
+    /// </summary>
+    public static KitButton CloseCorner(UiKit kit, KitWindow window, SceneObject panel, Action close)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        ArgumentNullException.ThrowIfNull(window);
+        ArgumentNullException.ThrowIfNull(panel);
+        panel.GetComponent<UiImage>()!.RaycastTarget = true;
+        window.backdrop!.SceneObject.AddComponent<UiButton>().OnClick.AddListener(() => close());
+        var button = kit.IconButton(panel, "Close", new Vector2(-CloseInset, -CloseInset), new Vector2(KitArt.CloseButtonSize), kit.Look.CloseButton, Vector2.One);
+        button.button!.OnClick.AddListener(() => close());
         return button;
     }
 

@@ -65,6 +65,11 @@ public sealed class ScenePopups
 
     public required PopupDebug Debug { get; init; }
 
+    /// <summary>The player's own levels.</summary>
+    public required GameComponents.Popups.PopupMyLevels.PopupMyLevels MyLevels { get; init; }
+
+    public required GameComponents.Popups.PopupDailyChallenge.PopupDailyChallenge Daily { get; init; }
+
     /// <summary>Escape and the gamepad's B and Start; the scene names the menu that Start opens.</summary>
     public required ButtonBackHelper Back { get; init; }
 
@@ -102,6 +107,8 @@ public sealed class ScenePopups
             MoreLives = MoreLivesPopupBuilder.Build(holder, root),
             Tutorial = TutorialPopupBuilder.Build(holder, root),
             Debug = DebugPopupBuilder.Build(holder, root, root.Toasts),
+            MyLevels = MyLevelsPopupBuilder.Build(holder, root),
+            Daily = DailyPopupBuilder.Build(holder, root),
             Back = holder.AddComponent<ButtonBackHelper>(),
             Shortcuts = holder.AddComponent<PopupKeys>(),
         };

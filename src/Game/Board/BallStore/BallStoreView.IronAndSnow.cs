@@ -8,9 +8,9 @@ public partial class BallStoreView
     /// <summary>Each placement lets every iron ball lose one health, however many of its neighbours go.</summary>
     protected virtual void ProcessIronBallWhenPlacedBall()
     {
-        foreach (var ball in Balls)
+        foreach (var ball in IronBalls())
         {
-            if (IsType(ball, specialBallTypeDefine.IronBall) && ball.GetComponent<IronBallViewExtension>() is { } iron)
+            if (ball.GetComponent<IronBallViewExtension>() is { } iron)
             {
                 iron.CanReduceHealth = true;
             }
@@ -24,10 +24,10 @@ public partial class BallStoreView
             return;
         }
 
-        foreach (var ball in Balls)
+        // Run on every removal, so only the iron balls are copied out of the board's walk.
+        foreach (var ball in IronBalls())
         {
-            if (!IsType(ball, specialBallTypeDefine.IronBall)
-                || ball.GetComponent<IronBallViewExtension>() is not { CanReduceHealth: true } iron
+            if (ball.GetComponent<IronBallViewExtension>() is not { CanReduceHealth: true } iron
                 || !Utilities.IsNeighbour(level, ball, removedBall))
             {
                 continue;
@@ -79,6 +79,23 @@ public partial class BallStoreView
                 ballDestroyEffect?.ExplodeBallEffectWithoutDrop(centre, type);
             }
         }
+    }
+
+    private List<BallView> IronBalls()
+    {
+        var irons = new List<BallView>();
+        if (specialBallTypeDefine.IronBall is not null)
+        {
+            foreach (var ball in CurrentBalls())
+            {
+                if (IsType(ball, specialBallTypeDefine.IronBall))
+                {
+                    irons.Add(ball);
+                }
+            }
+        }
+
+        return irons;
     }
 
     private static bool IsType(BallView ball, BallTypeId? type) => type is not null && ReferenceEquals(ball.ballTypeId, type);

@@ -85,8 +85,9 @@ public partial class BallStoreView
             return;
         }
 
-        var working = new List<BallView>();
-        foreach (var ball in CurrentBalls())
+        var balls = CurrentBalls();
+        var working = new List<BallView>(balls.Count);
+        foreach (var ball in balls)
         {
             var scheduled = (ballDropEffect?.CheckBallWillBeDrop(ball) ?? false) || (ballDestroyEffect?.CheckBallWillBeDestroy(ball) ?? false);
             if (!(Has<TransparentAttribute>(ball) && scheduled))

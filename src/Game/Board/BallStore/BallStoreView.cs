@@ -141,34 +141,28 @@ public partial class BallStoreView : Component
     /// <summary>The colours on the board, lowest first: plain colours and the first sub-type of multi-colour balls.</summary>
     public virtual List<BallTypeId> GetAllColorBallType()
     {
-        var balls = Balls;
-        var pairs = new List<(float Y, BallTypeId Type)>(balls.Length);
-        foreach (var ball in balls)
+        // Each colour keeps its lowest ball, ties going to the plain colours first and then to board order, so a
+        // board of thousands sorts only its few colours.
+        var lowest = new Dictionary<BallTypeId, (float Y, int Order)>(ReferenceEqualityComparer.Instance);
+        var balls = CurrentBalls();
+        for (var i = 0; i < balls.Count; i++)
         {
-            if (ball.ballTypeId is { } type && type.HasAttribute<CanBeShootAttribute>())
+            if (balls[i].ballTypeId is { } type && type.HasAttribute<CanBeShootAttribute>())
             {
-                pairs.Add((ball.LocalPosition.Y, type));
+                KeepLowest(lowest, type, balls[i].LocalPosition.Y, i);
             }
         }
 
-        foreach (var ball in balls)
+        for (var i = 0; i < balls.Count; i++)
         {
-            if (ball.ballTypeId?.GetAttribute<SubTypeAttribute>()?.ballType is { } subType)
+            if (balls[i].ballTypeId?.GetAttribute<SubTypeAttribute>()?.ballType is { } subType)
             {
-                pairs.Add((ball.LocalPosition.Y, subType));
+                KeepLowest(lowest, subType, balls[i].LocalPosition.Y, balls.Count + i);
             }
         }
 
-        var colours = new List<BallTypeId>();
-        var seen = new HashSet<BallTypeId>(ReferenceEqualityComparer.Instance);
-        foreach (var (_, type) in pairs.OrderBy(pair => pair.Y))
-        {
-            if (seen.Add(type))
-            {
-                colours.Add(type);
-            }
-        }
-
+        var colours = new List<BallTypeId>(lowest.Keys);
+        colours.Sort((a, b) => lowest[a].Y != lowest[b].Y ? lowest[a].Y.CompareTo(lowest[b].Y) : lowest[a].Order.CompareTo(lowest[b].Order));
         return colours;
     }
 
@@ -205,6 +199,14 @@ public partial class BallStoreView : Component
         }
 
         OnBallPlacedOrRemoved?.Invoke();
+    }
+
+    private static void KeepLowest(Dictionary<BallTypeId, (float Y, int Order)> lowest, BallTypeId type, float y, int order)
+    {
+        if (!lowest.TryGetValue(type, out var kept) || y.CompareTo(kept.Y) < 0)
+        {
+            lowest[type] = (y, order);
+        }
     }
 
     /// <summary>

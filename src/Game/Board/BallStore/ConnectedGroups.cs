@@ -124,7 +124,7 @@ internal sealed class ConnectedGroups
             ownerIds.Add(Owner(cell));
         }
 
-        var owners = new List<BallView>();
+        var owners = new List<BallView>(ownerIds.Count);
         foreach (var owner in ownerIds)
         {
             if (!_grouped[owner])

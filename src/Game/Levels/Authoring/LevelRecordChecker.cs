@@ -13,25 +13,28 @@ public sealed class LevelRecordChecker(BallCatalog catalog)
     /// <summary>How near a ball must be to the hold point to be the holding ball.</summary>
     private const float HoldTolerance = 0.1f;
 
-    public IReadOnlyList<string> Check(string? jsonText)
+    public IReadOnlyList<string> Check(string? jsonText) => [.. Find(jsonText).Select(finding => finding.Message)];
+
+    /// <summary>The problems of the record, each with the cell it concerns where there is one.</summary>
+    public IReadOnlyList<LevelFinding> Find(string? jsonText)
     {
-        var problems = new List<string>();
+        var problems = new LevelFindings();
         if (string.IsNullOrWhiteSpace(jsonText))
         {
             problems.Add("parse error: the level text is missing or empty");
-            return problems;
+            return problems.All;
         }
 
         var data = BallLevelDataFormat.FromJson(jsonText, message => problems.Add("parse error: " + message));
         if (problems.Count > 0)
         {
-            return problems;
+            return problems.All;
         }
 
         if (data.ballsData is null)
         {
             problems.Add("parse error: the record has no \"ballsData\"");
-            return problems;
+            return problems.All;
         }
 
         var balls = ResolveTypes(data.ballsData, problems);
@@ -39,15 +42,16 @@ public sealed class LevelRecordChecker(BallCatalog catalog)
         CheckGoal(data, balls, problems);
         CheckHold(data, balls, problems);
         CheckRotation(data, problems);
+        CheckLauncherColours(data, balls, problems);
         if (data.starsPercent is { } stars && StarThresholds.Problem(stars) is { } problem)
         {
             problems.Add($"starsPercent cannot be used: {problem}");
         }
 
-        return problems;
+        return problems.All;
     }
 
-    private List<(BallData Entry, BallTypeId Type)> ResolveTypes(List<BallData> entries, List<string> problems)
+    private List<(BallData Entry, BallTypeId Type)> ResolveTypes(List<BallData> entries, LevelFindings problems)
     {
         var balls = new List<(BallData, BallTypeId)>();
         foreach (var entry in entries)
@@ -58,14 +62,14 @@ public sealed class LevelRecordChecker(BallCatalog catalog)
             }
             else
             {
-                problems.Add($"unknown ball identifier '{entry.ballTypeId}' at {Format(entry.position)}");
+                problems.Add($"unknown ball identifier '{entry.ballTypeId}' at {Format(entry.position)}", CellOf(entry.position));
             }
         }
 
         return balls;
     }
 
-    private void CheckCells(List<(BallData Entry, BallTypeId Type)> balls, List<string> problems)
+    private void CheckCells(List<(BallData Entry, BallTypeId Type)> balls, LevelFindings problems)
     {
         var radius = catalog.BallConfig.BallRadius;
         var occupant = new Dictionary<GridPosition, string>();
@@ -75,7 +79,7 @@ public sealed class LevelRecordChecker(BallCatalog catalog)
             var cell = GridGeometry.LocalToGrid(origin, radius);
             if (Vector3.Distance(GridGeometry.GridToLocal(cell, radius), origin) > OnCellTolerance)
             {
-                problems.Add($"'{entry.ballTypeId}' at {Format(entry.position)} is off the grid");
+                problems.Add($"'{entry.ballTypeId}' at {Format(entry.position)} is off the grid", cell);
                 continue;
             }
 
@@ -86,7 +90,7 @@ public sealed class LevelRecordChecker(BallCatalog catalog)
                 var covered = GridGeometry.LocalToGrid(origin + offset, radius);
                 if (!PlayField.Contains(covered))
                 {
-                    problems.Add($"'{entry.ballTypeId}' at {Format(entry.position)} covers cell {covered}, outside the play field");
+                    problems.Add($"'{entry.ballTypeId}' at {Format(entry.position)} covers cell {covered}, outside the play field", covered);
                 }
 
                 if (sharesCells)
@@ -96,7 +100,7 @@ public sealed class LevelRecordChecker(BallCatalog catalog)
 
                 if (occupant.TryGetValue(covered, out var other))
                 {
-                    problems.Add($"two balls in cell {covered}: '{other}' and '{entry.ballTypeId}'");
+                    problems.Add($"two balls in cell {covered}: '{other}' and '{entry.ballTypeId}'", covered);
                 }
                 else
                 {
@@ -106,7 +110,7 @@ public sealed class LevelRecordChecker(BallCatalog catalog)
         }
     }
 
-    private void CheckGoal(BallLevelDataFormat data, List<(BallData Entry, BallTypeId Type)> balls, List<string> problems)
+    private void CheckGoal(BallLevelDataFormat data, List<(BallData Entry, BallTypeId Type)> balls, LevelFindings problems)
     {
         var colours = balls
             .Select(ball => ball.Type.HasAttribute<CanBeShootAttribute>() ? ball.Type : ball.Type.GetAttribute<SubTypeAttribute>()?.ballType)
@@ -160,7 +164,7 @@ public sealed class LevelRecordChecker(BallCatalog catalog)
         };
     }
 
-    private void CheckHold(BallLevelDataFormat data, List<(BallData Entry, BallTypeId Type)> balls, List<string> problems)
+    private void CheckHold(BallLevelDataFormat data, List<(BallData Entry, BallTypeId Type)> balls, LevelFindings problems)
     {
         if (!float.IsFinite(data.sourceBallData.X) || !float.IsFinite(data.sourceBallData.Y))
         {
@@ -181,11 +185,11 @@ public sealed class LevelRecordChecker(BallCatalog catalog)
                 var holder = balls.Find(ball => Vector2.Distance(ball.Entry.position, data.sourceBallData) <= HoldTolerance && !ball.Type.HasAttribute<ConstAttribute>());
                 if (holder.Type is null)
                 {
-                    problems.Add($"no ball at {Format(data.sourceBallData)} to hold the board");
+                    problems.Add($"no ball at {Format(data.sourceBallData)} to hold the board", CellOf(data.sourceBallData));
                 }
                 else if (IsColour(holder.Type))
                 {
-                    problems.Add($"the board hangs on '{holder.Type.Id}' at {Format(data.sourceBallData)}, a colour one match would pop");
+                    problems.Add($"the board hangs on '{holder.Type.Id}' at {Format(data.sourceBallData)}, a colour one match would pop", CellOf(data.sourceBallData));
                 }
 
                 break;
@@ -195,7 +199,7 @@ public sealed class LevelRecordChecker(BallCatalog catalog)
         }
     }
 
-    private void CheckRotation(BallLevelDataFormat data, List<string> problems)
+    private void CheckRotation(BallLevelDataFormat data, LevelFindings problems)
     {
         if (!data.canRotate)
         {
@@ -208,9 +212,29 @@ public sealed class LevelRecordChecker(BallCatalog catalog)
             || !PlayField.Contains(GridGeometry.LocalToGrid(new Vector3(centre, 0f), radius))
             || centre.X < PlayField.LeftEdge(radius) || centre.X > PlayField.LeftEdge(radius) + PlayField.Width(radius))
         {
-            problems.Add($"rotateCenter {Format(centre)} is outside the play field");
+            problems.Add($"rotateCenter {Format(centre)} is outside the play field", CellOf(centre));
         }
     }
+
+    private void CheckLauncherColours(BallLevelDataFormat data, List<(BallData Entry, BallTypeId Type)> balls, LevelFindings problems)
+    {
+        foreach (var id in data.launcherColours ?? [])
+        {
+            if (catalog.Find(id) is not { } type || !type.HasAttribute<CanBeShootAttribute>())
+            {
+                problems.Add($"launcherColours names '{id}', which is not a colour the launcher can deal");
+            }
+            else if (!balls.Exists(ball => ReferenceEquals(ball.Type, type) || ReferenceEquals(ball.Type.GetAttribute<SubTypeAttribute>()?.ballType, type)))
+            {
+                problems.Add($"launcherColours names '{id}', which is not on the board");
+            }
+        }
+    }
+
+    private GridPosition CellOf(Vector2 position) =>
+        float.IsFinite(position.X) && float.IsFinite(position.Y)
+            ? GridGeometry.LocalToGrid(new Vector3(position, 0f), catalog.BallConfig.BallRadius)
+            : default;
 
     private static bool IsColour(BallTypeId type) =>
         type.HasAttribute<CanBeShootAttribute>() || type.HasAttribute<SubTypeAttribute>();

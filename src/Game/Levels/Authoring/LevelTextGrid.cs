@@ -15,8 +15,13 @@ public static class LevelTextGrid
 {
     public const string HoldByTopRow = "top";
 
+    /// <summary>The header key naming the colours the launcher deals, by their letters.</summary>
+    public const string LauncherColoursKey = "launcherColours";
+
+    /// <summary>The header key of the level's own star thresholds.</summary>
+    public const string StarsPercentKey = "starsPercent";
+
     private const string RowsMarker = "rows:";
-    private const string StarsPercentKey = "starsPercent";
 
     public static LevelTextGridResult Parse(string text, float ballRadius = BallCatalog.BallRadius)
     {
@@ -65,7 +70,7 @@ public static class LevelTextGrid
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(percents);
-        var line = StarsPercentKey + ": " + string.Join(' ', percents.Select(percent => percent.ToString("0.0####", CultureInfo.InvariantCulture)));
+        var line = StarsPercentLine(percents);
         var lines = text.Replace("\r", string.Empty, StringComparison.Ordinal).Split('\n').ToList();
         var rows = lines.FindIndex(entry => entry.Trim() == RowsMarker);
         var header = rows < 0 ? lines.Count : rows;
@@ -80,6 +85,13 @@ public static class LevelTextGrid
         }
 
         return string.Join('\n', lines);
+    }
+
+    /// <summary>The header line of the star thresholds, five decimals each.</summary>
+    public static string StarsPercentLine(IReadOnlyList<float> percents)
+    {
+        ArgumentNullException.ThrowIfNull(percents);
+        return StarsPercentKey + ": " + string.Join(' ', percents.Select(percent => percent.ToString("0.0####", CultureInfo.InvariantCulture)));
     }
 
     /// <summary>The board-local centre of the cell at a text row and column.</summary>
@@ -123,6 +135,7 @@ public static class LevelTextGrid
     {
         private (int Row, int Column, int Line)? _holdCell;
         private int? _rotateCenterLine;
+        private List<char>? _launcherLetters;
 
         public Dictionary<char, string[]> Legend => legend;
 
@@ -147,6 +160,7 @@ public static class LevelTextGrid
                 "rotateCenter" => TryRotateCenter(value, lineNumber),
                 "hold" => TryHold(value, lineNumber),
                 "legend" => LevelTextLegend.TryRead(value, legend),
+                LauncherColoursKey => TryLauncherColours(value),
                 StarsPercentKey => TryStarsPercent(value),
                 _ => false,
             };
@@ -176,6 +190,22 @@ public static class LevelTextGrid
                 errors.Add($"line {centreLine}: 'rotateCenter' needs 'canRotate: true'");
             }
 
+            if (_launcherLetters is { } launcher)
+            {
+                data.launcherColours = [];
+                foreach (var letter in launcher)
+                {
+                    if (legend.TryGetValue(letter, out var ids) && ids.Length == 1)
+                    {
+                        data.launcherColours.Add(ids[0]);
+                    }
+                    else
+                    {
+                        errors.Add($"'{LauncherColoursKey}' names '{letter}', which is not a single ball of the legend");
+                    }
+                }
+            }
+
             if (_holdCell is not { } hold)
             {
                 return;
@@ -190,6 +220,19 @@ public static class LevelTextGrid
 
             data.sourceBallType = SourceBallType.TargetBall;
             data.sourceBallData = position;
+        }
+
+        /// <summary>Letters of single balls, e.g. "R G B"; read once the legend is complete.</summary>
+        private bool TryLauncherColours(string value)
+        {
+            var letters = value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (letters.Length == 0 || Array.Exists(letters, letter => letter.Length != 1))
+            {
+                return false;
+            }
+
+            _launcherLetters = [.. letters.Select(letter => letter[0])];
+            return true;
         }
 
         /// <summary>The level's star thresholds: one to three rising fractions of its maximum score.</summary>

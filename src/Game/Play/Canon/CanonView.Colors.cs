@@ -57,10 +57,12 @@ public partial class CanonView
             return;
         }
 
+        // Each type once: a board of thousands holds only a few, and their sub-types are found the same way every time.
         var shootable = new List<BallTypeId>();
-        foreach (var ball in ballStoreView.Balls)
+        var seen = new HashSet<BallTypeId>(ReferenceEqualityComparer.Instance);
+        foreach (var ball in ballStoreView.ActiveBalls)
         {
-            if (ball.ballTypeId is not { } type)
+            if (ball.ballTypeId is not { } type || !seen.Add(type))
             {
                 continue;
             }

@@ -264,6 +264,11 @@ public partial class GameView : Component, ILooseChecker
     private List<BallTypeId> NextBallColorOfCanon()
     {
         var colours = ballStoreView?.GetAllColorBallType() ?? [];
+        if (ballStoreView?.CurrentData?.launcherColours is { Count: > 0 } chosen && colours.FindAll(colour => chosen.Contains(colour.Id)) is { Count: > 0 } dealt)
+        {
+            colours = dealt;
+        }
+
         return colours.Count > ColoursForTheLauncher ? colours.GetRange(0, ColoursForTheLauncher) : colours;
     }
 

@@ -16,6 +16,7 @@ public sealed class GameViewInstanceObject(string name, Log log) : SharedAssetOb
     public readonly SceneEvent onTryReloadLevelButNotEnoughLife = new();
 
     private int _lastLevelLoaded;
+    private BallLevelDataFormat? _lastRecord;
 
     /// <summary>The level controller of the loaded scene, set when it is enabled.</summary>
     public GameView? Instance { get; set; }
@@ -47,10 +48,41 @@ public sealed class GameViewInstanceObject(string name, Log log) : SharedAssetOb
 
             onTriggerLoadLevelByIndex.Invoke(index);
             _lastLevelLoaded = index;
+            _lastRecord = null;
         });
     }
 
-    public void ReloadLevel() => LoadLevel(_lastLevelLoaded);
+    /// <summary>
+    /// Starts a level that is not one of the list (a made, imported or daily level) from its record,
+    /// at once; it has no place in the list, so nothing that counts levels hears of it.
+    /// </summary>
+    public void LoadRecord(BallLevelDataFormat record)
+    {
+        if (Instance is null)
+        {
+            log.Error("Cannot start a level from its record: no level controller is loaded.");
+            return;
+        }
+
+        Instance.StartGame(record, OutsideTheList);
+        _lastRecord = record;
+    }
+
+    /// <summary>The index a level outside the list is started with.</summary>
+    public const int OutsideTheList = -1;
+
+    /// <summary>The level last started again: a level outside the list from its record.</summary>
+    public void ReloadLevel()
+    {
+        if (_lastRecord is { } record)
+        {
+            LoadRecord(record);
+        }
+        else
+        {
+            LoadLevel(_lastLevelLoaded);
+        }
+    }
 
     public void ReloadLevelAfterLostLife()
     {

@@ -110,7 +110,7 @@ public sealed class UiKit(UiKitLook look, TextTable texts)
         var ringRect = Rect(holder, "Focus", Vector2.Zero, size + new Vector2(2f * Look.FocusRingMargin));
         var ring = Image(ringRect, Look.FocusRing);
         var labelRect = Cover(holder, "Label");
-        labelRect.SizeDelta = -2f * Look.ButtonTextInset;
+        labelRect.SizeDelta = -2f * Vector2.Min(Look.ButtonTextInset, size * Look.MaxButtonTextInsetShare);
         var label = Text(labelRect, fontSize, null);
         var button = Pressable(holder, Look.Button);
         button.focusRing = ring;

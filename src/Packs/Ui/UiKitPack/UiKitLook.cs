@@ -36,6 +36,12 @@ public sealed record UiKitLook
     /// <summary>How far a button's text keeps from its edges on each side, in canvas units, so it stays on the button's face.</summary>
     public Vector2 ButtonTextInset { get; init; } = new(26f, 14f);
 
+    /// <summary>
+    /// The most a small button's text keeps from each edge, as a share of its size: its picture, rounded
+    /// ends and all, shrinks with it, so a fixed inset would leave no room on a button as small as a digit.
+    /// </summary>
+    public float MaxButtonTextInsetShare { get; init; } = 0.11f;
+
     /// <summary>How far the focus ring reaches beyond its button, in canvas units.</summary>
     public float FocusRingMargin { get; init; } = 14f;
 

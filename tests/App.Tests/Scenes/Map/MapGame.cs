@@ -12,13 +12,15 @@ internal sealed class MapGame : IDisposable
     public const int FrameLimit = 60 * 30;
 
     /// <param name="services">Registers what the game should find among its host's services, before it is composed.</param>
-    public MapGame(int levelsWon, int width = 540, int height = 960, bool headless = false, TimeProvider? clock = null, Action<GameHost>? services = null)
+    /// <param name="dataFolder">A folder to keep the profile and the player's own levels in; none keeps them in memory.</param>
+    public MapGame(int levelsWon, int width = 540, int height = 960, bool headless = false, TimeProvider? clock = null, Action<GameHost>? services = null, string? dataFolder = null)
     {
         Host = TestHost.Create(new HostOptions
         {
             ConsoleLogLevel = null,
             Backend = headless ? new Engine.HeadlessBackend(width, height) : new NullBackend(width, height),
             WallClock = clock,
+            DataFolder = dataFolder is null ? null : DataFolder.Open(dataFolder),
         });
 
         services?.Invoke(Host);

@@ -22,6 +22,20 @@ public sealed class BallStoreViewTests
             board.Board.GetAllColorBallType());
     }
 
+    [Theory]
+    [InlineData("G B R", "Green Blue Red")]
+    [InlineData("x B", "Blue Red")]
+    [InlineData("B .\n x", "Red Blue")]
+    [InlineData("B R\n x", "Red Blue")]
+    [InlineData("R G\n G Y", "Green Yellow Red")]
+    public void A_colour_ranks_by_its_lowest_ball_and_ties_by_plain_colours_then_board_order(string rows, string expected)
+    {
+        using var board = new TestBoard();
+        board.Load(rows, "ballCount: 5\nlegend: x = RedBlue");
+
+        Assert.Equal(expected.Split(' '), board.Board.GetAllColorBallType().Select(type => type.Id));
+    }
+
     [Fact]
     public void Queries_see_only_active_balls_and_every_ball_sharing_a_cell()
     {

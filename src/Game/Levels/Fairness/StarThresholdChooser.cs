@@ -1,4 +1,4 @@
-namespace LevelChecker;
+namespace GameComponents.Levels.Fairness;
 
 /// <summary>
 /// Sets a level's star thresholds from the scores of its measured wins: one star for any win (half the
