@@ -328,4 +328,13 @@ public static class TextKeys
     public const string VersusFaultLeft = "versus.fault.left";
     public const string VersusFaultPort = "versus.fault.port";
     public const string VersusRematchWaiting = "versus.rematch_waiting";
+
+    public const string NoticeDaily0Title = "notice.daily.0.title";
+    public const string NoticeDaily0Text = "notice.daily.0.text";
+    public const string NoticeDaily1Title = "notice.daily.1.title";
+    public const string NoticeDaily1Text = "notice.daily.1.text";
+    public const string NoticeDaily2Title = "notice.daily.2.title";
+    public const string NoticeDaily2Text = "notice.daily.2.text";
+    public const string NoticeHeartsTitle = "notice.hearts.title";
+    public const string NoticeHeartsText = "notice.hearts.text";
 }

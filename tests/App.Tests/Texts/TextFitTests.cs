@@ -2,6 +2,7 @@ using App.Ads;
 using App.Composition;
 using App.Scenes.Level;
 using App.Scenes.Level.Hud;
+using App.Services;
 using App.Tests.Support;
 using App.Texts;
 using Engine;
@@ -60,7 +61,12 @@ public sealed class TextFitTests
     private sealed class Survey : IDisposable
     {
         /// <summary>Texts that go to the desktop's notifications, not into a box of the game's.</summary>
-        public static readonly string[] NotDrawnInABox = [];
+        public static readonly string[] NotDrawnInABox =
+        [
+            .. NotificationTexts.Keys.SelectMany(key => new[] { key.Title, key.Text }),
+            NotificationTexts.HeartsFullKeys.Title,
+            NotificationTexts.HeartsFullKeys.Text,
+        ];
 
         private const int OpenFrames = 12;
         private static readonly object[] Numbers = [88, 888, 8888];
