@@ -273,6 +273,9 @@ public static class TextKeys
     public const string BoosterNone = "booster.none";
     public const string BoosterEarned = "booster.earned";
     public const string HintPower = "hint.power";
+    public const string HintShotLeft = "hint.shot.left";
+    public const string HintShotNoneLeft = "hint.shot.none_left";
+    public const string HintShotNoPop = "hint.shot.no_pop";
     public const string HelpPower = "help.power";
     public const string VersusTitle = "versus.title";
     public const string VersusPlayerOne = "versus.player_one";

@@ -149,6 +149,9 @@ public sealed class TextFitTests
             Toast(TextKeys.BoosterEarned, Texts.Format(TextKeys.BoosterExtraBalls, LevelSettings.BoosterBalls));
             Toast(TextKeys.BoosterEarned, Texts.Get(TextKeys.BoosterRingSlot));
             Toast(TextKeys.PopupResultShared);
+            Toast(TextKeys.HintShotLeft, 2);
+            Toast(TextKeys.HintShotNoneLeft);
+            Toast(TextKeys.HintShotNoPop);
         }
 
         public void Map()

@@ -117,7 +117,7 @@ public sealed class LevelScene
         var controller = BuildController(scene, root, board, launcher, camera, shot, hud);
         var scoring = LevelScoring.Build(scene, variables, board, launcher, hud, controller);
         controller.SceneObject.AddComponent<AimKeysInput>().controller = controller;
-        var hint = LevelShotHint.Build(controller, launcher, board);
+        var hint = LevelShotHint.Build(controller, launcher, board, root);
         LevelFlyers.Build(scene, catalog, board, controller);
         var power = LevelPower.Build(scene, catalog, launcher, controller, board.Destroy, hud.Status);
         LevelBoosters.Build(catalog, launcher, controller);
