@@ -21,6 +21,7 @@ public static class MapSettings
 
     public const float NodeSize = 1.5f;
     public const float NodeTapRadius = 0.95f;
+    public const float ShipTapRadius = 0.9f;
     public const float LevelFontSize = 0.5f;
     public const float StarSize = 0.48f;
     public const float StarRise = 0.95f;
