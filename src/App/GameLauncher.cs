@@ -56,10 +56,6 @@ public static class GameLauncher
 
         // Only a window run shows notifications: a headless one has no desktop of its own to show them on.
         using var notifier = host.Backend is RaylibBackend ? new FreedesktopNotifier(FreedesktopNotifier.SessionBusAddress(environment), host.Log, ProductName, Identifier) : null;
-        if (notifier is not null)
-        {
-            host.Services.Register(notifier);
-        }
 
         switch (host.Backend)
         {
@@ -82,13 +78,9 @@ public static class GameLauncher
                 break;
         }
 
-        if (options.ShowsAds)
-        {
-            // A headless run has no wall-clock pauses to wait through: its ads load at once.
-            host.Services.Register(host.Backend is HeadlessBackend ? new App.Ads.HouseAdsSettings { LoadDelaySeconds = 0f } : new App.Ads.HouseAdsSettings());
-        }
-
-        var root = AppRoot.Create(host, art);
+        // A headless run has no wall-clock pauses to wait through: its ads load at once.
+        var ads = host.Backend is HeadlessBackend ? new App.Ads.HouseAdsSettings { LoadDelaySeconds = 0f } : new App.Ads.HouseAdsSettings();
+        var root = AppRoot.Create(host, art, ads with { Enabled = options.ShowsAds }, notifier);
         root.Developer = options.Developer;
         if (options.Versus)
         {
@@ -98,7 +90,7 @@ public static class GameLauncher
                 return PlayVersusHeadless(host, root, setup, options, output ?? TextWriter.Null, console ?? TextWriter.Null);
             }
 
-            root.StartVersus(setup);
+            root.Flow.StartVersus(setup);
         }
         else
         {
@@ -114,7 +106,7 @@ public static class GameLauncher
             var outside = OutsideLevel(options, root);
             if (outside is not null && options.Autoplay && host.Backend is HeadlessBackend)
             {
-                AutoplayRunner.RunOutside(host, root.OpenLevelScene(), outside, output ?? TextWriter.Null);
+                AutoplayRunner.RunOutside(host, root.Flow.OpenLevelScene(), outside, output ?? TextWriter.Null);
                 Capture(host, options.ScreenshotPath);
                 host.SaveEverything(lastOfRun: true);
                 return 0;
@@ -122,7 +114,7 @@ public static class GameLauncher
 
             if (options.Autoplay && host.Backend is HeadlessBackend)
             {
-                AutoplayRunner.Run(host, root.OpenLevelScene(), levels.First, levels.Last, output ?? TextWriter.Null);
+                AutoplayRunner.Run(host, root.Flow.OpenLevelScene(), levels.First, levels.Last, output ?? TextWriter.Null);
                 Capture(host, options.ScreenshotPath);
                 host.SaveEverything(lastOfRun: true);
                 return 0;
@@ -130,11 +122,11 @@ public static class GameLauncher
 
             if (options.EditFile is { } edited)
             {
-                root.StartInTheEditor(GameComponents.Levels.Editor.LevelDraft.FromRecord(edited.Record, root.Catalog.Balls));
+                root.Flow.StartInTheEditor(GameComponents.Levels.Editor.LevelDraft.FromRecord(edited.Record, root.Catalog.Balls));
             }
             else
             {
-                root.Start(options.Level is null && !options.Autoplay ? null : levels.First - 1, outside);
+                root.Flow.Start(options.Level is null && !options.Autoplay ? null : levels.First - 1, outside);
             }
         }
 
@@ -188,7 +180,7 @@ public static class GameLauncher
     private static int PlayVersusHeadless(GameHost host, AppRoot root, VersusSetup? setup, AppOptions options, TextWriter output, TextWriter notes)
     {
         using var hashLog = options.HashLog is { } path ? new StreamWriter(path) : null;
-        var finished = VersusAutoplayRunner.Run(host, root.OpenVersusScene(setup), output, hashLog, options.ScreenshotsAt, options.Frames, notes);
+        var finished = VersusAutoplayRunner.Run(host, root.Flow.OpenVersusScene(setup), output, hashLog, options.ScreenshotsAt, options.Frames, notes);
         Capture(host, options.ScreenshotPath);
         host.SaveEverything(lastOfRun: true);
         return finished ? 0 : 1;

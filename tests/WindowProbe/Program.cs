@@ -95,7 +95,7 @@ public static class Program
         }
 
         root.Autoplay = AutoplaySetup.Driven;
-        var scene = root.OpenLevelScene();
+        var scene = root.Flow.OpenLevelScene();
 
         scene.Flow.Play(0);
         for (var picture = 1; picture <= PlayPictures; picture++)
@@ -146,7 +146,7 @@ public static class Program
     private static int Grow(GameHost host, RaylibBackend window, AppRoot root, string folder, bool grow)
     {
         root.Autoplay = AutoplaySetup.Driven;
-        var scene = root.OpenLevelScene();
+        var scene = root.Flow.OpenLevelScene();
         scene.Flow.Play(0);
         host.RunFrames(FramesBeforeGrowing, FrameTime);
         if (grow)
@@ -169,7 +169,7 @@ public static class Program
     private static int Memory(GameHost host, RaylibBackend window, AppRoot root, string folder)
     {
         root.Autoplay = AutoplaySetup.Driven;
-        root.OpenLevelScene().Flow.Play(0);
+        root.Flow.OpenLevelScene().Flow.Play(0);
         host.RunFrames(MemoryFrames, FrameTime);
         File.WriteAllText(Path.Combine(folder, "memory.txt"), $"{window.SpritePixelBytesLetGo} {window.ManagedHeapReleases}");
         return 0;
@@ -220,7 +220,7 @@ public static class Program
     // The pointer is held through the host's input: the window reports only what changes, and nothing does.
     private static int Aim(GameHost host, RaylibBackend window, AppRoot root, string folder)
     {
-        var scene = root.OpenLevelScene();
+        var scene = root.Flow.OpenLevelScene();
         scene.Flow.Play(AimLevelIndex);
         host.RunFrames(FramesBeforeAim, FrameTime);
         window.SaveScreenshot(Path.Combine(folder, "before-aim.png"));

@@ -128,6 +128,7 @@ public sealed class LevelRig
         var board = boardObject.AddComponent<BallStoreView>();
         board.ballTemplateStore = templates;
         board.specialBallTypeDefine = _catalog.Special;
+        board.UseBehaviours(_catalog.Behaviours);
         board.storeTransform = store.Transform;
         board.levelTemplate = SceneObject.CreateTemplate(host, "Level", o => o.AddComponent<BallLevel>().ballLevelConfig = config).GetComponent<BallLevel>()!;
         return board;

@@ -3,6 +3,7 @@ using System.Globalization;
 using App.Autoplay;
 using App.Daily;
 using GameComponents.Daily;
+using GameComponents.Levels.Checking;
 using GameComponents.Levels.Fairness;
 
 namespace LevelChecker;

@@ -2,6 +2,7 @@ using System.Globalization;
 using GameComponents.BallTypes;
 using GameComponents.Levels;
 using GameComponents.Levels.Authoring;
+using GameComponents.Levels.Checking;
 
 namespace LevelChecker;
 

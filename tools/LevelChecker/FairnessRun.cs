@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using App.Autoplay;
 using GameComponents.Levels;
+using GameComponents.Levels.Checking;
 using GameComponents.Levels.Fairness;
 
 namespace LevelChecker;

@@ -1,6 +1,8 @@
 using GameComponents.BallTypes;
 using GameComponents.Levels;
 using GameComponents.Levels.Authoring;
+using GameComponents.Levels.Checking;
+using GameComponents.Levels.Fairness;
 using LevelChecker.Journey;
 
 namespace LevelChecker;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using GameComponents.Levels;
+using GameComponents.Levels.Checking;
 using GameComponents.Levels.Fairness;
 
 namespace LevelChecker;

@@ -1,6 +1,8 @@
 using System.Globalization;
 using GameComponents.Levels;
 using GameComponents.Levels.Authoring;
+using GameComponents.Levels.Checking;
+using GameComponents.Levels.Fairness;
 
 namespace LevelChecker;
 

@@ -14,8 +14,8 @@ namespace App.Ads;
 /// <summary>
 /// Advertising composed for the desktop: the ads manager with one house-ads unit per format, the
 /// consent answered in the scene's consent popup, the between-levels rule, and the app-open
-/// triggers. Ads run only when the host was given <see cref="HouseAdsSettings"/> (the game's
-/// window without --no-ads); otherwise the manager is switched off and nothing is ever ready.
+/// triggers. Ads run only when <see cref="HouseAdsSettings.Enabled"/> is on (the game's window
+/// without --no-ads); otherwise the manager is switched off and nothing is ever ready.
 /// The first minute belongs to the game: no app-open card (and no banner, see
 /// <see cref="LevelBannerRoom"/>) before the first level is won, and an app-open card never comes
 /// while a level is played.
@@ -28,8 +28,8 @@ public sealed class HouseAds : IRewardedVideo
     {
         _root = root;
         var host = root.Host;
-        var enabled = host.Services.TryGet<HouseAdsSettings>(out var given);
-        var settings = (given ?? new HouseAdsSettings()).Clamped(host.Log);
+        var settings = host.Services.Get<HouseAdsSettings>().Clamped(host.Log);
+        var enabled = settings.Enabled;
         Screen = HouseAdScreenBuilder.Build(host, root.Catalog, settings, paint: enabled);
         var networkHelper = host.Scenes.PersistentScene.CreateObject(nameof(HouseAdNetworkHelper)).AddComponent<HouseAdNetworkHelper>();
         Network = new HouseAdNetwork(settings, Screen, host.Log, host.Random.Stream("house ads"), networkHelper);
@@ -83,13 +83,12 @@ public sealed class HouseAds : IRewardedVideo
 
     public HouseAdScreen Screen { get; }
 
-    /// <summary>Composes the host's advertising after its services and registers it.</summary>
-    public static HouseAds Compose(AppRoot root)
+    /// <summary>Composes the host's advertising after its services, for the root to register.</summary>
+    public static HouseAds Compose(AppRoot root, DesktopServices services)
     {
         ArgumentNullException.ThrowIfNull(root);
-        var ads = new HouseAds(root, root.Host.Services.Get<DesktopServices>());
-        root.Host.Services.Register(ads);
-        return ads;
+        ArgumentNullException.ThrowIfNull(services);
+        return new HouseAds(root, services);
     }
 
     /// <summary>Whether a rewarded ad can be offered now (the revive popup asks this).</summary>
@@ -103,7 +102,7 @@ public sealed class HouseAds : IRewardedVideo
         Manager.ShowReward(null, onNotRewarded, null, onNotRewarded, onRewarded);
 
     /// <summary>A level is being played now: nothing may interrupt it.</summary>
-    public bool LevelInPlay => _root.Level is { IsLoaded: true, Controller.GameStarted: true };
+    public bool LevelInPlay => _root.Flow.Level is { Controller.GameStarted: true };
 
     /// <summary>An app-open card may come now: the first level has been won and no level is being played.</summary>
     public bool AppOpenAllowed => _root.PlayedFirstLevel && !LevelInPlay;

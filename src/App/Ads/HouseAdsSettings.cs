@@ -3,14 +3,17 @@ using Engine;
 namespace App.Ads;
 
 /// <summary>
-/// How the house-ads network behaves: the share of loads that fill, how long a load takes, how long
-/// a full-screen ad counts down. Values out of range are clamped and logged.
+/// Whether the house ads show, and how their network behaves: the share of loads that fill, how
+/// long a load takes, how long a full-screen ad counts down. Values out of range are clamped and logged.
 /// </summary>
 public sealed record HouseAdsSettings
 {
     public const float MaxLoadDelaySeconds = 30f;
     public const float MinCountdownSeconds = 1f;
     public const float MaxCountdownSeconds = 60f;
+
+    /// <summary>Whether the game shows ads at all; off, the ads manager is switched off and no ad is ever ready.</summary>
+    public bool Enabled { get; init; }
 
     /// <summary>The share of loads that come back with an ad, 0 to 1.</summary>
     public float FillRate { get; init; } = 0.8f;

@@ -22,6 +22,12 @@ public sealed class AutoContinue : Component
     public AppRoot? root;
     public int lastLevelIndex = int.MaxValue;
 
+    /// <summary>
+    /// Headless, the runner moves from level to level itself: the bot only answers what comes over
+    /// the level it plays (the ads question, an ad once it can be closed), as a player would.
+    /// </summary>
+    public bool answersOnly;
+
     private object? _waitingOn;
     private float _since;
 
@@ -55,8 +61,13 @@ public sealed class AutoContinue : Component
     /// <summary>What the bot does next and how long it waits first; nothing while a level is played.</summary>
     private (Step? Step, float Pause) NextStep(AppRoot app)
     {
-        var top = KitFocusOrder.Of(Host).Top;
-        if (app.Level is { IsLoaded: true, Popups: { } popups } level && level.Flow.Result is { } result)
+        var top = Host.Services.Get<KitFocusOrder>().Top;
+        if (answersOnly)
+        {
+            return app.Flow.Level is { } played && played.Flow.Result is null ? Answer(top) : (null, 0f);
+        }
+
+        if (app.Flow.Level is { Popups: { } popups } level && level.Flow.Result is { } result)
         {
             if (result.Won && popups.Result.Showing && top?.SceneObject == popups.Result.SceneObject)
             {
@@ -74,19 +85,21 @@ public sealed class AutoContinue : Component
             return (new Step(start, start.TriggerClick), PauseOnPopup);
         }
 
-        // Whatever else comes on top (an invitation, an ad once it can be closed, the ads question)
-        // the bot answers as the back key does where there is a way back, else with the focused button.
-        return top switch
-        {
-            { onBack.ListenerCount: > 0 } other => (new Step(other, other.onBack.Invoke), PauseOnPopup),
-            { Focused: { } focused } question => (new Step(question, focused.Press), PauseOnPopup),
-            _ => (null, 0f),
-        };
+        return Answer(top);
     }
 
+    // Whatever else comes on top (an invitation, an ad once it can be closed, the ads question)
+    // the bot answers as the back key does where there is a way back, else with the focused button.
+    private static (Step? Step, float Pause) Answer(KitFocus? top) => top switch
+    {
+        { onBack.ListenerCount: > 0 } other => (new Step(other, other.onBack.Invoke), PauseOnPopup),
+        { Focused: { } focused } question => (new Step(question, focused.Press), PauseOnPopup),
+        _ => (null, 0f),
+    };
+
     private static PopupOpenLevel? StartPopup(AppRoot app) =>
-        app.Map is { IsLoaded: true, Popups.LevelStart.Showing: true } map ? map.Popups.LevelStart
-        : app.Level is { IsLoaded: true, Popups.LevelStart.Showing: true } level ? level.Popups.LevelStart
+        app.Flow.Map is { Popups.LevelStart.Showing: true } map ? map.Popups.LevelStart
+        : app.Flow.Level is { Popups.LevelStart.Showing: true } level ? level.Popups.LevelStart
         : null;
 
     private sealed record Step(object Target, Action Act);

@@ -19,6 +19,7 @@ public static class AutoplayRunner
         var results = new List<LevelResult>();
         for (var level = firstLevel; level <= lastLevel && !host.Application.IsQuitRequested; level++)
         {
+            var shotsBefore = bot.ShotsTaken;
             scene.Flow.Play(level - 1);
             var ended = host.RunUntil(() => scene.Flow.Result is not null || host.Application.IsQuitRequested, MaxFramesPerLevel, FrameTime) && scene.Flow.Result is not null;
             if (!ended && host.Application.IsQuitRequested)
@@ -27,7 +28,7 @@ public static class AutoplayRunner
                 break;
             }
 
-            var result = ended ? scene.Flow.Result! : new LevelResult(level - 1, false, 0, scene.Variables.CurrentScore.Value, bot.ShotsTaken);
+            var result = ended ? scene.Flow.Result! : new LevelResult(level - 1, false, 0, scene.Variables.CurrentScore.Value, bot.ShotsTaken - shotsBefore);
             results.Add(result);
             output.WriteLine(Describe(result));
         }
@@ -43,7 +44,7 @@ public static class AutoplayRunner
         ArgumentNullException.ThrowIfNull(play);
         ArgumentNullException.ThrowIfNull(output);
         var bot = scene.Bot ?? throw new ArgumentException("The level scene was composed without the bot.", nameof(scene));
-        App.Composition.AppRoot.StartOutside(scene, play);
+        App.Composition.SceneFlow.StartOutside(scene, play);
         var ended = host.RunUntil(() => scene.Flow.Result is not null, MaxFramesPerLevel, FrameTime);
         var result = ended ? scene.Flow.Result! : new LevelResult(scene.Flow.CurrentLevelIndex, false, 0, scene.Variables.CurrentScore.Value, bot.ShotsTaken);
         output.WriteLine(Describe(result, play.Name));

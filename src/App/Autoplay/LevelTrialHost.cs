@@ -33,7 +33,7 @@ public sealed class LevelTrialHost : IDisposable
         };
         var root = AppRoot.Create(_host);
         root.Autoplay = AutoplaySetup.Driven with { Skill = skill };
-        _scene = root.OpenLevelScene();
+        _scene = root.Flow.OpenLevelScene();
     }
 
     public LevelTrialOutcome Play(int levelIndex, int seed) => Play(seed, levelIndex, () => _scene.Flow.Play(levelIndex));

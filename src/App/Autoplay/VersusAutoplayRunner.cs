@@ -32,7 +32,7 @@ public static class VersusAutoplayRunner
         }
 
         scene.Runner.frameLimit = frameLimit;
-        var network = scene.Root.VersusToPlay?.Network;
+        var network = scene.Root.Flow.VersusToPlay?.Network;
         var runner = scene.Runner;
         var wall = host.WallClock;
         long? farewell = null;

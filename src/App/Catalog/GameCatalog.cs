@@ -142,7 +142,7 @@ public sealed class GameCatalog
                 slot.Transform.LocalPosition = offset;
                 return slot.Transform;
             })];
-            SpecialBallTemplates.AddExtension(o, ball, Balls.Special, Art.Looks);
+            SpecialBallTemplates.AddExtension(o, ball, Balls, Art.Looks);
         }).GetComponent<BallView>()!;
     }
 }

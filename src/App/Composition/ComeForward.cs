@@ -29,7 +29,7 @@ public sealed class ComeForward : Component
         }
 
         // Any request there was made since this game took its folder (which cleared older ones): it is answered.
-        var watcher = host.Services.KeptComponent<ComeForward>();
+        var watcher = host.Scenes.CreateKept<ComeForward>();
         watcher._path = host.DataFolder.File(RequestFileName);
         watcher._seen = DateTime.MinValue;
     }

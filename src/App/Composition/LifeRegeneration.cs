@@ -14,7 +14,7 @@ public static class LifeRegeneration
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(variables);
-        var process = host.Services.KeptComponent<TimeIncreaseLifeProcess>();
+        var process = host.Scenes.CreateKept<TimeIncreaseLifeProcess>();
         process.clock = host.WallClock;
         process.timeIncreaseLifeRemain = variables.TimeIncreaseLifeRemain;
         process.maxTimeIncreaseLifeRemain = variables.MaxTimeIncreaseLifeRemain;

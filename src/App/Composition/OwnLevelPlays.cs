@@ -18,7 +18,7 @@ public static class OwnLevelPlays
             }
 
             var played = new PlayedResult(result.Won, result.Stars, result.Score);
-            root.ShowMap(popups => popups.MyLevels.OpenWithResult(level.Number, played));
+            root.Flow.ShowMap(popups => popups.MyLevels.OpenWithResult(level.Number, played));
         });
     }
 }

@@ -39,6 +39,6 @@ public static class DailyPlays
     private static void GoHome(AppRoot root, LevelResult result, bool scored)
     {
         var played = new PlayedResult(result.Won, result.Stars, result.Score);
-        root.ShowMap(popups => popups.Daily.OpenWithResult(played, scored));
+        root.Flow.ShowMap(popups => popups.Daily.OpenWithResult(played, scored));
     }
 }

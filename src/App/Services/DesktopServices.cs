@@ -21,9 +21,6 @@ public sealed class DesktopServices
     {
         var host = root.Host;
         var clock = host.WallClock;
-        host.Services.Register<IAnalyticsService>(new JsonLinesAnalyticsService(host.StateFolder, host.Log, clock, Guid.NewGuid().ToString("N")));
-        host.Services.Register<IRemoteConfigService>(new JsonFileRemoteConfigService(host.ConfigFolder, host.Log));
-        host.Services.Register<IShareSheet>(new ClipboardShareSheet(host.Backend, host.Log));
         Analytics = new AnalyticController(nameof(AnalyticController), host, clock);
         Statistics = GameStatistics.Build(host, root.Variables, Analytics);
         FirstOpen = new FirstOpenAtAppVersionLogger(nameof(FirstOpenAtAppVersionLogger), host)
@@ -37,7 +34,7 @@ public sealed class DesktopServices
         // Texts are picked from a stream of their own, so a schedule never moves the game's seeded numbers.
         var notifications = new DesktopNotificationManager(host.StateFolder, host.Log, host.Random.Stream("notifications"), host.Application.SystemLanguage);
         Notifications = DesktopNotifications.Build(host, root.Variables.Bridge, notifications, clock, ScheduleInstance, root.Catalog.Texts);
-        Delivery = host.Services.KeptComponent<DesktopNotificationDelivery>();
+        Delivery = host.Scenes.CreateKept<DesktopNotificationDelivery>();
         Delivery.manager = notifications;
         Delivery.notifier = host.Services.TryGet<FreedesktopNotifier>(out var notifier) ? notifier : null;
         Delivery.currentLife = root.Variables.CurrentLife;
@@ -88,13 +85,24 @@ public sealed class DesktopServices
     /// <summary>Raised once remote values reached their listeners.</summary>
     public EventDataBoolObject RemoteConfigReady { get; } = new(nameof(RemoteConfigReady));
 
-    /// <summary>The host's services, composed and registered once; the start-up sequence runs from the next frame.</summary>
+    /// <summary>
+    /// The controllers over the desktop forms of the platform services, which they reach through the
+    /// registry, for the root to register; the start-up sequence runs from the next frame.
+    /// </summary>
     public static DesktopServices Compose(AppRoot root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        var services = new DesktopServices(root);
-        root.Host.Services.Register(services);
-        return services;
+        return new DesktopServices(root);
+    }
+
+    /// <summary>The desktop forms of the platform services, for the root to register.</summary>
+    public static (IAnalyticsService Analytics, IRemoteConfigService RemoteConfig, IShareSheet Share) Platform(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return (
+            new JsonLinesAnalyticsService(host.StateFolder, host.Log, host.WallClock, Guid.NewGuid().ToString("N")),
+            new JsonFileRemoteConfigService(host.ConfigFolder, host.Log),
+            new ClipboardShareSheet(host.Backend, host.Log));
     }
 
     private RemoteConfigController BuildRemoteConfig(GameHost host)
@@ -135,7 +143,7 @@ public sealed class DesktopServices
         notifications.actionInit.Add(Call(Notifications.Initialize));
         notifications.actionInit.Add(Call(Notifications.CheckInitialized));
 
-        var startup = host.Services.KeptComponent<PluginsInitialize>();
+        var startup = host.Scenes.CreateKept<PluginsInitialize>();
         startup.data.AddRange([AdsStep, analytics, remote, notifications]);
         return startup;
     }

@@ -41,7 +41,7 @@ public sealed class GameHost : IDisposable
         Input = new InputState();
         Application = new ApplicationInfo(this, options);
         Scenes = new SceneManager(this);
-        Services = new ServiceRegistry(this);
+        Services = new ServiceRegistry();
         TextAssets = new TextAssetStore(this, options.TextAssets ?? new DirectoryTextAssetSource(Path.Combine(AppContext.BaseDirectory, "content")));
         Ui = new UiSystem(this);
         Audio = new AudioSystem(this);

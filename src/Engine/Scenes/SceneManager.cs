@@ -28,6 +28,9 @@ public sealed class SceneManager
 
     public IReadOnlyList<Scene> LoadedScenes => _scenes;
 
+    /// <summary>Raised once a scene's objects are destroyed, so what pointed into it can let go.</summary>
+    public event Action<Scene>? SceneUnloaded;
+
     public void Register(string name, Func<SceneBuildContext, IEnumerator> builder) => _builders[name] = builder;
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
@@ -71,6 +74,7 @@ public sealed class SceneManager
 
         _scenes.Remove(scene);
         scene.DestroyAll();
+        SceneUnloaded?.Invoke(scene);
         if (ActiveScene == scene)
         {
             ActiveScene = _scenes.Count > 0 ? _scenes[^1] : new Scene(_host, "Untitled", isLoaded: true);
@@ -80,6 +84,11 @@ public sealed class SceneManager
             }
         }
     }
+
+    /// <summary>A new <typeparamref name="T"/> on an object named after it, kept across scene loads.</summary>
+    public T CreateKept<T>()
+        where T : Component, new() =>
+        PersistentScene.CreateObject(typeof(T).Name).AddComponent<T>();
 
     /// <summary>Moves a root object (and what is below it) into the scene that survives loads.</summary>
     public void DontDestroyOnLoad(SceneObject root)
@@ -143,5 +152,6 @@ public sealed class SceneManager
     {
         _scenes.Remove(scene);
         scene.DestroyAll();
+        SceneUnloaded?.Invoke(scene);
     }
 }

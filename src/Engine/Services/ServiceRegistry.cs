@@ -3,17 +3,16 @@ using System.Diagnostics.CodeAnalysis;
 namespace Engine;
 
 /// <summary>
-/// The services of one host, found by the type they are asked for. Composition registers each
-/// once; asking for one that was never registered is a composition fault and throws.
+/// The services of one host, found by the type they are asked for: the one way to find a service.
+/// Composition registers each once; asking for one that was never registered is a composition
+/// fault and throws.
 /// </summary>
 public sealed class ServiceRegistry
 {
-    private readonly GameHost _host;
     private readonly Dictionary<Type, object> _services = [];
 
-    internal ServiceRegistry(GameHost host)
+    internal ServiceRegistry()
     {
-        _host = host;
     }
 
     public void Register<T>(T service)
@@ -43,23 +42,5 @@ public sealed class ServiceRegistry
 
         service = null;
         return false;
-    }
-
-    /// <summary>
-    /// The host's one <typeparamref name="T"/>, on an object named after it that is kept across
-    /// scene loads; made the first time it is asked for.
-    /// </summary>
-    public T KeptComponent<T>()
-        where T : Component, new()
-    {
-        if (TryGet<T>(out var existing) && !existing.SceneObject.IsDestroyed)
-        {
-            return existing;
-        }
-
-        var holder = _host.Scenes.PersistentScene.CreateObject(typeof(T).Name);
-        var component = holder.AddComponent<T>();
-        _services[typeof(T)] = component;
-        return component;
     }
 }

@@ -8,16 +8,17 @@ using Packs.AdsManager;
 namespace App.Tests.Ads;
 
 /// <summary>
-/// The composed game with house ads switched on, headless, every load filled at once; by default
+/// The composed game with house ads switched on (unless told off), headless, every load filled at once; by default
 /// for a player who has won the first level, since no app-open card or banner comes before that.
 /// </summary>
 internal sealed class AdsRig : IDisposable
 {
-    public AdsRig(DataFolder? folder = null, HouseAdsSettings? settings = null, bool firstLevelWon = true, bool startAsAPlayer = false)
+    /// <param name="adsOn">The ads switch of the settings; off, the same game is composed with no ads.</param>
+    public AdsRig(DataFolder? folder = null, HouseAdsSettings? settings = null, bool firstLevelWon = true, bool startAsAPlayer = false, bool adsOn = true)
     {
         Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = Backend, DataFolder = folder });
-        Host.Services.Register(settings ?? new HouseAdsSettings { FillRate = 1f, LoadDelaySeconds = 0f, FullScreenSeconds = 2f, RewardedSeconds = 3f });
-        Root = AppRoot.Create(Host);
+        var ads = settings ?? new HouseAdsSettings { FillRate = 1f, LoadDelaySeconds = 0f, FullScreenSeconds = 2f, RewardedSeconds = 3f };
+        Root = AppRoot.Create(Host, ads: ads with { Enabled = adsOn });
         if (firstLevelWon)
         {
             Root.Variables.LevelResults.SetData(0, new LevelResultData { star = 2 });
@@ -27,12 +28,12 @@ internal sealed class AdsRig : IDisposable
         Ads = Host.Services.Get<HouseAds>();
         if (!startAsAPlayer)
         {
-            Root.OpenLevelScene();
+            Root.Flow.OpenLevelScene();
             return;
         }
 
         // As the game starts: the loading scene, its Play, then the map or (a new player) level 1.
-        Root.Start();
+        Root.Flow.Start();
         RunUntil(() => Host.Scenes.ActiveScene.RootObjects.Any(o => o.GetComponentInChildren<App.Scenes.Loading.LevelLoader>() is { WaitingForPlay: true }), what: "the loading scene's Play");
         Host.Input.TapKey(Key.Enter);
         Host.RunFrame(1f / 60f);
@@ -45,7 +46,7 @@ internal sealed class AdsRig : IDisposable
     public AppRoot Root { get; }
 
     /// <summary>The level scene now loaded.</summary>
-    public LevelScene Level => Root.Level ?? throw new InvalidOperationException("No level scene is loaded.");
+    public LevelScene Level => Root.Flow.Level ?? throw new InvalidOperationException("No level scene is loaded.");
 
     public HouseAds Ads { get; }
 
@@ -54,8 +55,8 @@ internal sealed class AdsRig : IDisposable
 
     /// <summary>The popups of the map or the level, whichever is loaded.</summary>
     public App.Scenes.Popups.ScenePopups Popups =>
-        Root.Map is { IsLoaded: true } map ? map.Popups
-        : Root.Level is { IsLoaded: true, Popups: { } level } ? level
+        Root.Flow.Map is { } map ? map.Popups
+        : Root.Flow.Level is { Popups: { } level } ? level
         : throw new InvalidOperationException("No scene with popups is loaded.");
 
     public void RunUntil(Func<bool> condition, int maxFrames = 60 * 60, string what = "the condition")

@@ -10,7 +10,7 @@ public sealed class FirstMinuteTests
     public void A_new_player_gets_the_ads_question_alone_and_no_card_or_banner_until_level_one_is_won()
     {
         using var rig = new AdsRig(firstLevelWon: false, startAsAPlayer: true);
-        rig.RunUntil(() => rig.Root.Level is { IsLoaded: true } && rig.Consent.Showing, what: "the ads question");
+        rig.RunUntil(() => rig.Root.Flow.Level is not null && rig.Consent.Showing, what: "the ads question");
         Assert.True(rig.Level.Controller.introLevel!.Showing, "level 1 was under way before the ads question came");
         Assert.False(rig.Ads.Screen.Busy);
         Assert.False(BannerOnScreen(rig));
@@ -34,10 +34,10 @@ public sealed class FirstMinuteTests
         rig.RunUntil(() => rig.Level.Flow.Result is { Won: true }, what: "level 1 won");
         rig.RunSeconds(1f);
         rig.Host.Input.TapKey(Key.Enter);
-        rig.RunUntil(() => rig.Root.Map?.Popups is { LevelStart.Showing: true } && !rig.Root.Fader.Instance!.Fading, 60 * 60, "the start popup of level 2");
+        rig.RunUntil(() => rig.Root.Flow.Map?.Popups is { LevelStart.Showing: true } && !rig.Root.Fader.Instance!.Fading, 60 * 60, "the start popup of level 2");
         rig.RunSeconds(0.5f);
         rig.Host.Input.TapKey(Key.Enter);
-        rig.RunUntil(() => rig.Root.Level is { IsLoaded: true, Controller.UserControlling: true }, what: "level 2 playable");
+        rig.RunUntil(() => rig.Root.Flow.Level is { Controller.UserControlling: true }, what: "level 2 playable");
 
         Assert.True(rig.Ads.Manager.BannerShowing, "level 2 started without the banner");
         Assert.True(rig.Level.Camera.Camera.GetComponent<LevelBannerRoom>()!.Room > 0f, "the banner came without its room");
@@ -74,7 +74,7 @@ public sealed class FirstMinuteTests
     public void The_ads_question_over_a_start_popup_keeps_the_keys()
     {
         using var rig = new AdsRig(firstLevelWon: false);
-        rig.Root.OpenLevel(0);
+        rig.Root.Flow.OpenLevel(0);
         rig.RunUntil(() => rig.Consent.Showing && !rig.Root.Fader.Instance!.Fading, what: "the ads question");
         Assert.True(rig.Level.Popups!.LevelStart.Showing);
         rig.RunSeconds(0.5f);

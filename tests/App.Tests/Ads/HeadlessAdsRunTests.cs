@@ -42,6 +42,23 @@ public sealed class HeadlessAdsRunTests
         Assert.Contains(first.AdLines, line => line.Contains("XCall Banner Show:", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_bot_answers_the_ads_question_over_its_level_and_plays_it_to_a_win()
+    {
+        using var folder = new TemporaryFolder();
+        var data = folder.File("data");
+        var error = new StringWriter();
+        var (options, _) = new AppCommandLine(ShippedLevels.Count()).Parse(["--headless", "--autoplay", "--ads", "--levels", "1-2", "--data-dir", data], TextWriter.Null, error);
+        Assert.True(options is not null, error.ToString());
+        var output = new StringWriter();
+
+        Assert.Equal(0, GameLauncher.Run(options, _ => null, output));
+
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(["level 1: won", "level 2: won"], lines.Select(line => line[..line.IndexOf(',', StringComparison.Ordinal)]));
+        Assert.Contains(File.ReadLines(Path.Combine(data, AppLogging.FileName)), line => line.Contains("XCall Banner Show:", StringComparison.Ordinal));
+    }
+
     /// <summary>The run's pictures, and its ads' log lines, each with the frame it was written in.</summary>
     private static (List<string> Pictures, List<string> AdLines) Run(TemporaryFolder folder, string name, string script)
     {

@@ -14,24 +14,24 @@ public sealed class AutoContinueTests
         var mapShown = false;
         var startPopupShown = false;
 
-        root.Start(0);
+        root.Flow.Start(0);
 
         Assert.True(
             host.RunUntil(
                 () =>
                 {
-                    mapShown |= root.Map is { IsLoaded: true };
-                    startPopupShown |= root.Map is { IsLoaded: true, Popups.LevelStart.Showing: true };
-                    return root.Level is { IsLoaded: true, Flow.Result.LevelIndex: 1 };
+                    mapShown |= root.Flow.Map is not null;
+                    startPopupShown |= root.Flow.Map is { Popups.LevelStart.Showing: true };
+                    return root.Flow.Level is { Flow.Result.LevelIndex: 1 };
                 },
                 60 * 60 * 5),
             "the bot never finished the second level");
-        Assert.True(root.Level!.Flow.Result!.Won);
+        Assert.True(root.Flow.Level!.Flow.Result!.Won);
         Assert.True(mapShown, "the bot skipped the map between the levels");
         Assert.True(startPopupShown, "the bot skipped the next level's start popup");
         Assert.True(root.Variables.LevelResults.GetData(0)!.star > 0, "the first win was not recorded");
         host.RunFrames(60 * 5);
-        Assert.Equal(1, root.Level.Flow.CurrentLevelIndex);
-        Assert.True(root.Level.Popups!.Result.Showing, "the bot went on past the last level asked for");
+        Assert.Equal(1, root.Flow.Level.Flow.CurrentLevelIndex);
+        Assert.True(root.Flow.Level.Popups!.Result.Showing, "the bot went on past the last level asked for");
     }
 }

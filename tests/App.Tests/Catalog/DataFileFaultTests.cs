@@ -44,7 +44,7 @@ public sealed class DataFileFaultTests
         GameLog.AssertOnlyErrorsAbout(data, $"The stored value under {key} ");
         var copy = Assert.Single(Directory.GetFiles(data, GameVariables.DataFileName + ".bad-value-*"));
         Assert.Equal(original, File.ReadAllBytes(copy));
-        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(data) });
+        using var host = StoredProfile.OpenHost(data);
         var variables = new GameVariables(host);
         Assert.Equal(key == "LevelResults" ? 1 : ReachedLevel, variables.LevelResults.BiggestLevelIndexPassed());
         Assert.Equal(0, variables.CurrentRecuse.Value + variables.BuffBallCount.Value);

@@ -16,19 +16,19 @@ public sealed class SceneRoundTripTests
     {
         using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
         var root = AppRoot.Create(host);
-        root.Start(0);
+        root.Flow.Start(0);
         Assert.Equal(SceneNames.Loading, host.Scenes.ActiveScene.Name);
-        Assert.True(host.RunUntil(() => root.Level is { IsLoaded: true } && host.Services.Get<App.Services.DesktopServices>().Startup.Done, MaxFramesPerMove), "the loading scene never went on to the level");
+        Assert.True(host.RunUntil(() => root.Flow.Level is not null && host.Services.Get<App.Services.DesktopServices>().Startup.Done, MaxFramesPerMove), "the loading scene never went on to the level");
         var rounds = new List<Snapshot>();
         var inLevel = new List<int>();
         var ballSprites = new List<Sprite?>();
         for (var round = 0; round < 4; round++)
         {
-            root.PlayLevel(0);
-            Assert.True(host.RunUntil(() => root.Level is { IsLoaded: true } level && level.Controller.UserControlling, MaxFramesPerMove), $"round {round}: the level never became playable");
-            ballSprites.Add(root.Level!.Board.Board.Balls[0].CurrentSprite);
+            root.Flow.PlayLevel(0);
+            Assert.True(host.RunUntil(() => root.Flow.Level is { } level && level.Controller.UserControlling, MaxFramesPerMove), $"round {round}: the level never became playable");
+            ballSprites.Add(root.Flow.Level!.Board.Board.Balls[0].CurrentSprite);
             inLevel.Add(Snapshot.Of(host).Objects);
-            root.ShowMap();
+            root.Flow.ShowMap();
             Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.Name == SceneNames.Map, MaxFramesPerMove), $"round {round}: the map never opened");
             host.RunFrames(2);
             rounds.Add(Snapshot.Of(host));

@@ -52,8 +52,8 @@ public sealed class SceneWiringTests
         host.Scenes.LoadScene(sceneName);
         if (sceneName == SceneNames.Level)
         {
-            root.PlayLevel(0);
-            Assert.True(host.RunUntil(() => root.Level!.Controller.UserControlling, 60 * 20), "the level never became playable");
+            root.Flow.PlayLevel(0);
+            Assert.True(host.RunUntil(() => root.Flow.Level!.Controller.UserControlling, 60 * 20), "the level never became playable");
         }
 
         host.RunFrames(5);
@@ -62,7 +62,7 @@ public sealed class SceneWiringTests
         var unbound = UnboundEvents(host);
         var expected = UnboundOnPurpose.GetValueOrDefault(sceneName, []);
         Assert.True(unbound.Order().SequenceEqual(expected.Order()), Differences(unbound, expected));
-        foreach (var board in sceneName == SceneNames.Versus ? root.Versus!.Boards : [])
+        foreach (var board in sceneName == SceneNames.Versus ? root.Flow.Versus!.Boards : [])
         {
             var onBoard = UnboundEvents(board.Host);
             Assert.True(onBoard.Order().SequenceEqual(UnboundOnAVersusBoard.Order()), Differences(onBoard, UnboundOnAVersusBoard));
@@ -82,7 +82,7 @@ public sealed class SceneWiringTests
     public void A_link_that_composition_forgets_is_reported_with_its_object_and_field()
     {
         using var host = NewHost();
-        var scene = AppRoot.Create(host).OpenLevelScene();
+        var scene = AppRoot.Create(host).Flow.OpenLevelScene();
         Assert.DoesNotContain(EmptyReferences(host), line => line.Contains("GameView.canonView", StringComparison.Ordinal));
 
         scene.Controller.canonView = null;
@@ -96,7 +96,7 @@ public sealed class SceneWiringTests
     public void A_binding_that_composition_forgets_is_reported_with_its_object_and_event(string forgotten)
     {
         using var host = NewHost();
-        var scene = AppRoot.Create(host).OpenLevelScene();
+        var scene = AppRoot.Create(host).Flow.OpenLevelScene();
         var chain = scene.Scoring!.Chain;
         var (unbind, line) = forgotten switch
         {

@@ -94,7 +94,7 @@ public sealed class StoredProfileBoundsTests
         var root = AppRoot.Create(host);
         var last = root.Catalog.LevelStore.LevelCount - 1;
         root.Variables.LevelResults.SetData(last - 3, new LevelResultData());
-        var scene = root.OpenLevelScene();
+        var scene = root.Flow.OpenLevelScene();
 
         scene.Popups!.Debug.PassLevel(10);
 

@@ -97,6 +97,7 @@ public sealed class DailyTests
     public void The_streak_counts_days_won_one_after_another(bool[] days, int streak)
     {
         using var host = TestHost.Create(new Engine.HostOptions { ConsoleLogLevel = null, Backend = new Engine.NullBackend(540, 960) });
+        Packs.PackServices.Register(host);
         var variables = new App.Catalog.GameVariables(host);
         var start = new DateOnly(2025, 1, 1);
         for (var day = 0; day < days.Length; day++)

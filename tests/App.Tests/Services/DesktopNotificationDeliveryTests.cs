@@ -89,8 +89,8 @@ public sealed class DesktopNotificationDeliveryTests
     private static MapGame OnTheMap(string? busAddress, out SteppedClock clock)
     {
         var steps = clock = new SteppedClock();
-        var game = new MapGame(levelsWon: 3, clock: steps, services: host =>
-            host.Services.Register(new FreedesktopNotifier(busAddress, host.Log, GameLauncher.ProductName, GameLauncher.Identifier)));
+        var game = new MapGame(levelsWon: 3, clock: steps, notifier: host =>
+            new FreedesktopNotifier(busAddress, host.Log, GameLauncher.ProductName, GameLauncher.Identifier));
         var variables = game.Root.Variables;
         variables.LastSecondPause.Value = game.Root.Lives!.CurrentSecond;
         variables.TimeIncreaseLifeRemain.Value = 1;

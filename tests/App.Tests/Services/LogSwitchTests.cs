@@ -31,7 +31,7 @@ public sealed class LogSwitchTests
     public void Holding_the_pointer_on_the_loading_scene_switches_the_full_log_on_for_good()
     {
         using var game = new MapGame(levelsWon: 0);
-        game.Root.Start();
+        game.Root.Flow.Start();
         Assert.True(game.Host.RunUntil(() => game.Host.Scenes.ActiveScene.RootObjects.Any(o => o.GetComponentInChildren<App.Scenes.Loading.LevelLoader>() is { WaitingForPlay: true }), MapGame.FrameLimit), "the loading scene never offered Play");
         var sky = new Vector2(270f, 900f);
 

@@ -10,20 +10,28 @@ namespace App.Tests.Support;
 /// <summary>What a data folder holds, read as the game's next start reads it.</summary>
 internal static class StoredProfile
 {
+    /// <summary>A host on the data folder with what the persistent variables save through, as the game composes it.</summary>
+    public static GameHost OpenHost(string dataFolder)
+    {
+        var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(dataFolder) });
+        Packs.PackServices.Register(host);
+        return host;
+    }
+
     public static T Read<T>(string dataFolder, Func<GameVariables, T> read)
     {
-        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(dataFolder) });
+        using var host = OpenHost(dataFolder);
         return read(new GameVariables(host));
     }
 
     /// <summary>Leaves a player who has won level 1 and answered the ads question, as an earlier run would: the next start opens on the map, with ads.</summary>
     public static void WonFirstLevelAndAnsweredAds(string dataFolder)
     {
-        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(dataFolder) });
+        using var host = OpenHost(dataFolder);
         var variables = new GameVariables(host);
         variables.LevelResults.SetData(0, new LevelResultData { star = 2 });
         variables.LevelResults.SetData(1, new LevelResultData { star = 0 });
-        DataStorageBridgeHelper.Instance(host).SaveBeforeExit();
+        host.Services.Get<DataStorageBridgeHelper>().SaveBeforeExit();
         host.Preferences.SetInt(App.Ads.HouseConsent.AnswerKey, 1);
         host.Preferences.Save();
     }

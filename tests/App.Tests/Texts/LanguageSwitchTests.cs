@@ -18,21 +18,21 @@ public sealed class LanguageSwitchTests
         using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, SystemLanguages = [old], Backend = new NullBackend(540, 960) });
         var root = AppRoot.Create(host);
         root.Variables.LevelResults.SetData(0, new GameComponents.Maps.LevelResultData { star = 3, score = 500 });
-        root.PlayLevel(2);
-        Assert.True(host.RunUntil(() => root.Level is { } level && level.Controller.UserControlling && !root.Fader.Instance!.Fading, 60 * 30), "the level never became playable");
+        root.Flow.PlayLevel(2);
+        Assert.True(host.RunUntil(() => root.Flow.Level is { } level && level.Controller.UserControlling && !root.Fader.Instance!.Fading, 60 * 30), "the level never became playable");
         var shown = new ShownTexts(root.Catalog.Texts);
         var problems = new List<string>();
 
         root.Catalog.Texts.CurrentLanguage!.SelectedLanguage = chosen;
         host.RunFrames(2);
         problems.AddRange(shown.Problems(ShownTexts.Drawn(host), old, chosen).Select(problem => "the level: " + problem));
-        problems.AddRange(EveryPopup(host, root.Level!.Popups!.Manager, shown, old, chosen));
+        problems.AddRange(EveryPopup(host, root.Flow.Level!.Popups!.Manager, shown, old, chosen));
 
-        root.ShowMap();
-        Assert.True(host.RunUntil(() => root.Map is { IsLoaded: true } && !root.Fader.Instance!.Fading, 60 * 30), "the map never showed");
+        root.Flow.ShowMap();
+        Assert.True(host.RunUntil(() => root.Flow.Map is not null && !root.Fader.Instance!.Fading, 60 * 30), "the map never showed");
         host.RunFrames(OpenFrames);
         problems.AddRange(shown.Problems(ShownTexts.Drawn(host), old, chosen).Select(problem => "the map: " + problem));
-        problems.AddRange(EveryPopup(host, root.Map!.Popups.Manager, shown, old, chosen));
+        problems.AddRange(EveryPopup(host, root.Flow.Map!.Popups.Manager, shown, old, chosen));
 
         Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
     }

@@ -94,18 +94,18 @@ public sealed class TextFitTests
 
         public void Loading()
         {
-            _root.Start();
+            _root.Flow.Start();
             _host.RunFrames(90);
             Look("the loading screen");
         }
 
         public void Level()
         {
-            _root.PlayLevel(2);
+            _root.Flow.PlayLevel(2);
             _host.RunFrames(10);
             Look("the fade");
-            Assert.True(_host.RunUntil(() => _root.Level is { } level && level.Controller.UserControlling && !_root.Fader.Instance!.Fading, 60 * 30), "the level never became playable");
-            var level = _root.Level!;
+            Assert.True(_host.RunUntil(() => _root.Flow.Level is { } level && level.Controller.UserControlling && !_root.Fader.Instance!.Fading, 60 * 30), "the level never became playable");
+            var level = _root.Flow.Level!;
             Look("the level");
             EachKey(level.Hud.GoalText, "the goal", TextKeys.HudGoalCount, TextKeys.HudGoalClear);
             var banner = One<BannerGoalText>();
@@ -156,22 +156,22 @@ public sealed class TextFitTests
 
         public void Map()
         {
-            _root.ShowMap();
-            Assert.True(_host.RunUntil(() => _root.Map is { IsLoaded: true } && !_root.Fader.Instance!.Fading, 60 * 30), "the map never showed");
+            _root.Flow.ShowMap();
+            Assert.True(_host.RunUntil(() => _root.Flow.Map is not null && !_root.Fader.Instance!.Fading, 60 * 30), "the map never showed");
             _root.Variables.CurrentLife.Value = _root.Variables.MaxLife.Value;
             _host.RunFrames(OpenFrames);
             Look("the map");
             _root.Variables.CurrentLife.Value = 2;
             _host.RunFrames(2);
             Look("the map with hearts to come");
-            EveryPopup(_root.Map!.Popups.Manager);
+            EveryPopup(_root.Flow.Map!.Popups.Manager);
             Toast(TextKeys.MapLocked, 888);
         }
 
         /// <summary>"My levels" with a level won and one not, its delete asked twice, and the daily popup, with every line each can say.</summary>
         public void MadeLevels()
         {
-            var popups = _root.Map!.Popups;
+            var popups = _root.Flow.Map!.Popups;
             var myLevels = popups.MyLevels;
             myLevels.Open();
             _host.RunFrames(OpenFrames);
@@ -214,9 +214,9 @@ public sealed class TextFitTests
         public void Editor()
         {
             _root.EditorWork.Begin(new LevelDraft(_root.Catalog.Balls));
-            _root.OpenEditor();
-            Assert.True(_host.RunUntil(() => _root.Editor is { IsLoaded: true } && !_root.Fader.Instance!.Fading, 60 * 30), "the editor never opened");
-            var editor = _root.Editor!;
+            _root.Flow.OpenEditor();
+            Assert.True(_host.RunUntil(() => _root.Flow.Editor is not null && !_root.Fader.Instance!.Fading, 60 * 30), "the editor never opened");
+            var editor = _root.Flow.Editor!;
             Look("the editor");
             for (var i = 0; i < EditorPalette.Entries.Count; i++)
             {
@@ -254,9 +254,9 @@ public sealed class TextFitTests
 
         public void Versus()
         {
-            _root.OpenVersus();
-            Assert.True(_host.RunUntil(() => _root.Versus is { IsLoaded: true } && !_root.Fader.Instance!.Fading, 60 * 30), "the versus scene never showed");
-            var versus = _root.Versus!;
+            _root.Flow.OpenVersus();
+            Assert.True(_host.RunUntil(() => _root.Flow.Versus is not null && !_root.Fader.Instance!.Fading, 60 * 30), "the versus scene never showed");
+            var versus = _root.Flow.Versus!;
             Look("the versus scene");
             var hud = versus.Hud;
             string[] names = [TextKeys.VersusPlayerOne, TextKeys.VersusPlayerTwo, TextKeys.VersusYou, TextKeys.VersusOpponent, TextKeys.VersusBot];
@@ -364,9 +364,9 @@ public sealed class TextFitTests
                 popup.Open();
                 _host.RunFrames(OpenFrames);
                 Look(popup.SceneObject.Name);
-                foreach (var button in KitFocusOrder.Of(_host).Top?.buttons ?? [])
+                foreach (var button in _host.Services.Get<KitFocusOrder>().Top?.buttons ?? [])
                 {
-                    KitFocusOrder.Of(_host).Top!.Focus(button);
+                    _host.Services.Get<KitFocusOrder>().Top!.Focus(button);
                     Look($"{popup.SceneObject.Name} with {button.Name} focused");
                 }
 
@@ -418,7 +418,7 @@ public sealed class TextFitTests
             (variables.ExtraBallsBoosters.Value, variables.RingSlotBoosters.Value) = (1, 1);
             popup.Open();
             _host.RunFrames(OpenFrames);
-            var focus = KitFocusOrder.Of(_host).Top!;
+            var focus = _host.Services.Get<KitFocusOrder>().Top!;
             foreach (var button in focus.buttons)
             {
                 focus.Focus(button);

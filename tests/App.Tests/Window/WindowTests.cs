@@ -80,7 +80,7 @@ public class WindowTests
             underVirtualDisplay: access == DisplayAccess.VirtualDisplay);
 
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}: {run.Error}");
-        using var host = TestHost.Create(new Engine.HostOptions { ConsoleLogLevel = null, DataFolder = Engine.DataFolder.Open(data) });
+        using var host = StoredProfile.OpenHost(data);
         var variables = new App.Catalog.GameVariables(host);
         Assert.True(variables.LevelResults.GetData(0)?.star > 0, "the bot never won level 1");
         Assert.True(variables.CurrentLevelIndex.Value >= 1, "the bot stopped on the first win popup");

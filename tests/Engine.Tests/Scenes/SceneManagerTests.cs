@@ -69,4 +69,24 @@ public sealed class SceneManagerTests
         host.Scenes.UnloadScene(host.Scenes.ActiveScene);
         Assert.NotNull(host.Scenes.ActiveScene);
     }
+
+    [Fact]
+    public void Unloaded_is_told_once_per_scene_after_its_objects_are_gone()
+    {
+        using var host = TestHost.Create();
+        var journal = new List<string>();
+        host.Scenes.Register("a", s => BuildInSteps(s, journal, 1));
+        host.Scenes.Register("b", s => BuildInSteps(s, journal, 1));
+        var told = new List<(string Name, bool ObjectsGone)>();
+        host.Scenes.SceneUnloaded += scene => told.Add((scene.Name, scene.RootObjects.Count == 0 && !scene.IsLoaded));
+
+        var a = host.Scenes.LoadScene("a");
+        told.Clear();
+        var b = host.Scenes.LoadScene("b");
+        host.Scenes.UnloadScene(b);
+        host.Scenes.UnloadScene(host.Scenes.PersistentScene);
+
+        Assert.Equal([("a", true), ("b", true)], told);
+        Assert.False(a.IsLoaded);
+    }
 }

@@ -19,7 +19,7 @@ public sealed class TestBoard : IDisposable
         var templates = new BallTemplateStore();
         foreach (var type in Catalog.All)
         {
-            templates.balls.Add(MakeBallTemplate(Host, type, Catalog.ExtraCells(type), Catalog.Special, Looks));
+            templates.balls.Add(MakeBallTemplate(Host, type, Catalog.ExtraCells(type), Catalog, Looks));
         }
 
         var config = LevelConfig;
@@ -35,6 +35,7 @@ public sealed class TestBoard : IDisposable
         Board.storeTransform = store.Transform;
         Board.levelTemplate = levelTemplate;
         Board.rotator = Rotator;
+        Board.UseBehaviours(Catalog.Behaviours);
     }
 
     public GameHost Host { get; }
@@ -52,7 +53,7 @@ public sealed class TestBoard : IDisposable
 
     public BallLevel Level => Board.BallLevel!;
 
-    public static BallView MakeBallTemplate(GameHost host, BallTypeId type, IReadOnlyList<Vector3> extraCells, SpecialBallTypeDefine? special = null, SpecialBallLooks? looks = null) =>
+    public static BallView MakeBallTemplate(GameHost host, BallTypeId type, IReadOnlyList<Vector3> extraCells, BallCatalog? catalog = null, SpecialBallLooks? looks = null) =>
         SceneObject.CreateTemplate(host, type.Id, o =>
         {
             var ball = o.AddComponent<BallView>();
@@ -66,9 +67,9 @@ public sealed class TestBoard : IDisposable
                 slot.Transform.LocalPosition = offset;
                 return slot.Transform;
             })];
-            if (special is not null && looks is not null)
+            if (catalog is not null && looks is not null)
             {
-                SpecialBallTemplates.AddExtension(o, ball, special, looks);
+                SpecialBallTemplates.AddExtension(o, ball, catalog, looks);
             }
         }).GetComponent<BallView>()!;
 

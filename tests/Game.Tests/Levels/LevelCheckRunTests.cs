@@ -1,6 +1,6 @@
-using Game.Tests.Fixtures;
 using GameComponents.BallTypes;
-using LevelChecker;
+using GameComponents.Levels.Checking;
+using Tests.Shared.Content;
 
 namespace Game.Tests.Levels;
 

@@ -1,7 +1,7 @@
 using GameComponents.BallTypes;
 using GameComponents.Levels;
 using GameComponents.Levels.Authoring;
-using LevelChecker;
+using GameComponents.Levels.Checking;
 
 namespace Game.Tests.Levels;
 

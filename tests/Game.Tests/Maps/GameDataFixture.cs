@@ -13,6 +13,7 @@ internal sealed class GameDataFixture : IDisposable
     {
         FolderPath = folderPath ?? Path.Combine(Path.GetTempPath(), "bubbles-game-data-tests", Guid.NewGuid().ToString("N"));
         Host = TestHost.Create(new HostOptions { DataFolder = DataFolder.Open(FolderPath), ConsoleLogLevel = null });
+        Packs.PackServices.Register(Host);
         Storage = new BinaryDataStorage("BinaryDataStorage", Host.DataFolder, Host.Log, Host.WallClock, SavedRecordTypes.RegisterIn(new DataFileFormat())) { fileName = "data.dat" };
         Bridge = new DataStorageBridge("DataStorageBridge", Host);
         Bridge.target.objTarget = Storage;

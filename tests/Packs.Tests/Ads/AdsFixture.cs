@@ -15,7 +15,7 @@ internal sealed class AdsFixture : IDisposable
     public AdsFixture(NullBackend? backend = null)
     {
         Backend = backend ?? new NullBackend();
-        Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = Backend });
+        Host = PackHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = Backend });
         Network.Now = () => Host.Time.RealtimeSinceStartup;
         Manager = new AdsManagerAsset("AdsManager", Host, Network) { clock = Clock };
         Consent = new ConsentManager("ConsentManager", Host, ConsentSdk) { adsManager = Manager };

@@ -8,7 +8,7 @@ public sealed class AdsManagerHelperTests
     public void Actions_posted_from_other_threads_run_on_the_main_thread_in_the_next_frame_in_posting_order()
     {
         using var fixture = new AdsFixture();
-        var helper = AdsManagerHelper.Instance(fixture.Host);
+        var helper = fixture.Host.Services.Get<AdsManagerHelper>();
         var mainThread = Environment.CurrentManagedThreadId;
         var ran = new List<(int Poster, int Index, int Thread)>();
         var posters = Enumerable.Range(0, 4).Select(poster => new Thread(() =>
@@ -37,7 +37,7 @@ public sealed class AdsManagerHelperTests
     public void An_action_posted_while_the_batch_runs_waits_for_the_next_frame()
     {
         using var fixture = new AdsFixture();
-        var helper = AdsManagerHelper.Instance(fixture.Host);
+        var helper = fixture.Host.Services.Get<AdsManagerHelper>();
         var frames = new List<int>();
         helper.ExecuteOnMainThread(() =>
         {

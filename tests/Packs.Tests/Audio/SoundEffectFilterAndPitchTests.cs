@@ -15,7 +15,7 @@ public sealed class SoundEffectFilterAndPitchTests : IDisposable
 
     public SoundEffectFilterAndPitchTests()
     {
-        _host = TestHost.Create(new HostOptions { RealClock = _clock, ConsoleLogLevel = null });
+        _host = PackHost.Create(new HostOptions { RealClock = _clock, ConsoleLogLevel = null });
         var template = SceneObject.CreateTemplate(_host, "SoundManager", o => o.AddComponent<SoundManager.SoundManager>()).GetComponent<SoundManager.SoundManager>();
         _manager = new SoundManagerEvent("SoundManagerEvent") { soundManagerTemplate = template };
     }
@@ -152,7 +152,7 @@ public sealed class SoundEffectFilterAndPitchTests : IDisposable
         var rate = 8000;
         var tone = new AudioClip("tone", [.. Enumerable.Range(0, rate).Select(i => MathF.Sin(MathF.Tau * 200f * i / rate))], rate);
         var speakers = new CapturedAudioOutput();
-        using var host = TestHost.Create(new HostOptions { Backend = new RecordingBackend(speakers), ConsoleLogLevel = null });
+        using var host = PackHost.Create(new HostOptions { Backend = new RecordingBackend(speakers), ConsoleLogLevel = null });
         var source = host.CreateObject("source").AddComponent<AudioSource>();
 
         source.Pitch = 2f;

@@ -146,7 +146,7 @@ public sealed class BinaryDataStorageTests : IDisposable
     [Fact]
     public void An_unwritable_data_folder_keeps_the_data_in_memory_and_says_so_once()
     {
-        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
+        using var host = PackHost.Create(new HostOptions { ConsoleLogLevel = null });
         var storage = new BinaryDataStorage("BinaryDataStorage", host.DataFolder, host.Log, host.WallClock);
         storage.SetData("Lives", 3);
 

@@ -11,7 +11,7 @@ internal sealed class DataFixture : IDisposable
     public DataFixture(string? folderPath = null, TimeProvider? wallClock = null)
     {
         FolderPath = folderPath ?? Path.Combine(Path.GetTempPath(), "bubbles-data-tests", Guid.NewGuid().ToString("N"));
-        Host = TestHost.Create(new HostOptions { DataFolder = DataFolder.Open(FolderPath), ConsoleLogLevel = null, WallClock = wallClock });
+        Host = PackHost.Create(new HostOptions { DataFolder = DataFolder.Open(FolderPath), ConsoleLogLevel = null, WallClock = wallClock });
         Host.Time.MaximumDeltaTime = 10f;
         Storage = new BinaryDataStorage("BinaryDataStorage", Host.DataFolder, Host.Log, Host.WallClock, TestRecordTypes.Format()) { fileName = "data.dat" };
         Bridge = new DataStorageBridge("DataStorageBridge", Host);

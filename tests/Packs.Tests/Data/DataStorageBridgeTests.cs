@@ -10,9 +10,9 @@ public sealed class DataStorageBridgeTests : IDisposable
     public void Dispose() => _data.Dispose();
 
     [Fact]
-    public void The_first_access_loads_once_and_attaches_one_kept_save_component()
+    public void The_first_access_loads_once_and_hands_the_bridge_to_the_one_kept_save_component()
     {
-        Assert.Null(FindHelper());
+        Assert.Null(Assert.IsType<DataStorageBridgeHelper>(FindHelper()).Target);
 
         _ = _data.Int("Lives").Value;
         _data.Int("Coins").Value = 3;
@@ -20,7 +20,7 @@ public sealed class DataStorageBridgeTests : IDisposable
         Assert.Equal(1, _data.Host.Log.Count(LogLevel.Info, "Call Load Data"));
         var helper = Assert.IsType<DataStorageBridgeHelper>(FindHelper());
         Assert.Same(_data.Bridge, helper.Target);
-        Assert.Same(helper, DataStorageBridgeHelper.Instance(_data.Host));
+        Assert.Same(helper, _data.Host.Services.Get<DataStorageBridgeHelper>());
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class DataStorageBridgeTests : IDisposable
     [Fact]
     public void A_bridge_without_target_reports_it_and_fails()
     {
-        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
+        using var host = PackHost.Create(new HostOptions { ConsoleLogLevel = null });
         using var expected = host.Log.ExpectError("IDataStorage cannot be null!");
         var bridge = new DataStorageBridge("Bridge", host);
 

@@ -43,7 +43,7 @@ public sealed class FullDiskSaveTests : IDisposable
         _disk.Fill();
         using (_data.Host.Log.ExpectError(ExitFailure))
         {
-            DataStorageBridgeHelper.Instance(_data.Host).SaveBeforeExit();
+            _data.Host.Services.Get<DataStorageBridgeHelper>().SaveBeforeExit();
         }
 
         Assert.Equal(saved, File.ReadAllBytes(_data.DataPath));
@@ -59,13 +59,13 @@ public sealed class FullDiskSaveTests : IDisposable
         _disk.Fill();
         using (_data.Host.Log.ExpectError(ExitFailure))
         {
-            DataStorageBridgeHelper.Instance(_data.Host).SaveBeforeExit();
+            _data.Host.Services.Get<DataStorageBridgeHelper>().SaveBeforeExit();
         }
 
         Assert.Empty(Directory.GetFiles(_data.FolderPath));
 
         _disk.Free();
-        DataStorageBridgeHelper.Instance(_data.Host).SaveBeforeExit();
+        _data.Host.Services.Get<DataStorageBridgeHelper>().SaveBeforeExit();
         Assert.Single(_data.Host.Log.Snapshot(), e => e.Level == LogLevel.Error && e.Message.StartsWith(ExitFailure, StringComparison.Ordinal));
         Assert.Single(_data.Host.Log.Snapshot(), e => e.Level == LogLevel.Error);
 

@@ -8,7 +8,7 @@ namespace Packs.Tests.Data;
 
 public sealed class InterfaceAndEventDataTests : IDisposable
 {
-    private readonly GameHost _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
+    private readonly GameHost _host = PackHost.Create(new HostOptions { ConsoleLogLevel = null });
 
     public void Dispose() => _host.Dispose();
 

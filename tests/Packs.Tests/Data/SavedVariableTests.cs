@@ -137,7 +137,7 @@ public sealed class SavedVariableTests : IDisposable
     [Fact]
     public void A_variable_without_storage_logs_and_fails_without_raising()
     {
-        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
+        using var host = PackHost.Create(new HostOptions { ConsoleLogLevel = null });
         using var expected = host.Log.ExpectError("IDataStorage cannot be null!");
         var orphan = new SavedDataIntObject("Orphan", host.Log);
         var events = 0;

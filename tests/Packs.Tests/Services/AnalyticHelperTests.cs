@@ -24,7 +24,7 @@ public sealed class AnalyticHelperTests
     public void The_queue_is_flushed_every_fifth_of_a_second_and_not_before()
     {
         using var fixture = new ServiceFixture();
-        var helper = AnalyticHelper.Instance(fixture.Host);
+        var helper = fixture.Host.Services.Get<AnalyticHelper>();
         helper.Initialized = true;
         fixture.Host.RunFrame(ServiceFixture.Frame);
         helper.LogEvent("shot");
@@ -42,7 +42,7 @@ public sealed class AnalyticHelperTests
     public void Setting_initialised_back_to_false_lets_entries_accumulate_again()
     {
         using var fixture = new ServiceFixture();
-        var helper = AnalyticHelper.Instance(fixture.Host);
+        var helper = fixture.Host.Services.Get<AnalyticHelper>();
         helper.Initialized = true;
         helper.LogEvent("sent");
         fixture.RunSeconds(0.5f);
@@ -59,7 +59,7 @@ public sealed class AnalyticHelperTests
     public void A_user_property_set_twice_before_a_flush_is_sent_twice_in_order()
     {
         using var fixture = new ServiceFixture();
-        var helper = AnalyticHelper.Instance(fixture.Host);
+        var helper = fixture.Host.Services.Get<AnalyticHelper>();
         helper.Initialized = true;
         helper.SetUserProperty("WinCount", "1");
         helper.SetUserProperty("WinCount", "2");
@@ -74,7 +74,7 @@ public sealed class AnalyticHelperTests
     public void Events_queued_from_many_threads_at_once_all_arrive()
     {
         using var fixture = new ServiceFixture();
-        var helper = AnalyticHelper.Instance(fixture.Host);
+        var helper = fixture.Host.Services.Get<AnalyticHelper>();
         helper.Initialized = true;
 
         Parallel.For(0, 400, i => helper.LogEvent("e", [("i", (long)i)]));
@@ -87,7 +87,7 @@ public sealed class AnalyticHelperTests
     public void What_is_still_queued_when_the_host_closes_is_sent()
     {
         var fixture = new ServiceFixture();
-        var helper = AnalyticHelper.Instance(fixture.Host);
+        var helper = fixture.Host.Services.Get<AnalyticHelper>();
         helper.Initialized = true;
         helper.LogEvent("last words");
 

@@ -69,7 +69,7 @@ public sealed class GameAnalyticsTests
         Assert.Equal(["property RewardBombCount=1", "property RewardBombCount=2", "property RewardEggCount=1", "property Shared=true"], fixture.Analytics.Received);
     }
 
-    private static void FlushAll(ServiceFixture fixture) => Packs.Analytics.AnalyticHelper.Instance(fixture.Host).Flush();
+    private static void FlushAll(ServiceFixture fixture) => fixture.Host.Services.Get<Packs.Analytics.AnalyticHelper>().Flush();
 
     private static AnalyticsHelper NewHelper(ServiceFixture fixture, int level)
     {

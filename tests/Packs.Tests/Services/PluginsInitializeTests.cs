@@ -10,7 +10,7 @@ public sealed class PluginsInitializeTests
     public void With_no_steps_the_sequence_is_done_on_its_first_frame()
     {
         using var fixture = new ServiceFixture();
-        fixture.Host.Services.KeptComponent<PluginsInitialize>();
+        fixture.Host.Scenes.CreateKept<PluginsInitialize>();
 
         fixture.Host.RunFrame(ServiceFixture.Frame);
 
@@ -22,7 +22,7 @@ public sealed class PluginsInitializeTests
     {
         using var fixture = new ServiceFixture();
         var host = fixture.Host;
-        var startup = host.Services.KeptComponent<PluginsInitialize>();
+        var startup = host.Scenes.CreateKept<PluginsInitialize>();
         var calls = new List<int>();
         var step = new InitData("step");
         var call = new SceneEvent();
@@ -47,7 +47,7 @@ public sealed class PluginsInitializeTests
     {
         using var fixture = new ServiceFixture();
         var host = fixture.Host;
-        var startup = host.Services.KeptComponent<PluginsInitialize>();
+        var startup = host.Scenes.CreateKept<PluginsInitialize>();
         var flag = new EventDataBoolObject("Ready");
         flag.Value = flagAlreadyRaised;
         startup.data.Add(new InitData("waits") { timeOut = 1.01f, doneFlag = flag });
@@ -61,7 +61,7 @@ public sealed class PluginsInitializeTests
     public void Steps_run_one_after_another_in_list_order()
     {
         using var fixture = new ServiceFixture();
-        var startup = fixture.Host.Services.KeptComponent<PluginsInitialize>();
+        var startup = fixture.Host.Scenes.CreateKept<PluginsInitialize>();
         var order = new List<string>();
         var first = new EventDataBoolObject("First");
         foreach (var (name, flag) in new[] { ("ads", first), ("analytics", (EventDataBoolObject?)null) })

@@ -13,7 +13,7 @@ internal sealed class ServiceFixture : IDisposable
     public ServiceFixture(DateTime? localNow = null, IPlatformBackend? backend = null, DataFolder? folder = null)
     {
         Backend = backend ?? new NullBackend();
-        Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = Backend, DataFolder = folder });
+        Host = PackHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = Backend, DataFolder = folder });
         Clock = new ManualTimeProvider(localNow ?? new DateTime(2026, 3, 14, 12, 0, 0));
         Host.Services.Register<IAnalyticsService>(Analytics);
     }

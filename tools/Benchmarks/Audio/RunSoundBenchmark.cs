@@ -23,7 +23,7 @@ public sealed class RunSoundBenchmark : IBenchmark
         using var host = new GameHost(new HostOptions { Backend = new HeadlessBackend(audio: buses), RealClock = new ManualClock(), ConsoleLogLevel = null });
         var root = AppRoot.Create(host);
         root.Autoplay = new AutoplaySetup(LastLevelIndex: LastLevel - 1, ContinueByItself: false);
-        AutoplayRunner.Run(host, root.OpenLevelScene(), 1, LastLevel, TextWriter.Null);
+        AutoplayRunner.Run(host, root.Flow.OpenLevelScene(), 1, LastLevel, TextWriter.Null);
         buses.Print(output);
 
         var effectsGain = AudioMixer.DbToGain(AudioMixer.EffectsHeadroomDb);

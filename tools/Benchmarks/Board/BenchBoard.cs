@@ -52,6 +52,7 @@ public static class BenchBoard
         store.AddComponent<BandCulling>().BandHeight = GridGeometry.YSpace(catalog.BallConfig.BallRadius);
         var board = boardObject.AddComponent<BallStoreView>();
         board.ballTemplateStore = templates;
+        board.UseBehaviours(catalog.Behaviours);
         board.storeTransform = store.Transform;
         board.levelTemplate = SceneObject.CreateTemplate(host, "Level", o => o.AddComponent<BallLevel>().ballLevelConfig = config).GetComponent<BallLevel>()!;
         return board;

@@ -38,7 +38,7 @@ public sealed class BigDropBenchmark : IBenchmark
         var content = new DirectoryTextAssetSource(Path.Combine(AppContext.BaseDirectory, "content"));
         var source = new FirstLevelReplaced(content, MakeRecord(ballCount).ToJson());
         using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = new HeapKeptBackend(540, 960), TextAssets = source });
-        var scene = AppRoot.Create(host).OpenLevelScene();
+        var scene = AppRoot.Create(host).Flow.OpenLevelScene();
 
         var cold = DropOnce(host, scene, ballCount, out var idle);
         output.WriteLine(

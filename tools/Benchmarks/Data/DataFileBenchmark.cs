@@ -29,6 +29,7 @@ public sealed class DataFileBenchmark : IBenchmark
         try
         {
             using var host = new GameHost(new HostOptions { DataFolder = DataFolder.Open(folder), ConsoleLogLevel = null });
+            Packs.PackServices.Register(host);
             var format = SavedRecordTypes.RegisterIn(new DataFileFormat());
             var storage = Fill(new BinaryDataStorage("BinaryDataStorage", host.DataFolder, host.Log, host.WallClock, format));
             storage.SaveData(true);

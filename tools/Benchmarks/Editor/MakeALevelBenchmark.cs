@@ -50,9 +50,9 @@ public sealed class MakeALevelBenchmark : IBenchmark
     {
         var clock = Stopwatch.StartNew();
         var frames = host.Time.FrameCount;
-        Click(host, root.Map!.Dock.Make);
-        Wait(host, () => root.Editor is { IsLoaded: true } && root.Fader.Instance is { Fading: false }, "the editor");
-        var editor = root.Editor!;
+        Click(host, root.Flow.Map!.Dock.Make);
+        Wait(host, () => root.Flow.Editor is not null && root.Fader.Instance is { Fading: false }, "the editor");
+        var editor = root.Flow.Editor!;
         Click(host, editor.Buttons.Tool(EditorToolButton.Mirror));
         string[] colours = [BallTypeNames.Red, BallTypeNames.Green, BallTypeNames.Blue];
         var painted = 0;

@@ -18,7 +18,7 @@ public sealed class GameLoopBenchmark : IBenchmark
         using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
         var root = AppRoot.Create(host);
         root.Autoplay = AutoplaySetup.Driven;
-        var scene = root.OpenLevelScene();
+        var scene = root.Flow.OpenLevelScene();
         var dots = scene.Board.Ray.dotStoreView!.SceneObject;
         var levelCount = scene.Catalog.LevelStore.LevelCount;
 

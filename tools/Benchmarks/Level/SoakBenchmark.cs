@@ -28,7 +28,7 @@ public sealed class SoakBenchmark : IBenchmark
         using var host = new GameHost(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
         var root = AppRoot.Create(host);
         root.Autoplay = AutoplaySetup.Driven;
-        var scene = root.OpenLevelScene();
+        var scene = root.Flow.OpenLevelScene();
         var levelCount = scene.Catalog.LevelStore.LevelCount;
         output.WriteLine($"start: {Describe(host, 0)}");
         var watch = Stopwatch.StartNew();

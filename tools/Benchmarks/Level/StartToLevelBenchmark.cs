@@ -31,9 +31,9 @@ public sealed class StartToLevelBenchmark : IBenchmark
         var hostMs = clock.Elapsed.TotalMilliseconds;
         var root = AppRoot.Create(host);
         var rootMs = clock.Elapsed.TotalMilliseconds;
-        root.Start(0);
+        root.Flow.Start(0);
         var frames = 0;
-        while (frames < MaxFrames && root.Level?.Popups is not { LevelStart.Showing: true })
+        while (frames < MaxFrames && root.Flow.Level?.Popups is not { LevelStart.Showing: true })
         {
             host.RunFrame(FrameTime);
             frames++;

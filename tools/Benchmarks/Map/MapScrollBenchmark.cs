@@ -28,7 +28,7 @@ public sealed class MapScrollBenchmark : IBenchmark
         }
 
         host.Scenes.LoadScene(SceneNames.Map);
-        var map = root.Map!.Map;
+        var map = root.Flow.Map!.Map;
         map.levelCount = Levels;
         map.ShowMap(0);
         host.RunFrames(10, FrameTime);

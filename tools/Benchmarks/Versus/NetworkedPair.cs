@@ -73,7 +73,7 @@ internal sealed class NetworkedPair : IDisposable
             RealClock = paced ? new StopwatchClock() : null,
         });
         var root = AppRoot.Create(host, art);
-        scene = root.OpenVersusScene(setup);
+        scene = root.Flow.OpenVersusScene(setup);
         scene.Runner.paced = paced;
         scene.Runner.frameLimit = frameLimit;
         return host;

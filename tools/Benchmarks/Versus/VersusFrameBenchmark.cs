@@ -21,7 +21,7 @@ public sealed class VersusFrameBenchmark : IBenchmark
     {
         using var host = new GameHost(new HostOptions { Backend = new NullBackend(1280, 720), ConsoleLogLevel = null });
         var root = AppRoot.Create(host);
-        var scene = root.OpenVersusScene(VersusSetup.Bots with { Seed = 4 });
+        var scene = root.Flow.OpenVersusScene(VersusSetup.Bots with { Seed = 4 });
         host.RunFrames(WarmUpFrames, HeadlessRunner.FrameTime);
         GC.Collect();
 

@@ -29,7 +29,7 @@ public sealed class WindowVersusBenchmark : IBenchmark
         }
 
         var root = AppRoot.Create(host);
-        var scene = root.OpenVersusScene(VersusSetup.Bots with { Seed = 4 });
+        var scene = root.Flow.OpenVersusScene(VersusSetup.Bots with { Seed = 4 });
         var frames = new FrameTimes();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;

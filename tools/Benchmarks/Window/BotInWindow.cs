@@ -19,7 +19,7 @@ internal static class BotInWindow
 
         var root = AppRoot.Create(host);
         root.Autoplay = AutoplaySetup.Driven;
-        var scene = root.OpenLevelScene();
+        var scene = root.Flow.OpenLevelScene();
         scene.Flow.Play(levelIndex);
         return scene;
     }

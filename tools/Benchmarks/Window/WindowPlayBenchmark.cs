@@ -44,7 +44,7 @@ public sealed class WindowPlayBenchmark(string name, int width, int height) : IB
         stage.Restart();
         var root = AppRoot.Create(host);
         root.Autoplay = AutoplaySetup.Driven;
-        var scene = root.OpenLevelScene();
+        var scene = root.Flow.OpenLevelScene();
         var built = stage.Elapsed.TotalMilliseconds;
         stage.Restart();
 

@@ -198,6 +198,7 @@ internal sealed class FileSystemCampaign(int seed, int maxTrials, TimeSpan caseT
     {
         using (var host = new GameHost(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(data) }))
         {
+            Packs.PackServices.Register(host);
             var furthest = new GameVariables(host).LevelResults.BiggestLevelIndexPassed();
             return (furthest, Directory.GetFiles(data, GameVariables.DataFileName + ".damaged-*").Length > 0);
         }

@@ -1,5 +1,6 @@
 using GameComponents.BallTypes;
 using GameComponents.Levels.Authoring;
+using GameComponents.Levels.Checking;
 using GameComponents.Levels.Fairness;
 
 namespace LevelChecker.Journey;

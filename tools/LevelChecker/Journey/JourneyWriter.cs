@@ -1,6 +1,7 @@
 using System.Text.Json;
 using GameComponents.Levels.Authoring;
 using GameComponents.Levels.Authoring.Design;
+using GameComponents.Levels.Checking;
 
 namespace LevelChecker.Journey;
 

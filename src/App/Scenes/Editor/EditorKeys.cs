@@ -46,7 +46,7 @@ public sealed class EditorKeys : Component
     protected override void Update()
     {
         var input = Host.Input;
-        if (KitFocusOrder.Of(Host).Top is not null)
+        if (Host.Services.Get<KitFocusOrder>().Top is not null)
         {
             return;
         }

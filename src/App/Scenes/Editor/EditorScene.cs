@@ -15,7 +15,7 @@ namespace App.Scenes.Editor;
 /// tools, Test, Prove and Save, and the status line with the bot's progress bar; over them, the
 /// level's settings and the question before leaving with a change not saved.
 /// </summary>
-public sealed class EditorScene
+public sealed class EditorScene : IBuiltScene
 {
     private EditorScene(Scene scene, LevelEditorView editor, EditorSession session, EditorButtons buttons, EditorKeys keys, KitWindow settings, KitWindow leave)
     {
@@ -42,8 +42,6 @@ public sealed class EditorScene
 
     public KitWindow Leave { get; }
 
-    public bool IsLoaded => Scene.IsLoaded && !Editor.SceneObject.IsDestroyed;
-
     public static IEnumerator Build(SceneBuildContext scene, AppRoot root)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -63,7 +61,7 @@ public sealed class EditorScene
         editor.import = new LevelImport(catalog.Balls);
         editor.pictureOf = id => catalog.Balls.Find(id) is { } type ? catalog.Art.GetBall(type) : null;
         editor.palette = [.. EditorPalette.Entries.Select(entry => entry.TypeId)];
-        editor.inputElsewhere = () => KitFocusOrder.Of(root.Host).Top is not null;
+        editor.inputElsewhere = () => root.Host.Services.Get<KitFocusOrder>().Top is not null;
         EditorBoardBuilder.Build(kit, holder, editor, root);
         yield return 0.5f;
 
@@ -85,7 +83,7 @@ public sealed class EditorScene
         keys.session = session;
         keys.buttons = buttons;
         keys.settings = settings;
-        root.Editor = new EditorScene(scene.Scene, editor, session, buttons, keys, settings, leave);
+        root.Flow.Built(new EditorScene(scene.Scene, editor, session, buttons, keys, settings, leave));
         yield return 1f;
     }
 

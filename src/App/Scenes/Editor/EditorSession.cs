@@ -52,7 +52,7 @@ public sealed class EditorSession : Component
         }
 
         var app = root!;
-        app.PlayOutside(new OutsidePlay(record, "test", result => app.OpenEditor(Describe(app, result))));
+        app.Flow.PlayOutside(new OutsidePlay(record, "test", result => app.Flow.OpenEditor(Describe(app, result))));
     }
 
     public void Prove()
@@ -95,7 +95,7 @@ public sealed class EditorSession : Component
             return;
         }
 
-        root!.ShowMap();
+        root!.Flow.ShowMap();
     }
 
     public void SaveAndLeave()
@@ -113,7 +113,7 @@ public sealed class EditorSession : Component
     public void LeaveWithoutSaving()
     {
         leaveWindow!.Hide();
-        root!.ShowMap();
+        root!.Flow.ShowMap();
     }
 
     /// <summary>

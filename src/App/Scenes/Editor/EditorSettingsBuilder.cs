@@ -113,7 +113,9 @@ public static class EditorSettingsBuilder
         }
 
         draft.Changed += Refresh;
-        window.SceneObject.AddComponent<EditorUnsubscribe>().onDestroy = () => draft.Changed -= Refresh;
+
+        // On the holder, not the window: a window never opened was never woken, so it hears no destroy.
+        holder.AddComponent<EditorUnsubscribe>().onDestroy = () => draft.Changed -= Refresh;
         Refresh();
         return window;
     }

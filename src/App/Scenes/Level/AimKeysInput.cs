@@ -14,7 +14,7 @@ public sealed class AimKeysInput : Component
 
     protected override void Update()
     {
-        if (controller is null || KitFocusOrder.Of(Host).Top is not null)
+        if (controller is null || Host.Services.Get<KitFocusOrder>().Top is not null)
         {
             return;
         }

@@ -29,7 +29,7 @@ public sealed class KeysHelp : Component
         }
 
         // Under a popup (or an ad) the help would be out of sight: F1 is theirs to ignore.
-        var top = KitFocusOrder.Of(Host).Top;
+        var top = Host.Services.Get<KitFocusOrder>().Top;
         if (top is null || top == focus)
         {
             Host.Input.ConsumeKey(Key.F1);

@@ -21,7 +21,7 @@ public sealed class LauncherSwapInput : Component
 
         var input = Host.Input;
         // An open window keeps the keys for its buttons.
-        if ((input.WasKeyPressed(Key.X) || input.WasButtonPressed(GamepadButton.X)) && KitFocusOrder.Of(Host).Top is null)
+        if ((input.WasKeyPressed(Key.X) || input.WasButtonPressed(GamepadButton.X)) && Host.Services.Get<KitFocusOrder>().Top is null)
         {
             canonView.Swap();
         }

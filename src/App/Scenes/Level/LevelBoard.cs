@@ -87,6 +87,7 @@ public sealed class LevelBoard
         board.storeTransform = store.Transform;
         board.levelTemplate = catalog.LevelTemplate;
         board.rotator = rotator;
+        board.UseBehaviours(catalog.Balls.Behaviours);
         return board;
     }
 }

@@ -1,5 +1,6 @@
 using App.Catalog;
 using Engine;
+using GameComponents.GameView.BallBehaviours;
 using GameComponents.GameView.Canon;
 using GameComponents.GameView.LevelController;
 using GameComponents.GameView.Shooting;
@@ -36,7 +37,7 @@ public static class LevelControllerBuilder
         controller.buffBallInRing = variables.BuffBallInRing;
         controller.specialBallTypeDefine = catalog.Balls.Special;
         launcher.gameView = controller;
-        board.Board.gameView = controller;
+        board.Board.Behaviour<CloudBallBehaviour>().gameView = controller;
         board.Board.cameraView = camera.View;
         return controller;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using App.Art;
 using App.Catalog;
 using Engine;
+using GameComponents.GameView.BallBehaviours;
 using GameComponents.GameView.LevelController;
 using GameComponents.GameView.RocketView;
 
@@ -54,9 +55,9 @@ public static class LevelFlyers
         fairies.template = FairyTemplate(host, art);
         flyers.SetActive(true);
 
-        store.rocketGenerator = rockets;
-        store.meteoriteGenerator = meteorites;
-        store.fairyGenerator = fairies;
+        store.Behaviour<RocketBallBehaviour>().rocketGenerator = rockets;
+        store.Behaviour<MeteoriteBallBehaviour>().meteoriteGenerator = meteorites;
+        store.Behaviour<FairyBallBehaviour>().fairyGenerator = fairies;
     }
 
     private static RocketView RocketTemplate(GameHost host, FlyerArt art) =>

@@ -7,7 +7,7 @@ using GameComponents.GameView.Canon;
 
 namespace App.Scenes.Level;
 
-/// <summary>The board's special processes: hidden balls, ice, layered ice, colour bombs and ball-count tokens.</summary>
+/// <summary>The board's special processes: the links of the hidden, ice, layered-ice and colour-bomb behaviours, and ball-count tokens.</summary>
 public static class LevelProcesses
 {
     public const float DelayTriggerContinues = 0.15f;
@@ -22,17 +22,18 @@ public static class LevelProcesses
         var processes = scene.CreateObject("Board Processes");
         processes.SetActive(false);
 
-        var unknown = AddConverting<BallUnknownProcess>(processes, board, launcher, special);
-        var ice = AddConverting<BallIceProcess>(processes, board, launcher, special);
-        var iceDecrease = AddConverting<BallIceDecreaseProcess>(processes, board, launcher, special);
+        var unknown = LinkConverting<BallUnknownProcess>(board, launcher, special);
+        var ice = LinkConverting<BallIceProcess>(board, launcher, special);
+        var iceDecrease = LinkConverting<BallIceDecreaseProcess>(board, launcher, special);
         iceDecrease.placeData = LayeredIceTable(catalog.Balls);
 
-        var colorBomb = processes.AddComponent<BallColorBombProcess>();
+        var colorBomb = board.Board.Behaviour<BallColorBombProcess>();
         colorBomb.delayTriggerContinues = DelayTriggerContinues;
         colorBomb.specialBallTypeDefine = special;
         colorBomb.ballStoreView = board.Board;
         colorBomb.ballDestroyEffect = board.Destroy;
         colorBomb.template = ColorBombEffectTemplate(catalog);
+        colorBomb.effectParent = processes.Transform;
 
         var ballCount = processes.AddComponent<BallAffectBallCountProcess>();
         ballCount.canonView = launcher;
@@ -50,10 +51,6 @@ public static class LevelProcesses
             ballCount.templateStore.Add(new BallAffectBallCountProcess.TemplateStore { att = catalog.Art.Looks.alienAttack, template = TokenTemplate(catalog, alien) });
         }
 
-        board.Board.ballUnknownProcess = unknown;
-        board.Board.ballIceProcess = ice;
-        board.Board.ballIceDecreaseProcess = iceDecrease;
-        board.Board.ballColorBombProcess = colorBomb;
         board.Board.ballAffectBallCountProcess = ballCount;
         board.Destroy.onBallDestroyedWithoutDrop.AddListener(unknown.TriggerBallExploded);
         board.Destroy.onBallDestroyedWithoutDrop.AddListener(ice.TriggerBallExploded);
@@ -61,10 +58,10 @@ public static class LevelProcesses
         processes.SetActive(true);
     }
 
-    private static T AddConverting<T>(SceneObject processes, LevelBoard board, CanonView launcher, SpecialBallTypeDefine special)
-        where T : AbstractBallUnknownProcess, new()
+    private static T LinkConverting<T>(LevelBoard board, CanonView launcher, SpecialBallTypeDefine special)
+        where T : AbstractBallUnknownProcess
     {
-        var process = processes.AddComponent<T>();
+        var process = board.Board.Behaviour<T>();
         process.ballStoreView = board.Board;
         process.canonView = launcher;
         process.specialBallTypeDefine = special;

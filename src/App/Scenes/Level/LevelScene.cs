@@ -16,7 +16,7 @@ namespace App.Scenes.Level;
 /// The scene for playing levels: camera, board, launcher, shot, HUD, level controller and the
 /// popups. Every link between its builders is made here.
 /// </summary>
-public sealed class LevelScene
+public sealed class LevelScene : IBuiltScene
 {
     private LevelScene(Scene scene, AppRoot root, LevelCamera camera, LevelBoard board, CanonView launcher, LevelHud hud, GameView controller, LevelFlow flow)
     {
@@ -73,9 +73,6 @@ public sealed class LevelScene
     /// <summary>The bot, when the root asks for one.</summary>
     public AutoplayBot? Bot { get; private set; }
 
-    /// <summary>True while the scene is loaded: after it is unloaded its objects are gone.</summary>
-    public bool IsLoaded => Scene.IsLoaded && !Controller.SceneObject.IsDestroyed;
-
     /// <summary>
     /// Behind a level's start popup, the HUD of that level: its number, a fresh score and its goal.
     /// A record read after the popup closed or opened for another level changes nothing, so a
@@ -86,7 +83,7 @@ public sealed class LevelScene
         Hud.ShowLevel(levelIndex);
         Catalog.LevelStore.GetLevel(levelIndex, record =>
         {
-            if (IsLoaded && Popups?.LevelStart is { Showing: true } popup && popup.LevelIndex == levelIndex)
+            if (Scene.IsLoaded && Popups?.LevelStart is { Showing: true } popup && popup.LevelIndex == levelIndex)
             {
                 Hud.ShowBeforeStart(levelIndex, LevelGoal.Of(record, Catalog.Balls).Targets);
             }
@@ -152,7 +149,7 @@ public sealed class LevelScene
             built.Bot = AddAutoplay(scene, built, autoplay);
         }
 
-        root.Level = built;
+        root.Flow.Built(built);
         yield return 1f;
     }
 

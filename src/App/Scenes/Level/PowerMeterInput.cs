@@ -22,7 +22,7 @@ public sealed class PowerMeterInput : Component
 
         var input = Host.Input;
         // An open window keeps the keys for its buttons.
-        if (input.WasKeyPressed(Key.E) && KitFocusOrder.Of(Host).Top is null)
+        if (input.WasKeyPressed(Key.E) && Host.Services.Get<KitFocusOrder>().Top is null)
         {
             TryUse();
         }

@@ -48,7 +48,7 @@ public sealed class ShotHint : Component
 
         var input = Host.Input;
         var asked = input.WasKeyPressed(Key.H) || input.WasButtonPressed(GamepadButton.Y);
-        if (!asked || !controller.UserControlling || KitFocusOrder.Of(Host).Top is not null
+        if (!asked || !controller.UserControlling || Host.Services.Get<KitFocusOrder>().Top is not null
             || canonView.GetColorWillBePop() is not { } ball)
         {
             return;

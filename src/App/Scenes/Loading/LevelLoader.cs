@@ -45,7 +45,7 @@ public sealed class LevelLoader : Component
         }
 
         Display(0f);
-        _loader = Host.Scenes.LoadSceneAsync(root.StartScene);
+        _loader = Host.Scenes.LoadSceneAsync(root.Flow.StartScene);
         _loader.AllowSceneActivation = false;
         StartRoutine(IeLoad(root, _loader));
     }
@@ -53,7 +53,7 @@ public sealed class LevelLoader : Component
     protected override void Update()
     {
         // An ad over the loading scene keeps the keys.
-        if (WaitingForPlay && KitFocusOrder.Of(Host).Top is null && (Host.Input.WasKeyPressed(Key.Enter) || Host.Input.WasKeyPressed(Key.Space)))
+        if (WaitingForPlay && Host.Services.Get<KitFocusOrder>().Top is null && (Host.Input.WasKeyPressed(Key.Enter) || Host.Input.WasKeyPressed(Key.Space)))
         {
             TriggerClickButtonPlay();
         }
@@ -91,31 +91,31 @@ public sealed class LevelLoader : Component
 
     private static void Arrive(AppRoot app)
     {
-        if (app.StartScene != SceneNames.Level)
+        if (app.Flow.StartScene != SceneNames.Level)
         {
             return;
         }
 
-        if (app.StartingOutside is { } outside && app.Level is { } level)
+        if (app.Flow.StartingOutside is { } outside && app.Flow.Level is { } level)
         {
-            AppRoot.StartOutside(level, outside);
+            SceneFlow.StartOutside(level, outside);
         }
-        else if (app.OfferOnStart)
+        else if (app.Flow.OfferOnStart)
         {
-            app.OpenLevel(app.LevelToPlay);
+            app.Flow.OpenLevel(app.Flow.LevelToPlay);
         }
         else
         {
-            app.Level?.Flow.Play(app.LevelToPlay);
+            app.Flow.Level?.Flow.Play(app.Flow.LevelToPlay);
         }
     }
 
-    private static bool Arrived(AppRoot app) => app.StartScene switch
+    private static bool Arrived(AppRoot app) => app.Flow.StartScene switch
     {
-        SceneNames.Level => app.Level is { IsLoaded: true } level && (level.Controller.GameStarted || level.Popups is { LevelStart.Showing: true }),
-        SceneNames.Editor => app.Editor is { IsLoaded: true },
-        SceneNames.Versus => app.Versus is { IsLoaded: true },
-        _ => app.Map is { IsLoaded: true },
+        SceneNames.Level => app.Flow.Level is { } level && (level.Controller.GameStarted || level.Popups is { LevelStart.Showing: true }),
+        SceneNames.Editor => app.Flow.Editor is not null,
+        SceneNames.Versus => app.Flow.Versus is not null,
+        _ => app.Flow.Map is not null,
     };
 
     private void Display(float value)

@@ -53,7 +53,7 @@ public static class LoadingScene
         loader.progressView = trough.SceneObject;
         loader.buttonPlay = play.SceneObject;
         loader.launch = launch;
-        loader.waitForPlay = root.WaitsForPlay;
+        loader.waitForPlay = root.Flow.WaitsForPlay;
         play.button!.OnClick.AddListener(loader.TriggerClickButtonPlay);
 
         // The testers' log switch lives here, out of reach of the long holds that aiming takes.

@@ -49,7 +49,7 @@ public static class MapDockBuilder
         var make = Button("Make A Level", -Step, art.Make, TextKeys.MapMakeLevel, () =>
         {
             root.EditorWork.Begin(new LevelDraft(root.Catalog.Balls));
-            root.OpenEditor();
+            root.Flow.OpenEditor();
         });
         var mine = Button("My Levels", 0f, art.Mine, TextKeys.MapMyLevels, popups.MyLevels.Open);
         var daily = Button("Daily", Step, art.Daily, TextKeys.MapDaily, popups.Daily.Open);

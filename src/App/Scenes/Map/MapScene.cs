@@ -13,7 +13,7 @@ using Packs.UiKitPack;
 namespace App.Scenes.Map;
 
 /// <summary>The scene between levels: the sea map of levels, its ship, its popups, its settings button, its lives, its dock of the level maker and the daily challenge, and its keys.</summary>
-public sealed class MapScene
+public sealed class MapScene : IBuiltScene
 {
     private MapScene(Scene scene, MapAreaView map, ScenePopups popups, KitButton settingsButton, HealthBarView lives, MapKeyboardInput keys, MapDock dock)
     {
@@ -44,8 +44,6 @@ public sealed class MapScene
     /// <summary>The way to the versus scene.</summary>
     public KitButton? VersusButton { get; private init; }
 
-    public bool IsLoaded => Scene.IsLoaded && !Map.SceneObject.IsDestroyed;
-
     public static IEnumerator Build(SceneBuildContext scene, AppRoot root)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -63,7 +61,7 @@ public sealed class MapScene
         map.levelCount = root.Catalog.LevelStore.LevelCount;
         map.mapViewTemplate = MapSegmentTemplate.Build(scene.Host, art);
         map.shipView = BuildShip(scene, art);
-        map.onClickToLevelNode.AddListener(root.PlayLevel);
+        map.onClickToLevelNode.AddListener(root.Flow.PlayLevel);
         yield return 0.6f;
 
         var popups = ScenePopups.Build(scene, root);
@@ -102,15 +100,15 @@ public sealed class MapScene
         start.mapAreaView = map;
         start.instance = root.MapInstance;
         start.variables = root.Variables;
-        start.arrival = root.MapArrival;
-        start.level = root.Host.Services.KeptComponent<LevelMapStandIn>();
+        start.arrival = root.Flow.MapArrival;
+        start.level = root.Host.Services.Get<LevelMapStandIn>();
         start.popupEvent = root.PopupEvent;
-        if (root.TakeMapShown() is { } then)
+        if (root.Flow.TakeMapShown() is { } then)
         {
             start.afterShowing = () => then(popups);
         }
 
-        root.Map = new MapScene(scene.Scene, map, popups, settingsButton, lives, keys, dock) { VersusButton = versus };
+        root.Flow.Built(new MapScene(scene.Scene, map, popups, settingsButton, lives, keys, dock) { VersusButton = versus });
         yield return 1f;
     }
 

@@ -81,7 +81,7 @@ public sealed class MapStartTrigger : Component
 
         // An ad opened by the follow-up (or the cover of a fade) lies over the map's popups: the next popup waits for it.
         yield return null;
-        yield return new WaitUntil(() => popupEvent?.PopupManager is not { } manager || KitFocusOrder.Of(Host).KeysBelongTo(manager.SceneObject));
+        yield return new WaitUntil(() => popupEvent?.PopupManager is not { } manager || Host.Services.Get<KitFocusOrder>().KeysBelongTo(manager.SceneObject));
         if (last)
         {
             // After the last level there is no next node: its own opens again.

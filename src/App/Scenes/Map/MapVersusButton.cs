@@ -29,7 +29,7 @@ public static class MapVersusButton
         kit.Canvas(holder, CanvasOrder);
         var corner = kit.Rect(holder, "Corner", new Vector2(-(Margin + (Size.X / 2f)), Margin + (Size.Y / 2f)), Size, Vector2.UnitX);
         var button = kit.Button(corner.SceneObject, "Versus", Vector2.Zero, Size, TextKeys.VersusTitle, ButtonFontSize * 0.9f);
-        button.button!.OnClick.AddListener(() => root.OpenVersus());
+        button.button!.OnClick.AddListener(() => root.Flow.OpenVersus());
         return button;
     }
 }

@@ -128,6 +128,6 @@ public static class DailyPopupBuilder
         }
 
         popup.Close();
-        root.PlayOutside(scored ? DailyPlays.Scored(root, level) : DailyPlays.Practice(root, level));
+        root.Flow.PlayOutside(scored ? DailyPlays.Scored(root, level) : DailyPlays.Practice(root, level));
     }
 }

@@ -29,7 +29,7 @@ public sealed class LevelMapStandIn : Component, ILevelMap
     {
         if (!Showing)
         {
-            root?.ShowMap();
+            root?.Flow.ShowMap();
         }
     }
 
@@ -76,6 +76,6 @@ public sealed class LevelMapStandIn : Component, ILevelMap
     {
         yield return new WaitUntil(() => Showing);
         yield return new WaitForSeconds(ClickDelay);
-        root!.OpenLevel(levelIndex());
+        root!.Flow.OpenLevel(levelIndex());
     }
 }

@@ -45,9 +45,9 @@ public static class LevelStartPopupBuilder
         var close = CloseCorner(kit, window, panel, popup.Dismiss);
         popup.onDismissed.AddListener(() =>
         {
-            if (root.Level is { IsLoaded: true } level && level.Scene == holder.Scene)
+            if (root.Flow.Level is { } level && level.Scene == holder.Scene)
             {
-                root.ShowMap();
+                root.Flow.ShowMap();
             }
         });
         popup.gameViewInstanceObject = root.GameViewInstance;

@@ -27,9 +27,9 @@ public static class MoreLivesPopupBuilder
             popup.Close();
 
             // Offered in place of a level that never started: back to the map rather than an empty board.
-            if (root.Level is { IsLoaded: true } level && !level.Controller.GameStarted)
+            if (root.Flow.Level is { } level && !level.Controller.GameStarted)
             {
-                root.ShowMap();
+                root.Flow.ShowMap();
             }
         });
         Link(window, popup, okay, okay);

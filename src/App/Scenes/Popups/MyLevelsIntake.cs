@@ -26,6 +26,9 @@ public sealed class MyLevelsIntake : Component
 
     private LevelImport Import => _import ??= new LevelImport(root!.Catalog.Balls);
 
+    /// <summary>True while the desktop's chooser is open and its answer not yet taken.</summary>
+    public bool Choosing => _choosing is not null;
+
     public void Choose()
     {
         var texts = root!.Catalog.Texts;

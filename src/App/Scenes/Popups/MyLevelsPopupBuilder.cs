@@ -71,7 +71,7 @@ public static class MyLevelsPopupBuilder
         {
             popup.Close();
             root.EditorWork.Begin(new LevelDraft(root.Catalog.Balls));
-            root.OpenEditor();
+            root.Flow.OpenEditor();
         });
         var intake = window.SceneObject.AddComponent<MyLevelsIntake>();
         intake.root = root;
@@ -81,7 +81,7 @@ public static class MyLevelsPopupBuilder
         popup.onPlay.AddListener(entry =>
         {
             popup.Close();
-            root.PlayOutside(OwnLevelPlays.Of(root, entry.Level));
+            root.Flow.PlayOutside(OwnLevelPlays.Of(root, entry.Level));
         });
         popup.onEdit.AddListener(entry => Edit(root, popup, entry.Level));
         popup.onExport.AddListener(entry => Share(root, entry.Level));
@@ -145,7 +145,7 @@ public static class MyLevelsPopupBuilder
 
         popup.Close();
         root.EditorWork.Begin(draft, level.Number);
-        root.OpenEditor();
+        root.Flow.OpenEditor();
     }
 
     /// <summary>The level as one short line on the clipboard (its record when no grid can say it), and where its file lies.</summary>

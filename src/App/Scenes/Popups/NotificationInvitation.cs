@@ -10,7 +10,7 @@ public static class NotificationInvitation
     public static void Open(GameHost host, Action askPermission)
     {
         ArgumentNullException.ThrowIfNull(host);
-        if (!host.Services.TryGet<AppRoot>(out var root) || root.PopupEvent.PopupManager is not { SceneObject: { IsDestroyed: false, Scene.IsLoaded: true } } manager)
+        if (!host.Services.TryGet<AppRoot>(out var root) || root.PopupEvent.PopupManager is not { SceneObject.Scene.IsLoaded: true } manager)
         {
             host.Log.Warning("No popups are showing; the reminders' permission is not asked for now.");
             return;

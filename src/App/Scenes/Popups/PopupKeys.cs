@@ -39,7 +39,7 @@ public sealed class PopupKeys : Component
 
     private void Toggle(Popup? popup, Key key)
     {
-        var top = KitFocusOrder.Of(Host).Top;
+        var top = Host.Services.Get<KitFocusOrder>().Top;
         if (popup is null || (top is not null && top.SceneObject != popup.SceneObject))
         {
             return;

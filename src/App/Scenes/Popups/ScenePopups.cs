@@ -85,8 +85,7 @@ public sealed class ScenePopups
         ArgumentNullException.ThrowIfNull(root);
         var holder = scene.CreateObject("Popups");
         root.Catalog.Kit.Canvas(holder, CanvasOrder);
-        var map = root.Host.Services.KeptComponent<LevelMapStandIn>();
-        map.root = root;
+        var map = root.Host.Services.Get<LevelMapStandIn>();
         ToastBuilder.Build(scene, root);
         var tryAgain = TryAgainPopupBuilder.Build(holder, root, map);
         var popups = new ScenePopups(holder.AddComponent<PopupManager>())

@@ -55,6 +55,7 @@ public sealed class VersusBoardHost : IVersusBoard, IDisposable
             Version = shown.Host.Application.Version,
         });
         ForwardLog(host.Log, shown.Host.Log, name);
+        Packs.PackServices.Register(host);
 
         // The pictures are shared: the board's catalog must keep the palette the player chose.
         host.Preferences.SetString(BallPaletteSetting.PreferenceKey, shown.Palette.Current.Key);

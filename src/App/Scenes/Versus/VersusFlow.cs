@@ -52,7 +52,7 @@ public sealed class VersusFlow : Component
         menu.Skill.button!.OnClick.AddListener(NextSkill);
         menu.Host.button!.OnClick.AddListener(() => StartMatch(VersusSetup.Networked(VersusNetwork.Host(VersusProtocol.DefaultPort), VersusSeat.Keys)));
         menu.Join.button!.OnClick.AddListener(ShowJoin);
-        menu.Map.button!.OnClick.AddListener(() => root?.ShowMap());
+        menu.Map.button!.OnClick.AddListener(() => root?.Flow.ShowMap());
         result.Rematch.button!.OnClick.AddListener(Rematch);
         result.Leave.button!.OnClick.AddListener(ShowMenu);
         Windows.LeaveButton.button!.OnClick.AddListener(ShowMenu);
@@ -159,7 +159,7 @@ public sealed class VersusFlow : Component
         }
         else if (Windows.Menu.Popup.Showing)
         {
-            root?.ShowMap();
+            root?.Flow.ShowMap();
         }
         else if (Runner.Match is { IsOver: false })
         {

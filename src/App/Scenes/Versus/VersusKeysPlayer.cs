@@ -37,7 +37,7 @@ public sealed class VersusKeysPlayer : Component, IVersusPlayer
     protected override void Update()
     {
         var input = Host.Input;
-        if (KitFocusOrder.Of(Host).Top is not null)
+        if (Host.Services.Get<KitFocusOrder>().Top is not null)
         {
             _turn = 0f;
             return;

@@ -12,7 +12,7 @@ namespace App.Scenes.Versus;
 /// match that steps them and the network to the other machine, the screen around them, the windows,
 /// and the flow between them. Every link between its parts is made here.
 /// </summary>
-public sealed class VersusScene
+public sealed class VersusScene : IBuiltScene
 {
     public const int PopupCanvasOrder = 60;
 
@@ -46,8 +46,6 @@ public sealed class VersusScene
     public VersusWindows Windows { get; }
 
     public VersusFlow Flow { get; }
-
-    public bool IsLoaded => Scene.IsLoaded && !Runner.SceneObject.IsDestroyed;
 
     public static IEnumerator Build(SceneBuildContext scene, AppRoot root)
     {
@@ -86,9 +84,9 @@ public sealed class VersusScene
         flow.windows = windows;
         flow.boards.AddRange(owner.Boards);
         flow.keys.AddRange(keys);
-        flow.startWith = root.VersusToPlay;
+        flow.startWith = root.Flow.VersusToPlay;
         flow.Wire();
-        root.Versus = new VersusScene(scene.Scene, root, owner, runner, net, hud, windows, flow);
+        root.Flow.Built(new VersusScene(scene.Scene, root, owner, runner, net, hud, windows, flow));
         yield return 1f;
     }
 

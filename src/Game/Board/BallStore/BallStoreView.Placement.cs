@@ -13,10 +13,9 @@ public partial class BallStoreView
     public SceneEvent onBallPlaced = new();
     [MayBeUnbound("A hook for a screen's reaction to a shot that pops nothing; the shot chain hears it from the removal effects.")]
     public SceneEvent onBallPlacedAnyNothingToDestroy = new();
-    public IBallPlacedProcess? ballUnknownProcess;
-    public IBallPlacedProcess? ballIceProcess;
-    public IBallPlacedProcess? ballIceDecreaseProcess;
-    public IBallColorBombProcess? ballColorBombProcess;
+
+    /// <summary>The shock wave that runs through the board from where a ball settles.</summary>
+    public BallStoreVibrateAnim? ballStoreVibrateAnim;
 
     public event Action? OnBallPlaced;
 
@@ -36,7 +35,7 @@ public partial class BallStoreView
             return;
         }
 
-        OnPlacedBall(ball, ballType, cell);
+        OnPlacedBall(ballType, cell);
     }
 
     /// <summary>Puts a ball in the cell nearest to the point without any rule or event; none when its type has no template.</summary>
@@ -88,7 +87,7 @@ public partial class BallStoreView
     }
 
     /// <summary>Whether one of the six cells around <paramref name="pos"/> is in the set.</summary>
-    public static bool CheckHaveNeighbour(GridPosition pos, ISet<GridPosition> potentialNeighbourPos)
+    private static bool CheckHaveNeighbour(GridPosition pos, ISet<GridPosition> potentialNeighbourPos)
     {
         var found = false;
         Utilities.LoopNeighbourGridPosition(pos, neighbour => found |= potentialNeighbourPos.Contains(neighbour));
@@ -203,31 +202,41 @@ public partial class BallStoreView
         where T : BallTypeAttribute => ball.ballTypeId?.HasAttribute<T>() == true;
 
     /// <summary>The placement sequence, in its fixed order; the special balls and processes hook in along the way.</summary>
-    private void OnPlacedBall(BallView ballPlaced, BallTypeId ballType, GridPosition gridPosition)
+    private void OnPlacedBall(BallTypeId ballType, GridPosition gridPosition)
     {
         onBallPlaced.Invoke();
-        ProcessIronBallWhenPlacedBall();
-        ProcessSnowBallsWhenPlacedBall(ballPlaced);
-        ballUnknownProcess?.TriggerOnBallPlaced(gridPosition);
-        ballIceProcess?.TriggerOnBallPlaced(gridPosition);
-        ballIceDecreaseProcess?.TriggerOnBallPlaced(gridPosition);
-        TryProcessBallCloudWhenPlaceBall();
-        TryProcessBallAlienWhenPlaceBall();
-        if (!TryDestroy(gridPosition))
+        foreach (var behaviour in _placedBehaviours)
         {
-            OnBallPlacedAndNothingToDestroy(ballType, gridPosition);
+            behaviour.TriggerOnBallPlaced(gridPosition);
         }
 
-        ballColorBombProcess?.TriggerExplode(gridPosition, ballType);
-        PlayShockWave(gridPosition);
+        foreach (var behaviour in _turnBehaviours)
+        {
+            behaviour.TriggerOnTurn();
+        }
+
+        if (!TryDestroy(gridPosition))
+        {
+            OnBallPlacedAndNothingToDestroy(gridPosition);
+        }
+
+        foreach (var behaviour in _colorBombBehaviours)
+        {
+            behaviour.TriggerExplode(gridPosition, ballType);
+        }
+
+        ballStoreVibrateAnim?.TryPlayAnimVibrate(gridPosition);
         OnBallPlacedOrRemoved?.Invoke();
         OnBallPlaced?.Invoke();
     }
 
-    private void OnBallPlacedAndNothingToDestroy(BallTypeId ballType, GridPosition gridPosition)
+    private void OnBallPlacedAndNothingToDestroy(GridPosition gridPosition)
     {
-        TryProcessMossBallWhenPlacedAndNothingToDestroy(gridPosition);
-        TryProcessDarkHoleBall(gridPosition);
+        foreach (var behaviour in _unmatchedBehaviours)
+        {
+            behaviour.TriggerOnNothingDestroyed(gridPosition);
+        }
+
         onBallPlacedAnyNothingToDestroy.Invoke();
     }
 
@@ -253,9 +262,12 @@ public partial class BallStoreView
             destroyedByContact = true;
         }
 
-        if (TryProcessMaceBall(placed))
+        foreach (var behaviour in _contactBehaviours)
         {
-            return true;
+            if (behaviour.TriggerOnContact(placed))
+            {
+                return true;
+            }
         }
 
         var willBeDestroyed = new List<BallView>();
@@ -344,5 +356,10 @@ public partial class BallStoreView
         }
     }
 
-    private void AddBallsToDestroy(List<BallView> listBallWillBeDestroy) => ballDestroyEffect?.AddToDestroy([.. listBallWillBeDestroy]);
+    /// <summary>Hands the balls to the destroy effect, which takes them off the board in its own time.</summary>
+    public void AddBallsToDestroy(List<BallView> listBallWillBeDestroy) => ballDestroyEffect?.AddToDestroy([.. listBallWillBeDestroy]);
+
+    /// <summary>The world point of a cell's centre in the live level.</summary>
+    public Vector3 CellToWorld(GridPosition gridPosition) =>
+        _currentBallLevel is { } level ? StoreFrame.TransformPoint(level.GridPositionToLocalPosition(gridPosition)) : StoreFrame.Position;
 }

@@ -39,14 +39,8 @@ public partial class BallStoreView
             }
         }
 
-        if (FirstNextTo(specialBallTypeDefine.MaceBall, placed) is { } mace)
+        if (_contactBehaviours.Exists(behaviour => behaviour.PreviewContact(placed, popping)))
         {
-            // The mace breaks the ball and goes itself with its last hit.
-            if (mace.GetComponent<MaceBallViewExtension>() is { Health: 0 })
-            {
-                popping.Add(mace);
-            }
-
             placedGoes = true;
         }
         else

@@ -32,7 +32,7 @@ public partial class BallStoreView
         OnBallPlacedOrRemoved?.Invoke();
     }
 
-    public void ProcessWhenRemoveAndTryDrop(BallView ball)
+    private void ProcessWhenRemoveAndTryDrop(BallView ball)
     {
         ProcessWhenRemoveSpecialBall(ball);
         TryDrop();
@@ -68,13 +68,10 @@ public partial class BallStoreView
 
     private void ProcessWhenRemoveSpecialBall(BallView removedBall)
     {
-        TryProcessBomb(removedBall);
-        TryProcessRocket(removedBall);
-        TryProcessMeteorite(removedBall);
-        TryProcessFairy(removedBall);
-        TryProcessBubbleChangeBall(removedBall);
-        TryProcessColorMossBall(removedBall);
-        TryProcessIronBallWhenRemovedBall(removedBall);
+        foreach (var behaviour in _removedBehaviours)
+        {
+            behaviour.TriggerOnBallRemoved(removedBall);
+        }
     }
 
     /// <summary>Drops every connected group that no longer touches a holding ball.</summary>

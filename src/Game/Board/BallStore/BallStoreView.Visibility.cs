@@ -11,7 +11,7 @@ public partial class BallStoreView
     public CameraView? cameraView;
 
     /// <summary>On screen and below the top fifth of the view; a board without a camera (tools, tests) sees everything.</summary>
-    protected virtual bool CheckWorldPositionVisible(Vector3 worldPosition)
+    public bool IsSeenByPlayer(Vector3 worldPosition)
     {
         if (cameraView is null)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using GameComponents.BallTypes;
+using GameComponents.GameView.BallBehaviours;
 using GameComponents.GameView.BallStore;
 using GameComponents.GameView.Canon;
 using GameComponents.GameView.Effects;
@@ -11,7 +12,7 @@ namespace GameComponents.GameView.BallProcesses;
 /// Turns the balls of one special type next to a cell into another type, silently: a conversion
 /// triggers no matching, no removal hooks and no drop check.
 /// </summary>
-public abstract class AbstractBallUnknownProcess : Component, IBallPlacedProcess
+public abstract class AbstractBallUnknownProcess : BallBehaviour, IBallPlacedProcess
 {
     public BallStoreView? ballStoreView;
     public CanonView? canonView;

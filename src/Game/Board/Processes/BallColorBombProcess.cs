@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using GameComponents.BallTypes;
+using GameComponents.GameView.BallBehaviours;
 using GameComponents.GameView.BallStore;
 using GameComponents.GameView.Effects;
 using Packs.PoolerPack;
@@ -12,13 +13,16 @@ namespace GameComponents.GameView.BallProcesses;
 /// A colour bomb touched by a settled colour ball turns, with every bomb chained to it and their
 /// one-cell neighbours, into that colour: one wave per link of the chain, <see cref="delayTriggerContinues"/> apart.
 /// </summary>
-public class BallColorBombProcess : Component, IBallColorBombProcess
+public class BallColorBombProcess : BallBehaviour, IBallColorBombProcess
 {
     public float delayTriggerContinues = 0.15f;
     public SpecialBallTypeDefine specialBallTypeDefine = new();
     public BallStoreView? ballStoreView;
     public BallDestroyEffect? ballDestroyEffect;
     public EffectExplodeColorBomb? template;
+
+    /// <summary>Where the bursts are shown: not under the board, which moves while they play.</summary>
+    public Transform? effectParent;
     [MayBeUnbound("A hook for a sound or a shake beside the burst; the process shows the burst itself.")]
     public SceneEvent onTriggerExplode = new();
 
@@ -172,7 +176,7 @@ public class BallColorBombProcess : Component, IBallColorBombProcess
     private void MyOnExplodeBallEffect(Vector3 worldPosition)
     {
         onTriggerExplode.Invoke();
-        var effect = _pooler?.GetObj<EffectExplodeColorBomb>(template, Transform);
+        var effect = _pooler?.GetObj<EffectExplodeColorBomb>(template, effectParent);
         if (effect is null)
         {
             return;

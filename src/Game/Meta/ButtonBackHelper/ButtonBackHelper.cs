@@ -30,7 +30,7 @@ public class ButtonBackHelper : Component
             return;
         }
 
-        var order = KitFocusOrder.Of(Host);
+        var order = Host.Services.Get<KitFocusOrder>();
         if (!order.KeysBelongTo(manager.SceneObject))
         {
             return;

@@ -125,7 +125,7 @@ public class MapKeyboardInput : Component
     /// <summary>A popup that is up, or that opened or closed this frame, keeps the keys, and so does any layer over the map (an ad, the cover of a fade).</summary>
     private bool PopupBlocks() =>
         _popupChangeFrame == Host.Time.FrameCount || (_watched is { } manager && manager.GetShowingPopup.Count > 0)
-        || KitFocusOrder.Of(Host).Top is not null;
+        || Host.Services.Get<KitFocusOrder>().Top is not null;
 
     private void Watch(PopupManager? manager)
     {

@@ -55,6 +55,7 @@ public partial class GameView : Component, ILooseChecker
     public readonly SceneEvent<BallLevel> onLoosedImmediately = new();
 
     private Routine? _coStartGame;
+    private bool _readingInput;
     private Routine? _coAskRevive;
     private bool _needCheckLoosed = true;
     private List<Vector2>? _lineToShoot;
@@ -63,6 +64,9 @@ public partial class GameView : Component, ILooseChecker
     public CameraView? CameraView => cam;
 
     public virtual bool GameStarted => _coStartGame is { IsRunning: true };
+
+    /// <summary>True while the level reads the player's input: after its intro, its boosters and the short pause.</summary>
+    public bool Playing => GameStarted && _readingInput;
 
     public bool CanShowPopupPause => !(canonView?.PoppingAllBall ?? false) && UserControlling;
 
@@ -204,6 +208,8 @@ public partial class GameView : Component, ILooseChecker
             _coStartGame = null;
         }
 
+        _readingInput = false;
+
         // A stopped level must not announce its loss a moment later.
         _coAskRevive?.Stop();
         _coAskRevive = null;
@@ -329,6 +335,7 @@ public partial class GameView : Component, ILooseChecker
         _pressedInGame = false;
         _needCheckLoosed = true;
         yield return new WaitForSeconds(PauseBeforePlay);
+        _readingInput = true;
         while (true)
         {
             FrameStep();

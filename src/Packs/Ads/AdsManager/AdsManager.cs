@@ -47,7 +47,7 @@ public sealed class AdsManager(string name, GameHost host, IAdNetwork network) :
     public readonly SceneEvent onInitialized = new();
 
     // Taken on the main thread once: network callbacks post through it from their own threads.
-    private readonly AdsManagerHelper _helper = AdsManagerHelper.Instance(host);
+    private readonly AdsManagerHelper _helper = host.Services.Get<AdsManagerHelper>();
     private const string ConsentOutcome = "consent outcome";
     private readonly ChangeLog _consentPass = new(host.Log);
     private bool? _isInitialized;

@@ -13,13 +13,6 @@ public sealed class AdsManagerHelper : Component
     private readonly List<Action> _cloneQueueOnMainThread = [];
     private bool _haveNewDataOnQueue;
 
-    /// <summary>The host's one helper, made on a kept object named after the class the first time it is asked for.</summary>
-    public static AdsManagerHelper Instance(GameHost host)
-    {
-        ArgumentNullException.ThrowIfNull(host);
-        return host.Services.KeptComponent<AdsManagerHelper>();
-    }
-
     /// <summary>Safe from any thread; the action runs on the main thread in a later frame.</summary>
     public void ExecuteOnMainThread(Action? action)
     {

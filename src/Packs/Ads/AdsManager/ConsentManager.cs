@@ -15,7 +15,7 @@ public sealed class ConsentManager(string name, GameHost host, IConsentSdk conse
     private const string UpdateOutcome = "update outcome";
 
     // Taken on the main thread once: the consent service may answer on its own thread.
-    private readonly AdsManagerHelper _helper = AdsManagerHelper.Instance(host);
+    private readonly AdsManagerHelper _helper = host.Services.Get<AdsManagerHelper>();
     private readonly ChangeLog _pass = new(host.Log);
 
     public SavedDataBoolObject? enablePrivacyButton;
@@ -27,7 +27,7 @@ public sealed class ConsentManager(string name, GameHost host, IConsentSdk conse
     public string ConsentStatus => consent.ConsentStatus;
 
     public void GatherConsent(Action<string?>? onComplete) =>
-        ConsentManagerHelper.Instance(host).WaitInternet(() => GatherConsentImmediate(onComplete));
+        host.Services.Get<ConsentManagerHelper>().WaitInternet(() => GatherConsentImmediate(onComplete));
 
     /// <summary>One pass of the consent question; passes repeat each second until answered, so their lines are logged when they change.</summary>
     public void GatherConsentImmediate(Action<string?>? onComplete)

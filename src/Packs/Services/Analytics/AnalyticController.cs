@@ -19,7 +19,7 @@ public sealed class AnalyticController(string name, GameHost host, TimeProvider 
         set => Helper.Initialized = value;
     }
 
-    private AnalyticHelper Helper => AnalyticHelper.Instance(host);
+    private AnalyticHelper Helper => host.Services.Get<AnalyticHelper>();
 
     public void Setup()
     {

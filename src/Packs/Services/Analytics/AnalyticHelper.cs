@@ -30,13 +30,6 @@ public sealed class AnalyticHelper : Component
         }
     }
 
-    /// <summary>The host's one helper, made on its kept scene object the first time it is needed.</summary>
-    public static AnalyticHelper Instance(GameHost host)
-    {
-        ArgumentNullException.ThrowIfNull(host);
-        return host.Services.KeptComponent<AnalyticHelper>();
-    }
-
     public void LogEvent(string eventName) => LogEvent(eventName, Array.Empty<IReportParam>());
 
     public void LogEvent(string eventName, (string Name, string Value)[] parameters) =>

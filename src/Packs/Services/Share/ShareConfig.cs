@@ -24,7 +24,7 @@ public sealed class ShareConfig(string name, GameHost host) : SharedAssetObject(
 
     /// <summary>As <see cref="ShareWithScreenShoot()"/>, then tells <paramref name="onResult"/> how it went, on the main thread.</summary>
     public void ShareWithScreenShoot(Action<ShareResult>? onResult) =>
-        host.Services.KeptComponent<ShareConfigHelper>().CaptureThen(ScreenshotFileName, imagePath => ShareWith(imagePath, onResult));
+        host.Services.Get<ShareConfigHelper>().CaptureThen(ScreenshotFileName, imagePath => ShareWith(imagePath, onResult));
 
     private void ShareWith(string? imagePath, Action<ShareResult>? onResult) =>
         host.Services.Get<IShareSheet>().Share(subject, GetLink(), imagePath, (result, target) => host.MainThread.Post(() => OnResult(result, target, onResult)));

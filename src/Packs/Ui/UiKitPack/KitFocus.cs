@@ -28,7 +28,7 @@ public sealed class KitFocus : Component
     {
         if (IsActiveAndEnabled)
         {
-            KitFocusOrder.Of(Host).Raise(this);
+            Host.Services.Get<KitFocusOrder>().Raise(this);
         }
 
         var target = button is { Interactable: true } ? button : buttons.Find(b => b.Interactable);
@@ -53,13 +53,13 @@ public sealed class KitFocus : Component
         Focus(usable[next]);
     }
 
-    protected override void OnEnable() => KitFocusOrder.Of(Host).Raise(this);
+    protected override void OnEnable() => Host.Services.Get<KitFocusOrder>().Raise(this);
 
-    protected override void OnDisable() => KitFocusOrder.Of(Host).Remove(this);
+    protected override void OnDisable() => Host.Services.Get<KitFocusOrder>().Remove(this);
 
     protected override void Update()
     {
-        if (KitFocusOrder.Of(Host).Top != this)
+        if (Host.Services.Get<KitFocusOrder>().Top != this)
         {
             return;
         }

@@ -28,19 +28,6 @@ public sealed class KitFocusOrder
         }
     }
 
-    /// <summary>The host's one order, made the first time it is asked for.</summary>
-    public static KitFocusOrder Of(GameHost host)
-    {
-        ArgumentNullException.ThrowIfNull(host);
-        if (!host.Services.TryGet<KitFocusOrder>(out var order))
-        {
-            order = new KitFocusOrder();
-            host.Services.Register(order);
-        }
-
-        return order;
-    }
-
     /// <summary>True when no layer is open, or the top one lies under <paramref name="owner"/>: the keys are the owner's to read.</summary>
     public bool KeysBelongTo(SceneObject owner)
     {

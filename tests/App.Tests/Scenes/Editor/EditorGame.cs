@@ -24,12 +24,12 @@ internal sealed class EditorGame : IDisposable
 
     public AppRoot Root { get; }
 
-    public EditorScene Scene => Root.Editor ?? throw new InvalidOperationException("The editor is not loaded.");
+    public EditorScene Scene => Root.Flow.Editor ?? throw new InvalidOperationException("The editor is not loaded.");
 
     public void OpenTheEditor()
     {
-        Root.OpenEditor();
-        Assert.True(Host.RunUntil(() => Root.Editor is { IsLoaded: true } && Root.Fader.Instance is { Fading: false }, FrameLimit), "the editor never opened");
+        Root.Flow.OpenEditor();
+        Assert.True(Host.RunUntil(() => Root.Flow.Editor is not null && Root.Fader.Instance is { Fading: false }, FrameLimit), "the editor never opened");
     }
 
     /// <summary>Presses the mouse on the first cell, drags it over the others and lets go there, as a player paints.</summary>

@@ -21,11 +21,12 @@ public sealed class EditorLeaveTests
         using var folder = new TemporaryFolder();
         using var game = new EditorGame(folder.Path);
         game.OpenTheEditor();
+        var editor = game.Scene;
 
         game.PressKeys(Key.Escape);
 
-        Assert.True(game.Host.RunUntil(() => game.Root.Map is { IsLoaded: true }, EditorGame.FrameLimit), "the map never opened");
-        Assert.False(game.Scene.Leave.IsOpen);
+        Assert.True(game.Host.RunUntil(() => game.Root.Flow.Map is not null, EditorGame.FrameLimit), "the map never opened");
+        Assert.False(editor.Leave.IsOpen);
     }
 
     [Theory]
@@ -57,7 +58,7 @@ public sealed class EditorLeaveTests
         }
 
         game.Host.RunFrames(30);
-        Assert.Equal(leaves, game.Host.RunUntil(() => game.Root.Map is { IsLoaded: true }, 120));
+        Assert.Equal(leaves, game.Host.RunUntil(() => game.Root.Flow.Map is not null, 120));
         Assert.Equal(saves, File.Exists(Path.Combine(folder.Path, "levels", "made-001.json")));
         Assert.False(!leaves && game.Scene.Leave.IsOpen, "the question stayed open");
         Assert.Single(game.Root.EditorWork.Draft.Balls);

@@ -54,7 +54,7 @@ public sealed class EditorTests
         using var again = new EditorGame(folder.Path, AutoplaySetup.Driven);
         var kept = Assert.Single(again.Root.MadeLevels.List());
         Assert.Equal(saved.ToJson(), kept.Record.ToJson());
-        var result = AutoplayRunner.RunOutside(again.Host, again.Root.OpenLevelScene(), new OutsidePlay(kept.Record, kept.Name, _ => { }), TextWriter.Null);
+        var result = AutoplayRunner.RunOutside(again.Host, again.Root.Flow.OpenLevelScene(), new OutsidePlay(kept.Record, kept.Name, _ => { }), TextWriter.Null);
         Assert.True(result.Won);
     }
 
@@ -175,9 +175,9 @@ public sealed class EditorTests
         game.Scene.Session.Test();
 
         // Long enough for a fade and the level scene to be built, had the test play started.
-        Assert.False(game.Host.RunUntil(() => game.Root.Level is not null, 600), "a board with no colour was test played");
+        Assert.False(game.Host.RunUntil(() => game.Root.Flow.Level is not null, 600), "a board with no colour was test played");
         Assert.NotEmpty(game.Scene.Editor.Findings);
-        Assert.True(game.Root.Editor is { IsLoaded: true });
+        Assert.True(game.Root.Flow.Editor is not null);
         Assert.Equal(game.Root.Catalog.Texts.Format(TextKeys.EditorProblems, game.Scene.Editor.Findings.Count, game.Scene.Editor.Findings[0].Message), StatusOf(game));
     }
 
@@ -195,7 +195,7 @@ public sealed class EditorTests
         Assert.Equal([loose], editor.Findings.Select(finding => finding.Cell));
         Assert.Equal([loose], editor.cells.Where(cell => cell.Value.Finding.Enabled).Select(cell => cell.Key));
         game.Scene.Session.Test();
-        Assert.False(game.Host.RunUntil(() => game.Root.Level is not null, 600), "a level with a loose ball was test played");
+        Assert.False(game.Host.RunUntil(() => game.Root.Flow.Level is not null, 600), "a level with a loose ball was test played");
 
         game.Drag(new GridPosition(5, -1), new GridPosition(5, -2), new GridPosition(5, -3));
         Assert.Empty(editor.Findings);

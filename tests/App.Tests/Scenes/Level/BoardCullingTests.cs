@@ -87,7 +87,7 @@ public sealed class BoardCullingTests
             Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960), TextAssets = new FirstLevelReplaced(content, record) });
             var root = AppRoot.Create(Host);
             root.Autoplay = AutoplaySetup.Driven;
-            Scene = root.OpenLevelScene();
+            Scene = root.Flow.OpenLevelScene();
             Scene.Board.Board.storeTransform!.SceneObject.GetComponent<BandCulling>()!.Enabled = culling;
             Scene.Flow.Play(0);
             Assert.True(Host.RunUntil(() => Scene.Controller.UserControlling, LevelGame.FrameLimit, FrameTime), "the level never became playable");

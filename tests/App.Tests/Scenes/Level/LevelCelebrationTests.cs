@@ -13,7 +13,7 @@ public sealed class LevelCelebrationTests
         using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
         var root = AppRoot.Create(host);
         root.Autoplay = AutoplaySetup.Driven;
-        var scene = root.OpenLevelScene();
+        var scene = root.Flow.OpenLevelScene();
         var result = Assert.Single(AutoplayRunner.Run(host, scene, 1, 1, new StringWriter()));
         Assert.True(result.Won);
         var celebration = scene.Particles!.Celebration;

@@ -22,7 +22,7 @@ public sealed class LevelEndTests
         game.Tap(Key.Enter);
         game.RunUntilTheStartPopupOf(last);
         game.Tap(Key.Enter);
-        Assert.True(game.Host.RunUntil(() => game.Current.Controller.UserControlling, FrameLimit), "the replay never started");
+        Assert.True(game.Host.RunUntil(() => game.Playable, FrameLimit), "the replay never started");
 
         Assert.Equal(last, game.Current.Flow.CurrentLevelIndex);
         Assert.Equal(game.Texts.Format(TextKeys.HudLevel, last + 1), game.Current.Hud.LevelText.Text);
@@ -77,7 +77,7 @@ public sealed class LevelEndTests
         game.RunUntilTheStartPopupOf(1);
         game.Host.RunFrames(20);
         game.Tap(Key.Enter);
-        Assert.True(game.Host.RunUntil(() => game.Current.Controller.UserControlling, FrameLimit), "the next level never started");
+        Assert.True(game.Host.RunUntil(() => game.Playable, FrameLimit), "the next level never started");
 
         Assert.Equal(1, game.Current.Instance.LastLevelLoaded);
         Assert.Equal(game.Texts.Format(TextKeys.HudLevel, 2), game.Current.Hud.LevelText.Text);

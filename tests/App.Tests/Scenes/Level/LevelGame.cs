@@ -13,7 +13,7 @@ internal sealed class LevelGame : IDisposable
     {
         Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = backend ?? new NullBackend(540, 960), DataFolder = data });
         Root = AppRoot.Create(Host);
-        Scene = Root.OpenLevelScene();
+        Scene = Root.Flow.OpenLevelScene();
     }
 
     public AppRoot Root { get; }
@@ -23,7 +23,11 @@ internal sealed class LevelGame : IDisposable
     /// <summary>The level scene built first; going to the map and back builds <see cref="Current"/> anew.</summary>
     public LevelScene Scene { get; }
 
-    public LevelScene Current => Root.Level!;
+    /// <summary>The level scene loaded now; none while the map or a load stands between two levels.</summary>
+    public LevelScene Current => Root.Flow.Level ?? throw new InvalidOperationException("No level scene is loaded.");
+
+    /// <summary>A level scene is loaded and the player has the launcher.</summary>
+    public bool Playable => Root.Flow.Level is { Controller.UserControlling: true };
 
     public Packs.Localization.TextTable Texts => Scene.Catalog.Texts;
 
@@ -34,7 +38,7 @@ internal sealed class LevelGame : IDisposable
     public void PlayUntilPlayable(int levelIndex)
     {
         Current.Flow.Play(levelIndex);
-        Assert.True(Host.RunUntil(() => Current.Controller.UserControlling, FrameLimit), "the level never became playable");
+        Assert.True(Host.RunUntil(() => Playable, FrameLimit), "the level never became playable");
     }
 
     /// <summary>The cleared signal, as the status keeper gives it when the goal is met.</summary>
@@ -57,8 +61,8 @@ internal sealed class LevelGame : IDisposable
 
     /// <summary>The start popup showing in the level scene or on the map, if any.</summary>
     private GameComponents.Popups.PopupOpenLevel.PopupOpenLevel? StartPopupShowing() =>
-        Root.Level is { IsLoaded: true, Popups.LevelStart.Showing: true } level ? level.Popups.LevelStart
-        : Root.Map is { IsLoaded: true, Popups.LevelStart.Showing: true } map ? map.Popups.LevelStart
+        Root.Flow.Level is { Popups.LevelStart.Showing: true } level ? level.Popups.LevelStart
+        : Root.Flow.Map is { Popups.LevelStart.Showing: true } map ? map.Popups.LevelStart
         : null;
 
     public void Tap(Key key)

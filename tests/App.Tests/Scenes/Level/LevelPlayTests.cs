@@ -14,7 +14,7 @@ public sealed class LevelPlayTests
         using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
         var root = AppRoot.Create(host);
         root.Autoplay = AutoplaySetup.Driven;
-        var scene = root.OpenLevelScene();
+        var scene = root.Flow.OpenLevelScene();
         var output = new StringWriter();
 
         var result = Assert.Single(AutoplayRunner.Run(host, scene, 1, 1, output));
@@ -31,7 +31,7 @@ public sealed class LevelPlayTests
         using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
         var root = AppRoot.Create(host);
         root.Autoplay = AutoplaySetup.Driven;
-        var scene = root.OpenLevelScene();
+        var scene = root.Flow.OpenLevelScene();
         var asked = 0;
         scene.Controller.onLoosedAndAskRevive.AddListener(_ => asked++);
         var record = LevelTextGrid.Parse("ballCount: 2\nrows:\nR G B Y R G B Y\n G B Y R G B Y\nB Y R G B Y R G").Data;
@@ -50,7 +50,7 @@ public sealed class LevelPlayTests
     {
         var screen = new NullBackend(540, 960);
         using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = screen });
-        var scene = AppRoot.Create(host).OpenLevelScene();
+        var scene = AppRoot.Create(host).Flow.OpenLevelScene();
         scene.Flow.Play(0);
         host.RunFrames(200);
         var camera = scene.Camera.Camera;

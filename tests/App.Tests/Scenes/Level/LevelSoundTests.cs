@@ -19,7 +19,7 @@ public sealed class LevelSoundTests
         var device = new PlayLog(host);
         var root = AppRoot.Create(host);
         root.Autoplay = AutoplaySetup.Driven;
-        var scene = root.OpenLevelScene();
+        var scene = root.Flow.OpenLevelScene();
         var sounds = scene.Sounds!.Sounds;
 
         var result = Assert.Single(AutoplayRunner.Run(host, scene, 1, 1, TextWriter.Null));
@@ -39,7 +39,7 @@ public sealed class LevelSoundTests
         var speakers = new CapturedAudioOutput();
         using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new RecordingBackend(speakers) });
         var device = new PlayLog(host);
-        var scene = AppRoot.Create(host).OpenLevelScene();
+        var scene = AppRoot.Create(host).Flow.OpenLevelScene();
         var sounds = scene.Sounds!;
         host.RunFrames(120);
         Assert.True(speakers.PeakDbfs(from: speakers.Samples.Count - speakers.SampleRate / 2) > -40.0, "the music should be heard before the keys");
@@ -64,7 +64,7 @@ public sealed class LevelSoundTests
         var speakers = new CapturedAudioOutput();
         using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new RecordingBackend(speakers) });
         var log = new PlayLog(host);
-        var scene = AppRoot.Create(host).OpenLevelScene();
+        var scene = AppRoot.Create(host).Flow.OpenLevelScene();
         // Six reds along the top hold thirty balls below them.
         var record = LevelTextGrid.Parse("ballCount: 20\nrows:\nR R R R R R\n G B Y G B\nB Y G B Y\n Y G B Y G\nG B Y G B\n B Y G B Y\nY G B Y G").Data;
         scene.Controller.StartGame(record, 0);
@@ -103,7 +103,7 @@ public sealed class LevelSoundTests
     {
         using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
         var log = new PlayLog(host);
-        var scene = AppRoot.Create(host).OpenLevelScene();
+        var scene = AppRoot.Create(host).Flow.OpenLevelScene();
         scene.Flow.Play(0);
         Assert.True(host.RunUntil(() => scene.Controller.UserControlling, 60 * 20), "the level never became playable");
         host.Input.TapKey(Key.P);

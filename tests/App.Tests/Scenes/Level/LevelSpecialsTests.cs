@@ -11,7 +11,7 @@ public sealed class LevelSpecialsTests
     public void An_alien_attack_takes_a_ball_from_the_launcher_in_the_composed_level()
     {
         using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
-        var scene = AppRoot.Create(host).OpenLevelScene();
+        var scene = AppRoot.Create(host).Flow.OpenLevelScene();
         var record = LevelTextGrid.Parse("ballCount: 20\nlegend: a = Alien\nrows:\nR G B Y R G B Y\n G B Y R G B Y\nB Y R a . . R G").Data;
         scene.Controller.StartGame(record, 0);
         Assert.True(host.RunUntil(() => scene.Controller.UserControlling, 60 * 20), "the level never became playable");

@@ -13,20 +13,20 @@ public sealed class LevelStartTests
         using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
         var root = AppRoot.Create(host);
 
-        root.Start(levelIndex);
+        root.Flow.Start(levelIndex);
         Assert.Equal(SceneNames.Loading, host.Scenes.ActiveScene.Name);
-        Assert.True(host.RunUntil(() => root.Level?.Popups is { LevelStart.Showing: true }, 60 * 5), "the level-start popup never opened");
+        Assert.True(host.RunUntil(() => root.Flow.Level?.Popups is { LevelStart.Showing: true }, 60 * 5), "the level-start popup never opened");
         Assert.True(host.RunUntil(() => !root.Fader.Instance!.Fading, 60 * 5), "the cover never lifted from the popup");
-        Assert.False(root.Level!.Controller.GameStarted);
+        Assert.False(root.Flow.Level!.Controller.GameStarted);
 
         host.Input.TapKey(Key.Enter);
         Assert.True(host.RunUntil(() => root.Fader.Instance!.Fading, 5), "Play did not cover the screen");
         Assert.True(host.RunUntil(() => !root.Fader.Instance!.Fading, 60 * 5), "the cover never lifted from the level");
-        Assert.True(root.Level.Controller.GameStarted);
-        Assert.False(root.Level.Popups!.LevelStart.Showing);
-        Assert.True(host.RunUntil(() => root.Level.Controller.UserControlling, 60 * 20), "the level never became playable");
+        Assert.True(root.Flow.Level.Controller.GameStarted);
+        Assert.False(root.Flow.Level.Popups!.LevelStart.Showing);
+        Assert.True(host.RunUntil(() => root.Flow.Level.Controller.UserControlling, 60 * 20), "the level never became playable");
 
-        var scene = root.Level!;
+        var scene = root.Flow.Level!;
         Assert.Equal(SceneNames.Level, host.Scenes.ActiveScene.Name);
         Assert.Equal(levelIndex, scene.Flow.CurrentLevelIndex);
         var camera = scene.Camera.Camera;

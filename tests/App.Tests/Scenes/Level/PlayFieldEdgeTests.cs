@@ -20,13 +20,13 @@ public sealed class PlayFieldEdgeTests
         var path = folder.File("field.png");
         using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new HeadlessBackend(width, height) });
         var root = AppRoot.Create(host);
-        root.PlayLevel(0);
-        Assert.True(host.RunUntil(() => root.Level is { } level && level.Controller.UserControlling && !root.Fader.Instance!.Fading, 60 * 30), "the level never became playable");
+        root.Flow.PlayLevel(0);
+        Assert.True(host.RunUntil(() => root.Flow.Level is { } level && level.Controller.UserControlling && !root.Fader.Instance!.Fading, 60 * 30), "the level never became playable");
         host.Application.CaptureScreenshot(path);
         host.RunFrame(1f / 60f);
 
-        var camera = root.Level!.Camera.Camera;
-        var walls = root.Level.Board.Ray.wallView!;
+        var camera = root.Flow.Level!.Camera.Camera;
+        var walls = root.Flow.Level.Board.Ray.wallView!;
         var halfField = PlayField.Width(root.Catalog.Balls.BallConfig.BallRadius) / 2f;
         Assert.Equal(halfField, walls.Right, 3);
         using var picture = SKBitmap.Decode(path);

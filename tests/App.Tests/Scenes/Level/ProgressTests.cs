@@ -16,7 +16,7 @@ public sealed class ProgressTests
         Assert.StartsWith("level 1: won", results.ToString(), StringComparison.Ordinal);
         GameLog.AssertNoErrors(data);
 
-        using (var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(data) }))
+        using (var host = StoredProfile.OpenHost(data))
         {
             var variables = new GameVariables(host);
             Assert.InRange(variables.LevelResults.GetData(0)!.star, 1, 3);
@@ -26,7 +26,7 @@ public sealed class ProgressTests
 
         Assert.Equal(0, GameLauncher.Run(new AppOptions { Headless = true, Frames = PlayScript.PressPlayAt + PlayScript.FramesToPlay, Input = PlayScript.PressPlay(), DataDirectory = data }, _ => null));
         GameLog.AssertNoErrors(data);
-        using var again = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(data) });
+        using var again = StoredProfile.OpenHost(data);
         Assert.Equal(1, new GameVariables(again).CurrentLevelIndex.Value);
     }
 }

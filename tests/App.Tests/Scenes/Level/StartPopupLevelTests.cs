@@ -23,7 +23,7 @@ public sealed class StartPopupLevelTests
         var root = game.Root;
         if (way == "asked for at the start")
         {
-            root.OpenLevel(levelIndex);
+            root.Flow.OpenLevel(levelIndex);
         }
         else
         {

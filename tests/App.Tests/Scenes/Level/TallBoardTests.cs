@@ -21,7 +21,7 @@ public sealed class TallBoardTests : IDisposable
     {
         var root = AppRoot.Create(_host);
         root.Autoplay = AutoplaySetup.Driven with { Skill = BotSkill.Sharp };
-        var scene = root.OpenLevelScene();
+        var scene = root.Flow.OpenLevelScene();
         _host.Random.Reseed(5);
         scene.Bot!.Reseed(5);
         scene.Flow.Play(FirstTallLevel());

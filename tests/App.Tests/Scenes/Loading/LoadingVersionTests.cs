@@ -11,7 +11,7 @@ public sealed class LoadingVersionTests
         using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960), Version = "4.5.6" });
         var root = AppRoot.Create(host);
 
-        root.Start(0);
+        root.Flow.Start(0);
         host.RunFrame(1f / 60f);
 
         Assert.Equal(SceneNames.Loading, host.Scenes.ActiveScene.Name);

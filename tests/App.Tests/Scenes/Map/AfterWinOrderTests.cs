@@ -85,10 +85,10 @@ public sealed class AfterWinOrderTests
     private static void WinTheFurthestLevel(MapGame game, HouseAdScreen? adScreen)
     {
         game.StartAndPressPlay();
-        Assert.True(game.Host.RunUntil(() => game.Root.Map?.Popups is { LevelStart.Showing: true } && !game.Root.Fader.Instance!.Fading, MapGame.FrameLimit), "the furthest level's popup never opened");
+        Assert.True(game.Host.RunUntil(() => game.Root.Flow.Map?.Popups is { LevelStart.Showing: true } && !game.Root.Fader.Instance!.Fading, MapGame.FrameLimit), "the furthest level's popup never opened");
         game.Host.Input.TapKey(Key.Enter);
-        Assert.True(game.Host.RunUntil(() => game.Root.Level is { IsLoaded: true, Controller.UserControlling: true }, MapGame.FrameLimit), "the level never became playable");
-        var level = game.Root.Level!;
+        Assert.True(game.Host.RunUntil(() => game.Root.Flow.Level is { Controller.UserControlling: true }, MapGame.FrameLimit), "the level never became playable");
+        var level = game.Root.Flow.Level!;
         if (adScreen is not null)
         {
             // A between-levels ad that is ready, as the ads controller shows it when it may.
@@ -99,6 +99,6 @@ public sealed class AfterWinOrderTests
         Assert.True(game.Host.RunUntil(() => level.Flow.Result is not null && !game.Root.Fader.Instance!.Fading, MapGame.FrameLimit), "the level never ended");
         game.Host.RunFrames(30);
         game.Host.Input.TapKey(Key.Enter);
-        Assert.True(game.Host.RunUntil(() => game.Root.Map is { IsLoaded: true }, MapGame.FrameLimit), "Continue never went to the map");
+        Assert.True(game.Host.RunUntil(() => game.Root.Flow.Map is not null, MapGame.FrameLimit), "Continue never went to the map");
     }
 }

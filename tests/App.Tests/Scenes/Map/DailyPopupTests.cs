@@ -63,7 +63,7 @@ public sealed class DailyPopupTests
 
     private static PopupDailyChallenge BackOnTheMap(MapGame game, Func<(GameComponents.Popups.PlayedResult Result, bool Scored), bool> played)
     {
-        Assert.True(game.Host.RunUntil(() => game.Root.Map is { IsLoaded: true, Popups.Daily: { Showing: true, LastPlayed: { } last } } && played(last), MapGame.FrameLimit * 4), "the map never came back to the daily popup");
-        return game.Root.Map!.Popups.Daily;
+        Assert.True(game.Host.RunUntil(() => game.Root.Flow.Map is { Popups.Daily: { Showing: true, LastPlayed: { } last } } && played(last), MapGame.FrameLimit * 4), "the map never came back to the daily popup");
+        return game.Root.Flow.Map!.Popups.Daily;
     }
 }

@@ -84,8 +84,8 @@ public sealed class LevelStartCloseTests
     {
         using var game = new MapGame(levelsWon: 5);
         game.Root.Variables.CurrentLife.Value = 2;
-        game.Root.Start(3);
-        Assert.True(game.Host.RunUntil(() => game.Root.Level?.Popups is { LevelStart.Showing: true } && !game.Root.Fader.Instance!.Fading, MapGame.FrameLimit), "the level's start popup never opened");
+        game.Root.Flow.Start(3);
+        Assert.True(game.Host.RunUntil(() => game.Root.Flow.Level?.Popups is { LevelStart.Showing: true } && !game.Root.Fader.Instance!.Fading, MapGame.FrameLimit), "the level's start popup never opened");
         game.Host.RunFrames(20);
 
         game.Host.Input.TapKey(Key.Escape);
@@ -102,7 +102,7 @@ public sealed class LevelStartCloseTests
         var game = new MapGame(levelsWon: 5);
         game.Root.Variables.CurrentLife.Value = lives;
         game.StartAndPressPlay();
-        Assert.True(game.Host.RunUntil(() => game.Root.Map?.Popups is { LevelStart.Showing: true }, MapGame.FrameLimit), "the furthest level's popup never opened");
+        Assert.True(game.Host.RunUntil(() => game.Root.Flow.Map?.Popups is { LevelStart.Showing: true }, MapGame.FrameLimit), "the furthest level's popup never opened");
         game.Host.RunFrames(20);
         return game;
     }

@@ -58,9 +58,9 @@ public sealed class MapDockTests
         if (levelsWon == 0)
         {
             // A fresh profile's Play goes straight into the first level; the map comes after it.
-            game.Root.Start();
+            game.Root.Flow.Start();
             game.Host.RunFrames(90);
-            game.Root.ShowMap();
+            game.Root.Flow.ShowMap();
             game.WaitForTheMap();
             game.Host.RunUntil(() => game.Scene.Popups.LevelStart.Showing, 60);
             game.Scene.Popups.LevelStart.Close();
@@ -117,7 +117,7 @@ public sealed class MapDockTests
         game.Host.Input.TapKey(key);
         var opened = game.Host.RunUntil(() => opens switch
         {
-            "editor" => game.Root.Editor is { IsLoaded: true },
+            "editor" => game.Root.Flow.Editor is not null,
             "my levels" => popups.MyLevels.Showing,
             _ => popups.Daily.Showing,
         }, MapGame.FrameLimit);

@@ -19,10 +19,10 @@ public sealed class MapFlowTests
 
         game.StartAndPressPlay();
 
-        Assert.True(game.Host.RunUntil(() => game.Root.Level is { IsLoaded: true, Controller.GameStarted: true } && !game.Root.Fader.Instance!.Fading, MapGame.FrameLimit), "the first level never started");
-        Assert.Equal(0, game.Root.Level!.Flow.CurrentLevelIndex);
-        Assert.False(game.Root.Level.Popups!.LevelStart.Showing);
-        Assert.Null(game.Root.Map);
+        Assert.True(game.Host.RunUntil(() => game.Root.Flow.Level is { Controller.GameStarted: true } && !game.Root.Fader.Instance!.Fading, MapGame.FrameLimit), "the first level never started");
+        Assert.Equal(0, game.Root.Flow.Level!.Flow.CurrentLevelIndex);
+        Assert.False(game.Root.Flow.Level.Popups!.LevelStart.Showing);
+        Assert.Null(game.Root.Flow.Map);
     }
 
     [Fact]
@@ -30,7 +30,7 @@ public sealed class MapFlowTests
     {
         using var game = new MapGame(levelsWon: 5);
         game.StartAndPressPlay();
-        Assert.True(game.Host.RunUntil(() => game.Root.Map is { IsLoaded: true }, MapGame.FrameLimit), "the map never loaded");
+        Assert.True(game.Host.RunUntil(() => game.Root.Flow.Map is not null, MapGame.FrameLimit), "the map never loaded");
         var shownAt = game.Host.Time.Time;
         var map = game.Map;
         var current = (LevelNodeView)map.FindNode(5)!;
@@ -80,8 +80,8 @@ public sealed class MapFlowTests
         game.Host.RunFrame(1f / 60f);
         Assert.Contains(game.Host.DrawList.Items.ToArray(), item => item.Text == $"Level {expectedNumber}");
         popup.TriggerClick();
-        Assert.True(game.Host.RunUntil(() => game.Root.Level is { IsLoaded: true, Controller.UserControlling: true }, MapGame.FrameLimit), "the level never became playable");
-        Assert.Equal(expectedLevelPlayed, game.Root.Level!.Flow.CurrentLevelIndex);
+        Assert.True(game.Host.RunUntil(() => game.Root.Flow.Level is { Controller.UserControlling: true }, MapGame.FrameLimit), "the level never became playable");
+        Assert.Equal(expectedLevelPlayed, game.Root.Flow.Level!.Flow.CurrentLevelIndex);
         Assert.Equal(SceneNames.Level, game.Host.Scenes.ActiveScene.Name);
     }
 
@@ -196,11 +196,11 @@ public sealed class MapFlowTests
     {
         using var game = new MapGame(levelsWon: 2);
         game.StartAndPressPlay();
-        Assert.True(game.Host.RunUntil(() => game.Root.Map?.Popups is { LevelStart.Showing: true }, MapGame.FrameLimit), "the furthest level's popup never opened");
+        Assert.True(game.Host.RunUntil(() => game.Root.Flow.Map?.Popups is { LevelStart.Showing: true }, MapGame.FrameLimit), "the furthest level's popup never opened");
         game.Host.RunFrames(20);
         game.Host.Input.TapKey(Key.Enter);
-        Assert.True(game.Host.RunUntil(() => game.Root.Level is { IsLoaded: true, Controller.UserControlling: true }, MapGame.FrameLimit), "level 3 never became playable");
-        var level = game.Root.Level!;
+        Assert.True(game.Host.RunUntil(() => game.Root.Flow.Level is { Controller.UserControlling: true }, MapGame.FrameLimit), "level 3 never became playable");
+        var level = game.Root.Flow.Level!;
         Assert.Equal(2, level.Flow.CurrentLevelIndex);
 
         level.Hud.Status.TriggerDropAllBall();
@@ -208,7 +208,7 @@ public sealed class MapFlowTests
         var stars = level.Flow.Result!.Stars;
         game.Host.RunFrames(30);
         game.Host.Input.TapKey(Key.Enter);
-        Assert.True(game.Host.RunUntil(() => game.Root.Map is { IsLoaded: true }, MapGame.FrameLimit), "Next never went to the map");
+        Assert.True(game.Host.RunUntil(() => game.Root.Flow.Map is not null, MapGame.FrameLimit), "Next never went to the map");
         var map = game.Map;
         var ship = map.shipView!;
 

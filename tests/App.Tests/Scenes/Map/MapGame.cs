@@ -1,6 +1,7 @@
 using App.Composition;
 using App.Scenes.Map;
 using App.Scenes.Popups;
+using App.Services;
 using Engine;
 using GameComponents.Maps;
 
@@ -11,9 +12,9 @@ internal sealed class MapGame : IDisposable
 {
     public const int FrameLimit = 60 * 30;
 
-    /// <param name="services">Registers what the game should find among its host's services, before it is composed.</param>
+    /// <param name="notifier">The desktop notifications the game is composed with, made for its host.</param>
     /// <param name="dataFolder">A folder to keep the profile and the player's own levels in; none keeps them in memory.</param>
-    public MapGame(int levelsWon, int width = 540, int height = 960, bool headless = false, TimeProvider? clock = null, Action<GameHost>? services = null, string? dataFolder = null)
+    public MapGame(int levelsWon, int width = 540, int height = 960, bool headless = false, TimeProvider? clock = null, Func<GameHost, FreedesktopNotifier>? notifier = null, string? dataFolder = null)
     {
         Host = TestHost.Create(new HostOptions
         {
@@ -23,9 +24,7 @@ internal sealed class MapGame : IDisposable
             DataFolder = dataFolder is null ? null : DataFolder.Open(dataFolder),
         });
 
-        services?.Invoke(Host);
-
-        Root = AppRoot.Create(Host);
+        Root = AppRoot.Create(Host, notifier: notifier?.Invoke(Host));
         for (var level = 0; level < levelsWon; level++)
         {
             Root.Variables.LevelResults.SetData(level, new LevelResultData { star = 1 + (level % 3) });
@@ -41,7 +40,7 @@ internal sealed class MapGame : IDisposable
 
     public AppRoot Root { get; }
 
-    public MapScene Scene => Root.Map ?? throw new InvalidOperationException("The map is not loaded.");
+    public MapScene Scene => Root.Flow.Map ?? throw new InvalidOperationException("The map is not loaded.");
 
     public MapAreaView Map => Scene.Map;
 
@@ -50,7 +49,7 @@ internal sealed class MapGame : IDisposable
     /// <summary>From the start through the loading scene's Play to the map, with the cover lifted.</summary>
     public void StartAndPressPlay()
     {
-        Root.Start();
+        Root.Flow.Start();
         Assert.True(Host.RunUntil(() => Host.Scenes.ActiveScene.GetHashCode() != 0 && LoaderWaits(), FrameLimit), "the loading scene never offered Play");
         Host.Input.TapKey(Key.Enter);
         Host.RunFrame(1f / 60f);
@@ -60,7 +59,7 @@ internal sealed class MapGame : IDisposable
     public ScenePopups OpenTheMapAndCloseTheStartPopup()
     {
         StartAndPressPlay();
-        Assert.True(Host.RunUntil(() => Root.Map?.Popups is { LevelStart.Showing: true }, FrameLimit), "the furthest level's popup never opened");
+        Assert.True(Host.RunUntil(() => Root.Flow.Map?.Popups is { LevelStart.Showing: true }, FrameLimit), "the furthest level's popup never opened");
         Scene.Popups.LevelStart.Close();
         Host.RunFrames(2);
         return Scene.Popups;
@@ -68,7 +67,7 @@ internal sealed class MapGame : IDisposable
 
     public void WaitForTheMap()
     {
-        Assert.True(Host.RunUntil(() => Root.Map is { IsLoaded: true } && !Root.Fader.Instance!.Fading, FrameLimit), "the map never showed");
+        Assert.True(Host.RunUntil(() => Root.Flow.Map is not null && !Root.Fader.Instance!.Fading, FrameLimit), "the map never showed");
     }
 
     public void Dispose() => Host.Dispose();

@@ -160,7 +160,7 @@ public sealed class MapInputTests
         }
 
         game.StartAndPressPlay();
-        Assert.True(game.Host.RunUntil(() => game.Root.Map?.Popups is { LevelStart.Showing: true }, MapGame.FrameLimit), "the furthest level's popup never opened");
+        Assert.True(game.Host.RunUntil(() => game.Root.Flow.Map?.Popups is { LevelStart.Showing: true }, MapGame.FrameLimit), "the furthest level's popup never opened");
         game.Host.RunFrame(1f / 60f);
 
         var last = game.LevelCount - 1;

@@ -64,7 +64,7 @@ public sealed class MapPictureTests
     {
         using var folder = new TemporaryFolder();
         using var game = new MapGame(levelsWon: 0, headless: true);
-        game.Root.Start();
+        game.Root.Flow.Start();
         Assert.True(game.Host.RunUntil(() => game.Host.DrawList.Items.ToArray().Any(item => item.Text == "Play"), MapGame.FrameLimit), "Play never showed");
         game.Host.RunFrames(10);
         var shot = folder.File("loading.png");

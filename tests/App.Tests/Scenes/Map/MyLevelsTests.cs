@@ -26,9 +26,9 @@ public sealed class MyLevelsTests
         Assert.Equal([(1, 0, 0), (2, 3, 999_999)], popups.MyLevels.rows.Take(2).Select(row => (row.Entry!.Level.Number, row.Entry.Stars, row.Entry.BestScore)));
 
         popups.MyLevels.rows[0].play!.Press();
-        Assert.True(game.Host.RunUntil(() => game.Root.Map is { IsLoaded: true, Popups.MyLevels.LastPlayed: not null }, MapGame.FrameLimit * 4), "the map never came back to My levels");
+        Assert.True(game.Host.RunUntil(() => game.Root.Flow.Map is { Popups.MyLevels.LastPlayed: not null }, MapGame.FrameLimit * 4), "the map never came back to My levels");
 
-        var back = game.Root.Map!.Popups.MyLevels;
+        var back = game.Root.Flow.Map!.Popups.MyLevels;
         var (number, result) = back.LastPlayed!.Value;
         Assert.Equal(1, number);
         Assert.True(result.Won, "the bot lost a level of two rows");
@@ -128,10 +128,12 @@ public sealed class MyLevelsTests
         game.Root.Toasts.EventShowToast += toasts.Add;
         popups.MyLevels.Open();
         game.Host.RunFrames(2);
-        popups.MyLevels.GetComponent<App.Scenes.Popups.MyLevelsIntake>()!.environment = name => name == "PATH" ? "relative/bin" + Path.PathSeparator + bin : null;
+        var intake = popups.MyLevels.GetComponent<App.Scenes.Popups.MyLevelsIntake>()!;
+        intake.environment = name => name == "PATH" ? "relative/bin" + Path.PathSeparator + bin : null;
 
         Press(popups.MyLevels, "Import");
-        game.Host.RunUntil(() => toasts.Count > 0, MapGame.FrameLimit);
+        Assert.True(intake.Choosing, "the chooser was not started");
+        WaitInRealTimeWhile(game, () => intake.Choosing);
         game.Host.RunFrames(2);
 
         Assert.Equal(kept, popups.MyLevels.Entries.Count);
@@ -152,17 +154,29 @@ public sealed class MyLevelsTests
         game.Host.RunFrames(2);
 
         popups.MyLevels.rows[0].edit!.Press();
-        Assert.True(game.Host.RunUntil(() => game.Root.Editor is { IsLoaded: true }, MapGame.FrameLimit), "the editor never opened");
+        Assert.True(game.Host.RunUntil(() => game.Root.Flow.Editor is not null, MapGame.FrameLimit), "the editor never opened");
         Assert.Equal(1, game.Root.EditorWork.Number);
         Assert.Equal(21, game.Root.EditorWork.Draft.Balls.Count);
-        game.Root.Editor!.Editor.Use(new GameComponents.GameView.BallStore.GridPosition(5, -3));
-        Assert.True(game.Root.Editor.Session.Save());
+        game.Root.Flow.Editor!.Editor.Use(new GameComponents.GameView.BallStore.GridPosition(5, -3));
+        Assert.True(game.Root.Flow.Editor.Session.Save());
 
         var kept = Assert.Single(game.Root.MadeLevels.List());
         Assert.Equal(22, kept.Record.ballsData!.Count);
     }
 
     private static int Save(MapGame game, string grid) => game.Root.MadeLevels.Save(LevelTextGrid.Parse(grid).Data)!.Value;
+
+    /// <summary>The chooser is another process, which a busy machine may take seconds to start: frames go on in real time until it answers.</summary>
+    private static void WaitInRealTimeWhile(MapGame game, Func<bool> condition)
+    {
+        var deadline = Environment.TickCount64 + 60_000;
+        while (condition())
+        {
+            Assert.True(Environment.TickCount64 < deadline, "the chooser never answered");
+            game.Host.RunFrame(1f / 60f);
+            Thread.Sleep(5);
+        }
+    }
 
     private static void Press(PopupMyLevels popup, string name)
     {

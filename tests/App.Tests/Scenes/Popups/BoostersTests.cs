@@ -22,7 +22,7 @@ public sealed class BoostersTests
         game.Root.Variables.ExtraBallsBoosters.Value = 2;
         game.Root.Variables.RingSlotBoosters.Value = 1;
         game.StartAndPressPlay();
-        Assert.True(game.Host.RunUntil(() => game.Root.Map?.Popups is { LevelStart.Showing: true } && !game.Root.Fader.Instance!.Fading, MapGame.FrameLimit), "the start popup never opened");
+        Assert.True(game.Host.RunUntil(() => game.Root.Flow.Map?.Popups is { LevelStart.Showing: true } && !game.Root.Fader.Instance!.Fading, MapGame.FrameLimit), "the start popup never opened");
         var choice = Choice(game.Scene.Popups);
         Assert.True(choice.extraBallsButton!.Interactable && choice.ringSlotButton!.Interactable);
 
@@ -40,8 +40,8 @@ public sealed class BoostersTests
         Assert.Equal((extraBalls, ringSlot), (choice.ExtraBallsChosen, choice.RingSlotChosen));
         Assert.Equal(extraBalls, choice.extraBallsChosenMark!.ActiveSelf);
         Keys(game.Host, Key.Enter);
-        Assert.True(game.Host.RunUntil(() => game.Root.Level is { IsLoaded: true, Controller.GameStarted: true }, MapGame.FrameLimit), "the level never started");
-        var level = game.Root.Level!;
+        Assert.True(game.Host.RunUntil(() => game.Root.Flow.Level is { Controller.GameStarted: true }, MapGame.FrameLimit), "the level never started");
+        var level = game.Root.Flow.Level!;
         var balls = level.Board.Board.BallLevel!.ballCount + (extraBalls ? LevelSettings.BoosterBalls : 0);
         var ring = ringSlot ? GameView.BoostedRingSize : GameView.RingSize;
 
@@ -58,7 +58,7 @@ public sealed class BoostersTests
     public void Without_boosters_they_cannot_be_chosen_and_the_popup_says_how_to_earn_one()
     {
         using var game = new LevelGame();
-        game.Root.OpenLevel(1);
+        game.Root.Flow.OpenLevel(1);
         game.RunUntilTheStartPopupOf(1);
         var choice = Choice(game.Current.Popups!);
 

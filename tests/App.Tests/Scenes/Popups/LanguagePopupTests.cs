@@ -15,7 +15,7 @@ public sealed class LanguagePopupTests : IDisposable
     public LanguagePopupTests()
     {
         _root = AppRoot.Create(_host);
-        _root.OpenLevelScene();
+        _root.Flow.OpenLevelScene();
         _host.RunFrames(5);
     }
 
@@ -40,7 +40,7 @@ public sealed class LanguagePopupTests : IDisposable
     [Fact]
     public void Changing_the_language_while_the_quit_question_is_open_retitles_it_at_once()
     {
-        var quit = _root.Level!.Popups!.Quit;
+        var quit = _root.Flow.Level!.Popups!.Quit;
         quit.Open();
         _host.RunFrames(30);
 
@@ -54,7 +54,7 @@ public sealed class LanguagePopupTests : IDisposable
     [Fact]
     public void Changing_the_language_while_a_level_is_offered_retitles_its_start_popup_at_once()
     {
-        var levelStart = _root.Level!.Popups!.LevelStart;
+        var levelStart = _root.Flow.Level!.Popups!.LevelStart;
         levelStart.Open(0, 4, () => { });
         _host.RunFrames(30);
 
@@ -80,7 +80,7 @@ public sealed class LanguagePopupTests : IDisposable
     {
         LanguagePopupBuilder.Open(_root);
         _host.RunFrames(30);
-        var popup = _root.Level!.Popups!.Manager.GetPopup<PopupSelectLanguage>()!;
+        var popup = _root.Flow.Level!.Popups!.Manager.GetPopup<PopupSelectLanguage>()!;
         Assert.True(popup.Showing);
         return popup;
     }

@@ -30,7 +30,7 @@ public sealed class LevelLoopTests
         Assert.True(game.Host.RunUntil(() => game.Root.Fader.Instance is { Fading: true }, 10), "retry did not fade");
         game.RunUntilTheStartPopupOf(0);
         game.Tap(Key.Enter);
-        Assert.True(game.Host.RunUntil(() => game.Current.Controller.UserControlling, FrameLimit), "the replay never started");
+        Assert.True(game.Host.RunUntil(() => game.Playable, FrameLimit), "the replay never started");
 
         Assert.Equal(0, game.Current.Flow.CurrentLevelIndex);
         Assert.Equal(GameVariables.MaxLives - 1, game.Root.Variables.CurrentLife.Value);
@@ -48,15 +48,15 @@ public sealed class LevelLoopTests
         game.Tap(Key.Enter);
 
         Assert.True(
-            game.Host.RunUntil(() => game.Root.Map is { IsLoaded: true, Popups.MoreLives.Showing: true } && game.Root.Fader.Instance is { Fading: false }, FrameLimit),
+            game.Host.RunUntil(() => game.Root.Flow.Map is { Popups.MoreLives.Showing: true } && game.Root.Fader.Instance is { Fading: false }, FrameLimit),
             "the more-lives popup never showed");
-        Assert.False(game.Root.Map!.Popups.LevelStart.Showing);
+        Assert.False(game.Root.Flow.Map!.Popups.LevelStart.Showing);
         Assert.Equal(SceneNames.Map, game.Host.Scenes.ActiveScene.Name);
 
         game.Host.RunFrames(20);
         game.Tap(Key.Enter);
         game.Host.RunFrames(20);
-        Assert.False(game.Root.Map.Popups.MoreLives.Showing);
+        Assert.False(game.Root.Flow.Map.Popups.MoreLives.Showing);
         Assert.Equal(SceneNames.Map, game.Host.Scenes.ActiveScene.Name);
     }
 

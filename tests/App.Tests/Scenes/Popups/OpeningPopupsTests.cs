@@ -15,7 +15,7 @@ public sealed class OpeningPopupsTests
         game.Host.RunFrame(1f / 60f);
         game.Root.Variables.CurrentLife.Value = lives;
 
-        game.Root.OpenLevel(2);
+        game.Root.Flow.OpenLevel(2);
 
         var popups = game.Current.Popups!;
         Assert.Equal(offered, popups.LevelStart.Showing);

@@ -13,7 +13,7 @@ public sealed class OptionsPopupTests
     {
         using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(540, 960) });
         var root = AppRoot.Create(host);
-        var scene = root.OpenLevelScene();
+        var scene = root.Flow.OpenLevelScene();
         host.RunFrames(2);
         var options = scene.Popups!.Options;
         options.Open();

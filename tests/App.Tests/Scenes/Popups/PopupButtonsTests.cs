@@ -22,7 +22,7 @@ public sealed class PopupButtonsTests
     public void Pressing_play_again_within_a_few_frames_loads_the_level_once(Presses presses)
     {
         using var game = new LevelGame();
-        game.Root.OpenLevel(0);
+        game.Root.Flow.OpenLevel(0);
         game.RunUntilTheStartPopupOf(0);
         game.Host.RunFrames(20);
         var loads = 0;
@@ -48,7 +48,7 @@ public sealed class PopupButtonsTests
             }
         }
 
-        Assert.True(game.Host.RunUntil(() => game.Current.Controller.UserControlling, LevelGame.FrameLimit), "the level never started");
+        Assert.True(game.Host.RunUntil(() => game.Playable, LevelGame.FrameLimit), "the level never started");
         game.Host.RunFrames(120);
         Assert.Equal(1, loads);
         Assert.Equal(GameVariables.MaxLives, game.Root.Variables.CurrentLife.Value);
@@ -71,7 +71,7 @@ public sealed class PopupButtonsTests
         var popups = game.Current.Popups!;
         if (which == "LevelStart")
         {
-            game.Root.OpenLevel(1);
+            game.Root.Flow.OpenLevel(1);
         }
         else
         {

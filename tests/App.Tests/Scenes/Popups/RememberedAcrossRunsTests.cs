@@ -44,7 +44,7 @@ public sealed class RememberedAcrossRunsTests
         var clock = new WallClock(Start);
         using (var first = Run(folder, clock))
         {
-            var scene = first.Root.OpenLevelScene();
+            var scene = first.Root.Flow.OpenLevelScene();
             var settings = scene.Popups!.Settings;
             foreach (var name in new[] { "Music", "Vibration" })
             {
@@ -70,7 +70,7 @@ public sealed class RememberedAcrossRunsTests
         var clock = new WallClock(Start);
         using (var first = Run(folder, clock))
         {
-            var settings = first.Root.OpenLevelScene().Popups!.Settings;
+            var settings = first.Root.Flow.OpenLevelScene().Popups!.Settings;
             FindButton(settings.SceneObject, name).button!.OnClick.Invoke();
             first.Host.RunFrame(1f / 60f);
         }
@@ -115,7 +115,7 @@ public sealed class RememberedAcrossRunsTests
 
         public AppRoot Root { get; } = root;
 
-        public void Save() => DataStorageBridgeHelper.Instance(Host).SaveBeforeExit();
+        public void Save() => Host.Services.Get<DataStorageBridgeHelper>().SaveBeforeExit();
 
         public void Dispose() => Host.Dispose();
     }

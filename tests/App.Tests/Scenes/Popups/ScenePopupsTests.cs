@@ -12,7 +12,7 @@ public sealed class ScenePopupsTests
     {
         var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(width, height), DataFolder = data });
         var root = AppRoot.Create(host);
-        var scene = root.OpenLevelScene();
+        var scene = root.Flow.OpenLevelScene();
         host.RunFrames(2);
         return (host, root, scene);
     }
@@ -63,7 +63,7 @@ public sealed class ScenePopupsTests
         var (host, root, scene) = Open(width, height);
         using var _ = host;
 
-        root.OpenLevel(0);
+        root.Flow.OpenLevel(0);
         host.RunFrames(30);
 
         var popup = scene.Popups!.LevelStart;

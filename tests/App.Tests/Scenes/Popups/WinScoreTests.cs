@@ -87,7 +87,7 @@ public sealed class WinScoreTests
     {
         var root = AppRoot.Create(host);
         root.Autoplay = AutoplaySetup.Driven with { Skill = BotSkill.Middle };
-        return root.OpenLevelScene();
+        return root.Flow.OpenLevelScene();
     }
 
     private static LevelResult Play(GameHost host, LevelScene scene, int levelIndex, int seed)

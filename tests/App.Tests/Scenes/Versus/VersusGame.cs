@@ -15,7 +15,7 @@ internal sealed class VersusGame : IDisposable
     {
         Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(1280, 720) });
         Root = AppRoot.Create(Host);
-        Scene = Root.OpenVersusScene(setup);
+        Scene = Root.Flow.OpenVersusScene(setup);
 
         // The scene's flow opens its match or its menu on the first frame.
         Host.RunFrame(FrameTime);

@@ -17,14 +17,14 @@ public sealed class VersusMapTests
         game.Host.Input.PressPointer(centre);
         game.Host.RunFrame(1f / 60f);
         game.Host.Input.ReleasePointer(centre);
-        Assert.True(game.Host.RunUntil(() => game.Root.Versus is { IsLoaded: true } versus && versus.Windows.Menu.Popup.Showing, MapGame.FrameLimit), "the versus menu never opened");
+        Assert.True(game.Host.RunUntil(() => game.Root.Flow.Versus is { } versus && versus.Windows.Menu.Popup.Showing, MapGame.FrameLimit), "the versus menu never opened");
         game.Host.RunFrames(30);
-        var window = game.Root.Versus!.Windows.Menu.Popup.GetComponent<Packs.UiKitPack.KitWindow>()!;
+        var window = game.Root.Flow.Versus!.Windows.Menu.Popup.GetComponent<Packs.UiKitPack.KitWindow>()!;
         Assert.Equal(1f, window.group!.Alpha);
-        Assert.False(game.Root.Map?.IsLoaded ?? false);
+        Assert.Null(game.Root.Flow.Map);
 
-        game.Root.Versus!.Windows.Menu.Map.button!.OnClick.Invoke();
+        game.Root.Flow.Versus!.Windows.Menu.Map.button!.OnClick.Invoke();
         game.WaitForTheMap();
-        Assert.False(game.Root.Versus.IsLoaded);
+        Assert.Null(game.Root.Flow.Versus);
     }
 }

@@ -117,7 +117,7 @@ public sealed class VersusSceneTests
         Assert.Null(game.Scene.Runner.Match);
 
         game.Host.Input.TapKey(Key.Escape);
-        game.RunUntil(() => game.Root.Map is { IsLoaded: true }, 600, "the menu did not go back to the map");
+        game.RunUntil(() => game.Root.Flow.Map is not null, 600, "the menu did not go back to the map");
     }
 
     private static List<ulong> PlayFrames(int seed, int frames)

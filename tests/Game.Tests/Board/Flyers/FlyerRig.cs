@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.Fixtures;
+using GameComponents.GameView.BallBehaviours;
 using GameComponents.GameView.CameraViews;
 using GameComponents.GameView.LevelController;
 using GameComponents.GameView.RocketView;
@@ -42,9 +43,9 @@ public sealed class FlyerRig : IDisposable
             .GetComponent<FairyView>();
         flyers.SetActive(true);
 
-        store.rocketGenerator = Rockets;
-        store.meteoriteGenerator = Meteorites;
-        store.fairyGenerator = Fairies;
+        store.Behaviour<RocketBallBehaviour>().rocketGenerator = Rockets;
+        store.Behaviour<MeteoriteBallBehaviour>().meteoriteGenerator = Meteorites;
+        store.Behaviour<FairyBallBehaviour>().fairyGenerator = Fairies;
     }
 
     public EffectBoard Board { get; }

@@ -21,28 +21,25 @@ internal sealed class ProcessRig : IDisposable
         var special = Effects.Board.Catalog.Special;
         var processes = Host.CreateObject("Processes");
         processes.SetActive(false);
-        Unknown = Converting<BallUnknownProcess>(processes, special);
-        Ice = Converting<BallIceProcess>(processes, special);
-        IceDecrease = Converting<BallIceDecreaseProcess>(processes, special);
+        Unknown = Converting<BallUnknownProcess>(special);
+        Ice = Converting<BallIceProcess>(special);
+        IceDecrease = Converting<BallIceDecreaseProcess>(special);
         // The level scene's table: whatever colour bursts beside layered ice cracks it to plain ice.
         IceDecrease.placeData = [.. Effects.Board.Catalog.Colors.Select(colour => new PlaceData { ballExploded = colour, ballWillBePlace = special.iceBall })];
-        ColorBomb = processes.AddComponent<BallColorBombProcess>();
+        ColorBomb = Store.Behaviour<BallColorBombProcess>();
         ColorBomb.delayTriggerContinues = WaveDelay;
         ColorBomb.specialBallTypeDefine = special;
         ColorBomb.ballStoreView = Store;
         ColorBomb.ballDestroyEffect = Effects.Destroy;
         ColorBomb.template = SceneObject.CreateTemplate(Host, "Burst", o => o.AddComponent<EffectExplodeColorBomb>().aliveTime = 0.2f)
             .GetComponent<EffectExplodeColorBomb>();
+        ColorBomb.effectParent = processes.Transform;
         ColorBomb.onTriggerExplode.AddListener(() => Explosions++);
         BallCount = processes.AddComponent<BallAffectBallCountProcess>();
         BallCount.canonView = Launcher.Canon;
         BallCount.target = Host.CreateObject("Counter").Transform;
         processes.SetActive(true);
 
-        Store.ballUnknownProcess = Unknown;
-        Store.ballIceProcess = Ice;
-        Store.ballIceDecreaseProcess = IceDecrease;
-        Store.ballColorBombProcess = ColorBomb;
         Store.ballAffectBallCountProcess = BallCount;
         Effects.Destroy.onBallDestroyedWithoutDrop.AddListener(Unknown.TriggerBallExploded);
         Effects.Destroy.onBallDestroyedWithoutDrop.AddListener(Ice.TriggerBallExploded);
@@ -80,10 +77,10 @@ internal sealed class ProcessRig : IDisposable
 
     public void Dispose() => Launcher.Dispose();
 
-    private T Converting<T>(SceneObject processes, SpecialBallTypeDefine special)
-        where T : AbstractBallUnknownProcess, new()
+    private T Converting<T>(SpecialBallTypeDefine special)
+        where T : AbstractBallUnknownProcess
     {
-        var process = processes.AddComponent<T>();
+        var process = Store.Behaviour<T>();
         process.ballStoreView = Store;
         process.canonView = Launcher.Canon;
         process.specialBallTypeDefine = special;

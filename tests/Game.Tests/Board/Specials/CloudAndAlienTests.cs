@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Tests.Fixtures;
 using GameComponents.BallTypes;
+using GameComponents.GameView.BallBehaviours;
 using GameComponents.GameView.BallStore;
 using GameComponents.GameView.CameraViews;
 using GameComponents.GameView.LevelController;
@@ -65,7 +66,7 @@ public sealed class CloudAndAlienTests
         controllerObject.SetActive(false);
         var controller = controllerObject.AddComponent<GameView>();
         controller.ballStoreView = board.Store;
-        board.Store.gameView = controller;
+        board.Store.Behaviour<CloudBallBehaviour>().gameView = controller;
         var lost = 0;
         controller.onLoosedImmediately.AddListener(_ => lost++);
         board.Load("""

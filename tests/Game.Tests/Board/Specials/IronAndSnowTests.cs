@@ -30,6 +30,20 @@ public sealed class IronAndSnowTests
     }
 
     [Fact]
+    public void A_snow_ball_that_bursts_on_a_placement_wears_the_iron_ball_next_to_it_in_that_placement()
+    {
+        using var board = new EffectBoard();
+        board.Load("G i s G", "ballCount: 20\nlegend: i = Iron\nlegend: s = Snow1");
+        var iron = board.Board.BallAt(1, 0).GetComponent<IronBallViewExtension>()!;
+        var snow = board.Board.BallAt(2, 0);
+
+        board.Place(BallTypeNames.Blue, 2, -1);
+
+        Assert.False(snow.Showing);
+        Assert.Equal(0, iron.Health);
+    }
+
+    [Fact]
     public void A_snow_ball_at_its_last_health_is_removed_with_its_hooks_and_the_drop_check()
     {
         using var board = new EffectBoard();

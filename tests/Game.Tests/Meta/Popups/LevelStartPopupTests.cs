@@ -23,6 +23,7 @@ public sealed class LevelStartPopupTests : IDisposable
 
     public LevelStartPopupTests()
     {
+        Packs.PackServices.Register(_host);
         _channel = new PopupEvent("popups", _host.Log);
         _levels = new GameViewInstanceObject("levels", _host.Log);
         var faderInstance = new DogScreenFaderInstance("fader", _host.Log);

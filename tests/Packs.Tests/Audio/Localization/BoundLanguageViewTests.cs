@@ -6,7 +6,7 @@ namespace Packs.Tests.Audio.Localization;
 
 public sealed class BoundLanguageViewTests : IDisposable
 {
-    private readonly GameHost _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
+    private readonly GameHost _host = PackHost.Create(new HostOptions { ConsoleLogLevel = null });
     private readonly LanguageInfo _english = Language("en", "English");
     private readonly LanguageInfo _french = Language("fr", "Français");
     private readonly LanguageInfo _russian = Language("ru", "Русский");

@@ -7,7 +7,7 @@ public sealed class CurrentLanguageTests : IDisposable
 {
     private static readonly string[] Shipped = ["en", "fr", "de"];
 
-    private readonly GameHost _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
+    private readonly GameHost _host = PackHost.Create(new HostOptions { ConsoleLogLevel = null });
 
     public void Dispose() => _host.Dispose();
 

@@ -5,7 +5,7 @@ namespace Packs.Tests.Audio.Localization;
 
 public sealed class LanguageLookupTests : IDisposable
 {
-    private readonly GameHost _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
+    private readonly GameHost _host = PackHost.Create(new HostOptions { ConsoleLogLevel = null });
 
     public void Dispose() => _host.Dispose();
 

@@ -102,5 +102,5 @@ public sealed class TextTableTests
         Assert.Equal("Bonjour", table.Get("greeting"));
     }
 
-    private static GameHost NewHost() => TestHost.Create(new HostOptions { ConsoleLogLevel = null });
+    private static GameHost NewHost() => PackHost.Create(new HostOptions { ConsoleLogLevel = null });
 }

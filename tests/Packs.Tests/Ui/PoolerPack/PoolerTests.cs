@@ -30,7 +30,7 @@ public sealed class PoolerTests
 
     private static (GameHost Host, Pooler Pool, Pooled Template) Make(string name = "ball")
     {
-        var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
+        var host = PackHost.Create(new HostOptions { ConsoleLogLevel = null });
         var template = SceneObject.CreateTemplate(host, name, o => o.AddComponent<Pooled>()).GetComponent<Pooled>()!;
         return (host, new Pooler(host.Log), template);
     }
@@ -142,7 +142,7 @@ public sealed class PoolerTests
     [Fact]
     public void Copies_that_cannot_tell_the_store_are_found_by_a_search_in_creation_order()
     {
-        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
+        using var host = PackHost.Create(new HostOptions { ConsoleLogLevel = null });
         var pool = new Pooler(host.Log);
         var template = SceneObject.CreateTemplate(host, "silent", o => o.AddComponent<Silent>());
         var copies = Enumerable.Range(0, 3).Select(_ => pool.GetObj<Silent>(template, null)!).ToList();

@@ -5,7 +5,7 @@ namespace Packs.Tests.Ui.Popup;
 
 public sealed class PopupManagerTests : IDisposable
 {
-    private readonly GameHost _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
+    private readonly GameHost _host = PackHost.Create(new HostOptions { ConsoleLogLevel = null });
     private readonly PopupEvent _channel;
     private readonly SceneObject _managerObject;
 

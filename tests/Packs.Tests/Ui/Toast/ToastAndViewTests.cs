@@ -8,7 +8,7 @@ namespace Packs.Tests.Ui.Toast;
 
 public sealed class ToastAndViewTests : IDisposable
 {
-    private readonly GameHost _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(100, 200) });
+    private readonly GameHost _host = PackHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(100, 200) });
 
     public void Dispose() => _host.Dispose();
 

@@ -7,7 +7,7 @@ namespace Packs.Tests.Ui.TouchArea;
 
 public sealed class TouchAndButtonTests : IDisposable
 {
-    private readonly GameHost _host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(100, 100) });
+    private readonly GameHost _host = PackHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = new NullBackend(100, 100) });
     private readonly List<string> _journal = [];
 
     public TouchAndButtonTests()

@@ -13,7 +13,7 @@ internal sealed class KitRig : IDisposable
     public KitRig(int width = 540, int height = 960)
     {
         Screen = new NullBackend(width, height);
-        Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = Screen });
+        Host = PackHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = Screen });
         Kit = new UiKit(new UiKitLook
         {
             Panel = Dot("panel"),

@@ -69,7 +69,7 @@ public sealed class DataStorageBridge : SharedAssetObject, IDataStorage
     {
         TryMigrateData();
         Target.LoadData();
-        DataStorageBridgeHelper.Instance(_host).Setup(this);
+        _host.Services.Get<DataStorageBridgeHelper>().Setup(this);
     }
 
     public void TryMigrateData()

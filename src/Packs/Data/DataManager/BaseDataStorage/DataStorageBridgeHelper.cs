@@ -17,9 +17,6 @@ public sealed class DataStorageBridgeHelper : Component
 
     public DataStorageBridge? Target => _target;
 
-    /// <summary>The host's save component, created on a kept scene object the first time it is needed.</summary>
-    public static DataStorageBridgeHelper Instance(GameHost host) => host.Services.KeptComponent<DataStorageBridgeHelper>();
-
     public void Setup(DataStorageBridge target)
     {
         if (_target is null)

@@ -17,7 +17,7 @@ internal sealed class HudOverBoard : IDisposable
     public HudOverBoard(int levelIndex = 0, IPlatformBackend? backend = null)
     {
         Host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, Backend = backend ?? new NullBackend(540, 960) });
-        Scene = AppRoot.Create(Host).OpenLevelScene();
+        Scene = AppRoot.Create(Host).Flow.OpenLevelScene();
         LoadLevel(levelIndex);
     }
 
