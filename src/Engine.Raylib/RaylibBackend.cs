@@ -17,6 +17,7 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
     private RaylibAudioOutput? _speakers;
     private IAudioOutput _audio = new SilentAudioOutput();
     private Log? _log;
+    private string? _fontFile;
     private FramePacer _pacer = new(60);
     private readonly ManagedHeapCap _managedHeap = ManagedHeapCap.CreateDefault();
     private DrawList? _lastFrame;
@@ -70,6 +71,8 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
     public int ScreenHeight => IsOpen ? Raylib_cs.Raylib.GetScreenHeight() : _settings.Height;
 
     public bool IsNetworkReachable => true;
+
+    public string? FontFile => IsOpen ? _fontFile : FontLocator.FindFontFile();
 
     /// <summary>How many times the managed heap handed its unused memory back between frames.</summary>
     public int ManagedHeapReleases => _managedHeap.Releases;
@@ -135,7 +138,7 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableScreen
         // The start's facts (the display, the graphics context, the sound device) are worth a line each in the log.
         NativeLogs.Route(log, TraceLogLevel.Info);
         // The glyphs are rasterized on a worker while the window and its graphics context open.
-        var fontFile = FontLocator.FindFontFile(log);
+        var fontFile = _fontFile = FontLocator.FindFontFile(log);
         var face = fontFile is null ? Task.FromResult<FontFace?>(null) : Task.Run(() => FontFace.Load(fontFile, RaylibTexts.Codepoints()));
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         Raylib_cs.Raylib.SetConfigFlags(_settings.Multisampling ? flags | ConfigFlags.Msaa4xHint : flags);

@@ -1,7 +1,6 @@
 using App.Texts;
 using Engine;
 using Packs.AdsManager;
-using Packs.Localization;
 using Packs.UiKitPack;
 
 namespace App.Ads;
@@ -14,13 +13,12 @@ public sealed class HouseAdScreen : Component
 {
     public KitWindow? window;
     public UiImage? card;
-    public UiText? title;
-    public UiText? countdown;
+    public KitLabel? title;
+    public KitLabel? countdown;
     public KitButton? close;
     public SceneObject? banner;
-    public UiText? bannerText;
+    public KitLabel? bannerText;
     public Canvas? canvas;
-    public TextTable? texts;
     public HouseAdsSettings settings = new();
     public readonly Dictionary<HouseCreative, Sprite> cards = [];
 
@@ -28,6 +26,7 @@ public sealed class HouseAdScreen : Component
     private HouseAd? _bannerAd;
     private float _endTime;
     private bool _countedDown;
+    private int _shownLeft;
 
     /// <summary>A full-screen ad is on screen.</summary>
     public bool Busy => _showing is not null;
@@ -53,10 +52,7 @@ public sealed class HouseAdScreen : Component
             card.Sprite = cards.GetValueOrDefault(ad.Creative);
         }
 
-        if (title is not null && texts is not null)
-        {
-            title.Text = texts.Get(TitleKey(ad.Creative));
-        }
+        title?.Show(TitleKey(ad.Creative));
 
         // An interstitial can be closed once counted down; a rewarded ad at any time, for nothing before the end.
         if (close is not null)
@@ -85,10 +81,7 @@ public sealed class HouseAdScreen : Component
     public void ShowBanner(HouseAd ad)
     {
         _bannerAd = ad;
-        if (bannerText is not null && texts is not null)
-        {
-            bannerText.Text = texts.Get(TitleKey(ad.Creative));
-        }
+        bannerText?.Show(TitleKey(ad.Creative));
 
         banner?.SetActive(true);
     }
@@ -140,7 +133,7 @@ public sealed class HouseAdScreen : Component
 
     private void ShowCountdown()
     {
-        if (countdown is null || texts is null || _showing is null)
+        if (countdown is null || _showing is null)
         {
             return;
         }
@@ -148,11 +141,16 @@ public sealed class HouseAdScreen : Component
         var rewarded = _showing.Format == AdFormat.Rewarded;
         if (_countedDown)
         {
-            countdown.Text = texts.Get(rewarded ? TextKeys.AdsRewardEarned : TextKeys.AdsCanClose);
+            countdown.Show(rewarded ? TextKeys.AdsRewardEarned : TextKeys.AdsCanClose);
             return;
         }
 
         var left = (int)MathF.Ceiling(_endTime - Host.Time.RealtimeSinceStartup);
-        countdown.Text = texts.Format(rewarded ? TextKeys.AdsRewardIn : TextKeys.AdsCloseIn, left);
+        var key = rewarded ? TextKeys.AdsRewardIn : TextKeys.AdsCloseIn;
+        if (countdown.Key != key || left != _shownLeft)
+        {
+            _shownLeft = left;
+            countdown.Show(key, left);
+        }
     }
 }

@@ -41,7 +41,17 @@ public sealed class LevelBannerRoom : Component
         var allowed = adsManager is { enableAds: true } && bannerAllowed();
         var height = allowed ? adsManager!.GetBannerHeightInPixels() : 0f;
         _pixels = height > 1f ? height : 0f;
-        Apply();
+        if (refit is null)
+        {
+            Apply();
+        }
+        else
+        {
+            // The field is fitted into the window less the banner, and the room is made on the refit.
+            refit.bannerPixels = _pixels;
+            refit.Refit();
+        }
+
         if (_pixels > 0f)
         {
             adsController?.ShowBanner();

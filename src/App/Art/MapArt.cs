@@ -38,7 +38,7 @@ public sealed class MapArt
             Gear("MapSettingsButtonHover", GearButtonPicture.Hover),
             Gear("MapSettingsButtonPressed", GearButtonPicture.Pressed),
             Gear("MapSettingsButtonDisabled", GearButtonPicture.Disabled));
-        Cloud = SpritePainter.Paint("MapCloud", (int)(MapSettings.SegmentWidth * SeaPixelsPerUnit / 2f), (int)(MapSettings.SegmentHeight * 0.8f * SeaPixelsPerUnit / 2f), MapPictures.Cloud, pixelsPerUnit: SeaPixelsPerUnit / 2f);
+        Cloud = SpritePainter.Paint("MapCloud", (int)(MapSettings.SegmentWidth * SeaPixelsPerUnit / 2f), (int)(MapSettings.SegmentHeight * MapSettings.CloudHeightShare * SeaPixelsPerUnit / 2f), MapPictures.Cloud, pixelsPerUnit: SeaPixelsPerUnit / 2f);
     }
 
     /// <summary>One segment of sea; copies stack seamlessly.</summary>

@@ -171,12 +171,18 @@ public static class MapPictures
     public static void Cloud(SKCanvas canvas)
     {
         var w = MapSettings.SegmentWidth * MapArt.SeaPixelsPerUnit / 2f;
+        var whole = MapSettings.SegmentHeight * MapSettings.CloudHeightShare * MapArt.SeaPixelsPerUnit / 2f;
+
+        // The puffs' bank fills the lower part; above it the cloud goes on unbroken to the picture's top.
         var h = MapSettings.SegmentHeight * 0.8f * MapArt.SeaPixelsPerUnit / 2f;
+        var above = whole - h;
         using var puff = new SKPaint { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, h * 0.03f) };
-        using (var body = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(0, h), new SKPoint(0, h * 0.35f), [new SKColor(226, 234, 246, 0), new SKColor(236, 242, 252, 245)], SKShaderTileMode.Clamp) })
+        using (var body = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(0, whole), new SKPoint(0, above + (h * 0.35f)), [new SKColor(226, 234, 246, 0), new SKColor(236, 242, 252, 245)], SKShaderTileMode.Clamp) })
         {
-            canvas.DrawRect(0, 0, w, h * 0.72f, body);
+            canvas.DrawRect(0, 0, w, above + (h * 0.72f), body);
         }
+
+        canvas.Translate(0f, above);
 
         for (var i = 0; i <= 12; i++)
         {

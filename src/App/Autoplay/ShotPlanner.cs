@@ -22,8 +22,11 @@ public sealed class ShotPlanner(int directions = ShotPlanner.FanSize)
     private const int PointsPerTargetFreed = 400;
     private const int PointsPerSameColourNeighbour = 12;
 
-    /// <summary>The best direction from the shoot point for a ball of <paramref name="type"/>, or none when nothing can be aimed.</summary>
-    public Vector2? Plan(RayCastView ray, BallStoreView board, Vector2 shootPoint, BallTypeId type)
+    /// <summary>
+    /// The best direction from the shoot point for a ball of <paramref name="type"/>, or none when nothing can be
+    /// aimed; with <paramref name="mustPop"/>, only a shot that completes a group counts, and none when no shot does.
+    /// </summary>
+    public Vector2? Plan(RayCastView ray, BallStoreView board, Vector2 shootPoint, BallTypeId type, bool mustPop = false)
     {
         if (board.BallLevel is not { } level)
         {
@@ -47,6 +50,11 @@ public sealed class ShotPlanner(int directions = ShotPlanner.FanSize)
 
             var frame = board.storeTransform ?? board.Transform;
             var cell = level.LocalPositionToGridPosition(level.RoundLocalPosition(frame.InverseTransformPoint(new Vector3(line[^1], 0f))));
+            if (mustPop && !Pops(snapshot, cell, type))
+            {
+                continue;
+            }
+
             var score = Score(snapshot, cell, type);
             if (score > bestScore || (score == bestScore && MathF.Abs(angle) < MathF.Abs(bestAngle)))
             {
@@ -58,6 +66,9 @@ public sealed class ShotPlanner(int directions = ShotPlanner.FanSize)
 
         return best;
     }
+
+    private static bool Pops(BoardSnapshot board, GridPosition cell, BallTypeId type) =>
+        !board.Occupied(cell) && board.GroupAround(cell, type).Count + 1 >= MatchSize;
 
     private static int Score(BoardSnapshot board, GridPosition cell, BallTypeId type)
     {

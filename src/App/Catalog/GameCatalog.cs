@@ -30,7 +30,7 @@ public sealed class GameCatalog
         ArtSource = art;
         Balls = art.Balls;
         Texts = GameTexts.Load(host);
-        Kit = new UiKit(art.Kit.GetAwaiter().GetResult());
+        Kit = new UiKit(art.Kit.GetAwaiter().GetResult(), Texts);
         Art = art.BallArt.GetAwaiter().GetResult();
         EffectArt = art.Effects.GetAwaiter().GetResult();
         ParticleArt = art.Particles.GetAwaiter().GetResult();

@@ -360,5 +360,6 @@ public sealed class SceneFlow
 
         var stars = _root.Variables.LevelResults.GetData(levelIndex)?.star ?? 0;
         level.Popups.Manager.GetPopup<PopupOpenLevel>()?.Open(stars, levelIndex, () => level.Flow.Play(levelIndex));
+        level.ShowBehindStart(levelIndex);
     }
 }

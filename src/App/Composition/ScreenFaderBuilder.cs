@@ -1,5 +1,6 @@
 using System.Numerics;
 using App.Catalog;
+using App.Texts;
 using Engine;
 using GameComponents.ScreenFader;
 using Packs.UiKitPack;
@@ -17,6 +18,11 @@ public static class ScreenFaderBuilder
     public const float MinTimeIdle = 0.15f;
     public const float BadgeSize = 420f;
 
+    /// <summary>"Loading..." under the badge, its dots growing one a step.</summary>
+    public const float LoadingY = -330f;
+    public const float LoadingFontSize = 64f;
+    public const float LoadingDotTime = 0.35f;
+
     public static DogScreenFader Build(GameHost host, GameCatalog catalog, DogScreenFaderInstance instance)
     {
         ArgumentNullException.ThrowIfNull(host);
@@ -33,15 +39,32 @@ public static class ScreenFaderBuilder
         badge.Rect.SizeDelta = new Vector2(BadgeSize);
         badge.Image.PreserveAspect = true;
 
+        var loading = LoadingText(catalog, cover.SceneObject);
+
         var fader = holder.AddComponent<DogScreenFader>();
         fader.speedFade = SpeedFade;
         fader.minTimeIdle = MinTimeIdle;
         fader.images = [sky.Image, badge.Image];
+        fader.texts = [loading];
         fader.viewStore = cover.SceneObject;
         cover.SceneObject.AddComponent<KitFocus>();
         fader.dogScreenFaderInstance = instance;
         holder.SetActive(true);
         return fader;
+    }
+
+    /// <summary>The loading text: its key's words in the player's language, the dots from the loading view.</summary>
+    private static UiText LoadingText(GameCatalog catalog, SceneObject cover)
+    {
+        var kit = catalog.Kit;
+        var label = kit.Label(kit.Rect(cover, "Loading", new Vector2(0f, LoadingY), new Vector2(900f, LoadingFontSize * 1.4f)), LoadingFontSize);
+        var text = label.label!;
+        text.OutlineWidth = 0f;
+        var dots = cover.AddComponent<LoadingTextView>();
+        dots.defaultText = "{0}";
+        dots.deltaTimeUpdate = LoadingDotTime;
+        dots.actionSetText.AddListener(run => label.Show(TextKeys.LoadingText, run));
+        return text;
     }
 
     private static (UiRect Rect, UiImage Image) Picture(SceneObject parent, string name, Sprite sprite)

@@ -7,11 +7,11 @@ namespace App.Services;
 /// <summary>The notification start-up: the controller's and the daily schedule's templates, with the sessions kept in the data file.</summary>
 public static class DesktopNotifications
 {
-    public static NotificationInitialization Build(GameHost host, IDataStorage storage, INotificationManager platform, TimeProvider clock, NotificationDailyScheduleInstance instance)
+    public static NotificationInitialization Build(GameHost host, IDataStorage storage, INotificationManager platform, TimeProvider clock, NotificationDailyScheduleInstance instance, Packs.Localization.TextTable texts)
     {
         ArgumentNullException.ThrowIfNull(host);
         var manager = new NotificationManager(nameof(NotificationManager), platform);
-        var setting = NotificationTexts.Setting();
+        var setting = NotificationTexts.Setting(texts);
         var initialization = new NotificationInitialization(nameof(NotificationInitialization), host, new DataStorageSessionStore(storage));
         var schedule = SceneObject.CreateTemplate(host, nameof(NotificationDailySchedule), o =>
         {

@@ -33,13 +33,13 @@ public sealed class DesktopServices
         RemoteConfig = BuildRemoteConfig(host);
         // Texts are picked from a stream of their own, so a schedule never moves the game's seeded numbers.
         var notifications = new DesktopNotificationManager(host.StateFolder, host.Log, host.Random.Stream("notifications"), host.Application.SystemLanguage);
-        Notifications = DesktopNotifications.Build(host, root.Variables.Bridge, notifications, clock, ScheduleInstance);
+        Notifications = DesktopNotifications.Build(host, root.Variables.Bridge, notifications, clock, ScheduleInstance, root.Catalog.Texts);
         Delivery = host.Scenes.CreateKept<DesktopNotificationDelivery>();
         Delivery.manager = notifications;
         Delivery.notifier = host.Services.TryGet<FreedesktopNotifier>(out var notifier) ? notifier : null;
         Delivery.currentLife = root.Variables.CurrentLife;
         Delivery.maxLife = root.Variables.MaxLife;
-        Delivery.heartsFull = NotificationTexts.HeartsFull(host.Application.SystemLanguage);
+        Delivery.heartsFull = NotificationTexts.HeartsFull(root.Catalog.Texts, host.Application.SystemLanguage);
         Share = new ShareConfig(nameof(ShareConfig), host) { subject = host.Application.ProductName, storeHost = ServiceSettings.StoreHost, pageUrl = ServiceSettings.ProjectPage };
         Share.onShared.AddListener(Analytics.LogShare);
         Share.onShared.AddListener(Statistics.TriggerShared);

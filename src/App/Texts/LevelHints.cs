@@ -1,30 +1,75 @@
+using GameComponents.BallTypes;
+using GameComponents.GameView.BallStore;
+
 namespace App.Texts;
 
-/// <summary>The hint of each level that brings in something new, by level number (counted from 1).</summary>
+/// <summary>
+/// The hint of everything a level may bring in, in the order they are said when one level brings
+/// several: the first level that brings a thing says what it does, whatever its number.
+/// </summary>
 public static class LevelHints
 {
-    public static readonly IReadOnlyDictionary<int, string> ByLevelNumber = new Dictionary<int, string>
+    /// <summary>The keys of the hints of what <paramref name="level"/> holds, said or not before.</summary>
+    public static IReadOnlyList<string> Brought(BallCatalog balls, BallLevel level)
     {
-        [13] = TextKeys.HintHidden,
-        [14] = TextKeys.HintGift,
-        [15] = TextKeys.HintIce,
-        [16] = TextKeys.HintStar,
-        [17] = TextKeys.HintLayeredIce,
-        [18] = TextKeys.HintColourBomb,
-        [22] = TextKeys.HintTurning,
-        [23] = TextKeys.HintIron,
-        [24] = TextKeys.HintSnow,
-        [26] = TextKeys.HintBomb,
-        [28] = TextKeys.HintMace,
-        [32] = TextKeys.HintMoss,
-        [33] = TextKeys.HintIsland,
-        [34] = TextKeys.HintColourMoss,
-        [37] = TextKeys.HintRocket,
-        [38] = TextKeys.HintMeteorite,
-        [39] = TextKeys.HintFairy,
-        [42] = TextKeys.HintCloud,
-        [44] = TextKeys.HintGhost,
-        [45] = TextKeys.HintAlien,
-        [46] = TextKeys.HintDarkHole,
-    };
+        ArgumentNullException.ThrowIfNull(balls);
+        ArgumentNullException.ThrowIfNull(level);
+        var held = new HashSet<BallTypeId>(ReferenceEqualityComparer.Instance);
+        foreach (var ball in level.Balls)
+        {
+            if (ball.BallTypeId is { } type)
+            {
+                held.Add(type);
+            }
+        }
+
+        var brought = new List<string>();
+        foreach (var (key, types) in ByType(balls))
+        {
+            if (types.Any(type => type is not null && held.Contains(type)))
+            {
+                brought.Add(key);
+            }
+        }
+
+        if (level.CanRotate)
+        {
+            brought.Add(TextKeys.HintTurning);
+        }
+
+        return brought;
+    }
+
+    /// <summary>Every hint a level may bring: those of the balls, and the turning board's.</summary>
+    public static IEnumerable<string> Keys(BallCatalog balls) => ByType(balls).Select(hint => hint.Key).Append(TextKeys.HintTurning);
+
+    private static (string Key, BallTypeId?[] Types)[] ByType(BallCatalog balls)
+    {
+        var special = balls.Special;
+        return
+        [
+            (TextKeys.HintTarget, [balls.Target]),
+            (TextKeys.HintTwoColour, [.. balls.MultiColors]),
+            (TextKeys.HintHidden, [special.unknownBallType]),
+            (TextKeys.HintGift, [balls.BallCountPlus]),
+            (TextKeys.HintIce, [special.iceBall]),
+            (TextKeys.HintStar, [special.starBall]),
+            (TextKeys.HintLayeredIce, [special.iceBallDecrease]),
+            (TextKeys.HintColourBomb, [special.colorBomb]),
+            (TextKeys.HintIron, [special.ironBall]),
+            (TextKeys.HintSnow, [.. special.snowBalls]),
+            (TextKeys.HintBomb, [special.bombBallType]),
+            (TextKeys.HintMace, [special.maceBall]),
+            (TextKeys.HintMoss, [special.mossBall]),
+            (TextKeys.HintIsland, [balls.Source]),
+            (TextKeys.HintColourMoss, [.. balls.ColorMosses]),
+            (TextKeys.HintRocket, [special.rocketBall]),
+            (TextKeys.HintMeteorite, [special.meteoriteBall]),
+            (TextKeys.HintFairy, [special.fairyBall]),
+            (TextKeys.HintCloud, [special.cloudBall]),
+            (TextKeys.HintGhost, [balls.Constant]),
+            (TextKeys.HintAlien, [special.alienBall]),
+            (TextKeys.HintDarkHole, [special.darkHole]),
+        ];
+    }
 }

@@ -125,6 +125,8 @@ public static class TextKeys
     public const string PopupLanguageClose = "popup.language.close";
 
 
+    public const string HintTarget = "hint.target";
+    public const string HintTwoColour = "hint.two_colour";
     public const string HintHidden = "hint.hidden";
     public const string HintGift = "hint.gift";
     public const string HintIce = "hint.ice";
@@ -200,6 +202,7 @@ public static class TextKeys
     public const string EditorSettings = "editor.settings";
     public const string EditorNewLevel = "editor.new_level";
     public const string EditorUnsaved = "editor.unsaved";
+    public const string EditorChosen = "editor.chosen";
     public const string EditorColoursChosen = "editor.colours.chosen";
     public const string EditorLeaveTitle = "editor.leave.title";
     public const string EditorLeaveDetail = "editor.leave.detail";
@@ -270,6 +273,9 @@ public static class TextKeys
     public const string BoosterNone = "booster.none";
     public const string BoosterEarned = "booster.earned";
     public const string HintPower = "hint.power";
+    public const string HintShotLeft = "hint.shot.left";
+    public const string HintShotNoneLeft = "hint.shot.none_left";
+    public const string HintShotNoPop = "hint.shot.no_pop";
     public const string HelpPower = "help.power";
     public const string VersusTitle = "versus.title";
     public const string VersusPlayerOne = "versus.player_one";
@@ -325,4 +331,13 @@ public static class TextKeys
     public const string VersusFaultLeft = "versus.fault.left";
     public const string VersusFaultPort = "versus.fault.port";
     public const string VersusRematchWaiting = "versus.rematch_waiting";
+
+    public const string NoticeDaily0Title = "notice.daily.0.title";
+    public const string NoticeDaily0Text = "notice.daily.0.text";
+    public const string NoticeDaily1Title = "notice.daily.1.title";
+    public const string NoticeDaily1Text = "notice.daily.1.text";
+    public const string NoticeDaily2Title = "notice.daily.2.title";
+    public const string NoticeDaily2Text = "notice.daily.2.text";
+    public const string NoticeHeartsTitle = "notice.hearts.title";
+    public const string NoticeHeartsText = "notice.hearts.text";
 }

@@ -12,6 +12,7 @@ public sealed class HeadlessBackend : IPlatformBackend
     public const int DefaultScreenHeight = 960;
 
     private readonly Lazy<SkiaDrawListRenderer> _renderer;
+    private readonly Lazy<string?> _fontFile;
     private DrawList? _lastFrame;
     private Log? _log;
     private IReadOnlyList<ScriptedInput> _script = [];
@@ -24,7 +25,8 @@ public sealed class HeadlessBackend : IPlatformBackend
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
         Audio = audio ?? new SilentAudioOutput();
-        _renderer = new Lazy<SkiaDrawListRenderer>(() => CreateRenderer(findFontFile ?? (() => FontLocator.FindFontFile(_log))));
+        _fontFile = new Lazy<string?>(findFontFile ?? (() => FontLocator.FindFontFile(_log)));
+        _renderer = new Lazy<SkiaDrawListRenderer>(() => CreateRenderer(() => _fontFile.Value));
     }
 
     public int ScreenWidth { get; }
@@ -32,6 +34,8 @@ public sealed class HeadlessBackend : IPlatformBackend
     public int ScreenHeight { get; }
 
     public bool IsNetworkReachable => true;
+
+    public string? FontFile => _fontFile.Value;
 
     public IAudioOutput Audio { get; private set; }
 

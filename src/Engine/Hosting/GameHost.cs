@@ -11,6 +11,7 @@ public sealed class GameHost : IDisposable
     private int _nextInstanceId;
     private bool _saveRequested;
     private bool _saveMustReachDisk;
+    private TextMeasure? _textMeasure;
 
     public GameHost(HostOptions? options = null)
     {
@@ -48,6 +49,9 @@ public sealed class GameHost : IDisposable
     }
 
     public IPlatformBackend Backend { get; }
+
+    /// <summary>Widths of text in the font the backends draw with, so texts are laid out to fit their boxes alike in both.</summary>
+    public TextMeasure TextMeasure => _textMeasure ??= new TextMeasure(Backend.FontFile);
 
     public FrameClock Time { get; }
 
@@ -261,6 +265,7 @@ public sealed class GameHost : IDisposable
         }
         finally
         {
+            _textMeasure?.Dispose();
             Log.Dispose();
         }
     }

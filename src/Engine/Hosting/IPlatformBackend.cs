@@ -29,6 +29,9 @@ public interface IPlatformBackend : IDisposable
     /// <summary>The text on the system clipboard, or null when there is none.</summary>
     string? GetClipboardText() => null;
 
+    /// <summary>The font file text is drawn with, so that texts are measured in it; none for the built-in one.</summary>
+    string? FontFile => FontLocator.FindFontFile();
+
     /// <summary>Brings the game's window in front of the others and gives it the focus; nothing without a window.</summary>
     void BringToFront()
     {

@@ -22,6 +22,9 @@ public sealed class UiRect : Component
     /// <summary>Size in canvas units, as of the last layout.</summary>
     public Vector2 Size { get; internal set; }
 
+    /// <summary>Where the element came in the last frame's drawing, from 1; a higher one is drawn over a lower one.</summary>
+    public int DrawnAt { get; internal set; }
+
     /// <summary>Local space (origin at the pivot, canvas units) to screen pixels, as of the last layout.</summary>
     public Matrix3x2 ToScreen { get; internal set; } = Matrix3x2.Identity;
 

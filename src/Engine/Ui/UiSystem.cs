@@ -5,7 +5,8 @@ namespace Engine;
 /// <summary>
 /// Lays out and draws the canvases each frame, and routes the pointer to interface elements:
 /// down and up go to the topmost element under the pointer (or its nearest parent that handles
-/// them); a click goes to the pressed element when the pointer is released over it.
+/// them); a click goes to the pressed element when the pointer is released over it. A canvas under
+/// another one is drawn at its own sort order, not with its parent's.
 /// </summary>
 public sealed class UiSystem
 {
@@ -15,6 +16,7 @@ public sealed class UiSystem
     private readonly List<UiGraphic> _graphics = [];
     private readonly PointerEventData _eventData = new();
     private SceneObject? _pressed;
+    private int _drawn;
 
     internal UiSystem(GameHost host) => _host = host;
 
@@ -80,6 +82,8 @@ public sealed class UiSystem
     internal void Collect(DrawList drawList)
     {
         _hitTargets.Clear();
+        _drawn = 0;
+        SortCanvases();
         foreach (var canvas in _canvases)
         {
             var scale = canvas.ScaleFactor;
@@ -87,6 +91,22 @@ public sealed class UiSystem
             var toScreen = Matrix3x2.CreateScale(scale);
             var tint = Color.White;
             CollectChildren(canvas.Transform, root, toScreen, tint, drawList);
+        }
+    }
+
+    /// <summary>By sort order, those of one order as they came: a sort order set after a canvas was enabled counts too.</summary>
+    private void SortCanvases()
+    {
+        for (var i = 1; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            var j = i - 1;
+            for (; j >= 0 && _canvases[j].SortOrder > canvas.SortOrder; j--)
+            {
+                _canvases[j + 1] = _canvases[j];
+            }
+
+            _canvases[j + 1] = canvas;
         }
     }
 
@@ -147,7 +167,7 @@ public sealed class UiSystem
         for (var i = 0; i < parent.ChildCount; i++)
         {
             var child = parent.GetChild(i).SceneObject;
-            if (!child.ActiveInHierarchy)
+            if (!child.ActiveInHierarchy || child.GetComponent<Canvas>() is { Enabled: true })
             {
                 continue;
             }
@@ -160,6 +180,7 @@ public sealed class UiSystem
             }
 
             rect.Layout(parentRect, parentToScreen);
+            rect.DrawnAt = ++_drawn;
             var childTint = child.GetComponent<UiButton>() is { Interactable: false } button ? tint * button.DisabledTint : tint;
             if (child.GetComponent<UiGroup>() is { } group)
             {

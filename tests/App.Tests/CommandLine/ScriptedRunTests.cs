@@ -7,7 +7,7 @@ public class ScriptedRunTests
 {
     /// <summary>Window pixels (from the top left) of the launcher's ball to shoot and of the cell a straight shot reaches on level 1.</summary>
     private static readonly SKPointI LauncherBall = new(270, 815);
-    private static readonly SKPointI CellAboveLauncher = new(270, 286);
+    private static readonly SKPointI CellAboveLauncher = new(270, 307);
 
     [Theory]
     [InlineData("200 down 270 858|200 up 270 858")]

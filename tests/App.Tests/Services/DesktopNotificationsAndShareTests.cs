@@ -1,6 +1,7 @@
 using System.Text.Json;
 using App.Services;
 using App.Tests.Support;
+using App.Texts;
 using Engine;
 using Packs.Share;
 
@@ -9,12 +10,13 @@ namespace App.Tests.Services;
 public sealed class DesktopNotificationsAndShareTests
 {
     [Fact]
-    public void The_schedule_is_recorded_in_the_data_folder_with_its_times_and_english_texts()
+    public void The_schedule_is_recorded_in_the_data_folder_with_its_times_and_the_system_languages_texts()
     {
         using var folder = new TemporaryFolder();
         using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null, DataFolder = DataFolder.Open(folder.Path) });
         var manager = new DesktopNotificationManager(host.DataFolder, host.Log, new Random(7), "de");
-        var setting = NotificationTexts.Setting();
+        var texts = GameTexts.Load(host);
+        var setting = NotificationTexts.Setting(texts);
 
         manager.CancelAllNotification();
         manager.ScheduleNotification(setting, new DateTime(2026, 5, 2, 8, 0, 0), TimeSpan.FromHours(24), "icon_small_0", "icon_large_0");
@@ -24,8 +26,8 @@ public sealed class DesktopNotificationsAndShareTests
         var entries = written.RootElement.GetProperty("notifications").EnumerateArray().ToList();
         Assert.Equal(["2026-05-02T08:00:00", "2026-05-01T19:00:00"], entries.Select(e => e.GetProperty("time").GetString()));
         Assert.All(entries, e => Assert.Equal(24, e.GetProperty("repeatHours").GetDouble()));
-        var english = NotificationTexts.Languages["en"];
-        Assert.All(entries, e => Assert.Contains(e.GetProperty("title").GetString(), english.Values));
+        var german = NotificationTexts.Keys.Select(key => texts.Get(key.Title, "de")).ToList();
+        Assert.All(entries, e => Assert.Contains(e.GetProperty("title").GetString(), german));
         Assert.Contains(host.Log.Snapshot(), e => e.Message.StartsWith("Notification 1 scheduled for 2026-05-01 19:00", StringComparison.Ordinal));
 
         manager.CancelAllNotification();
@@ -33,11 +35,24 @@ public sealed class DesktopNotificationsAndShareTests
         Assert.Equal(0, cleared.RootElement.GetProperty("notifications").GetArrayLength());
     }
 
-    [Fact]
-    public void Every_language_pool_has_a_text_for_every_key()
+    [Theory]
+    [InlineData("fr")]
+    [InlineData("es")]
+    [InlineData("de")]
+    [InlineData("ru")]
+    public void Each_shipped_language_has_its_own_notifications_and_an_unknown_one_gets_english(string language)
     {
-        Assert.All(NotificationTexts.Languages.Values, pool =>
-            Assert.All(NotificationTexts.Keys, key => Assert.False(string.IsNullOrWhiteSpace(pool[key.Title]) || string.IsNullOrWhiteSpace(pool[key.Text]))));
+        using var host = TestHost.Create(new HostOptions { ConsoleLogLevel = null });
+        var texts = GameTexts.Load(host);
+        var setting = NotificationTexts.Setting(texts);
+        var english = setting.GetPushSetting("en").settings;
+
+        var pool = setting.GetPushSetting(language).settings;
+
+        Assert.Equal(NotificationTexts.Keys.Length, pool.Length);
+        Assert.All(pool.Zip(english), pair => Assert.False(pair.First.title == pair.Second.title || pair.First.text == pair.Second.text, $"{language} says \"{pair.First.title}\", as English does"));
+        Assert.NotEqual(NotificationTexts.HeartsFull(texts, "en").title, NotificationTexts.HeartsFull(texts, language).title);
+        Assert.Equal(english.Select(push => push.title), setting.GetPushSetting("pt").settings.Select(push => push.title));
     }
 
     [Fact]

@@ -9,7 +9,8 @@ namespace App.Tests.Texts;
 
 /// <summary>
 /// Every name on the editor's buttons and windows, the map's dock and the popups of "My levels" and
-/// the daily challenge fits on its button or line, in the shipped font, in every language, and is
+/// the daily challenge fits on its button or line, on its lines or shrunk as it is drawn, measured
+/// again in the shipped font, in every language, and is
 /// made of letters the window's font sheet holds (any other is drawn as a question mark).
 /// </summary>
 public sealed class MakerLabelsFitTests
@@ -63,8 +64,14 @@ public sealed class MakerLabelsFitTests
         foreach (var text in texts.Where(text => text.Text.Length > 0))
         {
             var rect = text.GetComponent<UiRect>()!;
-            var width = Width(typeface, text);
-            Assert.True(width <= rect.Size.X, $"'{text.Text}' ({language}, {text.SceneObject.Name} of {text.Transform.Parent?.SceneObject.Name}) is {width:F0} wide on a place {rect.Size.X:F0} wide");
+            var fit = text.Fit;
+            Assert.True(fit.Fits && fit.Lines.Count > 0, $"'{text.Text}' ({language}, {text.SceneObject.Name} of {text.Transform.Parent?.SceneObject.Name}) fits its place at no size down to {fit.FontSize:0.#}");
+            foreach (var line in fit.Lines)
+            {
+                var width = Width(typeface, line, fit.FontSize, text.OutlineWidth);
+                Assert.True(width <= rect.Size.X, $"'{line}' ({language}, {text.SceneObject.Name} of {text.Transform.Parent?.SceneObject.Name}) is {width:F0} wide at size {fit.FontSize:0.#} on a place {rect.Size.X:F0} wide");
+            }
+
             var missing = text.Text.EnumerateRunes().Where(letter => letter.Value >= ' ' && !sheet.Contains(letter.Value)).Select(letter => letter.ToString()).ToList();
             Assert.True(missing.Count == 0, $"'{text.Text}' ({language}, {text.SceneObject.Name} of {text.Transform.Parent?.SceneObject.Name}) holds {string.Join(", ", missing)}, which the window's font sheet lacks");
             checkedAny = true;
@@ -73,12 +80,12 @@ public sealed class MakerLabelsFitTests
         Assert.True(checkedAny, "no name was found to measure");
     }
 
-    /// <summary>The text's width in its canvas units, as the renderers draw it: a font size is the height of a line, and the outline goes round.</summary>
-    private static float Width(SKTypeface typeface, UiText text)
+    /// <summary>A line's width in its canvas units, as the renderers draw it: a font size is the height of a line, and the outline goes round.</summary>
+    private static float Width(SKTypeface typeface, string text, float size, float outlineWidth)
     {
-        using var font = new SKFont(typeface, text.FontSize);
+        using var font = new SKFont(typeface, size);
         var line = font.Metrics.Descent - font.Metrics.Ascent;
-        font.Size = text.FontSize * text.FontSize / line;
-        return font.MeasureText(text.Text) + (2f * text.OutlineWidth * text.FontSize);
+        font.Size = size * size / line;
+        return font.MeasureText(text) + (2f * outlineWidth * size);
     }
 }

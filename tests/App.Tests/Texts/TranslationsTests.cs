@@ -17,12 +17,15 @@ public sealed partial class TranslationsTests
 
     [Theory]
     [MemberData(nameof(Translations))]
-    public void Every_translation_has_every_english_key_with_the_same_places(string language)
+    public void Every_translation_has_every_english_key_with_the_same_places_and_no_other(string language)
     {
         var english = Read(GameLanguages.English);
         var translated = Read(language);
 
         Assert.Empty(english.Keys.Except(translated.Keys).Order(StringComparer.Ordinal));
+
+        // English holds exactly the keys the game uses, so a key it lacks is one no screen shows any more.
+        Assert.Empty(translated.Keys.Except(english.Keys).Order(StringComparer.Ordinal));
         var differing = english.Keys
             .Where(key => translated.ContainsKey(key) && Places(english[key]) != Places(translated[key]))
             .Select(key => $"{key}: '{english[key]}' / '{translated[key]}'");

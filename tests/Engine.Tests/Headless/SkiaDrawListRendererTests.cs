@@ -9,6 +9,9 @@ public class SkiaDrawListRendererTests
     private static readonly Color Red = new(1, 0, 0);
     private static readonly Color Backdrop = new(0, 0, 0.5f);
 
+    // The test world's camera shows 100 pixels per world unit at any screen size.
+    private const float PixelsPerUnit = 100f;
+
     [Fact]
     public void A_world_sprite_lands_where_the_camera_sees_it_with_y_up()
     {
@@ -122,6 +125,45 @@ public class SkiaDrawListRendererTests
         Assert.Equal(0, far);
     }
 
+    [Theory]
+    [InlineData("HELLO WORLD")]
+    [InlineData("Реклама и данные")]
+    public void A_text_is_drawn_as_wide_as_its_host_measures_it(string line)
+    {
+        using var world = new TestWorld(400, 100);
+        var text = world.Object("Label", Vector3.Zero).AddComponent<WorldText>();
+        text.Text = line;
+        text.FontSize = 0.4f;
+        text.Color = Color.White;
+
+        using var picture = world.Render();
+
+        var (left, right) = InkColumns(picture);
+        var measured = world.Host.TextMeasure.Width(line, text.FontSize) * PixelsPerUnit;
+        Assert.InRange(right - left + 1, measured * 0.9f, measured * 1.05f);
+    }
+
+    [Fact]
+    public void A_text_given_a_narrow_box_is_drawn_on_two_lines_within_it()
+    {
+        using var world = new TestWorld(400, 200);
+        var text = world.Object("Label", Vector3.Zero).AddComponent<WorldText>();
+        text.Text = "HELLO WORLD";
+        text.FontSize = 0.4f;
+        text.Color = Color.White;
+        text.Wrap = true;
+        text.BoxWidth = world.Host.TextMeasure.Width("HELLO WORLD", 0.4f) * 0.7f;
+        text.BoxHeight = 1f;
+
+        using var picture = world.Render();
+
+        Assert.Equal(["HELLO", "WORLD"], text.Fit.Lines);
+        var (left, right) = InkColumns(picture);
+        Assert.True(right - left + 1 <= text.BoxWidth * PixelsPerUnit, $"the lines are {right - left + 1} pixels wide in a box of {text.BoxWidth * PixelsPerUnit}");
+        var rows = Enumerable.Range(0, picture.Height).Where(y => CountPixels(picture, new SKRectI(0, y, picture.Width, y + 1), p => p.Red > 200) > 0).ToList();
+        Assert.True(rows.Count > 0 && rows.Any(y => y < 100) && rows.Any(y => y > 100), "the two lines do not lie above and below the middle");
+    }
+
     [Fact]
     public void A_requested_screenshot_of_a_headless_run_is_a_png_of_the_screen()
     {
@@ -182,6 +224,14 @@ public class SkiaDrawListRendererTests
 
     private static SKColor ToSkia(Color color) => new(color.R8, color.G8, color.B8, color.A8);
 
+    /// <summary>The first and last columns that hold a lit pixel.</summary>
+    private static (int Left, int Right) InkColumns(SKBitmap picture)
+    {
+        var columns = Enumerable.Range(0, picture.Width).Where(x => CountPixels(picture, new SKRectI(x, 0, x + 1, picture.Height), p => p.Red > 120) > 0).ToList();
+        Assert.NotEmpty(columns);
+        return (columns[0], columns[^1]);
+    }
+
     private static int CountPixels(SKBitmap picture, SKRectI area, Func<SKColor, bool> match)
     {
         var count = 0;
@@ -199,11 +249,11 @@ public class SkiaDrawListRendererTests
     /// <summary>A headless host with a camera of size 1 over a dark blue backdrop.</summary>
     private sealed class TestWorld : IDisposable
     {
-        private readonly SkiaDrawListRenderer _renderer = new(null);
+        private readonly SkiaDrawListRenderer _renderer = new(FontLocator.FindFontFile());
 
         public TestWorld(int width, int height)
         {
-            var backend = new HeadlessBackend(width, height, findFontFile: () => null);
+            var backend = new HeadlessBackend(width, height, findFontFile: () => FontLocator.FindFontFile());
             Host = TestHost.Create(new HostOptions { Backend = backend });
             backend.Attach(Host.Log);
             var camera = Host.CreateObject("Camera").AddComponent<Camera>();

@@ -123,4 +123,33 @@ public sealed class UiSystemTests
         Assert.Equal(caught, host.Ui.HitTest(new Vector2(270, 100)) is not null);
         Assert.Equal(new Vector2(400, 200), rect.Size);
     }
+
+    [Fact]
+    public void A_canvas_under_another_is_drawn_once_at_its_own_order_and_catches_the_pointer_there()
+    {
+        using var host = TestHost.Create(new HostOptions { Backend = new NullBackend(540, 960) });
+        var popups = host.CreateObject("popups");
+        popups.AddComponent<Canvas>().SortOrder = 60;
+        var hints = host.CreateObject("hints", popups.Transform);
+        hints.AddComponent<Canvas>().SortOrder = 50;
+        var hint = Element(host, hints, "hint");
+        var button = Element(host, popups, "button");
+        var help = host.CreateObject("help");
+        help.AddComponent<Canvas>().SortOrder = 55;
+        var panel = Element(host, help, "panel");
+
+        host.RunFrame(1 / 60f);
+
+        Assert.True(hint.DrawnAt < panel.DrawnAt && panel.DrawnAt < button.DrawnAt, $"drawn at {hint.DrawnAt}, {panel.DrawnAt}, {button.DrawnAt}");
+        Assert.Equal(3, host.DrawList.Count);
+        Assert.Same(button.SceneObject, host.Ui.HitTest(new Vector2(270, 480)));
+    }
+
+    private static UiRect Element(GameHost host, SceneObject parent, string name)
+    {
+        var rect = host.CreateObject(name, parent.Transform).AddComponent<UiRect>();
+        rect.SizeDelta = new Vector2(400, 200);
+        rect.SceneObject.AddComponent<UiImage>();
+        return rect;
+    }
 }

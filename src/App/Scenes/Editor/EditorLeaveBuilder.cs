@@ -17,12 +17,11 @@ public static class EditorLeaveBuilder
         ArgumentNullException.ThrowIfNull(root);
         var texts = root.Catalog.Texts;
         var (window, panel) = Window(kit, holder, "Leave Editor", 760f);
-        LocalizedLabels.Bind(Line(kit, panel, "Title", 250f, string.Empty, 72f), texts, TextKeys.EditorLeaveTitle);
-        LocalizedLabels.Bind(Line(kit, panel, "Detail", 130f, string.Empty, DetailFontSize * 0.8f), texts, TextKeys.EditorLeaveDetail);
+        Line(kit, panel, "Title", 250f, TextKeys.EditorLeaveTitle, 72f);
+        Line(kit, panel, "Detail", 130f, TextKeys.EditorLeaveDetail, DetailFontSize * 0.8f);
         KitButton Button(string name, Vector2 at, string key, Action press)
         {
-            var button = Press(kit, panel, name, at, texts.Get(key), press);
-            LocalizedLabels.Bind(button.label!, texts, key);
+            var button = Press(kit, panel, name, at, key, press);
             return button;
         }
 

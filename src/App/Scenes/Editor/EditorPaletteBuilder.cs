@@ -1,6 +1,7 @@
 using System.Numerics;
 using App.Art;
 using App.Composition;
+using App.Texts;
 using Engine;
 using GameComponents.Levels.Editor;
 using Packs.UiKitPack;
@@ -35,10 +36,10 @@ public static class EditorPaletteBuilder
             rect.SceneObject.AddComponent<UiButton>().OnClick.AddListener(() => editor.Choose(index));
             var badge = kit.Rect(rect.SceneObject, "Letter", new Vector2(BadgeOffset, -BadgeOffset), new Vector2(MakerArt.BadgeSize));
             kit.Image(badge, art.Badge);
-            kit.Label(kit.Cover(badge.SceneObject, "Text"), letter.ToString(), 22f).OutlineWidth = 0f;
+            kit.Value(kit.Cover(badge.SceneObject, "Text"), letter.ToString(), 22f).label!.OutlineWidth = 0f;
         }
 
-        var name = kit.Label(kit.Rect(holder, "Chosen Name", new Vector2(0f, EditorLayout.ChosenY), new Vector2(1000f, 50f)), string.Empty, EditorLayout.ChosenFont, Gold);
+        var name = kit.Label(kit.Rect(holder, "Chosen Name", new Vector2(0f, EditorLayout.ChosenY), new Vector2(1000f, 50f)), EditorLayout.ChosenFont, Gold);
         void Show(string typeId)
         {
             for (var i = 0; i < rings.Count; i++)
@@ -46,11 +47,13 @@ public static class EditorPaletteBuilder
                 rings[i].Enabled = i == editor.Chosen;
             }
 
-            name.Text = $"{EditorPalette.Entries[editor.Chosen].Letter}  ·  {EditorBallNames.Of(root.Catalog.Texts, typeId)}";
+            // The ball's name is read again in each language, as the label's own text is.
+            var letter = EditorPalette.Entries[editor.Chosen].Letter;
+            name.Show(TextKeys.EditorChosen, () => [letter, EditorBallNames.Of(root.Catalog.Texts, typeId)]);
         }
 
         editor.onChosen.AddListener(Show);
         Show(editor.ChosenType);
-        return name;
+        return name.label!;
     }
 }

@@ -52,9 +52,8 @@ public sealed class EditorScene : IBuiltScene
         SceneBackdrop.Build(scene, catalog);
         var holder = scene.CreateObject("Editor");
         kit.Canvas(holder, EditorLayout.CanvasOrder);
-        var title = kit.Label(kit.Rect(holder, "Title", new Vector2(0f, EditorLayout.TitleY), new Vector2(760f, 70f)), string.Empty, EditorLayout.TitleFont);
-        LocalizedLabels.Bind(title, texts, TextKeys.EditorTitle);
-        var name = kit.Label(kit.Rect(holder, "Level Name", new Vector2(0f, EditorLayout.NameY), new Vector2(760f, 44f)), string.Empty, EditorLayout.NameFont, new Color(0.75f, 0.88f, 1f));
+        kit.Label(kit.Rect(holder, "Title", new Vector2(0f, EditorLayout.TitleY), new Vector2(760f, 70f)), TextKeys.EditorTitle, EditorLayout.TitleFont);
+        var name = kit.Label(kit.Rect(holder, "Level Name", new Vector2(0f, EditorLayout.NameY), new Vector2(760f, 44f)), EditorLayout.NameFont, new Color(0.75f, 0.88f, 1f));
         yield return 0.2f;
 
         var editor = holder.AddComponent<LevelEditorView>();
@@ -93,7 +92,7 @@ public sealed class EditorScene : IBuiltScene
         var art = root.Catalog.MakerArt;
         var plate = kit.Rect(holder, "Status", new Vector2(0f, EditorLayout.StatusY), EditorLayout.StatusPlateSize);
         kit.Image(plate, art.StatusPlate);
-        session.status = kit.Label(kit.Rect(plate.SceneObject, "Line", new Vector2(0f, 6f), new Vector2(EditorLayout.StatusPlateSize.X - 40f, 44f)), string.Empty, EditorLayout.StatusFont);
+        session.status = kit.Label(kit.Rect(plate.SceneObject, "Line", new Vector2(0f, 6f), new Vector2(EditorLayout.StatusPlateSize.X - 40f, 44f)), EditorLayout.StatusFont);
         var track = kit.Rect(plate.SceneObject, "Proof Bar", new Vector2(0f, -22f), EditorLayout.ProgressSize);
         kit.Image(track, art.Trough);
         session.progress = kit.Image(kit.Cover(track.SceneObject, "Fill"), art.ProgressFill);

@@ -20,8 +20,8 @@ public sealed class EditorSession : Component
 {
     public AppRoot? root;
     public LevelEditorView? editor;
-    public UiText? status;
-    public UiText? levelName;
+    public KitLabel? status;
+    public KitLabel? levelName;
     public UiImage? progress;
 
     /// <summary>The progress bar's track, shown while the bot plays.</summary>
@@ -76,13 +76,13 @@ public sealed class EditorSession : Component
         var number = app.MadeLevels.Save(Work.Draft.ToRecord(), Work.Number);
         if (number is not { } kept)
         {
-            Say(app.Catalog.Texts.Get(TextKeys.EditorNotSaved));
+            Say(TextKeys.EditorNotSaved);
             return false;
         }
 
         Work.Saved(kept);
         ShowName();
-        Say(app.Catalog.Texts.Format(TextKeys.EditorSaved, kept));
+        Say(TextKeys.EditorSaved, kept);
         return true;
     }
 
@@ -125,13 +125,8 @@ public sealed class EditorSession : Component
     /// <summary>A file from outside, read with the limits of a level file: only its text is used, never a path inside it.</summary>
     public bool ImportFile(string path) => Take(new LevelImport(root!.Catalog.Balls).ReadFile(path));
 
-    public void Say(string line)
-    {
-        if (status is not null)
-        {
-            status.Text = line;
-        }
-    }
+    /// <summary>The status line says the text of <paramref name="key"/>, in the language of the moment.</summary>
+    public void Say(string key, params object?[] values) => status?.Show(key, values);
 
     protected override void Start()
     {
@@ -141,7 +136,7 @@ public sealed class EditorSession : Component
         ShowName();
         if (Work.Message is { } message)
         {
-            Say(message);
+            status?.ShowValue(message);
             Work.Message = null;
         }
     }
@@ -177,11 +172,10 @@ public sealed class EditorSession : Component
     private bool Take(LevelImportResult read)
     {
         var app = root!;
-        var texts = app.Catalog.Texts;
         if (read.Record is not { } record)
         {
             Host.Log.Warning($"An imported level is refused: {read.Refusal}");
-            Say(texts.Format(TextKeys.EditorRefused, read.Refusal));
+            Say(TextKeys.EditorRefused, read.Refusal);
             return false;
         }
 
@@ -191,16 +185,16 @@ public sealed class EditorSession : Component
         {
             if (app.MadeLevels.Save(record) is not { } kept)
             {
-                Say(texts.Get(TextKeys.EditorNotSaved));
+                Say(TextKeys.EditorNotSaved);
                 return false;
             }
 
-            Say(texts.Format(TextKeys.EditorTooTall, LevelDraft.Rows, kept));
+            Say(TextKeys.EditorTooTall, LevelDraft.Rows, kept);
             return true;
         }
 
         Work.Draft.ReplaceWith(draft);
-        Say(texts.Get(TextKeys.EditorImported));
+        Say(TextKeys.EditorImported);
         return true;
     }
 
@@ -211,11 +205,10 @@ public sealed class EditorSession : Component
             return;
         }
 
-        var texts = root!.Catalog.Texts;
         progress!.FillAmount = proof.Progress;
         if (!proof.Finished)
         {
-            Say(texts.Format(TextKeys.EditorProving, (int)(proof.Progress * 100)));
+            Say(TextKeys.EditorProving, (int)(proof.Progress * 100));
             return;
         }
 
@@ -233,7 +226,7 @@ public sealed class EditorSession : Component
         var thresholds = result.ChooseStarThresholds();
         if (!result.Fair || thresholds is null)
         {
-            Say(texts.Format(TextKeys.EditorUnfair, percent, (int)(FairnessSummary.FairWinRate * 100)));
+            Say(TextKeys.EditorUnfair, percent, (int)(FairnessSummary.FairWinRate * 100));
             return;
         }
 
@@ -243,7 +236,7 @@ public sealed class EditorSession : Component
             Work.Draft.KeepStarThresholds(thresholds);
         }
 
-        Say(texts.Format(TextKeys.EditorProved, percent, result.MedianShots, string.Join(" / ", thresholds.Select(share => $"{share:P0}"))));
+        Say(TextKeys.EditorProved, percent, result.MedianShots, string.Join(" / ", thresholds.Select(share => $"{share:P0}")));
     }
 
     private void ShowFindings(IReadOnlyList<LevelFinding> findings)
@@ -253,13 +246,18 @@ public sealed class EditorSession : Component
             return;
         }
 
-        var texts = root!.Catalog.Texts;
-        Say(findings switch
+        switch (findings)
         {
-            [] => texts.Get(TextKeys.EditorOk),
-            _ when findings.All(finding => finding.Kind == UnheldBalls.Kind) => texts.Format(TextKeys.EditorUnheld, findings.Count),
-            _ => texts.Format(TextKeys.EditorProblems, findings.Count, findings[0].Message),
-        });
+            case []:
+                Say(TextKeys.EditorOk);
+                break;
+            case var _ when findings.All(finding => finding.Kind == UnheldBalls.Kind):
+                Say(TextKeys.EditorUnheld, findings.Count);
+                break;
+            default:
+                Say(TextKeys.EditorProblems, findings.Count, findings[0].Message);
+                break;
+        }
     }
 
     private void ShowName()
@@ -269,9 +267,21 @@ public sealed class EditorSession : Component
             return;
         }
 
+        // The name inside "not saved" is read again in each language, as the label's own text is.
         var texts = root!.Catalog.Texts;
-        var name = Work.Number is { } number ? texts.Format(TextKeys.MyLevelsLevel, number) : texts.Get(TextKeys.EditorNewLevel);
-        levelName.Text = Work.HasUnsavedChanges ? texts.Format(TextKeys.EditorUnsaved, name) : name;
+        string Name() => Work.Number is { } number ? texts.Format(TextKeys.MyLevelsLevel, number) : texts.Get(TextKeys.EditorNewLevel);
+        if (Work.HasUnsavedChanges)
+        {
+            levelName.Show(TextKeys.EditorUnsaved, () => [Name()]);
+        }
+        else if (Work.Number is { } number)
+        {
+            levelName.Show(TextKeys.MyLevelsLevel, number);
+        }
+        else
+        {
+            levelName.Show(TextKeys.EditorNewLevel);
+        }
     }
 
     private bool Playable(out BallLevelDataFormat record)

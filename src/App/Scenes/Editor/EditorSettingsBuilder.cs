@@ -31,47 +31,45 @@ public static class EditorSettingsBuilder
     {
         ArgumentNullException.ThrowIfNull(kit);
         ArgumentNullException.ThrowIfNull(root);
-        var texts = root.Catalog.Texts;
         var draft = root.EditorWork.Draft;
         var (window, panel) = Window(kit, holder, "Level Settings", Height);
-        var title = Line(kit, panel, "Title", 470f, string.Empty, 64f);
-        LocalizedLabels.Bind(title, texts, TextKeys.EditorSettings);
+        Line(kit, panel, "Title", 470f, TextKeys.EditorSettings, 64f);
         var refreshers = new List<Action>();
         var buttons = new List<KitButton>();
 
-        KitButton Control(string name, Vector2 at, Vector2 size, float font, Func<string> text, Action press)
+        KitButton Control(string name, Vector2 at, Vector2 size, float font, Action<KitLabel> show, Action press)
         {
-            var button = kit.Button(panel, name, at, size, text(), font);
+            var button = kit.ValueButton(panel, name, at, size, font);
+            show(button.label!);
             button.button!.OnClick.AddListener(press);
-            refreshers.Add(() => button.label!.Text = text());
+            refreshers.Add(() => show(button.label!));
             buttons.Add(button);
             return button;
         }
 
         void Row(string key, float y)
         {
-            var label = kit.Label(kit.Rect(panel, key, new Vector2(LabelX, y), new Vector2(380f, 60f)), texts.Get(key), RowFont);
-            LocalizedLabels.Bind(label, texts, key);
+            kit.Label(kit.Rect(panel, key, new Vector2(LabelX, y), new Vector2(380f, 60f)), key, RowFont);
         }
 
         void Change(Func<DraftSettings, DraftSettings> change) => draft.ChangeSettings(change);
 
         Row(TextKeys.EditorGoal, 340f);
-        Control("Goal", new Vector2(ControlX, 340f), ControlSize, RowFont, () => texts.Get(GoalKey(draft.Settings.Goal)), () => Change(s => s with { Goal = (LevelGoal)(((int)s.Goal + 1) % 3) }));
+        Control("Goal", new Vector2(ControlX, 340f), ControlSize, RowFont, label => label.Show(GoalKey(draft.Settings.Goal)), () => Change(s => s with { Goal = (LevelGoal)(((int)s.Goal + 1) % 3) }));
 
         Row(TextKeys.EditorBalls, 215f);
         (string Text, int Step, float X)[] steps = [("−5", -5, 30f), ("−1", -1, 115f), ("+1", 1, 315f), ("+5", 5, 400f)];
         foreach (var (text, step, x) in steps)
         {
-            Control("Balls " + text, new Vector2(x, 215f), StepSize, 34f, () => text, () => Change(s => s with { BallCount = s.BallCount + step }));
+            Control("Balls " + text, new Vector2(x, 215f), StepSize, 34f, label => label.ShowValue(text), () => Change(s => s with { BallCount = s.BallCount + step }));
         }
 
-        var count = kit.Label(kit.Rect(panel, "Ball Count", new Vector2(ControlX, 215f), new Vector2(110f, 70f)), string.Empty, 52f, Gold);
-        refreshers.Add(() => count.Text = draft.Settings.BallCount.ToString(System.Globalization.CultureInfo.CurrentCulture));
+        var count = kit.Label(kit.Rect(panel, "Ball Count", new Vector2(ControlX, 215f), new Vector2(110f, 70f)), 52f, Gold);
+        refreshers.Add(() => count.ShowValue(draft.Settings.BallCount.ToString(System.Globalization.CultureInfo.CurrentCulture)));
 
         Row(TextKeys.EditorColours, 95f);
-        var dealt = kit.Label(kit.Rect(panel, "Colours Dealt", new Vector2(ControlX, 95f), new Vector2(380f, 60f)), string.Empty, 30f);
-        refreshers.Add(() => dealt.Text = texts.Get(draft.Settings.LauncherColours.Count == 0 ? TextKeys.EditorColoursAll : TextKeys.EditorColoursChosen));
+        var dealt = kit.Label(kit.Rect(panel, "Colours Dealt", new Vector2(ControlX, 95f), new Vector2(380f, 60f)), 30f);
+        refreshers.Add(() => dealt.Show(draft.Settings.LauncherColours.Count == 0 ? TextKeys.EditorColoursAll : TextKeys.EditorColoursChosen));
         var colours = root.Catalog.Balls.Colors;
         for (var i = 0; i < colours.Count; i++)
         {
@@ -98,12 +96,12 @@ public static class EditorSettingsBuilder
         }
 
         Row(TextKeys.EditorHold, -140f);
-        Control("Hold", new Vector2(ControlX, -140f), ControlSize, RowFont, () => texts.Get(draft.Settings.HeldByStone ? TextKeys.EditorHoldStone : TextKeys.EditorHoldTop), () => Change(s => s with { HeldByStone = !s.HeldByStone }));
+        Control("Hold", new Vector2(ControlX, -140f), ControlSize, RowFont, label => label.Show(draft.Settings.HeldByStone ? TextKeys.EditorHoldStone : TextKeys.EditorHoldTop), () => Change(s => s with { HeldByStone = !s.HeldByStone }));
 
         Row(TextKeys.EditorTurn, -265f);
-        Control("Turning", new Vector2(ControlX, -265f), ControlSize, RowFont, () => texts.Get(draft.Settings.CanRotate ? TextKeys.PopupSettingsOn : TextKeys.PopupSettingsOff), () => Change(s => s with { CanRotate = !s.CanRotate }));
+        Control("Turning", new Vector2(ControlX, -265f), ControlSize, RowFont, label => label.Show(draft.Settings.CanRotate ? TextKeys.PopupSettingsOn : TextKeys.PopupSettingsOff), () => Change(s => s with { CanRotate = !s.CanRotate }));
 
-        var done = Control("Done", new Vector2(0f, -440f), ButtonSize, ButtonFontSize, () => texts.Get(TextKeys.PopupOkay), window.Close);
+        var done = Control("Done", new Vector2(0f, -440f), ButtonSize, ButtonFontSize, label => label.Show(TextKeys.PopupOkay), window.Close);
         window.focus!.buttons.AddRange(buttons);
         GoesBackWith(window, done);
         void Refresh()

@@ -41,8 +41,7 @@ public static class EditorToolsBuilder
             glow.Color = Glow;
             glows[tool] = glow;
             strip.Add(Round(kit, root, holder, "Tool " + tool, at, EditorLayout.ToolSize, art.For(tool), () => Use(tool, editor, draft)));
-            var caption = kit.Label(kit.Rect(holder, tool + " Caption", new Vector2(at.X, EditorLayout.CaptionY), new Vector2(EditorLayout.ToolStep, 34f)), string.Empty, EditorLayout.CaptionFont);
-            LocalizedLabels.Bind(caption, texts, CaptionKey(tool));
+            kit.Label(kit.Rect(holder, tool + " Caption", new Vector2(at.X, EditorLayout.CaptionY), new Vector2(EditorLayout.ToolStep, 34f)), CaptionKey(tool), EditorLayout.CaptionFont);
         }
 
         var actions = new List<KitButton>();
@@ -50,8 +49,7 @@ public static class EditorToolsBuilder
         for (var i = 0; i < pressed.Length; i++)
         {
             var (key, press) = pressed[i];
-            var button = kit.Button(holder, "Action " + key, EditorLayout.ActionAt(i, pressed.Length), EditorLayout.ActionSize, texts.Get(key), EditorLayout.ActionFont);
-            LocalizedLabels.Bind(button.label!, texts, key);
+            var button = kit.Button(holder, "Action " + key, EditorLayout.ActionAt(i, pressed.Length), EditorLayout.ActionSize, key, EditorLayout.ActionFont);
             button.button!.OnClick.AddListener(press);
             actions.Add(button);
         }

@@ -1,15 +1,14 @@
 using System.Collections;
 using App.Texts;
 using Engine;
-using Packs.Localization;
+using Packs.UiKitPack;
 
 namespace App.Scenes.Level;
 
 /// <summary>A cheerful word that pops up for a moment when a big combo goes; bigger combos get bigger words.</summary>
 public sealed class ComboWord : Component
 {
-    public UiText? text;
-    public TextTable? texts;
+    public KitLabel? text;
     public float showTime = 1.1f;
     public int greatCount = 8;
 
@@ -17,13 +16,13 @@ public sealed class ComboWord : Component
 
     public void Show(int combo)
     {
-        if (text is null || texts is null)
+        if (text is null)
         {
             Host.Log.Error("The combo word has no text to show.", SceneObject);
             return;
         }
 
-        text.Text = texts.Get(WordKey(combo));
+        text.Show(WordKey(combo));
         StopRoutine(_hiding);
         text.SceneObject.SetActive(false);
         text.SceneObject.SetActive(true);

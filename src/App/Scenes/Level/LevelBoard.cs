@@ -65,6 +65,7 @@ public sealed class LevelBoard
         Mover.cam = camera.View;
         Mover.cameraMover = camera.Mover;
         Mover.canonTransform = canon;
+        camera.Refit.boardMover = Mover;
     }
 
     /// <summary>The board object with its rotator, centred on x = 0 and not yet holding a level.</summary>

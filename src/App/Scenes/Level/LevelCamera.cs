@@ -11,11 +11,12 @@ public sealed class LevelCamera
 {
     public const int BackgroundSortingOrder = -100;
 
-    private LevelCamera(Camera camera, CameraView view, CameraMover mover)
+    private LevelCamera(Camera camera, CameraView view, CameraMover mover, RefitOnResize refit)
     {
         Camera = camera;
         View = view;
         Mover = mover;
+        Refit = refit;
     }
 
     public Camera Camera { get; }
@@ -23,6 +24,9 @@ public sealed class LevelCamera
     public CameraView View { get; }
 
     public CameraMover Mover { get; }
+
+    /// <summary>Fits the field into the window less the HUD and the banner.</summary>
+    public RefitOnResize Refit { get; }
 
     public static LevelCamera Build(SceneBuildContext scene, GameCatalog catalog, Transform canon, BallStoreView board)
     {
@@ -56,6 +60,6 @@ public sealed class LevelCamera
         var backgroundFit = background.SceneObject.AddComponent<FillTheView>();
         backgroundFit.camera = camera;
         backgroundFit.target = background;
-        return new LevelCamera(camera, view, mover);
+        return new LevelCamera(camera, view, mover, refit);
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using App.Catalog;
 using App.Texts;
 using Engine;
-using Packs.Localization;
 using Packs.UiKitPack;
 
 namespace App.Scenes.Level;
@@ -33,7 +32,7 @@ public static class LevelKeysHelp
         shown.SceneObject.SetActive(false);
         var cover = kit.Cover(shown.SceneObject, "Cover");
         cover.SceneObject.AddComponent<UiImage>().Color = Color.Clear;
-        Panel(kit, shown.SceneObject, catalog.Texts);
+        Panel(kit, shown.SceneObject);
         var help = holder.AddComponent<KeysHelp>();
         help.panel = shown.SceneObject;
         cover.SceneObject.AddComponent<UiButton>().OnClick.AddListener(help.Hide);
@@ -43,19 +42,18 @@ public static class LevelKeysHelp
     }
 
     /// <summary>The panel with its title and a line per key, centred on <paramref name="parent"/>, with <paramref name="footer"/> free at the bottom.</summary>
-    public static UiRect Panel(UiKit kit, SceneObject parent, TextTable texts, float footer = 0f)
+    public static UiRect Panel(UiKit kit, SceneObject parent, float footer = 0f)
     {
         ArgumentNullException.ThrowIfNull(kit);
-        ArgumentNullException.ThrowIfNull(texts);
-        string[] lines = [.. Lines.Select(texts.Get), texts.Format(TextKeys.HelpHint, LevelSettings.HintsPerLevel)];
+        string[] lines = [.. Lines, TextKeys.HelpHint];
         var height = ((lines.Length + 2.75f) * LineHeight) + footer;
         var panel = kit.Panel(parent, "Panel", Vector2.Zero, new Vector2(Width, height));
         var top = (height / 2f) - LineHeight;
-        kit.Label(kit.Rect(panel.SceneObject, "Title", new Vector2(0f, top), new Vector2(Width, LineHeight)), texts.Get(TextKeys.HelpTitle), TitleSize);
+        kit.Label(kit.Rect(panel.SceneObject, "Title", new Vector2(0f, top), new Vector2(Width, LineHeight)), TextKeys.HelpTitle, TitleSize);
         for (var i = 0; i < lines.Length; i++)
         {
             var at = new Vector2(0f, top - ((i + 1.5f) * LineHeight));
-            kit.Label(kit.Rect(panel.SceneObject, "Line" + i, at, new Vector2(Width - 40f, LineHeight)), lines[i], LineSize);
+            kit.Label(kit.Rect(panel.SceneObject, "Line" + i, at, new Vector2(Width - 40f, LineHeight)), LineSize).Show(lines[i], LevelSettings.HintsPerLevel);
         }
 
         return panel;

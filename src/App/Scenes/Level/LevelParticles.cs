@@ -94,16 +94,13 @@ public sealed class LevelParticles
 
         var wordRect = Element("Combo Word", canvasObject.Transform, new Vector2(0f, ComboY));
         wordRect.SizeDelta = new Vector2(900f, 180f);
-        var text = wordRect.SceneObject.AddComponent<UiText>();
-        text.FontSize = 130f;
-        text.Color = HudSettings.BannerTitleColor;
-        text.OutlineColor = new Color(0.55f, 0.16f, 0.05f, 0.95f);
-        text.OutlineWidth = 0.12f;
+        var text = catalog.Kit.Label(wordRect, 130f, HudSettings.BannerTitleColor);
+        text.label!.OutlineColor = new Color(0.55f, 0.16f, 0.05f, 0.95f);
+        text.label.OutlineWidth = 0.12f;
         wordRect.SceneObject.AddComponent<PopIn>().fromScale = 0.3f;
         wordRect.SceneObject.SetActive(false);
         var word = canvasObject.AddComponent<ComboWord>();
         word.text = text;
-        word.texts = catalog.Texts;
         word.greatCount = ComboCount;
         congratulation.actionPlayParticles.AddListener(() => word.Show(congratulation.DestroyCountCombo));
         canvasObject.SetActive(true);

@@ -23,7 +23,7 @@ public static class LevelPauseOverlay
         var veil = kit.Cover(holder, "Veil");
         // A painted white picture rather than none: the window draws an image without a picture from raylib's font texture.
         kit.Image(veil, SpritePainter.Paint("PauseVeil", 4, 4, canvas => canvas.Clear(SKColors.White))).Color = kit.Look.Backdrop;
-        kit.Label(kit.Rect(veil.SceneObject, "Paused", Vector2.Zero, LabelSize), catalog.Texts.Get(TextKeys.Paused), FontSize);
+        kit.Label(kit.Rect(veil.SceneObject, "Paused", Vector2.Zero, LabelSize), TextKeys.Paused, FontSize);
         veil.SceneObject.SetActive(false);
         var overlay = holder.AddComponent<PauseOverlay>();
         overlay.veil = veil.SceneObject;

@@ -73,7 +73,23 @@ public sealed class LevelScene : IBuiltScene
     /// <summary>The bot, when the root asks for one.</summary>
     public AutoplayBot? Bot { get; private set; }
 
-    /// <summary>True while the scene is loaded: after it is unloaded its objects are gone.</summary>
+    /// <summary>
+    /// Behind a level's start popup, the HUD of that level: its number, a fresh score and its goal.
+    /// A record read after the popup closed or opened for another level changes nothing, so a
+    /// level on its way is never touched.
+    /// </summary>
+    public void ShowBehindStart(int levelIndex)
+    {
+        Hud.ShowLevel(levelIndex);
+        Catalog.LevelStore.GetLevel(levelIndex, record =>
+        {
+            if (Scene.IsLoaded && Popups?.LevelStart is { Showing: true } popup && popup.LevelIndex == levelIndex)
+            {
+                Hud.ShowBeforeStart(levelIndex, LevelGoal.Of(record, Catalog.Balls).Targets);
+            }
+        });
+    }
+
     /// <summary>Builds the scene in steps, yielding the share done; the root holds it once built.</summary>
     public static IEnumerator Build(SceneBuildContext scene, AppRoot root)
     {
@@ -92,10 +108,13 @@ public sealed class LevelScene : IBuiltScene
 
         var hud = LevelHud.Build(scene, catalog, variables, board.Board, board.Destroy, camera.Camera);
         hud.FollowLauncher(launcher);
+        camera.Refit.hudCanvas = hud.Canvas;
+        camera.Refit.hudHeight = HudSettings.TopBarBottom;
+        camera.Refit.Refit();
         var controller = BuildController(scene, root, board, launcher, camera, shot, hud);
         var scoring = LevelScoring.Build(scene, variables, board, launcher, hud, controller);
         controller.SceneObject.AddComponent<AimKeysInput>().controller = controller;
-        var hint = LevelShotHint.Build(controller, launcher, board);
+        var hint = LevelShotHint.Build(controller, launcher, board, root);
         LevelFlyers.Build(scene, catalog, board, controller);
         var power = LevelPower.Build(scene, catalog, launcher, controller, board.Destroy, hud.Status);
         LevelBoosters.Build(catalog, launcher, controller);
@@ -105,6 +124,7 @@ public sealed class LevelScene : IBuiltScene
         popups.Back.menuPopup = popups.Settings;
         popups.Shortcuts.settingsPopup = popups.Settings;
         var flow = BuildFlow(root, board, launcher, hud, controller, popups);
+        flow.LevelStarting += () => hud.ShowLevel(flow.CurrentLevelIndex);
 
         // A win is recorded as its popup opens: it is on the disk before the frame that shows it is drawn.
         popups.Result.onOpen.AddListener(() => root.Host.RequestSave(beforeItShows: true));

@@ -23,6 +23,9 @@ public static class LevelSettings
 
     public const float BoardMinSpaceAboveCanon = 6f;
     public const float BoardMaxSpaceWithTop = 2.8f;
+
+    /// <summary>From the HUD's lower edge to the centre of the board's top row: a ball's radius and a little air.</summary>
+    public const float BoardGapBelowHud = 0.7f;
     public const float BoardMoveSpeed = 5f;
 
     public const float ShotSpeed = 26f;

@@ -3,6 +3,7 @@ using App.Art;
 using App.Composition;
 using App.Texts;
 using Engine;
+using GameComponents.GameView.BallStore;
 using GameComponents.LevelHint;
 using GameComponents.MainCharacter;
 using GameComponents.Tutorial_Hand;
@@ -22,7 +23,12 @@ public static class LevelTutorials
     public const float TutorialIdleTime = 4f;
     public const float HintShowTime = 6f;
     public const float TextSize = 0.42f;
-    public const int HintLineLength = 34;
+
+    /// <summary>A hint may shrink this far to keep to its box in a long translation.</summary>
+    public const float MinTextSize = 0.3f;
+
+    /// <summary>A hint lies within the walls, with this much room to each of them, on at most two lines.</summary>
+    public const float TextMargin = 0.4f;
     public const int SortingOrder = LevelSettings.CanonSortingOrder + 6;
 
     public static readonly Vector3 CharacterPosition = new(3.3f, LevelSettings.CanonY - 0.2f, 0f);
@@ -57,24 +63,39 @@ public static class LevelTutorials
         var hint = Hint(scene, root);
 
         // The first time the power meter fills on a level that offers it, the hint says what it is for.
-        var powerHint = root.Catalog.Texts.Localize(TextKeys.HintPower);
         if (level.Power is { } power)
         {
             power.onFull.AddListener(() =>
             {
                 if (power.SceneObject.ActiveInHierarchy)
                 {
-                    hint.ShowOnce(powerHint);
+                    hint.ShowOnce(TextKeys.HintPower);
                 }
             });
         }
-        level.Controller.onGeneratedLevel.AddListener(_ =>
+
+        // Keys and a pad aim too: the hand goes as soon as the aim moves, as it does when the pointer is held.
+        var lastAim = level.Controller.KeyAimAngle;
+        hand.aiming = () =>
+        {
+            var moved = level.Controller.KeyAimAngle != lastAim;
+            lastAim = level.Controller.KeyAimAngle;
+            return moved;
+        };
+        level.Controller.onGeneratedLevel.AddListener(generated =>
         {
             character.Show();
             character.SetIdleType(level.Flow.CurrentLevelIndex % 2);
             hand.SceneObject.SetActive(false);
             hand.SceneObject.SetActive(!Covered());
-            hint.TriggerShow();
+            hint.Clear();
+            if (generated is not null)
+            {
+                foreach (var key in LevelHints.Brought(root.Catalog.Balls, generated))
+                {
+                    hint.ShowOnce(key);
+                }
+            }
         });
         level.Hud.Status.actionTriggerDropAllBall.AddListener(character.SetAnimCongratulations);
         return character;
@@ -139,10 +160,7 @@ public static class LevelTutorials
         press.idleClips = [CharacterMoves.Press];
         var text = view.CreateChild("Text");
         text.Transform.Position = TextPosition;
-        var label = Text(text);
-        var bound = text.AddComponent<TextLocalize>();
-        bound.data = root.Catalog.Texts.Localize(TextKeys.PopupTutorialAim);
-        bound.actionSetText.AddListener(value => label.Text = value);
+        Text(text, root).Show(TextKeys.PopupTutorialAim);
         var tutorial = holder.AddComponent<TutorialHand>();
         tutorial.view = view;
         tutorial.idleTime = TutorialIdleTime;
@@ -156,33 +174,13 @@ public static class LevelTutorials
         var holder = scene.CreateObject("Level Hint");
         var view = holder.CreateChild("View");
         view.Transform.Position = TextPosition;
-        var first = Text(view.CreateChild("Line 1"));
-        var second = view.CreateChild("Line 2");
-        second.Transform.LocalPosition = new Vector3(0f, -TextSize * 1.3f, 0f);
-        var secondLine = Text(second);
+        var text = Text(view.CreateChild("Text"), root);
         view.SetActive(false);
         var hint = holder.AddComponent<LevelHintView>();
         hint.view = view;
         hint.showTime = HintShowTime;
-        hint.playingLevelIndex = root.Variables.CurrentLevelIndex;
-        hint.hints = LevelHints.ByLevelNumber.ToDictionary(entry => entry.Key - 1, entry => root.Catalog.Texts.Localize(entry.Value));
-        hint.actionSetText.AddListener(text => (first.Text, secondLine.Text) = TwoLines(text));
+        hint.actionShowHint.AddListener(key => text.Show(key));
         return hint;
-    }
-
-    /// <summary>A long hint split at the space nearest its middle, so it fits the field.</summary>
-    private static (string, string) TwoLines(string text)
-    {
-        if (text.Length <= HintLineLength)
-        {
-            return (text, string.Empty);
-        }
-
-        var middle = text.Length / 2;
-        var before = text.LastIndexOf(' ', middle);
-        var after = text.IndexOf(' ', middle);
-        var at = before < 0 ? after : after < 0 || middle - before <= after - middle ? before : after;
-        return at < 0 ? (text, string.Empty) : (text[..at], text[(at + 1)..]);
     }
 
     private static void Picture(SceneObject holder, Sprite sprite, int order)
@@ -192,14 +190,22 @@ public static class LevelTutorials
         renderer.SortingOrder = order;
     }
 
-    private static WorldText Text(SceneObject holder)
+    /// <summary>A text over the field, in two lines within the walls where it needs them, that follows the language.</summary>
+    private static LocalizedText Text(SceneObject holder, AppRoot root)
     {
         var text = holder.AddComponent<WorldText>();
         text.FontSize = TextSize;
+        text.MinFontSize = MinTextSize;
+        text.Wrap = true;
+        text.BoxWidth = PlayField.Width(root.Catalog.Balls.BallConfig.BallRadius) - (2f * TextMargin);
+        text.BoxHeight = TextLayout.Height(2, TextSize);
         text.Alignment = TextAlignment.Center;
         text.OutlineColor = TextOutline;
         text.OutlineWidth = 0.08f;
         text.SortingOrder = SortingOrder + 5;
-        return text;
+        var localized = holder.AddComponent<LocalizedText>();
+        localized.texts = root.Catalog.Texts;
+        localized.actionSetText.AddListener(shown => text.Text = shown);
+        return localized;
     }
 }

@@ -1,4 +1,5 @@
 using App.Autoplay;
+using App.Texts;
 using Engine;
 using GameComponents.GameView.BallStore;
 using GameComponents.GameView.Canon;
@@ -10,8 +11,9 @@ using Packs.UiKitPack;
 namespace App.Scenes.Level;
 
 /// <summary>
-/// H (or the gamepad's Y) turns the aim to the shot the bot would take, so its path and landing
-/// show until the player shoots or aims elsewhere; a few times per level.
+/// H (or the gamepad's Y) turns the aim to the bot's best shot that pops a group, so its path and
+/// landing show until the player shoots or aims elsewhere; a few times per level, and each time it
+/// says how many are left. When no shot pops the ball in hand it says so and keeps the hint.
 /// </summary>
 public sealed class ShotHint : Component
 {
@@ -19,6 +21,9 @@ public sealed class ShotHint : Component
     public CanonView? canonView;
     public RayCastView? rayCastView;
     public BallStoreView? ballStoreView;
+
+    /// <summary>Says a key's text to the player, with its values, for a moment.</summary>
+    public Action<string, object[]> say = (_, _) => { };
 
     /// <summary>Raised once per hint taken, with the hints left after it.</summary>
     public SceneEvent<int> onHintUsed = new();
@@ -43,21 +48,29 @@ public sealed class ShotHint : Component
 
         var input = Host.Input;
         var asked = input.WasKeyPressed(Key.H) || input.WasButtonPressed(GamepadButton.Y);
-        if (!asked || HintsLeft == 0 || !controller.UserControlling || Host.Services.Get<KitFocusOrder>().Top is not null
+        if (!asked || !controller.UserControlling || Host.Services.Get<KitFocusOrder>().Top is not null
             || canonView.GetColorWillBePop() is not { } ball)
         {
             return;
         }
 
-        var shoot = canonView.CanonShootPoint;
-        if (_planner.Plan(rayCastView, ballStoreView, new System.Numerics.Vector2(shoot.X, shoot.Y), ball) is not { } direction)
+        if (HintsLeft == 0)
         {
+            say(TextKeys.HintShotNoneLeft, []);
+            return;
+        }
+
+        var shoot = canonView.CanonShootPoint;
+        if (_planner.Plan(rayCastView, ballStoreView, new System.Numerics.Vector2(shoot.X, shoot.Y), ball, mustPop: true) is not { } direction)
+        {
+            say(TextKeys.HintShotNoPop, []);
             return;
         }
 
         var degrees = MathF.Atan2(direction.X, direction.Y) * 180f / MathF.PI;
         controller.TurnAim(degrees - controller.KeyAimAngle);
         HintsLeft--;
+        say(TextKeys.HintShotLeft, [HintsLeft]);
         onHintUsed.Invoke(HintsLeft);
     }
 }

@@ -36,17 +36,17 @@ public static class LoadingScene
         kit.Canvas(holder, CanvasOrder);
         var emblem = kit.Rect(holder, "Emblem", new Vector2(0f, EmblemY), new Vector2(EmblemSize));
         kit.Image(emblem, GameIconPicture.Paint(EmblemSize));
-        var title = kit.Label(kit.Rect(holder, "Title", new Vector2(0f, TitleY), new Vector2(1000f, TitleFontSize * 1.4f)), root.Catalog.Texts.Get(TextKeys.LoadingTitle), TitleFontSize);
+        var title = kit.Label(kit.Rect(holder, "Title", new Vector2(0f, TitleY), new Vector2(1000f, TitleFontSize * 1.4f)), TextKeys.LoadingTitle, TitleFontSize);
         var launch = holder.AddComponent<EmblemLaunch>();
         launch.emblem = emblem;
-        launch.title = title;
+        launch.title = title.label;
         yield return 0.5f;
 
         var trough = kit.Rect(holder, "Progress", new Vector2(0f, BarY), new Vector2(HudSettings.BarWidth + (2f * HudSettings.TroughPadding), HudSettings.BarHeight + (2f * HudSettings.TroughPadding)) * 1.6f);
         kit.Image(trough, hud.Trough);
         var fill = kit.Image(kit.Rect(trough.SceneObject, "Fill", Vector2.Zero, new Vector2(HudSettings.BarWidth, HudSettings.BarHeight) * 1.6f), hud.BarFill);
         fill.Fill = FillMethod.Horizontal;
-        var play = kit.Button(holder, "Play", new Vector2(0f, BarY), new Vector2(KitArt.ButtonWidth, KitArt.ButtonHeight) * 1.2f, root.Catalog.Texts.Get(TextKeys.LoadingPlay), PlayFontSize);
+        var play = kit.Button(holder, "Play", new Vector2(0f, BarY), new Vector2(KitArt.ButtonWidth, KitArt.ButtonHeight) * 1.2f, TextKeys.LoadingPlay, PlayFontSize);
         var loader = camera.SceneObject.AddComponent<LevelLoader>();
         loader.root = root;
         loader.progressFill = fill;

@@ -42,8 +42,7 @@ public static class MapDockBuilder
         {
             var button = kit.IconButton(holder, name, new Vector2(x, BottomOffset), new Vector2(MakerArt.RoundButtonSize), looks, bottom);
             button.button!.OnClick.AddListener(press);
-            var label = kit.Label(kit.Rect(holder, name + " Label", new Vector2(x, BottomOffset - ((MakerArt.RoundButtonSize + LabelHeight) / 2f)), new Vector2(Step, LabelHeight), bottom), texts.Get(key), LabelFont);
-            LocalizedLabels.Bind(label, texts, key);
+            kit.Label(kit.Rect(holder, name + " Label", new Vector2(x, BottomOffset - ((MakerArt.RoundButtonSize + LabelHeight) / 2f)), new Vector2(Step, LabelHeight), bottom), key, LabelFont);
             return button;
         }
 
@@ -54,10 +53,10 @@ public static class MapDockBuilder
         });
         var mine = Button("My Levels", 0f, art.Mine, TextKeys.MapMyLevels, popups.MyLevels.Open);
         var daily = Button("Daily", Step, art.Daily, TextKeys.MapDaily, popups.Daily.Open);
-        var day = kit.Label(kit.Rect(daily.SceneObject, "Day", new Vector2(0f, -12f), new Vector2(80f, 50f)), string.Empty, 40f, new Color(0.2f, 0.22f, 0.3f));
-        day.OutlineWidth = 0f;
+        var day = kit.Label(kit.Rect(daily.SceneObject, "Day", new Vector2(0f, -12f), new Vector2(80f, 50f)), 40f, new Color(0.2f, 0.22f, 0.3f));
+        day.label!.OutlineWidth = 0f;
         var dayView = day.SceneObject.AddComponent<DailyDayNumber>();
-        dayView.label = day;
+        dayView.label = day.label!;
         var keys = holder.AddComponent<MapDockKeys>();
         keys.dock = new MapDock(make, mine, daily);
         keys.popupEvent = root.PopupEvent;

@@ -87,10 +87,15 @@ public sealed class MapScene : IBuiltScene
         tap.mapAreaView = map;
         tap.camView = camera;
         tap.tapRadius = MapSettings.NodeTapRadius;
+        tap.shipPicture = map.shipView.Transform.GetChild(0);
+        tap.shipTapRadius = MapSettings.ShipTapRadius;
         var keys = input.AddComponent<MapKeyboardInput>();
         keys.mapAreaView = map;
         keys.popupEvent = root.PopupEvent;
         keys.selectionMarker = Picture(scene, map.Transform, "Chosen Node", art.SelectionRing, MapSettings.NodeSortingOrder + 2);
+        var help = input.AddComponent<MapHelpKey>();
+        help.popupEvent = root.PopupEvent;
+        help.help = popups.KeysHelp;
         var start = input.AddComponent<MapStartTrigger>();
         start.mapAreaView = map;
         start.instance = root.MapInstance;

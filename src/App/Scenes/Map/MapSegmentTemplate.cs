@@ -28,7 +28,7 @@ public static class MapSegmentTemplate
             }
 
             var cloud = Picture(o, "Cloud", art.Cloud, MapSettings.CloudSortingOrder);
-            cloud.Transform.LocalPosition = Vector3.Zero;
+            cloud.Transform.LocalPosition = new Vector3(0f, MapSettings.CloudRise, 0f);
             segment.cloudView = cloud;
         }).GetComponent<MapView>()!;
     }

@@ -21,6 +21,7 @@ public static class MapSettings
 
     public const float NodeSize = 1.5f;
     public const float NodeTapRadius = 0.95f;
+    public const float ShipTapRadius = 0.9f;
     public const float LevelFontSize = 0.5f;
     public const float StarSize = 0.48f;
     public const float StarRise = 0.95f;
@@ -35,6 +36,15 @@ public static class MapSettings
     public const int NodeSortingOrder = 10;
     public const int ShipSortingOrder = 30;
     public const int CloudSortingOrder = 40;
+
+    /// <summary>
+    /// How much of a segment its cloud covers, from its fading lower edge to the segment's very top, so the
+    /// top of the map is cloud to the window's edge and no buoy shows above it.
+    /// </summary>
+    public const float CloudHeightShare = 0.9f;
+
+    /// <summary>Where the cloud's middle sits above the segment's, with its top at the segment's top.</summary>
+    public const float CloudRise = SegmentHeight * (1f - CloudHeightShare) / 2f;
 
     /// <summary>The ship sits beside its node, so the number stays readable.</summary>
     public static readonly Vector3 ShipOffset = new(-1.05f, 0.25f, 0f);

@@ -25,12 +25,10 @@ public static class MapVersusButton
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(root);
         var kit = root.Catalog.Kit;
-        var texts = root.Catalog.Texts;
         var holder = scene.CreateObject("Versus Button");
         kit.Canvas(holder, CanvasOrder);
         var corner = kit.Rect(holder, "Corner", new Vector2(-(Margin + (Size.X / 2f)), Margin + (Size.Y / 2f)), Size, Vector2.UnitX);
-        var button = kit.Button(corner.SceneObject, "Versus", Vector2.Zero, Size, texts.Get(TextKeys.VersusTitle), ButtonFontSize * 0.9f);
-        LocalizedLabels.Bind(button.label!, texts, TextKeys.VersusTitle);
+        var button = kit.Button(corner.SceneObject, "Versus", Vector2.Zero, Size, TextKeys.VersusTitle, ButtonFontSize * 0.9f);
         button.button!.OnClick.AddListener(() => root.Flow.OpenVersus());
         return button;
     }

@@ -1,6 +1,6 @@
+using App.Texts;
 using Engine;
 using Packs.DataManager;
-using Packs.Localization;
 using Packs.UiKitPack;
 
 namespace App.Scenes.Popups;
@@ -9,9 +9,9 @@ namespace App.Scenes.Popups;
 /// The boosters offered on a level-start popup: extra balls and the launcher's third slot. One the
 /// player owns can be chosen (its star lights) and chosen again to drop it; Play uses the chosen ones
 /// on the level it starts, once. A line under them says what the one pointed at does, or how to earn
-/// one. Its lines follow a change of language at once, as the popup's other texts do.
+/// one.
 /// </summary>
-public sealed class BoosterChoice : LanguageBoundView
+public sealed class BoosterChoice : Component
 {
     public SavedDataIntObject? extraBallsOwned;
     public SavedDataIntObject? ringSlotsOwned;
@@ -24,11 +24,10 @@ public sealed class BoosterChoice : LanguageBoundView
     public KitButton? ringSlotButton;
     public SceneObject? extraBallsChosenMark;
     public SceneObject? ringSlotChosenMark;
-    public UiText? extraBallsCaption;
-    public UiText? ringSlotCaption;
-    public UiText? help;
+    public KitLabel? extraBallsCaption;
+    public KitLabel? ringSlotCaption;
+    public KitLabel? help;
     public KitFocus? focus;
-    public TextTable? texts;
 
     public bool ExtraBallsChosen { get; private set; }
 
@@ -73,10 +72,6 @@ public sealed class BoosterChoice : LanguageBoundView
         RingSlotChosen = false;
     }
 
-    protected override CurrentLanguage? Language => texts?.CurrentLanguage;
-
-    public override void UpdateView(string language) => Refresh();
-
     protected override void Update() => ShowHelp();
 
     private static int Owned(SavedDataIntObject? owned) => owned?.Value ?? 0;
@@ -88,7 +83,7 @@ public sealed class BoosterChoice : LanguageBoundView
         ShowHelp();
     }
 
-    private void Show(KitButton? button, SceneObject? mark, UiText? caption, int owned, bool chosen)
+    private void Show(KitButton? button, SceneObject? mark, KitLabel? caption, int owned, bool chosen)
     {
         if (button is not null)
         {
@@ -96,16 +91,20 @@ public sealed class BoosterChoice : LanguageBoundView
         }
 
         mark?.SetActive(chosen);
-        if (caption is not null && texts is not null)
+        if (chosen)
         {
-            caption.Text = chosen ? texts.Get(Texts.TextKeys.BoosterChosen) : texts.Format(Texts.TextKeys.BoosterOwned, owned);
+            caption?.Show(TextKeys.BoosterChosen);
+        }
+        else
+        {
+            caption?.Show(TextKeys.BoosterOwned, owned);
         }
     }
 
     /// <summary>The booster under the pointer, else the one with the keyboard's focus, says what it does.</summary>
     private void ShowHelp()
     {
-        if (help is null || texts is null)
+        if (help is null)
         {
             return;
         }
@@ -113,13 +112,13 @@ public sealed class BoosterChoice : LanguageBoundView
         var pointed = extraBallsButton is { State: ButtonState.Hover } ? extraBallsButton
             : ringSlotButton is { State: ButtonState.Hover } ? ringSlotButton
             : focus?.Focused;
-        var text = pointed == extraBallsButton ? texts.Format(Texts.TextKeys.BoosterExtraBallsHelp, extraBalls)
-            : pointed == ringSlotButton ? texts.Get(Texts.TextKeys.BoosterRingSlotHelp)
-            : Owned(extraBallsOwned) + Owned(ringSlotsOwned) > 0 ? texts.Get(Texts.TextKeys.BoosterChoose)
-            : texts.Get(Texts.TextKeys.BoosterNone);
-        if (help.Text != text)
+        var key = pointed == extraBallsButton ? TextKeys.BoosterExtraBallsHelp
+            : pointed == ringSlotButton ? TextKeys.BoosterRingSlotHelp
+            : Owned(extraBallsOwned) + Owned(ringSlotsOwned) > 0 ? TextKeys.BoosterChoose
+            : TextKeys.BoosterNone;
+        if (help.Key != key)
         {
-            help.Text = text;
+            help.Show(key, extraBalls);
         }
     }
 }

@@ -24,10 +24,10 @@ public static class ConfirmHomePopupBuilder
         popup.currentLife = root.Variables.CurrentLife;
         popup.mapAreaViewInstanceObject = map;
         popup.screenFader = new InterfaceObject<IScreenFader>(root.Host.Log) { objTarget = root.Fader };
-        Line(kit, panel, "Title", 170f, texts.Get(TextKeys.PopupHomeTitle), TitleFontSize * 0.85f);
-        Line(kit, panel, "Detail", 40f, texts.Get(TextKeys.PopupCostsAHeart), DetailFontSize);
-        var cancel = Press(kit, panel, "Cancel", new Vector2(LeftX, ButtonsY), texts.Get(TextKeys.PopupCancel), popup.Close);
-        var leave = Press(kit, panel, "Leave", new Vector2(RightX, ButtonsY), texts.Get(TextKeys.PopupHomeYes), popup.GotoHomeAndDecreaseHealth);
+        Line(kit, panel, "Title", 170f, TextKeys.PopupHomeTitle, TitleFontSize * 0.85f);
+        Line(kit, panel, "Detail", 40f, TextKeys.PopupCostsAHeart, DetailFontSize);
+        var cancel = Press(kit, panel, "Cancel", new Vector2(LeftX, ButtonsY), TextKeys.PopupCancel, popup.Close);
+        var leave = Press(kit, panel, "Leave", new Vector2(RightX, ButtonsY), TextKeys.PopupHomeYes, popup.GotoHomeAndDecreaseHealth);
         Link(window, popup, cancel, cancel, leave);
         GoesBackWith(window, cancel);
         return popup;

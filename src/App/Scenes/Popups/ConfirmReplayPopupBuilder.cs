@@ -24,10 +24,10 @@ public static class ConfirmReplayPopupBuilder
         popup.mapAreaViewInstanceObject = map;
         popup.gameViewInstanceObject = root.GameViewInstance;
         popup.currentLife = root.Variables.CurrentLife;
-        Line(kit, panel, "Title", 170f, texts.Get(TextKeys.PopupReplayTitle), TitleFontSize * 0.85f);
-        Line(kit, panel, "Detail", 40f, texts.Get(TextKeys.PopupCostsAHeart), DetailFontSize);
-        var cancel = Press(kit, panel, "Cancel", new Vector2(LeftX, ButtonsY), texts.Get(TextKeys.PopupCancel), popup.Close);
-        var replay = Press(kit, panel, "Replay", new Vector2(RightX, ButtonsY), texts.Get(TextKeys.PopupReplayYes), popup.TriggerReplay);
+        Line(kit, panel, "Title", 170f, TextKeys.PopupReplayTitle, TitleFontSize * 0.85f);
+        Line(kit, panel, "Detail", 40f, TextKeys.PopupCostsAHeart, DetailFontSize);
+        var cancel = Press(kit, panel, "Cancel", new Vector2(LeftX, ButtonsY), TextKeys.PopupCancel, popup.Close);
+        var replay = Press(kit, panel, "Replay", new Vector2(RightX, ButtonsY), TextKeys.PopupReplayYes, popup.TriggerReplay);
         Link(window, popup, cancel, cancel, replay);
         GoesBackWith(window, cancel);
         return popup;

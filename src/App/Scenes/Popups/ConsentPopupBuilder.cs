@@ -17,11 +17,11 @@ public static class ConsentPopupBuilder
         var texts = root.Catalog.Texts;
         var (window, panel) = Window(kit, holder, "Consent");
         var popup = window.SceneObject.AddComponent<PopupConsent>();
-        Line(kit, panel, "Title", 190f, texts.Get(TextKeys.AdsConsentTitle), DetailFontSize * 1.35f);
-        Line(kit, panel, "Detail", 60f, texts.Get(TextKeys.AdsConsentDetail), DetailFontSize);
-        Line(kit, panel, "Question", -20f, texts.Get(TextKeys.AdsConsentQuestion), DetailFontSize);
-        var refuse = kit.Button(panel, "Refuse", new Vector2(-200f, -170f), ButtonSize, texts.Get(TextKeys.AdsConsentRefuse), ButtonFontSize);
-        var accept = kit.Button(panel, "Accept", new Vector2(200f, -170f), ButtonSize, texts.Get(TextKeys.AdsConsentAccept), ButtonFontSize);
+        Line(kit, panel, "Title", 190f, TextKeys.AdsConsentTitle, DetailFontSize * 1.35f);
+        Line(kit, panel, "Detail", 60f, TextKeys.AdsConsentDetail, DetailFontSize);
+        Line(kit, panel, "Question", -20f, TextKeys.AdsConsentQuestion, DetailFontSize);
+        var refuse = kit.Button(panel, "Refuse", new Vector2(-200f, -170f), ButtonSize, TextKeys.AdsConsentRefuse, ButtonFontSize);
+        var accept = kit.Button(panel, "Accept", new Vector2(200f, -170f), ButtonSize, TextKeys.AdsConsentAccept, ButtonFontSize);
         refuse.button!.OnClick.AddListener(popup.TriggerRefuse);
         accept.button!.OnClick.AddListener(popup.TriggerAccept);
         Link(window, popup, accept, refuse, accept);

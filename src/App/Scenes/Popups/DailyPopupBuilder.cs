@@ -6,6 +6,7 @@ using App.Daily;
 using App.Texts;
 using Engine;
 using GameComponents.Popups.PopupDailyChallenge;
+using Packs.UiKitPack;
 using static App.Scenes.Popups.PopupWindows;
 
 namespace App.Scenes.Popups;
@@ -32,47 +33,47 @@ public static class DailyPopupBuilder
         popup.record = root.Variables.Daily;
         popup.levelState = date => State(root.DailyProofFor(date));
         var close = CloseCorner(kit, window, panel, popup.Close);
-        LocalizedLabels.Bind(Line(kit, panel, "Title", 440f, string.Empty, TitleFontSize * 0.8f), texts, TextKeys.DailyTitle);
-        var live = new List<LiveText>
+        Line(kit, panel, "Title", 440f, TextKeys.DailyTitle, TitleFontSize * 0.8f);
+        // Dates and scores are written the way the language of the moment writes them.
+        CultureInfo Culture() => CultureInfo.GetCultureInfo(texts.Language);
+        var date = Line(kit, panel, "Date", 345f, null, 40f);
+        var shows = new List<Action> { () => date.Show(TextKeys.DailyDate, () => [popup.Today.ToString("D", Culture())]) };
+        foreach (var (name, x, key, value) in new (string, float, string, Func<object?[]>)[]
         {
-            LiveText.Bind(Line(kit, panel, "Date", 345f, string.Empty, 40f), texts, () =>
-                texts.Format(TextKeys.DailyDate, popup.Today.ToString("D", CultureInfo.GetCultureInfo(texts.Language)))),
-        };
-
-        foreach (var (name, x, text) in new (string, float, Func<string>)[]
-        {
-            ("Streak", -200f, () => texts.Format(TextKeys.DailyStreak, popup.Streak)),
-            ("Best", 200f, () => texts.Format(TextKeys.DailyBest, popup.BestScore.ToString("N0", CultureInfo.GetCultureInfo(texts.Language)))),
+            ("Streak", -200f, TextKeys.DailyStreak, () => [popup.Streak]),
+            ("Best", 200f, TextKeys.DailyBest, () => [popup.BestScore.ToString("N0", Culture())]),
         })
         {
             var plate = kit.Rect(panel, name, new Vector2(x, 225f), new Vector2(360f, 110f));
             kit.Image(plate, art.TrayPlate);
-            live.Add(LiveText.Bind(kit.Label(kit.Cover(plate.SceneObject, "Text"), string.Empty, 44f, Gold), texts, text));
+            var label = kit.Label(kit.Cover(plate.SceneObject, "Text"), 44f, Gold);
+            shows.Add(() => label.Show(key, value));
         }
 
-        live.Add(LiveText.Bind(Line(kit, panel, "Today", 95f, string.Empty, 36f), texts, () => Today(texts, popup)));
+        var today = Line(kit, panel, "Today", 95f, null, 36f);
+        shows.Add(() => ShowToday(today, popup));
         var track = kit.Rect(panel, "Proof Bar", new Vector2(0f, 30f), new Vector2(640f, 20f));
         var trough = kit.Image(track, art.Trough);
         popup.progressBar = kit.Image(kit.Cover(track.SceneObject, "Fill"), art.ProgressFill);
         popup.progressBar.Fill = FillMethod.Horizontal;
-        var result = Line(kit, panel, "Result", -60f, string.Empty, 38f);
-        result.Color = Gold;
-        live.Add(LiveText.Bind(result, texts, () => popup.LastPlayed is { } last
-            ? texts.Format(last.Scored ? TextKeys.DailyResultScored : TextKeys.DailyResultPractice, MyLevelsPopupBuilder.Outcome(texts, last.Result))
-            : string.Empty));
-        live.Add(LiveText.Bind(Line(kit, panel, "Proof", -380f, string.Empty, 30f), texts, () =>
-            popup.State.Ready && root.DailyProofFor(popup.Today).Level is { } level ? texts.Format(TextKeys.DailyReady, (int)Math.Round(level.Proof.WinRate * 100)) : string.Empty));
+        var result = Line(kit, panel, "Result", -60f, null, 38f);
+        result.label!.Color = Gold;
+        shows.Add(() => ShowOrClear(result, popup.LastPlayed is { } last
+            ? (last.Scored ? TextKeys.DailyResultScored : TextKeys.DailyResultPractice, () => [MyLevelsPopupBuilder.Outcome(texts, last.Result)])
+            : null));
+        var proof = Line(kit, panel, "Proof", -380f, null, 30f);
+        shows.Add(() => ShowOrClear(proof, popup.State.Ready && root.DailyProofFor(popup.Today).Level is { } level
+            ? (TextKeys.DailyReady, () => [(int)Math.Round(level.Proof.WinRate * 100)])
+            : null));
 
-        popup.play = Press(kit, panel, "Play", new Vector2(LeftX, -230f), texts.Get(TextKeys.DailyPlay), popup.TriggerPlay);
-        LocalizedLabels.Bind(popup.play.label!, texts, TextKeys.DailyPlay);
-        popup.practice = Press(kit, panel, "Practice", new Vector2(RightX, -230f), texts.Get(TextKeys.DailyPractice), popup.TriggerPractice);
-        LocalizedLabels.Bind(popup.practice.label!, texts, TextKeys.DailyPractice);
+        popup.play = Press(kit, panel, "Play", new Vector2(LeftX, -230f), TextKeys.DailyPlay, popup.TriggerPlay);
+        popup.practice = Press(kit, panel, "Practice", new Vector2(RightX, -230f), TextKeys.DailyPractice, popup.TriggerPractice);
         var wasReady = false;
         void FocusMain() => window.focus!.Focus(popup.CanScore ? popup.play : popup.practice);
         popup.onChanged.AddListener(() =>
         {
             trough.Enabled = popup.progressBar.Enabled;
-            live.ForEach(text => text.Refresh());
+            shows.ForEach(show => show());
 
             // The level became ready while the popup was open: the keys go to what can now be played.
             if (popup.State.Ready && !wasReady && popup.Showing)
@@ -95,19 +96,28 @@ public static class DailyPopupBuilder
         : proof.Failure is not null ? DailyLevelState.Broken
         : DailyLevelState.Proving(proof.Progress);
 
-    private static string Today(Packs.Localization.TextTable texts, PopupDailyChallenge popup)
+    private static void ShowToday(KitLabel label, PopupDailyChallenge popup)
     {
         if (popup.State.Failed)
         {
-            return texts.Get(TextKeys.DailyBroken);
+            label.Show(TextKeys.DailyBroken);
         }
-
-        if (popup.Attempt is { } attempt)
+        else if (popup.Attempt is { Won: true } won)
         {
-            return attempt.Won ? texts.Format(TextKeys.DailyTodayWon, attempt.Score) : texts.Get(TextKeys.DailyTodayLost);
+            label.Show(TextKeys.DailyTodayWon, won.Score);
         }
-
-        return popup.State.Ready ? texts.Get(TextKeys.DailyOneTry) : texts.Format(TextKeys.DailyChecking, (int)(popup.State.Progress * 100));
+        else if (popup.Attempt is not null)
+        {
+            label.Show(TextKeys.DailyTodayLost);
+        }
+        else if (popup.State.Ready)
+        {
+            label.Show(TextKeys.DailyOneTry);
+        }
+        else
+        {
+            label.Show(TextKeys.DailyChecking, (int)(popup.State.Progress * 100));
+        }
     }
 
     private static void Play(AppRoot root, PopupDailyChallenge popup, bool scored)

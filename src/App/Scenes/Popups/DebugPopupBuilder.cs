@@ -23,10 +23,10 @@ public static class DebugPopupBuilder
         popup.savedLevelResultObject = root.Variables.LevelResults;
         popup.levelIndex = root.Variables.CurrentLevelIndex;
         popup.toastEvent = toasts;
-        Line(kit, panel, "Title", 190f, texts.Get(TextKeys.PopupDebugTitle), TitleFontSize);
-        var one = Press(kit, panel, "Pass One", new Vector2(LeftX, 30f), texts.Get(TextKeys.PopupDebugPassOne), () => popup.PassLevel(1));
-        var many = Press(kit, panel, "Pass Ten", new Vector2(RightX, 30f), texts.Get(TextKeys.PopupDebugPassTen), () => popup.PassLevel(ManyLevels));
-        var close = Press(kit, panel, "Close", new Vector2(0f, ButtonsY), texts.Get(TextKeys.PopupClose), popup.Close);
+        Line(kit, panel, "Title", 190f, TextKeys.PopupDebugTitle, TitleFontSize);
+        var one = Press(kit, panel, "Pass One", new Vector2(LeftX, 30f), TextKeys.PopupDebugPassOne, () => popup.PassLevel(1));
+        var many = Press(kit, panel, "Pass Ten", new Vector2(RightX, 30f), TextKeys.PopupDebugPassTen, () => popup.PassLevel(ManyLevels));
+        var close = Press(kit, panel, "Close", new Vector2(0f, ButtonsY), TextKeys.PopupClose, popup.Close);
         Link(window, popup, close, one, many, close);
         GoesBackWith(window, close);
         return popup;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using App.Ads;
+using App.Art;
 using App.Composition;
 using App.Texts;
 using Engine;
@@ -29,7 +30,6 @@ public static class GameResultPopupBuilder
     {
         ArgumentNullException.ThrowIfNull(root);
         var kit = root.Catalog.Kit;
-        var texts = root.Catalog.Texts;
         var variables = root.Variables;
         var (window, panel) = Window(kit, holder, "Game Result", PanelHeight);
         var popup = window.SceneObject.AddComponent<PopupGameResult>();
@@ -43,7 +43,7 @@ public static class GameResultPopupBuilder
         popup.gameViewInstanceObject = root.GameViewInstance;
         popup.levelShowInviteRate.AddRange(LevelsInvitingRate);
         popup.actionShowAds.AddListener(root.Host.Services.Get<HouseAds>().Controller.ShowInterstitial);
-        var title = Line(kit, panel, "Title", TitleY, string.Empty, TitleFontSize * 0.8f);
+        var title = kit.Label(kit.Rect(panel, "Title", new Vector2(0f, TitleY), new Vector2(KitArt.PanelWidth - 60f, TitleFontSize * 1.12f)), TitleFontSize * 0.8f);
         var reveal = panel.AddComponent<StarAnimView>();
         reveal.delay = StarRevealDelay;
         reveal.deltaTime = StarRevealStep;
@@ -57,10 +57,17 @@ public static class GameResultPopupBuilder
         {
             var level = variables.CurrentLevelIndex.Value;
             var last = level + 1 >= root.Catalog.LevelStore.LevelCount;
-            title.Text = last ? texts.Get(TextKeys.PopupResultAllDone) : texts.Format(TextKeys.PopupResultTitle, level + 1);
+            if (last)
+            {
+                title.Show(TextKeys.PopupResultAllDone);
+            }
+            else
+            {
+                title.Show(TextKeys.PopupResultTitle, level + 1);
+            }
         });
-        ResultScoreBuilder.Build(kit, texts, root.Catalog.HudArt, panel, popup, variables);
-        var next = Press(kit, panel, "Continue", new Vector2(0f, ContinueY), texts.Get(TextKeys.PopupResultContinue), popup.TriggerNextLevel);
+        ResultScoreBuilder.Build(kit, root.Catalog.HudArt, panel, popup, variables);
+        var next = Press(kit, panel, "Continue", new Vector2(0f, ContinueY), TextKeys.PopupResultContinue, popup.TriggerNextLevel);
         Link(window, popup, next, next);
         ResultShareButton.Add(panel, root, window, next);
         return popup;

@@ -17,10 +17,10 @@ public static class InviteNotificationPopupBuilder
         var texts = root.Catalog.Texts;
         var (window, panel) = Window(kit, holder, "Invite Notification");
         var popup = window.SceneObject.AddComponent<PopupInviteNotification>();
-        Line(kit, panel, "Title", 170f, texts.Get(TextKeys.PopupNotificationTitle), TitleFontSize);
-        Line(kit, panel, "Detail", 40f, texts.Get(TextKeys.PopupNotificationDetail), DetailFontSize * 0.85f);
-        var no = Press(kit, panel, "No", new Vector2(LeftX, ButtonsY), texts.Get(TextKeys.PopupNotificationNo), popup.Close);
-        var allow = Press(kit, panel, "Allow", new Vector2(RightX, ButtonsY), texts.Get(TextKeys.PopupNotificationYes), popup.TriggerOkay);
+        Line(kit, panel, "Title", 170f, TextKeys.PopupNotificationTitle, TitleFontSize);
+        Line(kit, panel, "Detail", 40f, TextKeys.PopupNotificationDetail, DetailFontSize * 0.85f);
+        var no = Press(kit, panel, "No", new Vector2(LeftX, ButtonsY), TextKeys.PopupNotificationNo, popup.Close);
+        var allow = Press(kit, panel, "Allow", new Vector2(RightX, ButtonsY), TextKeys.PopupNotificationYes, popup.TriggerOkay);
         Link(window, popup, allow, no, allow);
         GoesBackWith(window, no);
         return popup;

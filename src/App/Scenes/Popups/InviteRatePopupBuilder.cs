@@ -21,10 +21,10 @@ public static class InviteRatePopupBuilder
         var popup = window.SceneObject.AddComponent<PopupInviteRate>();
         popup.rated = root.Variables.Rated;
         popup.shownInThisSession = shownInThisRun;
-        Line(kit, panel, "Title", 170f, texts.Get(TextKeys.PopupRateTitle), TitleFontSize * 0.8f);
-        Line(kit, panel, "Detail", 40f, texts.Get(TextKeys.PopupRateDetail), DetailFontSize);
-        var later = Press(kit, panel, "Later", new Vector2(LeftX, ButtonsY), texts.Get(TextKeys.PopupRateNo), popup.Close);
-        var rate = Press(kit, panel, "Rate", new Vector2(RightX, ButtonsY), texts.Get(TextKeys.PopupRateYes), () =>
+        Line(kit, panel, "Title", 170f, TextKeys.PopupRateTitle, TitleFontSize * 0.8f);
+        Line(kit, panel, "Detail", 40f, TextKeys.PopupRateDetail, DetailFontSize);
+        var later = Press(kit, panel, "Later", new Vector2(LeftX, ButtonsY), TextKeys.PopupRateNo, popup.Close);
+        var rate = Press(kit, panel, "Rate", new Vector2(RightX, ButtonsY), TextKeys.PopupRateYes, () =>
         {
             root.Variables.Rated.Value = true;
             if (root.Host.Services.TryGet<DesktopServices>(out var services))

@@ -19,10 +19,10 @@ public static class KeysHelpPopupBuilder
         ArgumentNullException.ThrowIfNull(root);
         var kit = root.Catalog.Kit;
         var window = kit.Window(holder, "Keys Help");
-        var panel = LevelKeysHelp.Panel(kit, window.content!.SceneObject, root.Catalog.Texts, FooterHeight);
+        var panel = LevelKeysHelp.Panel(kit, window.content!.SceneObject, FooterHeight);
         var popup = window.SceneObject.AddComponent<PopupKeysHelp>();
         var closeY = (-panel.SizeDelta.Y / 2f) + (FooterHeight / 2f) + 10f;
-        var close = Press(kit, panel.SceneObject, "Close", new Vector2(0f, closeY), root.Catalog.Texts.Get(TextKeys.PopupClose), popup.Close);
+        var close = Press(kit, panel.SceneObject, "Close", new Vector2(0f, closeY), TextKeys.PopupClose, popup.Close);
         Link(window, popup, close, close);
         GoesBackWith(window, close);
         return popup;
@@ -34,7 +34,7 @@ public static class KeysHelpPopupBuilder
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(settings);
         var kit = root.Catalog.Kit;
-        var button = kit.Button(panel, "Keys", new Vector2(0f, y), SettingsSwitches.RowSize, root.Catalog.Texts.Get(TextKeys.PopupSettingsKeys), SettingsSwitches.RowFontSize);
+        var button = kit.Button(panel, "Keys", new Vector2(0f, y), SettingsSwitches.RowSize, TextKeys.PopupSettingsKeys, SettingsSwitches.RowFontSize);
         button.button!.OnClick.AddListener(() => root.PopupEvent.PopupManager?.GetPopup<PopupKeysHelp>()?.Open());
         return button;
     }

@@ -28,14 +28,13 @@ public static class LanguagePopupBuilder
         var window = kit.Window(holder, "Language");
         var panel = kit.Panel(window.content!.SceneObject, "Panel", Vector2.Zero, new Vector2(KitArt.PanelWidth, PanelHeight)).SceneObject;
         var popup = window.SceneObject.AddComponent<PopupSelectLanguage>();
-        LocalizedLabels.Bind(Line(kit, panel, "Title", (PanelHeight / 2f) - 110f, string.Empty, TitleFontSize), texts, TextKeys.PopupLanguageTitle);
+        Line(kit, panel, "Title", (PanelHeight / 2f) - 110f, TextKeys.PopupLanguageTitle, TitleFontSize);
         var column = kit.Rect(panel, "Languages", new Vector2(0f, 30f), new Vector2(KitArt.PanelWidth, ButtonSpacing * GameLanguages.Shipped.Count));
         column.SceneObject.AddComponent<ColumnLayout>().spacing = ButtonSpacing;
         popup.buttonStore = column.Transform;
         popup.buttonSelectLanguage = LanguageButton(root, kit);
         popup.sampleData = texts.Localize(TextKeys.PopupLanguageTitle);
-        var close = kit.Button(panel, "Close", new Vector2(0f, (-PanelHeight / 2f) + 110f), ButtonSize, string.Empty, ButtonFontSize);
-        LocalizedLabels.Bind(close.label!, texts, TextKeys.PopupLanguageClose);
+        var close = kit.Button(panel, "Close", new Vector2(0f, (-PanelHeight / 2f) + 110f), ButtonSize, TextKeys.PopupLanguageClose, ButtonFontSize);
         close.button!.OnClick.AddListener(popup.Close);
         popup.onOpen.AddListener(() =>
         {
@@ -72,9 +71,9 @@ public static class LanguagePopupBuilder
             choice.currentLanguage = current;
             choice.spriteNormal = art.StarOff;
             choice.spriteCurrent = art.StarOn;
-            var button = kit.Button(o, "Button", Vector2.Zero, ButtonSize, string.Empty, ButtonFontSize);
+            var button = kit.ValueButton(o, "Button", Vector2.Zero, ButtonSize, ButtonFontSize);
             button.button!.OnClick.AddListener(choice.TriggerClick);
-            choice.actionSetLabel.AddListener(name => button.label!.Text = name);
+            choice.actionSetLabel.AddListener(button.label!.ShowValue);
             var marker = kit.Image(kit.Rect(o, "Marker", new Vector2(-(KitArt.ButtonWidth / 2f) - MarkerSize, 0f), new Vector2(MarkerSize)), art.StarOff);
             choice.actionSetSprite.AddListener(sprite => marker.Sprite = sprite);
         }).GetComponent<ButtonSelectLanguage>()!;

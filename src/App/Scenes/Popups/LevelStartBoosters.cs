@@ -30,10 +30,8 @@ public static class LevelStartBoosters
         ArgumentNullException.ThrowIfNull(window);
         ArgumentNullException.ThrowIfNull(play);
         var kit = root.Catalog.Kit;
-        var texts = root.Catalog.Texts;
         var variables = root.Variables;
         var choice = panel.AddComponent<BoosterChoice>();
-        choice.texts = texts;
         choice.focus = window.focus;
         choice.extraBallsOwned = variables.ExtraBallsBoosters;
         choice.ringSlotsOwned = variables.RingSlotBoosters;
@@ -41,17 +39,16 @@ public static class LevelStartBoosters
         choice.buffBallInRing = variables.BuffBallInRing;
         choice.extraBalls = LevelSettings.BoosterBalls;
 
-        var extra = Press(kit, panel, "Extra Balls", new Vector2(LeftX, RowY), string.Empty, choice.TriggerToggleExtraBalls);
-        LocalizedLabels.Bind(extra.label!, texts, TextKeys.BoosterExtraBalls, LevelSettings.BoosterBalls);
-        var slot = Press(kit, panel, "Ring Slot", new Vector2(RightX, RowY), string.Empty, choice.TriggerToggleRingSlot);
-        LocalizedLabels.Bind(slot.label!, texts, TextKeys.BoosterRingSlot);
+        var extra = Press(kit, panel, "Extra Balls", new Vector2(LeftX, RowY), TextKeys.BoosterExtraBalls, choice.TriggerToggleExtraBalls);
+        extra.label!.Show(TextKeys.BoosterExtraBalls, LevelSettings.BoosterBalls);
+        var slot = Press(kit, panel, "Ring Slot", new Vector2(RightX, RowY), TextKeys.BoosterRingSlot, choice.TriggerToggleRingSlot);
         choice.extraBallsButton = extra;
         choice.ringSlotButton = slot;
         choice.extraBallsChosenMark = Mark(root, extra);
         choice.ringSlotChosenMark = Mark(root, slot);
         choice.extraBallsCaption = Caption(kit, panel, "Extra Balls Owned", LeftX);
         choice.ringSlotCaption = Caption(kit, panel, "Ring Slot Owned", RightX);
-        choice.help = Line(kit, panel, "Booster Help", HelpY, string.Empty, CaptionFontSize);
+        choice.help = kit.Label(kit.Rect(panel, "Booster Help", new Vector2(0f, HelpY), new Vector2(App.Art.KitArt.PanelWidth - 60f, CaptionFontSize * 1.4f)), CaptionFontSize);
 
         window.focus!.buttons.InsertRange(0, [extra, slot]);
         popup.onOpen.AddListener(choice.Reset);
@@ -60,8 +57,8 @@ public static class LevelStartBoosters
     }
 
     /// <summary>The line under a booster's button: how many the player has, or that it is chosen.</summary>
-    private static UiText Caption(UiKit kit, SceneObject panel, string name, float x) =>
-        kit.Label(kit.Rect(panel, name, new Vector2(x, CaptionY), new Vector2(ButtonSize.X, CaptionFontSize * 1.4f)), string.Empty, CaptionFontSize);
+    private static KitLabel Caption(UiKit kit, SceneObject panel, string name, float x) =>
+        kit.Label(kit.Rect(panel, name, new Vector2(x, CaptionY), new Vector2(ButtonSize.X, CaptionFontSize * 1.4f)), CaptionFontSize);
 
     /// <summary>A lit star on the button's top-right corner while the booster is chosen.</summary>
     private static SceneObject Mark(AppRoot root, KitButton button)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using App.Composition;
 using App.Texts;
@@ -18,28 +17,25 @@ public static class LifeBarBuilder
     {
         ArgumentNullException.ThrowIfNull(root);
         var kit = root.Catalog.Kit;
-        var texts = root.Catalog.Texts;
         var variables = root.Variables;
         var bar = kit.Rect(parent, "Life Bar", position, new Vector2(Width, HeartSize)).SceneObject;
         var heart = kit.Rect(bar, "Heart", new Vector2(-110f, 0f), new Vector2(HeartSize));
         kit.Image(heart, root.Catalog.HeartArt.Whole);
-        var count = kit.Label(kit.Cover(heart.SceneObject, "Count"), string.Empty, FontSize * 0.8f);
-        var full = kit.Label(kit.Rect(bar, "Full", new Vector2(70f, 0f), new Vector2(220f, HeartSize)), texts.Get(TextKeys.LivesFull), FontSize);
-        LocalizedLabels.Bind(full, texts, TextKeys.LivesFull);
+        var count = kit.Label(kit.Cover(heart.SceneObject, "Count"), FontSize * 0.8f);
+        var full = kit.Label(kit.Rect(bar, "Full", new Vector2(70f, 0f), new Vector2(220f, HeartSize)), TextKeys.LivesFull, FontSize);
 
         // The countdown changes once a second; until then it shows the time as it stands.
-        var time = kit.Label(kit.Rect(bar, "Time", new Vector2(70f, 0f), new Vector2(220f, HeartSize)), HealthBarView.FormatCountdown(variables.TimeIncreaseLifeRemain.Value), FontSize);
+        var time = kit.Value(kit.Rect(bar, "Time", new Vector2(70f, 0f), new Vector2(220f, HeartSize)), HealthBarView.FormatCountdown(variables.TimeIncreaseLifeRemain.Value), FontSize);
         var view = bar.AddComponent<HealthBarView>();
         view.currentLife = variables.CurrentLife;
         view.maxLife = variables.MaxLife;
         view.timeIncreaseHealthRemain = variables.TimeIncreaseLifeRemain;
         view.fullViews.Add(full.SceneObject);
         view.timeViews.Add(time.SceneObject);
-        view.actionSetTime.AddListener(text => time.Text = text);
+        view.actionSetTime.AddListener(time.ShowValue);
         var shownCount = bar.AddComponent<LifeCountText>();
         shownCount.currentLife = variables.CurrentLife;
         shownCount.label = count;
-        shownCount.format = value => texts.Format(TextKeys.LivesCount, value.ToString(CultureInfo.CurrentCulture));
         return view;
     }
 }

@@ -1,5 +1,7 @@
+using App.Texts;
 using Engine;
 using Packs.DataManager;
+using Packs.UiKitPack;
 
 namespace App.Scenes.Popups;
 
@@ -7,8 +9,7 @@ namespace App.Scenes.Popups;
 public sealed class LifeCountText : Component
 {
     public SavedDataIntObject? currentLife;
-    public UiText? label;
-    public Func<int, string>? format;
+    public KitLabel? label;
 
     protected override void OnEnable()
     {
@@ -27,5 +28,5 @@ public sealed class LifeCountText : Component
         }
     }
 
-    private void Show(int lives) => label?.Text = format?.Invoke(lives) ?? lives.ToString(System.Globalization.CultureInfo.CurrentCulture);
+    private void Show(int lives) => label?.Show(TextKeys.LivesCount, lives);
 }

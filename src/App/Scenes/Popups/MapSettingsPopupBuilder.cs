@@ -19,11 +19,11 @@ public static class MapSettingsPopupBuilder
         var texts = root.Catalog.Texts;
         var (window, panel) = Window(kit, holder, "Settings In Map", Height);
         var popup = window.SceneObject.AddComponent<PopupSettingsInMap>();
-        Line(kit, panel, "Title", 430f, texts.Get(TextKeys.PopupSettingsTitle), TitleFontSize);
+        Line(kit, panel, "Title", 430f, TextKeys.PopupSettingsTitle, TitleFontSize);
         var switches = SettingsSwitches.Build(panel, root, 290f);
         var keys = KeysHelpPopupBuilder.Line(panel, root, -70f, popup);
-        var more = Press(kit, panel, "More", new Vector2(0f, -220f), texts.Get(TextKeys.PopupSettingsMore), () => root.PopupEvent.PopupManager?.GetPopup<PopupOptions>()?.Open());
-        var close = Press(kit, panel, "Close", new Vector2(0f, -380f), texts.Get(TextKeys.PopupClose), popup.Close);
+        var more = Press(kit, panel, "More", new Vector2(0f, -220f), TextKeys.PopupSettingsMore, () => root.PopupEvent.PopupManager?.GetPopup<PopupOptions>()?.Open());
+        var close = Press(kit, panel, "Close", new Vector2(0f, -380f), TextKeys.PopupClose, popup.Close);
         Link(window, popup, close, [.. switches, keys, more, close]);
         GoesBackWith(window, close);
         return popup;

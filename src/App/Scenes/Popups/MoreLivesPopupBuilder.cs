@@ -16,14 +16,13 @@ public static class MoreLivesPopupBuilder
     {
         ArgumentNullException.ThrowIfNull(root);
         var kit = root.Catalog.Kit;
-        var texts = root.Catalog.Texts;
         var (window, panel) = Window(kit, holder, "More Lives");
         var popup = window.SceneObject.AddComponent<PopupMoreLife>();
-        Line(kit, panel, "Title", 200f, texts.Get(TextKeys.PopupMoreLivesTitle), TitleFontSize);
+        Line(kit, panel, "Title", 200f, TextKeys.PopupMoreLivesTitle, TitleFontSize);
         var minutes = (GameVariables.LifeRegenerationSeconds / 60f).ToString(CultureInfo.CurrentCulture);
-        Line(kit, panel, "Detail", 90f, texts.Format(TextKeys.PopupMoreLivesDetail, minutes), DetailFontSize * 0.8f);
+        Line(kit, panel, "Detail", 90f, TextKeys.PopupMoreLivesDetail, DetailFontSize * 0.8f).Show(TextKeys.PopupMoreLivesDetail, minutes);
         LifeBarBuilder.Build(panel, root, new Vector2(0f, -30f));
-        var okay = Press(kit, panel, "OK", new Vector2(0f, ButtonsY), texts.Get(TextKeys.PopupOkay), () =>
+        var okay = Press(kit, panel, "OK", new Vector2(0f, ButtonsY), TextKeys.PopupOkay, () =>
         {
             popup.Close();
 

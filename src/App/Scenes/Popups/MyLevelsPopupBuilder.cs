@@ -43,21 +43,20 @@ public static class MyLevelsPopupBuilder
         var popup = window.SceneObject.AddComponent<PopupMyLevels>();
         popup.book = root.MadeLevelBook;
         var close = CloseCorner(kit, window, panel, popup.Close);
-        LocalizedLabels.Bind(Line(kit, panel, "Title", 650f, string.Empty, TitleFontSize * 0.8f), texts, TextKeys.MyLevelsTitle);
-        var result = Line(kit, panel, "Result", 545f, string.Empty, 36f);
-        result.Color = Gold;
-        var live = new List<LiveText>
+        Line(kit, panel, "Title", 650f, TextKeys.MyLevelsTitle, TitleFontSize * 0.8f);
+        var result = Line(kit, panel, "Result", 545f, null, 36f);
+        result.label!.Color = Gold;
+        var shows = new List<Action>
         {
-            LiveText.Bind(result, texts, () => popup.LastPlayed is { } last ? texts.Format(TextKeys.MyLevelsResult, last.Number, Outcome(texts, last.Result)) : string.Empty),
+            () => ShowOrClear(result, popup.LastPlayed is { } last ? (TextKeys.MyLevelsResult, () => [last.Number, Outcome(texts, last.Result)]) : null),
         };
 
-        var empty = Line(kit, panel, "Empty", 200f, string.Empty, DetailFontSize * 0.8f);
-        LocalizedLabels.Bind(empty, texts, TextKeys.MyLevelsEmpty);
+        var empty = Line(kit, panel, "Empty", 200f, TextKeys.MyLevelsEmpty, DetailFontSize * 0.8f);
         popup.emptyView = empty.SceneObject;
         var focusable = new List<KitButton>();
         for (var i = 0; i < RowsPerPage; i++)
         {
-            var row = BuildRow(kit, panel, root, popup, i, live);
+            var row = BuildRow(kit, panel, root, popup, i, shows);
             popup.rows.Add(row);
             focusable.AddRange(row.Buttons);
         }
@@ -65,21 +64,19 @@ public static class MyLevelsPopupBuilder
         var pageY = RowTop - (RowsPerPage * RowHeight) + 40f;
         popup.previousPage = PageArrow(kit, panel, "Previous Page", -300f, pageY, root.Catalog.MakerArt.PreviousPage, () => popup.TurnPage(-1));
         popup.nextPage = PageArrow(kit, panel, "Next Page", 300f, pageY, root.Catalog.MakerArt.NextPage, () => popup.TurnPage(1));
-        var page = kit.Label(kit.Rect(panel, "Page", new Vector2(0f, pageY), new Vector2(300f, 60f)), string.Empty, 40f);
-        live.Add(LiveText.Bind(page, texts, () => texts.Format(TextKeys.MyLevelsPage, popup.Page + 1, popup.PageCount)));
+        var page = kit.Label(kit.Rect(panel, "Page", new Vector2(0f, pageY), new Vector2(300f, 60f)), 40f);
+        shows.Add(() => page.Show(TextKeys.MyLevelsPage, popup.Page + 1, popup.PageCount));
 
-        var newLevel = Press(kit, panel, "New Level", new Vector2(LeftX, -600f), ButtonSize, texts.Get(TextKeys.MyLevelsNew), () =>
+        var newLevel = Press(kit, panel, "New Level", new Vector2(LeftX, -600f), ButtonSize, TextKeys.MyLevelsNew, () =>
         {
             popup.Close();
             root.EditorWork.Begin(new LevelDraft(root.Catalog.Balls));
             root.Flow.OpenEditor();
         });
-        LocalizedLabels.Bind(newLevel.label!, texts, TextKeys.MyLevelsNew);
         var intake = window.SceneObject.AddComponent<MyLevelsIntake>();
         intake.root = root;
         intake.popup = popup;
-        var import = Press(kit, panel, "Import", new Vector2(RightX, -600f), ButtonSize, texts.Get(TextKeys.MyLevelsImport), intake.Choose);
-        LocalizedLabels.Bind(import.label!, texts, TextKeys.MyLevelsImport);
+        var import = Press(kit, panel, "Import", new Vector2(RightX, -600f), ButtonSize, TextKeys.MyLevelsImport, intake.Choose);
 
         popup.onPlay.AddListener(entry =>
         {
@@ -88,32 +85,32 @@ public static class MyLevelsPopupBuilder
         });
         popup.onEdit.AddListener(entry => Edit(root, popup, entry.Level));
         popup.onExport.AddListener(entry => Share(root, entry.Level));
-        popup.onChanged.AddListener(() => live.ForEach(text => text.Refresh()));
+        popup.onChanged.AddListener(() => shows.ForEach(show => show()));
         Link(window, popup, newLevel, [.. focusable, popup.previousPage, popup.nextPage, newLevel, import, close]);
         GoesBackWith(window, close);
         return popup;
     }
 
-    private static MyLevelRowView BuildRow(UiKit kit, SceneObject panel, AppRoot root, PopupMyLevels popup, int index, List<LiveText> live)
+    private static MyLevelRowView BuildRow(UiKit kit, SceneObject panel, AppRoot root, PopupMyLevels popup, int index, List<Action> shows)
     {
         var texts = root.Catalog.Texts;
         var plate = kit.Rect(panel, "Row " + (index + 1), new Vector2(0f, RowTop - (index * RowHeight)), new Vector2(780f, RowHeight - 20f));
         var plateImage = kit.Image(plate, root.Catalog.MakerArt.TrayPlate);
         var row = plate.SceneObject.AddComponent<MyLevelRowView>();
-        var name = kit.Label(kit.Rect(plate.SceneObject, "Name", new Vector2(-210f, 45f), new Vector2(330f, 56f)), string.Empty, 42f);
-        var score = kit.Label(kit.Rect(plate.SceneObject, "Best", new Vector2(-210f, -62f), new Vector2(330f, 44f)), string.Empty, RowFont);
-        live.Add(LiveText.Bind(score, texts, () => row.Entry switch
+        var name = kit.Label(kit.Rect(plate.SceneObject, "Name", new Vector2(-210f, 45f), new Vector2(330f, 56f)), 42f);
+        var score = kit.Label(kit.Rect(plate.SceneObject, "Best", new Vector2(-210f, -62f), new Vector2(330f, 44f)), RowFont);
+        shows.Add(() => ShowOrClear(score, row.Entry switch
         {
-            { BestScore: > 0 } entry => texts.Format(TextKeys.MyLevelsBest, entry.BestScore.ToString("N0", CultureInfo.GetCultureInfo(texts.Language))),
-            not null => texts.Get(TextKeys.MyLevelsNotWon),
-            _ => string.Empty,
+            { BestScore: > 0 } entry => (TextKeys.MyLevelsBest, () => [entry.BestScore.ToString("N0", CultureInfo.GetCultureInfo(texts.Language))]),
+            not null => (TextKeys.MyLevelsNotWon, null),
+            _ => null,
         }));
         // The line of the level just played glows gold.
-        live.Add(LiveText.Bind(name, texts, () =>
+        shows.Add(() =>
         {
             plateImage.Color = row.Highlighted ? Highlight : Color.White;
-            return row.Entry is { } entry ? texts.Format(TextKeys.MyLevelsLevel, entry.Level.Number) : string.Empty;
-        }));
+            ShowOrClear(name, row.Entry is { } entry ? (TextKeys.MyLevelsLevel, () => [entry.Level.Number]) : null);
+        });
         for (var i = 0; i < 3; i++)
         {
             row.stars.Add(StarSlot(kit, root.Catalog.HudArt, plate.SceneObject, "Star " + (i + 1), new Vector2(-280f + (i * 70f), -8f), 62f));
@@ -121,9 +118,9 @@ public static class MyLevelsPopupBuilder
 
         KitButton Button(string name, Vector2 at, string key, Action<MyLevelRowView> press)
         {
-            var button = Press(kit, plate.SceneObject, name, at, RowButton, texts.Get(key), () => press(row));
-            button.label!.FontSize = RowFont;
-            LocalizedLabels.Bind(button.label, texts, key);
+            var button = Press(kit, plate.SceneObject, name, at, RowButton, key, () => press(row));
+            var text = button.label!.label!;
+            (text.FontSize, text.MinFontSize) = (RowFont, RowFont * kit.Look.MinTextScale);
             return button;
         }
 
@@ -131,8 +128,7 @@ public static class MyLevelsPopupBuilder
         row.edit = Button("Edit", new Vector2(298f, 45f), TextKeys.MyLevelsEdit, popup.Edit);
         row.export = Button("Share", new Vector2(118f, -50f), TextKeys.MyLevelsShare, popup.Export);
         row.delete = Button("Delete", new Vector2(298f, -50f), TextKeys.MyLevelsDelete, popup.Delete);
-        var deleteLabel = row.delete.label!;
-        live.Add(LiveText.Bind(deleteLabel, texts, () => texts.Get(row.DeleteArmed ? TextKeys.MyLevelsSure : TextKeys.MyLevelsDelete)));
+        shows.Add(() => row.delete.label!.Show(row.DeleteArmed ? TextKeys.MyLevelsSure : TextKeys.MyLevelsDelete));
         return row;
     }
 
@@ -163,14 +159,15 @@ public static class MyLevelsPopupBuilder
 
     private static KitButton PageArrow(UiKit kit, SceneObject panel, string name, float x, float y, Sprite arrow, Action press)
     {
-        var button = Press(kit, panel, name, new Vector2(x, y), PageButton, string.Empty, press);
+        var button = Press(kit, panel, name, new Vector2(x, y), PageButton, null, press);
         kit.Image(kit.Rect(button.SceneObject, "Arrow", Vector2.Zero, new Vector2(MakerArt.PageArrowSize)), arrow);
         return button;
     }
 
-    private static KitButton Press(UiKit kit, SceneObject parent, string name, Vector2 at, Vector2 size, string text, Action press)
+    /// <summary>A button showing the text of <paramref name="key"/>; none for one that shows a picture.</summary>
+    private static KitButton Press(UiKit kit, SceneObject parent, string name, Vector2 at, Vector2 size, string? key, Action press)
     {
-        var button = kit.Button(parent, name, at, size, text, ButtonFontSize);
+        var button = key is null ? kit.ValueButton(parent, name, at, size, ButtonFontSize) : kit.Button(parent, name, at, size, key, ButtonFontSize);
         button.button!.OnClick.AddListener(press);
         return button;
     }

@@ -23,37 +23,46 @@ public static class OptionsPopupBuilder
         var preferences = root.Host.Preferences;
         var (window, panel) = Window(kit, holder, "Options", Height);
         var popup = window.SceneObject.AddComponent<PopupOptions>();
-        Line(kit, panel, "Title", 360f, texts.Get(TextKeys.PopupOptionsTitle), TitleFontSize);
+        Line(kit, panel, "Title", 360f, TextKeys.PopupOptionsTitle, TitleFontSize);
         var palette = root.Catalog.Palette;
-        var colours = Row(kit, panel, "Colours", 220f, () => texts.Format(TextKeys.PopupOptionsColours, texts.Get(PaletteKey(palette.Current))), () =>
+        var colours = Row(kit, panel, "Colours", 220f, TextKeys.PopupOptionsColours, () => [texts.Get(PaletteKey(palette.Current))], () =>
         {
             var all = BallPalette.All;
             palette.Select(all[(IndexOf(all, palette.Current) + 1) % all.Count]);
         });
-        var preview = Row(kit, panel, "Preview", 100f, () => texts.Format(TextKeys.PopupOptionsPreview, texts.Get(LandingPreviewSetting.IsOn(preferences) ? TextKeys.PopupSettingsOn : TextKeys.PopupSettingsOff)), () =>
+        var preview = Row(kit, panel, "Preview", 100f, TextKeys.PopupOptionsPreview, () => [texts.Get(LandingPreviewSetting.IsOn(preferences) ? TextKeys.PopupSettingsOn : TextKeys.PopupSettingsOff)], () =>
             LandingPreviewSetting.Set(preferences, !LandingPreviewSetting.IsOn(preferences)));
-        var language = Press(kit, panel, "Language", new Vector2(0f, -20f), texts.Get(TextKeys.PopupLanguageTitle), () => LanguagePopupBuilder.Open(root));
+        var language = Wide(kit, panel, "Language", -20f, TextKeys.PopupLanguageTitle, () => LanguagePopupBuilder.Open(root));
         var buttons = new List<KitButton> { colours, preview, language };
         if (root.Host.Services.TryGet<HouseAds>(out var ads))
         {
-            buttons.Add(Press(kit, panel, "Privacy", new Vector2(0f, -150f), texts.Get(TextKeys.PopupOptionsPrivacy), ads.OpenPrivacyOptions));
+            buttons.Add(Wide(kit, panel, "Privacy", -140f, TextKeys.PopupOptionsPrivacy, ads.OpenPrivacyOptions));
         }
 
-        var close = Press(kit, panel, "Close", new Vector2(0f, -310f), texts.Get(TextKeys.PopupClose), popup.Close);
+        var close = Press(kit, panel, "Close", new Vector2(0f, -310f), TextKeys.PopupClose, popup.Close);
         buttons.Add(close);
         Link(window, popup, close, [.. buttons]);
         GoesBackWith(window, close);
         return popup;
     }
 
-    /// <summary>A wide button whose text is the choice in force, told again after each press.</summary>
-    private static KitButton Row(UiKit kit, SceneObject panel, string name, float y, Func<string> text, Action press)
+    /// <summary>A button as wide as the rows above it.</summary>
+    private static KitButton Wide(UiKit kit, SceneObject panel, string name, float y, string key, Action press)
     {
-        var button = kit.Button(panel, name, new Vector2(0f, y), new Vector2(ButtonSize.X * 1.6f, ButtonSize.Y * 0.8f), text(), ButtonFontSize * 0.9f);
+        var button = kit.Button(panel, name, new Vector2(0f, y), SettingsSwitches.RowSize, key, SettingsSwitches.RowFontSize);
+        button.button!.OnClick.AddListener(press);
+        return button;
+    }
+
+    /// <summary>A wide button whose text is the choice in force, told again after each press.</summary>
+    private static KitButton Row(UiKit kit, SceneObject panel, string name, float y, string key, Func<object?[]> choice, Action press)
+    {
+        var button = kit.Button(panel, name, new Vector2(0f, y), SettingsSwitches.RowSize, key, SettingsSwitches.RowFontSize);
+        button.label!.Show(key, choice);
         button.button!.OnClick.AddListener(() =>
         {
             press();
-            button.label!.Text = text();
+            button.label.Refresh();
         });
         return button;
     }

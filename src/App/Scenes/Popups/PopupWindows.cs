@@ -31,12 +31,40 @@ public static class PopupWindows
         return (window, panel);
     }
 
-    /// <summary>A line of text on the panel, centred at <paramref name="y"/>.</summary>
-    public static UiText Line(UiKit kit, SceneObject panel, string name, float y, string text, float fontSize)
+    /// <summary>
+    /// A line of text on the panel, centred at <paramref name="y"/>: the text of <paramref name="key"/>
+    /// (none for a line the screen fills later), with room for <paramref name="lines"/> lines at its
+    /// size where a long translation needs them.
+    /// </summary>
+    public static KitLabel Line(UiKit kit, SceneObject panel, string name, float y, string? key, float fontSize, int lines = 1)
     {
         ArgumentNullException.ThrowIfNull(kit);
-        return kit.Label(kit.Rect(panel, name, new Vector2(0f, y), new Vector2(KitArt.PanelWidth - 60f, fontSize * 1.4f)), text, fontSize);
+        var rect = kit.Rect(panel, name, new Vector2(0f, y), new Vector2(LineWidth, LineHeight(fontSize, lines)));
+        return key is null ? kit.Label(rect, fontSize) : kit.Label(rect, key, fontSize);
     }
+
+    /// <summary>
+    /// Shows the key with its values, read again in each language, or nothing when there is nothing to say;
+    /// the label is the one owner of its text.
+    /// </summary>
+    public static void ShowOrClear(KitLabel label, (string Key, Func<object?[]>? Values)? text)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        if (text is { } shown)
+        {
+            label.Show(shown.Key, shown.Values);
+        }
+        else
+        {
+            label.ShowValue(string.Empty);
+        }
+    }
+
+    /// <summary>The height of a line's box holding <paramref name="lines"/> lines at <paramref name="fontSize"/>.</summary>
+    public static float LineHeight(float fontSize, int lines = 1) => Math.Max(fontSize * 1.4f, TextLayout.Height(lines, fontSize) + (fontSize * 0.3f));
+
+    /// <summary>How wide a line on a panel is: the panel less its rounded edges.</summary>
+    public const float LineWidth = KitArt.PanelWidth - 60f;
 
     /// <summary>A star slot on the panel: the dark star, and the lit one over it that the slot shows or hides.</summary>
     public static StarView StarSlot(UiKit kit, HudArt art, SceneObject panel, string name, Vector2 position, float size)
@@ -52,11 +80,11 @@ public static class PopupWindows
         return star;
     }
 
-    /// <summary>A kit button on the panel, pressing <paramref name="press"/>.</summary>
-    public static KitButton Press(UiKit kit, SceneObject panel, string name, Vector2 position, string text, Action press)
+    /// <summary>A kit button on the panel showing the text of <paramref name="key"/>, pressing <paramref name="press"/>.</summary>
+    public static KitButton Press(UiKit kit, SceneObject panel, string name, Vector2 position, string key, Action press)
     {
         ArgumentNullException.ThrowIfNull(kit);
-        var button = kit.Button(panel, name, position, ButtonSize, text, ButtonFontSize);
+        var button = kit.Button(panel, name, position, ButtonSize, key, ButtonFontSize);
         button.button!.OnClick.AddListener(press);
         return button;
     }

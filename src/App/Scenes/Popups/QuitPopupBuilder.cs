@@ -14,15 +14,12 @@ public static class QuitPopupBuilder
     {
         ArgumentNullException.ThrowIfNull(root);
         var kit = root.Catalog.Kit;
-        var texts = root.Catalog.Texts;
         var (window, panel) = Window(kit, holder, "Quit");
         var popup = window.SceneObject.AddComponent<PopupConfirmQuit>();
-        LocalizedLabels.Bind(Line(kit, panel, "Title", 170f, texts.Get(TextKeys.PopupQuitTitle), TitleFontSize), texts, TextKeys.PopupQuitTitle);
-        LocalizedLabels.Bind(Line(kit, panel, "Detail", 40f, texts.Get(TextKeys.PopupQuitDetail), DetailFontSize), texts, TextKeys.PopupQuitDetail);
-        var stay = kit.Button(panel, "Stay", new Vector2(-200f, -170f), ButtonSize, texts.Get(TextKeys.PopupQuitNo), ButtonFontSize);
-        var leave = kit.Button(panel, "Quit", new Vector2(200f, -170f), ButtonSize, texts.Get(TextKeys.PopupQuitYes), ButtonFontSize);
-        LocalizedLabels.Bind(stay.label!, texts, TextKeys.PopupQuitNo);
-        LocalizedLabels.Bind(leave.label!, texts, TextKeys.PopupQuitYes);
+        Line(kit, panel, "Title", 170f, TextKeys.PopupQuitTitle, TitleFontSize);
+        Line(kit, panel, "Detail", 40f, TextKeys.PopupQuitDetail, DetailFontSize);
+        var stay = kit.Button(panel, "Stay", new Vector2(-200f, -170f), ButtonSize, TextKeys.PopupQuitNo, ButtonFontSize);
+        var leave = kit.Button(panel, "Quit", new Vector2(200f, -170f), ButtonSize, TextKeys.PopupQuitYes, ButtonFontSize);
         stay.button!.OnClick.AddListener(popup.Close);
         leave.button!.OnClick.AddListener(popup.TriggerQuit);
         popup.actionBeforeQuit.AddListener(() => root.Host.SaveEverything(lastOfRun: true));

@@ -6,7 +6,6 @@ using Engine;
 using GameComponents.GameView.Status;
 using GameComponents.Popups.PopupGameResult;
 using GameComponents.Popups.PopupGameResult.StarView;
-using Packs.Localization;
 using Packs.UiKitPack;
 
 namespace App.Scenes.Popups;
@@ -34,14 +33,15 @@ public static class ResultScoreBuilder
     public static Color BestColor => new(1f, 0.86f, 0.3f);
 
     /// <summary>The lines on <paramref name="panel"/>, filled each time <paramref name="popup"/> records a win.</summary>
-    public static void Build(UiKit kit, TextTable texts, HudArt art, SceneObject panel, PopupGameResult popup, GameVariables variables)
+    public static void Build(UiKit kit, HudArt art, SceneObject panel, PopupGameResult popup, GameVariables variables)
     {
         ArgumentNullException.ThrowIfNull(kit);
         ArgumentNullException.ThrowIfNull(popup);
         ArgumentNullException.ThrowIfNull(variables);
-        var score = PopupWindows.Line(kit, panel, "Score", ScoreY, string.Empty, ScoreFontSize);
+        var score = PopupWindows.Line(kit, panel, "Score", ScoreY, TextKeys.PopupResultScore, ScoreFontSize);
+        score.Show(TextKeys.PopupResultScore, () => [variables.CurrentScore.Value]);
         var breakdown = ScoreBreakdown.None;
-        var bound = new List<TextLocalize> { LocalizedLabels.Bind(score, texts, TextKeys.PopupResultScore, () => [variables.CurrentScore.Value]) };
+        var bound = new List<KitLabel> { score };
         var rows = new (string Name, string Key, Func<object?[]> Label, Func<int> Points)[]
         {
             ("Pops", TextKeys.PopupResultPops, () => [], () => breakdown.Pops),
@@ -53,13 +53,13 @@ public static class ResultScoreBuilder
         {
             var (name, key, label, points) = rows[i];
             var y = FirstRowY - (i * RowStep);
-            bound.Add(LocalizedLabels.Bind(Cell(kit, panel, name, y, TextAlignment.Left), texts, key, label));
-            bound.Add(LocalizedLabels.Bind(Cell(kit, panel, name + " Points", y, TextAlignment.Right), texts, TextKeys.PopupResultPoints, () => [points()]));
+            bound.Add(Cell(kit, panel, name, y, TextAlignment.Left, key, label));
+            bound.Add(Cell(kit, panel, name + " Points", y, TextAlignment.Right, TextKeys.PopupResultPoints, () => [points()]));
         }
 
         var bestScore = 0;
-        var best = BestLine(kit, texts, panel, "Best", TextKeys.PopupResultBest, () => [bestScore]);
-        var newBest = BestLine(kit, texts, panel, "New Best", TextKeys.PopupResultNewBest, () => [bestScore]);
+        var best = BestLine(kit, panel, "Best", TextKeys.PopupResultBest, () => [bestScore]);
+        var newBest = BestLine(kit, panel, "New Best", TextKeys.PopupResultNewBest, () => [bestScore]);
         bound.Add(best);
         bound.Add(newBest);
         var bestStars = BestStars(kit, art, panel);
@@ -71,7 +71,7 @@ public static class ResultScoreBuilder
             newBest.SceneObject.SetActive(popup.NewBest);
             foreach (var text in bound)
             {
-                text.UpdateView(texts.Language);
+                text.Refresh();
             }
 
             for (var i = 0; i < bestStars.Count; i++)
@@ -84,17 +84,19 @@ public static class ResultScoreBuilder
     /// <summary>The points one ball left scored, shown beside their count.</summary>
     private static int BallLeftScore(ScoreBreakdown breakdown) => breakdown.BallsLeft > 0 ? breakdown.BallsLeftPoints / breakdown.BallsLeft : 0;
 
-    private static TextLocalize BestLine(UiKit kit, TextTable texts, SceneObject panel, string name, string key, Func<object?[]> values)
+    private static KitLabel BestLine(UiKit kit, SceneObject panel, string name, string key, Func<object?[]> values)
     {
-        var line = PopupWindows.Line(kit, panel, name, BestY, string.Empty, BestFontSize);
-        line.Color = BestColor;
-        return LocalizedLabels.Bind(line, texts, key, values);
+        var line = PopupWindows.Line(kit, panel, name, BestY, key, BestFontSize);
+        line.label!.Color = BestColor;
+        line.Show(key, values);
+        return line;
     }
 
-    private static UiText Cell(UiKit kit, SceneObject panel, string name, float y, TextAlignment alignment)
+    private static KitLabel Cell(UiKit kit, SceneObject panel, string name, float y, TextAlignment alignment, string key, Func<object?[]> values)
     {
-        var label = kit.Label(kit.Rect(panel, name, new Vector2(0f, y), new Vector2(RowWidth, RowFontSize * 1.4f)), string.Empty, RowFontSize, RowColor);
-        label.Alignment = alignment;
+        var label = kit.Label(kit.Rect(panel, name, new Vector2(0f, y), new Vector2(RowWidth, RowFontSize * 1.4f)), RowFontSize, RowColor);
+        label.label!.Alignment = alignment;
+        label.Show(key, values);
         return label;
     }
 

@@ -26,7 +26,7 @@ public static class ResultShareButton
         var row = next.GetComponent<UiRect>()!;
         var y = row.AnchoredPosition.Y;
         row.AnchoredPosition = new Vector2(RightX, y);
-        var share = Press(kit, panel, "Share", new Vector2(LeftX, y), texts.Get(TextKeys.PopupResultShare), () =>
+        var share = Press(kit, panel, "Share", new Vector2(LeftX, y), TextKeys.PopupResultShare, () =>
         {
             if (root.Host.Services.TryGet<DesktopServices>(out var services))
             {

@@ -22,10 +22,10 @@ public static class RevivePopupBuilder
         popup.currentRevived = root.Variables.CurrentRevived;
         popup.adsManager = rewards;
         popup.actionOpenPopupTryAgain.AddListener(tryAgain.Open);
-        Line(kit, panel, "Title", 170f, texts.Get(TextKeys.PopupReviveTitle), TitleFontSize * 0.9f);
-        Line(kit, panel, "Detail", 40f, texts.Get(TextKeys.PopupReviveDetail), DetailFontSize);
-        var giveUp = Press(kit, panel, "Give Up", new Vector2(LeftX, ButtonsY), texts.Get(TextKeys.PopupReviveGiveUp), popup.TriggerGiveUp);
-        var watch = Press(kit, panel, "Watch", new Vector2(RightX, ButtonsY), texts.Get(TextKeys.PopupReviveWatch), popup.TriggerWatch);
+        Line(kit, panel, "Title", 170f, TextKeys.PopupReviveTitle, TitleFontSize * 0.9f);
+        Line(kit, panel, "Detail", 40f, TextKeys.PopupReviveDetail, DetailFontSize);
+        var giveUp = Press(kit, panel, "Give Up", new Vector2(LeftX, ButtonsY), TextKeys.PopupReviveGiveUp, popup.TriggerGiveUp);
+        var watch = Press(kit, panel, "Watch", new Vector2(RightX, ButtonsY), TextKeys.PopupReviveWatch, popup.TriggerWatch);
         Link(window, popup, watch, giveUp, watch);
         GoesBackWith(window, giveUp);
         return popup;

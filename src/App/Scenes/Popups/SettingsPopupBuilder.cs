@@ -21,12 +21,12 @@ public static class SettingsPopupBuilder
         var popup = window.SceneObject.AddComponent<PopupSettings>();
         popup.gameViewInstanceObject = root.GameViewInstance;
         popup.popupEvent = root.PopupEvent;
-        Line(kit, panel, "Title", 430f, texts.Get(TextKeys.PopupSettingsTitle), TitleFontSize);
+        Line(kit, panel, "Title", 430f, TextKeys.PopupSettingsTitle, TitleFontSize);
         var switches = SettingsSwitches.Build(panel, root, 290f);
         var keys = KeysHelpPopupBuilder.Line(panel, root, -70f, popup);
-        var home = Press(kit, panel, "Home", new Vector2(LeftX, -220f), texts.Get(TextKeys.PopupSettingsHome), popup.TriggerHome);
-        var replay = Press(kit, panel, "Replay", new Vector2(RightX, -220f), texts.Get(TextKeys.PopupSettingsReplay), popup.TriggerReplay);
-        var close = Press(kit, panel, "Close", new Vector2(0f, -380f), texts.Get(TextKeys.PopupClose), popup.Close);
+        var home = Press(kit, panel, "Home", new Vector2(LeftX, -220f), TextKeys.PopupSettingsHome, popup.TriggerHome);
+        var replay = Press(kit, panel, "Replay", new Vector2(RightX, -220f), TextKeys.PopupSettingsReplay, popup.TriggerReplay);
+        var close = Press(kit, panel, "Close", new Vector2(0f, -380f), TextKeys.PopupClose, popup.Close);
         Link(window, popup, close, [.. switches, keys, home, replay, close]);
         GoesBackWith(window, close);
         return popup;

@@ -34,12 +34,12 @@ public static class SettingsSwitches
     {
         var kit = root.Catalog.Kit;
         var texts = root.Catalog.Texts;
-        var button = kit.Button(panel, name, new Vector2(0f, y), RowSize, string.Empty, RowFontSize);
+        var button = kit.ValueButton(panel, name, new Vector2(0f, y), RowSize, RowFontSize);
         button.button!.OnClick.AddListener(variable.InvertValue);
+        button.label!.Show(key, () => [texts.Get(variable.Value ? TextKeys.PopupSettingsOn : TextKeys.PopupSettingsOff)]);
         var label = button.SceneObject.AddComponent<SwitchLabel>();
         label.switchOn = variable;
         label.label = button.label;
-        label.format = on => texts.Format(key, texts.Get(on ? TextKeys.PopupSettingsOn : TextKeys.PopupSettingsOff));
         return button;
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Packs.DataManager;
+using Packs.UiKitPack;
 
 namespace App.Scenes.Popups;
 
@@ -7,8 +8,7 @@ namespace App.Scenes.Popups;
 public sealed class SwitchLabel : Component
 {
     public SavedDataBoolObject? switchOn;
-    public UiText? label;
-    public Func<bool, string>? format;
+    public KitLabel? label;
 
     protected override void OnEnable()
     {
@@ -27,5 +27,5 @@ public sealed class SwitchLabel : Component
         }
     }
 
-    private void Show(bool on) => label?.Text = format?.Invoke(on) ?? string.Empty;
+    private void Show(bool on) => label?.Refresh();
 }

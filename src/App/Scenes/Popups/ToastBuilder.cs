@@ -33,7 +33,7 @@ public static class ToastBuilder
             rect.SizeDelta = new Vector2(Width, Height);
             kit.Image(rect, kit.Look.Panel);
             var message = o.AddComponent<ToastMessageView>();
-            message.textView = kit.Label(kit.Cover(o, "Text"), string.Empty, FontSize);
+            message.textView = kit.Label(kit.Cover(o, "Text"), FontSize);
             message.showTime = ShowTime;
         }).GetComponent<ToastMessageView>()!;
         template.Transform.LocalPosition = new Vector3(Position, 0f);

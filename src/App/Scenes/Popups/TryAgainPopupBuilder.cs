@@ -26,8 +26,8 @@ public static class TryAgainPopupBuilder
         var popup = window.SceneObject.AddComponent<PopupTryAgain>();
         popup.screenFader = new InterfaceObject<IScreenFader>(root.Host.Log) { objTarget = root.Fader };
         popup.mapAreaViewInstanceObject = map;
-        Line(kit, panel, "Title", 210f, texts.Get(TextKeys.PopupTryAgainTitle), TitleFontSize * 0.9f);
-        Line(kit, panel, "Detail", 100f, texts.Get(TextKeys.PopupTryAgainDetail), DetailFontSize);
+        Line(kit, panel, "Title", 210f, TextKeys.PopupTryAgainTitle, TitleFontSize * 0.9f);
+        Line(kit, panel, "Detail", 100f, TextKeys.PopupTryAgainDetail, DetailFontSize);
         var lives = panel.CreateChild("Hearts").AddComponent<LifeView>();
         lives.currentLifeView = root.Variables.CurrentLife;
         for (var i = 0; i < GameVariables.MaxLives; i++)
@@ -46,7 +46,7 @@ public static class TryAgainPopupBuilder
             lives.hearts.Add(heart);
         }
 
-        var retry = Press(kit, panel, "Retry", new Vector2(0f, ButtonsY), texts.Get(TextKeys.PopupTryAgainRetry), popup.TriggerReplay);
+        var retry = Press(kit, panel, "Retry", new Vector2(0f, ButtonsY), TextKeys.PopupTryAgainRetry, popup.TriggerReplay);
         Link(window, popup, retry, retry);
         return popup;
     }

@@ -1,4 +1,5 @@
 using Engine;
+using Packs.UiKitPack;
 
 namespace App.Scenes.Versus;
 
@@ -15,7 +16,7 @@ public sealed class VersusAddressField : Component
 
     public const float BlinkSeconds = 0.5f;
 
-    public UiText? label;
+    public KitLabel? label;
 
     public string Text { get; set; } = string.Empty;
 
@@ -39,7 +40,7 @@ public sealed class VersusAddressField : Component
         if (label is not null)
         {
             var blinkOn = (int)(Host.Time.RealtimeSinceStartup / BlinkSeconds) % 2 == 0;
-            label.Text = blinkOn ? Text + Caret : Text + ' ';
+            label.ShowValue(blinkOn ? Text + Caret : Text + ' ');
         }
     }
 

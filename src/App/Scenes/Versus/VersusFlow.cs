@@ -126,6 +126,7 @@ public sealed class VersusFlow : Component
         {
             Net.Session?.RequestRematch();
             Windows.Result.Rematch.Interactable = false;
+            Windows.Result.Waiting.Show(TextKeys.VersusRematchWaiting);
             return;
         }
 
@@ -282,8 +283,10 @@ public sealed class VersusFlow : Component
         }
 
         var texts = Texts;
-        Windows.Result.Title.Text = texts.Format(TextKeys.VersusMatchWon, texts.Get(Hud.nameKeys[winner]));
-        Windows.Result.Score.Text = texts.Format(TextKeys.VersusScore, match.Wins(0), match.Wins(1));
+        var name = Hud.nameKeys[winner];
+        Windows.Result.Title.Show(TextKeys.VersusMatchWon, () => [texts.Get(name)]);
+        Windows.Result.Score.Show(TextKeys.VersusScore, match.Wins(0), match.Wins(1));
+        Windows.Result.Waiting.ShowValue(string.Empty);
         Windows.Result.Popup.Open();
     }
 
@@ -296,24 +299,31 @@ public sealed class VersusFlow : Component
         if (afterTheMatch)
         {
             Windows.Result.Rematch.Interactable = false;
+            Windows.Result.Waiting.ShowValue(string.Empty);
             return;
         }
 
         LastFault = fault;
         Runner.Stop();
         Windows.CloseAll();
-        var texts = Texts;
-        Windows.MessageText.Text = fault.Kind switch
+        var key = fault.Kind switch
         {
-            VersusFaultKind.Port => texts.Format(TextKeys.VersusFaultPort, Setup?.Network?.Port ?? 0),
-            VersusFaultKind.Dropped => texts.Get(TextKeys.VersusFaultDropped),
-            VersusFaultKind.Unreachable => texts.Get(TextKeys.VersusFaultUnreachable),
-            VersusFaultKind.Version => texts.Format(TextKeys.VersusFaultVersion, Net.Session?.PeerVersion ?? VersionIn(fault.Detail)),
-            VersusFaultKind.Busy => texts.Get(TextKeys.VersusFaultBusy),
-            VersusFaultKind.Hostile => texts.Get(TextKeys.VersusFaultHostile),
-            VersusFaultKind.Desync => texts.Get(TextKeys.VersusFaultDesync),
-            _ => texts.Get(TextKeys.VersusFaultLeft),
+            VersusFaultKind.Port => TextKeys.VersusFaultPort,
+            VersusFaultKind.Dropped => TextKeys.VersusFaultDropped,
+            VersusFaultKind.Unreachable => TextKeys.VersusFaultUnreachable,
+            VersusFaultKind.Version => TextKeys.VersusFaultVersion,
+            VersusFaultKind.Busy => TextKeys.VersusFaultBusy,
+            VersusFaultKind.Hostile => TextKeys.VersusFaultHostile,
+            VersusFaultKind.Desync => TextKeys.VersusFaultDesync,
+            _ => TextKeys.VersusFaultLeft,
         };
+        var value = fault.Kind switch
+        {
+            VersusFaultKind.Port => (object?)(Setup?.Network?.Port ?? 0),
+            VersusFaultKind.Version => Net.Session?.PeerVersion ?? VersionIn(fault.Detail),
+            _ => null,
+        };
+        Windows.MessageText.Show(key, value);
         Windows.Message.Open();
     }
 
@@ -322,26 +332,32 @@ public sealed class VersusFlow : Component
 
     private void ShowLobby()
     {
-        var texts = Texts;
         var lobby = Windows.Lobby;
         var session = Net.Session;
         var hosting = Setup?.Network is { Hosts: true };
-        lobby.Title.Text = texts.Get(hosting ? TextKeys.VersusHostTitle : TextKeys.VersusJoinTitle);
+        lobby.Title.Show(hosting ? TextKeys.VersusHostTitle : TextKeys.VersusJoinTitle);
         var network = Setup?.Network;
         if (session is not { State: VersusSessionState.Lobby or VersusSessionState.Playing or VersusSessionState.Over })
         {
-            lobby.Status.Text = hosting
-                ? texts.Format(TextKeys.VersusHostWaiting, network?.Port ?? 0)
-                : texts.Format(TextKeys.VersusJoinConnecting, $"{network?.Address}:{network?.Port}");
-            lobby.Detail.Text = hosting ? texts.Format(TextKeys.VersusHostAddresses, LocalAddresses.Describe()) : string.Empty;
+            if (hosting)
+            {
+                lobby.Status.Show(TextKeys.VersusHostWaiting, network?.Port ?? 0);
+                lobby.Detail.Show(TextKeys.VersusHostAddresses, LocalAddresses.Describe());
+            }
+            else
+            {
+                lobby.Status.Show(TextKeys.VersusJoinConnecting, $"{network?.Address}:{network?.Port}");
+                lobby.Detail.ShowValue(string.Empty);
+            }
+
             lobby.Ready.Interactable = false;
             return;
         }
 
-        lobby.Status.Text = texts.Get(TextKeys.VersusLobbyHere);
-        lobby.Detail.Text = texts.Get(session.RemoteReady ? TextKeys.VersusLobbyTheyReady : TextKeys.VersusLobbyTheyNotReady);
+        lobby.Status.Show(TextKeys.VersusLobbyHere);
+        lobby.Detail.Show(session.RemoteReady ? TextKeys.VersusLobbyTheyReady : TextKeys.VersusLobbyTheyNotReady);
         lobby.Ready.Interactable = true;
-        lobby.Ready.label!.Text = texts.Get(session.LocalReady ? TextKeys.VersusLobbyNotReady : TextKeys.VersusLobbyReady);
+        lobby.Ready.label!.Show(session.LocalReady ? TextKeys.VersusLobbyNotReady : TextKeys.VersusLobbyReady);
     }
 
     private void ShowJoin()
@@ -365,7 +381,7 @@ public sealed class VersusFlow : Component
             buttons[i].SceneObject.SetActive(shown);
             if (shown)
             {
-                buttons[i].label!.Text = Texts.Format(TextKeys.VersusJoinFound, found[i].Address.ToString());
+                buttons[i].label!.Show(TextKeys.VersusJoinFound, found[i].Address.ToString());
             }
         }
 
@@ -414,7 +430,7 @@ public sealed class VersusFlow : Component
             "sharp" => TextKeys.VersusSkillSharp,
             _ => TextKeys.VersusSkillMiddle,
         };
-        Windows.Menu.Skill.label!.Text = texts.Format(TextKeys.VersusMenuSkill, texts.Get(skill));
+        Windows.Menu.Skill.label!.Show(TextKeys.VersusMenuSkill, () => [texts.Get(skill)]);
     }
 
     private int NewSeed() => Host.Random.Range(int.MinValue, int.MaxValue);

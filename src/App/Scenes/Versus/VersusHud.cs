@@ -4,6 +4,7 @@ using App.Texts;
 using Engine;
 using GameComponents.Versus;
 using Packs.Localization;
+using Packs.UiKitPack;
 
 namespace App.Scenes.Versus;
 
@@ -27,10 +28,10 @@ public sealed class VersusHud : Component
     public VersusMatchRunner? runner;
     public TextTable? texts;
     public VersusArt? art;
-    public UiText? round;
-    public UiText? banner;
+    public KitLabel? round;
+    public KitLabel? banner;
     public UiRect? bannerPanel;
-    public UiText? waiting;
+    public KitLabel? waiting;
     public readonly List<VersusBoardHud> boards = [];
 
     /// <summary>The text keys of the two players' names.</summary>
@@ -47,56 +48,74 @@ public sealed class VersusHud : Component
             return;
         }
 
-        Show(round, texts.Format(TextKeys.VersusRound, match.Round));
+        round?.Show(TextKeys.VersusRound, match.Round);
         var counting = match.CountdownSecondsLeft > 0;
-        var countdown = counting
-            ? match.CountdownSecondsLeft.ToString(CultureInfo.InvariantCulture)
-            : match is { Phase: VersusPhase.Playing, PhaseFrame: < GoFrames } ? texts.Get(TextKeys.VersusGo) : string.Empty;
+        var go = !counting && match is { Phase: VersusPhase.Playing, PhaseFrame: < GoFrames };
         for (var player = 0; player < boards.Count; player++)
         {
             var hud = boards[player];
-            Show(hud.Name, texts.Get(nameKeys[player]));
-            Show(hud.Countdown, countdown);
-            hud.Countdown.FontSize = counting ? CountdownFontSize : GoFontSize;
+            hud.Name.Show(nameKeys[player]);
+            if (go)
+            {
+                hud.Countdown.Show(TextKeys.VersusGo);
+            }
+            else
+            {
+                hud.Countdown.ShowValue(counting ? match.CountdownSecondsLeft.ToString(CultureInfo.InvariantCulture) : string.Empty);
+            }
+
+            hud.Countdown.label!.FontSize = counting ? CountdownFontSize : GoFontSize;
+            hud.Countdown.label.MinFontSize = hud.Countdown.label.FontSize * 0.6f;
             var junk = match.Boards[player].PendingJunk;
-            Show(hud.Junk, junk > 0 ? texts.Format(TextKeys.VersusJunk, junk) : string.Empty);
+            ShowIf(hud.Junk, junk > 0, TextKeys.VersusJunk, junk);
             for (var pip = 0; pip < hud.Pips.Length; pip++)
             {
                 hud.Pips[pip].Sprite = pip < match.Wins(player) ? art?.PipWon : art?.PipOpen;
             }
 
-            var keys = keysKeys[player] is { } key && match is { Round: 1, Phase: VersusPhase.Countdown } ? texts.Get(key) : string.Empty;
-            Show(hud.Keys, keys);
+            var keys = keysKeys[player];
+            ShowIf(hud.Keys, keys is not null && match is { Round: 1, Phase: VersusPhase.Countdown }, keys ?? string.Empty);
         }
 
-        var result = match.Phase == VersusPhase.RoundOver
-            ? match.RoundWinner is { } winner ? texts.Format(TextKeys.VersusRoundWon, texts.Get(nameKeys[winner])) : texts.Get(TextKeys.VersusRoundDraw)
-            : string.Empty;
-        Show(banner, result);
-        bannerPanel?.SceneObject.SetActive(result.Length > 0);
-        Show(waiting, runner.WaitingSeconds > WaitingShownAfter ? texts.Get(TextKeys.VersusWaiting) : string.Empty);
+        var over = match.Phase == VersusPhase.RoundOver;
+        if (over && match.RoundWinner is { } winner)
+        {
+            banner?.Show(TextKeys.VersusRoundWon, texts.Get(nameKeys[winner]));
+        }
+        else
+        {
+            ShowIf(banner, over, TextKeys.VersusRoundDraw);
+        }
+
+        bannerPanel?.SceneObject.SetActive(over);
+        ShowIf(waiting, runner.WaitingSeconds > WaitingShownAfter, TextKeys.VersusWaiting);
     }
 
     /// <summary>Between matches the screen shows the boards as they were left, without the match's words.</summary>
     private void Clear()
     {
-        Show(round, string.Empty);
-        Show(banner, string.Empty);
-        Show(waiting, string.Empty);
+        round?.ShowValue(string.Empty);
+        banner?.ShowValue(string.Empty);
+        waiting?.ShowValue(string.Empty);
         bannerPanel?.SceneObject.SetActive(false);
         foreach (var hud in boards)
         {
-            Show(hud.Countdown, string.Empty);
-            Show(hud.Junk, string.Empty);
-            Show(hud.Keys, string.Empty);
+            hud.Countdown.ShowValue(string.Empty);
+            hud.Junk.ShowValue(string.Empty);
+            hud.Keys.ShowValue(string.Empty);
         }
     }
 
-    private static void Show(UiText? label, string text)
+    /// <summary>The text of <paramref name="key"/> while <paramref name="shown"/> holds, else nothing.</summary>
+    private static void ShowIf(KitLabel? label, bool shown, string key, params object?[] values)
     {
-        if (label is not null && !string.Equals(label.Text, text, StringComparison.Ordinal))
+        if (shown)
         {
-            label.Text = text;
+            label?.Show(key, values);
+        }
+        else
+        {
+            label?.ShowValue(string.Empty);
         }
     }
 }

@@ -14,11 +14,9 @@ public static class VersusLeavePopupBuilder
     {
         ArgumentNullException.ThrowIfNull(texts);
         var (window, panel, popup) = VersusPopup.Create(kit, holder, "Versus Leave");
-        LocalizedLabels.Bind(Line(kit, panel, "Title", 120f, texts.Get(TextKeys.VersusLeaveTitle), TitleFontSize * 0.9f), texts, TextKeys.VersusLeaveTitle);
-        var stay = kit.Button(panel, "Stay", new Vector2(LeftX, ButtonsY), ButtonSize, texts.Get(TextKeys.VersusStay), ButtonFontSize);
-        var leave = kit.Button(panel, "Leave", new Vector2(RightX, ButtonsY), ButtonSize, texts.Get(TextKeys.VersusLeave), ButtonFontSize);
-        LocalizedLabels.Bind(stay.label!, texts, TextKeys.VersusStay);
-        LocalizedLabels.Bind(leave.label!, texts, TextKeys.VersusLeave);
+        Line(kit, panel, "Title", 120f, TextKeys.VersusLeaveTitle, TitleFontSize * 0.9f);
+        var stay = kit.Button(panel, "Stay", new Vector2(LeftX, ButtonsY), ButtonSize, TextKeys.VersusStay, ButtonFontSize);
+        var leave = kit.Button(panel, "Leave", new Vector2(RightX, ButtonsY), ButtonSize, TextKeys.VersusLeave, ButtonFontSize);
         stay.button!.OnClick.AddListener(popup.Close);
         Link(window, popup, stay, stay, leave);
         return (popup, leave);

@@ -16,16 +16,15 @@ public static class VersusLobbyPopupBuilder
     {
         ArgumentNullException.ThrowIfNull(texts);
         var (window, panel, popup) = VersusPopup.Create(kit, holder, "Versus Lobby");
-        var title = Line(kit, panel, "Title", 210f, string.Empty, TitleFontSize * 0.8f);
-        var status = Line(kit, panel, "Status", 90f, string.Empty, StatusFontSize);
-        var detail = Line(kit, panel, "Detail", 10f, string.Empty, StatusFontSize * 0.8f);
-        var ready = kit.Button(panel, "Ready", new Vector2(LeftX, ButtonsY), ButtonSize, texts.Get(TextKeys.VersusLobbyReady), ButtonFontSize);
-        var leave = kit.Button(panel, "Leave", new Vector2(RightX, ButtonsY), ButtonSize, texts.Get(TextKeys.VersusLeave), ButtonFontSize);
-        LocalizedLabels.Bind(leave.label!, texts, TextKeys.VersusLeave);
+        var title = Line(kit, panel, "Title", 210f, null, TitleFontSize * 0.8f);
+        var status = Line(kit, panel, "Status", 90f, null, StatusFontSize);
+        var detail = Line(kit, panel, "Detail", 10f, null, StatusFontSize * 0.8f);
+        var ready = kit.Button(panel, "Ready", new Vector2(LeftX, ButtonsY), ButtonSize, TextKeys.VersusLobbyReady, ButtonFontSize);
+        var leave = kit.Button(panel, "Leave", new Vector2(RightX, ButtonsY), ButtonSize, TextKeys.VersusLeave, ButtonFontSize);
         Link(window, popup, ready, ready, leave);
         return new VersusLobby(popup, title, status, detail, ready, leave);
     }
 }
 
 /// <summary>The lobby's parts: the scene keeps their texts up to date and gives the buttons their work.</summary>
-public sealed record VersusLobby(VersusPopup Popup, UiText Title, UiText Status, UiText Detail, KitButton Ready, KitButton Leave);
+public sealed record VersusLobby(VersusPopup Popup, KitLabel Title, KitLabel Status, KitLabel Detail, KitButton Ready, KitButton Leave);

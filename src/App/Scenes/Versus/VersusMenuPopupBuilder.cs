@@ -21,10 +21,10 @@ public static class VersusMenuPopupBuilder
     {
         ArgumentNullException.ThrowIfNull(texts);
         var (window, panel, popup) = VersusPopup.Create(kit, holder, "Versus Menu");
-        LocalizedLabels.Bind(Line(kit, panel, "Title", 220f, texts.Get(TextKeys.VersusTitle), TitleFontSize), texts, TextKeys.VersusTitle);
+        Line(kit, panel, "Title", 220f, TextKeys.VersusTitle, TitleFontSize);
         var twoPlayers = Button(kit, texts, panel, "Two Players", LeftX, 0, TextKeys.VersusMenuTwoPlayers);
         var againstBot = Button(kit, texts, panel, "Against The Bot", LeftX, 1, TextKeys.VersusMenuAgainstBot);
-        var skill = kit.Button(panel, "Bot Skill", Place(LeftX, 2), ButtonSize, string.Empty, ButtonFontSize * 0.9f);
+        var skill = kit.Button(panel, "Bot Skill", Place(LeftX, 2), ButtonSize, TextKeys.VersusMenuSkill, ButtonFontSize * 0.9f);
         var host = Button(kit, texts, panel, "Host", RightX, 0, TextKeys.VersusMenuHost);
         var join = Button(kit, texts, panel, "Join", RightX, 1, TextKeys.VersusMenuJoin);
         var map = Button(kit, texts, panel, "Map", RightX, 2, TextKeys.VersusMenuMap);
@@ -36,8 +36,7 @@ public static class VersusMenuPopupBuilder
 
     private static KitButton Button(UiKit kit, TextTable texts, SceneObject panel, string name, float x, int row, string key)
     {
-        var button = kit.Button(panel, name, Place(x, row), ButtonSize, texts.Get(key), ButtonFontSize * 0.9f);
-        LocalizedLabels.Bind(button.label!, texts, key);
+        var button = kit.Button(panel, name, Place(x, row), ButtonSize, key, ButtonFontSize * 0.9f);
         return button;
     }
 }

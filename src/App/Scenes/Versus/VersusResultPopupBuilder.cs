@@ -14,16 +14,18 @@ public static class VersusResultPopupBuilder
     {
         ArgumentNullException.ThrowIfNull(texts);
         var (window, panel, popup) = VersusPopup.Create(kit, holder, "Versus Result");
-        var title = Line(kit, panel, "Winner", 170f, string.Empty, TitleFontSize * 0.7f);
-        var score = Line(kit, panel, "Score", 20f, string.Empty, TitleFontSize);
-        var rematch = kit.Button(panel, "Rematch", new Vector2(LeftX, ButtonsY), ButtonSize, texts.Get(TextKeys.VersusRematch), ButtonFontSize);
-        var leave = kit.Button(panel, "Leave", new Vector2(RightX, ButtonsY), ButtonSize, texts.Get(TextKeys.VersusLeave), ButtonFontSize);
-        LocalizedLabels.Bind(rematch.label!, texts, TextKeys.VersusRematch);
-        LocalizedLabels.Bind(leave.label!, texts, TextKeys.VersusLeave);
+        var title = Line(kit, panel, "Winner", 170f, null, TitleFontSize * 0.7f);
+        var score = Line(kit, panel, "Score", 20f, null, TitleFontSize);
+        var waiting = Line(kit, panel, "Waiting", -95f, null, DetailFontSize * 0.7f);
+        var rematch = kit.Button(panel, "Rematch", new Vector2(LeftX, ButtonsY), ButtonSize, TextKeys.VersusRematch, ButtonFontSize);
+        var leave = kit.Button(panel, "Leave", new Vector2(RightX, ButtonsY), ButtonSize, TextKeys.VersusLeave, ButtonFontSize);
         Link(window, popup, rematch, rematch, leave);
-        return new VersusResult(popup, title, score, rematch, leave);
+        return new VersusResult(popup, title, score, waiting, rematch, leave);
     }
 }
 
-/// <summary>The result window's parts: the scene fills the texts and gives the buttons their work.</summary>
-public sealed record VersusResult(VersusPopup Popup, UiText Title, UiText Score, KitButton Rematch, KitButton Leave);
+/// <summary>
+/// The result window's parts: the scene fills the texts and gives the buttons their work; the waiting
+/// line says a networked rematch was asked for and waits on the other player.
+/// </summary>
+public sealed record VersusResult(VersusPopup Popup, KitLabel Title, KitLabel Score, KitLabel Waiting, KitButton Rematch, KitButton Leave);

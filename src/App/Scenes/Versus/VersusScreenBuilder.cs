@@ -78,9 +78,8 @@ public static class VersusScreenBuilder
         hud.runner = runner;
         hud.texts = texts;
         hud.art = art;
-        hud.round = kit.Label(kit.Rect(holder, "Round", new Vector2(0f, 470f), new Vector2(CentreWidth, 70f)), string.Empty, RoundFontSize);
-        var vs = kit.Label(kit.Rect(holder, "Versus", new Vector2(0f, 380f), new Vector2(CentreWidth, 90f)), texts.Get(TextKeys.VersusTitle), RoundFontSize * 1.2f);
-        LocalizedLabels.Bind(vs, texts, TextKeys.VersusTitle);
+        hud.round = kit.Label(kit.Rect(holder, "Round", new Vector2(0f, 470f), new Vector2(CentreWidth, 70f)), RoundFontSize);
+        kit.Label(kit.Rect(holder, "Versus", new Vector2(0f, 380f), new Vector2(CentreWidth, 90f)), TextKeys.VersusTitle, RoundFontSize * 1.2f);
         var side = (BoardSize.X / 2f) + (CentreWidth / 2f);
         for (var player = 0; player < VersusMatch.Players; player++)
         {
@@ -94,16 +93,16 @@ public static class VersusScreenBuilder
 
         var bannerPanel = kit.Panel(holder, "Round Result", new Vector2(0f, 60f), new Vector2(1500f, 170f));
         hud.bannerPanel = bannerPanel;
-        hud.banner = kit.Label(kit.Cover(bannerPanel.SceneObject, "Text"), string.Empty, BannerFontSize);
+        hud.banner = kit.Label(kit.Cover(bannerPanel.SceneObject, "Text"), BannerFontSize);
         bannerPanel.SceneObject.SetActive(false);
-        hud.waiting = kit.Label(kit.Rect(holder, "Waiting", new Vector2(0f, -480f), new Vector2(1400f, 70f)), string.Empty, RoundFontSize);
+        hud.waiting = kit.Label(kit.Rect(holder, "Waiting", new Vector2(0f, -480f), new Vector2(1400f, 70f)), RoundFontSize);
         return hud;
     }
 
     private static VersusBoardHud BuildBoardHud(SceneObject holder, UiKit kit, VersusArt art, int player, float x, UiRect area)
     {
         var top = BoardY + (BoardSize.Y / 2f);
-        var name = kit.Label(kit.Rect(holder, "Name " + (player + 1), new Vector2(x, top + 40f), new Vector2(BoardSize.X, 76f)), string.Empty, NameFontSize);
+        var name = kit.Label(kit.Rect(holder, "Name " + (player + 1), new Vector2(x, top + 40f), new Vector2(BoardSize.X, 76f)), NameFontSize);
 
         // Each board's rounds and junk stand on its own half of the middle.
         var outward = player == 0 ? -1f : 1f;
@@ -114,9 +113,9 @@ public static class VersusScreenBuilder
             pips[pip] = kit.Image(kit.Rect(holder, $"Round Won {player + 1}.{pip + 1}", new Vector2(pipX, 290f), new Vector2(PipSize)), art.PipOpen);
         }
 
-        var junk = kit.Label(kit.Rect(holder, "Junk " + (player + 1), new Vector2(outward * ((CentreWidth / 2f) - 80f), 180f), new Vector2(150f, 80f)), string.Empty, JunkFontSize, JunkColor);
-        var countdown = kit.Label(kit.Rect(area.SceneObject, "Countdown", new Vector2(0f, 80f), new Vector2(BoardSize.X, VersusHud.CountdownFontSize * 1.2f)), string.Empty, VersusHud.CountdownFontSize);
-        var keys = kit.Label(kit.Rect(area.SceneObject, "Keys", new Vector2(0f, 26f - (BoardSize.Y / 2f)), new Vector2(BoardSize.X - 20f, 44f)), string.Empty, KeysFontSize);
+        var junk = kit.Label(kit.Rect(holder, "Junk " + (player + 1), new Vector2(outward * ((CentreWidth / 2f) - 80f), 180f), new Vector2(150f, 80f)), JunkFontSize, JunkColor);
+        var countdown = kit.Label(kit.Rect(area.SceneObject, "Countdown", new Vector2(0f, 80f), new Vector2(BoardSize.X, VersusHud.CountdownFontSize * 1.2f)), VersusHud.CountdownFontSize);
+        var keys = kit.Label(kit.Rect(area.SceneObject, "Keys", new Vector2(0f, 26f - (BoardSize.Y / 2f)), new Vector2(BoardSize.X - 20f, 44f)), KeysFontSize);
         return new VersusBoardHud { Name = name, Pips = pips, Junk = junk, Countdown = countdown, Keys = keys };
     }
 }

@@ -4,7 +4,7 @@ using Packs.UiKitPack;
 namespace App.Scenes.Versus;
 
 /// <summary>Every window of the versus scene, over the boards on a canvas of their own.</summary>
-public sealed record VersusWindows(VersusMenu Menu, VersusResult Result, VersusPopup Leave, KitButton LeaveButton, VersusLobby Lobby, VersusJoin Join, VersusPopup Message, UiText MessageText)
+public sealed record VersusWindows(VersusMenu Menu, VersusResult Result, VersusPopup Leave, KitButton LeaveButton, VersusLobby Lobby, VersusJoin Join, VersusPopup Message, KitLabel MessageText)
 {
     public IEnumerable<VersusPopup> All => [Menu.Popup, Result.Popup, Leave, Lobby.Popup, Join.Popup, Message];
 

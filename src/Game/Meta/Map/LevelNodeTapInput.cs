@@ -3,7 +3,10 @@ using Engine;
 
 namespace GameComponents.Maps;
 
-/// <summary>A tap on a node (a press and release that barely moved, not over the interface) clicks it.</summary>
+/// <summary>
+/// A tap on a node (a press and release that barely moved, not over the interface) clicks it; a tap on
+/// the ship offers the level whose buoy it is moored at, as a tap on that buoy does.
+/// </summary>
 public class LevelNodeTapInput : Component
 {
     public MapAreaView? mapAreaView;
@@ -11,6 +14,11 @@ public class LevelNodeTapInput : Component
 
     /// <summary>How close to a node's centre a tap counts, in world units.</summary>
     public float tapRadius = 0.8f;
+
+    /// <summary>The ship's picture, and how close to its centre a tap counts, in world units.</summary>
+    [MayBeEmpty]
+    public Transform? shipPicture;
+    public float shipTapRadius = 0.8f;
 
     /// <summary>A press that moved further than this, in pixels, was a drag.</summary>
     public float tapSlop = 14f;
@@ -32,9 +40,16 @@ public class LevelNodeTapInput : Component
         }
 
         var world = camView.ScreenToWorldPoint(new Vector3(input.PointerPosition, 0f));
-        if (NodeAt(map, new Vector2(world.X, world.Y)) is { } node)
+        var point = new Vector2(world.X, world.Y);
+        if (NodeAt(map, point) is { } node)
         {
             node.TriggerOnClick();
+        }
+        else if (shipPicture is { SceneObject.ActiveInHierarchy: true, Parent: { } ship } picture
+            && Vector2.Distance(point, new Vector2(picture.Position.X, picture.Position.Y)) <= shipTapRadius
+            && NodeAt(map, new Vector2(ship.Position.X, ship.Position.Y)) is { } moored)
+        {
+            moored.TriggerOnClick();
         }
     }
 

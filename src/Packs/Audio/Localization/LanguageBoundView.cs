@@ -24,6 +24,16 @@ public abstract class LanguageBoundView : Component
         UpdateView(_subscribed.SelectedLanguage);
     }
 
+    /// <summary>Starts following the language when the view's data came after it was enabled.</summary>
+    protected void FollowLanguage()
+    {
+        if (_subscribed is null && IsActiveAndEnabled && Language is { } language)
+        {
+            _subscribed = language;
+            _subscribed.OnChangedLanguage += UpdateView;
+        }
+    }
+
     protected override void OnDisable()
     {
         _subscribed?.OnChangedLanguage -= UpdateView;

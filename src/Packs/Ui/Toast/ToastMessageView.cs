@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Packs.Localization;
 using Packs.PoolerPack;
 
 namespace Packs.Toast;
@@ -7,15 +8,13 @@ namespace Packs.Toast;
 /// <summary>One message: shown for <see cref="showTime"/> seconds, then back to its pool.</summary>
 public class ToastMessageView : ObjPooler
 {
-    public UiText? textView;
+    /// <summary>The message comes already in the player's language, so it is shown as it is.</summary>
+    public LocalizedText? textView;
     public float showTime = 2f;
 
     public void Setup(string message)
     {
-        if (textView is not null)
-        {
-            textView.Text = message;
-        }
+        textView?.ShowValue(message);
 
         Active();
         StartRoutine(IeHide());

@@ -19,7 +19,7 @@ public sealed class KitButton : Component, IPointerDownHandler, IPointerUpHandle
     public UiImage? focusRing;
 
     [MayBeEmpty]
-    public UiText? label;
+    public KitLabel? label;
 
     public ButtonLooks? looks;
     public Color labelColor = Color.White;
@@ -117,9 +117,9 @@ public sealed class KitButton : Component, IPointerDownHandler, IPointerUpHandle
             focusRing.Enabled = Focused && state != ButtonState.Disabled;
         }
 
-        if (label is not null)
+        if (label?.label is { } text)
         {
-            label.Color = state == ButtonState.Disabled ? disabledLabelColor : labelColor;
+            text.Color = state == ButtonState.Disabled ? disabledLabelColor : labelColor;
         }
     }
 }

@@ -1,19 +1,25 @@
 using System.Numerics;
 using Engine;
 using Packs.ButtonTemplate;
+using Packs.Localization;
 
 namespace Packs.UiKitPack;
 
 /// <summary>
 /// Builds interface elements in one look: canvases that keep their reference area on screen at any
 /// window shape, panels, labels, buttons, a dim backdrop and windows that open and close.
-/// Sizes and positions are in canvas units.
+/// Sizes and positions are in canvas units. Labels and buttons take the key of their text, so a
+/// change of language redraws them; a value that is no text of the game (a number, a language's own
+/// name) is given as it is.
 /// </summary>
-public sealed class UiKit(UiKitLook look)
+public sealed class UiKit(UiKitLook look, TextTable texts)
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public UiKitLook Look { get; } = look ?? throw new ArgumentNullException(nameof(look));
+
+    /// <summary>Where the labels find their texts.</summary>
+    public TextTable Texts { get; } = texts ?? throw new ArgumentNullException(nameof(texts));
 
     /// <summary>What every button built from now on shares: its press sound, its zoom.</summary>
     public ButtonTemplateElement[] ButtonElements { get; set; } = [];
@@ -69,28 +75,43 @@ public sealed class UiKit(UiKitLook look)
         return rect;
     }
 
-    /// <summary>A centred, outlined line of text on its own rectangle.</summary>
-    public UiText Label(UiRect rect, string text, float fontSize, Color? colour = null)
+    /// <summary>A centred, outlined text on its own rectangle: the text of <paramref name="key"/> in the selected language.</summary>
+    public KitLabel Label(UiRect rect, string key, float fontSize, Color? colour = null)
     {
-        ArgumentNullException.ThrowIfNull(rect);
-        var label = rect.SceneObject.AddComponent<UiText>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Color = colour ?? Look.LabelColor;
-        label.Alignment = TextAlignment.Center;
-        label.OutlineColor = Look.LabelOutline;
-        label.OutlineWidth = Look.OutlineWidth;
+        var label = Text(rect, fontSize, colour);
+        label.Show(key);
         return label;
     }
 
-    /// <summary>A button with its text; hover, pressed, disabled and focused looks come with it.</summary>
-    public KitButton Button(SceneObject parent, string name, Vector2 position, Vector2 size, string text, float fontSize)
+    /// <summary>As <see cref="Label(UiRect, string, float, Color?)"/>, for a label whose key (or value) is given later, as the screen learns what to show.</summary>
+    public KitLabel Label(UiRect rect, float fontSize, Color? colour = null) => Text(rect, fontSize, colour);
+
+    /// <summary>As <see cref="Label(UiRect, string, float, Color?)"/>, showing a value that reads the same in every language.</summary>
+    public KitLabel Value(UiRect rect, string value, float fontSize, Color? colour = null)
+    {
+        var label = Text(rect, fontSize, colour);
+        label.ShowValue(value);
+        return label;
+    }
+
+    /// <summary>A button showing the text of <paramref name="key"/>; hover, pressed, disabled and focused looks come with it.</summary>
+    public KitButton Button(SceneObject parent, string name, Vector2 position, Vector2 size, string key, float fontSize)
+    {
+        var button = ValueButton(parent, name, position, size, fontSize);
+        button.label!.Show(key);
+        return button;
+    }
+
+    /// <summary>As <see cref="Button"/>, for a button whose label is a value that reads the same in every language.</summary>
+    public KitButton ValueButton(SceneObject parent, string name, Vector2 position, Vector2 size, float fontSize)
     {
         var rect = Rect(parent, name, position, size);
         var holder = rect.SceneObject;
         var ringRect = Rect(holder, "Focus", Vector2.Zero, size + new Vector2(2f * Look.FocusRingMargin));
         var ring = Image(ringRect, Look.FocusRing);
-        var label = Label(Cover(holder, "Label"), text, fontSize);
+        var labelRect = Cover(holder, "Label");
+        labelRect.SizeDelta = -2f * Vector2.Min(Look.ButtonTextInset, size * Look.MaxButtonTextInsetShare);
+        var label = Text(labelRect, fontSize, null);
         var button = Pressable(holder, Look.Button);
         button.focusRing = ring;
         button.label = label;
@@ -109,6 +130,23 @@ public sealed class UiKit(UiKitLook look)
         var button = Pressable(Rect(parent, name, position, size, anchor).SceneObject, looks);
         button.SetFocused(false);
         return button;
+    }
+
+    private KitLabel Text(UiRect rect, float fontSize, Color? colour)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        var text = rect.SceneObject.AddComponent<UiText>();
+        text.FontSize = fontSize;
+        text.MinFontSize = fontSize * Look.MinTextScale;
+        text.Wrap = true;
+        text.Color = colour ?? Look.LabelColor;
+        text.Alignment = TextAlignment.Center;
+        text.OutlineColor = Look.LabelOutline;
+        text.OutlineWidth = Look.OutlineWidth;
+        var label = rect.SceneObject.AddComponent<KitLabel>();
+        label.label = text;
+        label.texts = Texts;
+        return label;
     }
 
     private KitButton Pressable(SceneObject holder, ButtonLooks looks)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Packs.UiKitPack;
@@ -25,6 +26,21 @@ public sealed record UiKitLook
 
     /// <summary>Outline thickness as a share of the font size.</summary>
     public float OutlineWidth { get; init; } = 0.08f;
+
+    /// <summary>
+    /// How small a label may get to fit its box, as a share of its size; before shrinking it breaks
+    /// into lines where its box has room for them.
+    /// </summary>
+    public float MinTextScale { get; init; } = 0.6f;
+
+    /// <summary>How far a button's text keeps from its edges on each side, in canvas units, so it stays on the button's face.</summary>
+    public Vector2 ButtonTextInset { get; init; } = new(26f, 14f);
+
+    /// <summary>
+    /// The most a small button's text keeps from each edge, as a share of its size: its picture, rounded
+    /// ends and all, shrinks with it, so a fixed inset would leave no room on a button as small as a digit.
+    /// </summary>
+    public float MaxButtonTextInsetShare { get; init; } = 0.11f;
 
     /// <summary>How far the focus ring reaches beyond its button, in canvas units.</summary>
     public float FocusRingMargin { get; init; } = 14f;

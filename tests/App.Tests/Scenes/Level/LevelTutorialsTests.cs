@@ -23,25 +23,59 @@ public sealed class LevelTutorialsTests : IDisposable
         Assert.Equal(shown, Find<TutorialHand>().view!.ActiveSelf);
     }
 
-    [Fact]
-    public void A_level_that_brings_in_something_new_shows_its_hint_once_and_the_game_remembers_it()
+    [Theory]
+    [InlineData(2, TextKeys.HintTarget)]
+    [InlineData(4, TextKeys.HintTwoColour)]
+    [InlineData(12, TextKeys.HintHidden)]
+    public void The_first_level_that_brings_in_something_says_what_it_does_once_and_the_game_remembers_it(int levelIndex, string key)
     {
         var hint = Find<LevelHintView>();
 
-        Start(12);
-        Assert.True(hint.view!.ActiveSelf);
-        var lines = new List<WorldText>();
-        hint.view.GetComponentsInChildren(lines);
-        Assert.Equal(_game.Text(TextKeys.HintHidden), string.Join(" ", lines.Select(line => line.Text).Where(text => text.Length > 0)));
+        Start(levelIndex);
+        Assert.True(hint.Showing);
+        Assert.Equal(key, hint.Current);
+        Assert.Equal(_game.Text(key), HintText(hint));
         _game.Host.RunFrames(60 * 7);
-        Assert.False(hint.view.ActiveSelf);
+        Assert.False(hint.Showing);
 
-        Start(12);
-        Assert.False(hint.view.ActiveSelf);
-        Start(13);
-        Assert.True(hint.view.ActiveSelf);
-        Start(18);
-        Assert.False(hint.view.ActiveSelf);
+        Start(levelIndex);
+        Assert.False(hint.Showing);
+    }
+
+    [Fact]
+    public void A_level_with_nothing_new_says_nothing_and_a_hint_follows_a_change_of_language()
+    {
+        var hint = Find<LevelHintView>();
+        Start(0);
+        Assert.False(hint.Showing);
+
+        Start(2);
+        _game.Texts.CurrentLanguage!.SelectedLanguage = "de";
+        Assert.Equal(_game.Texts.Get(TextKeys.HintTarget, "de"), HintText(hint));
+    }
+
+    [Fact]
+    public void The_hand_leaves_once_the_player_aims_with_the_keys_and_comes_back_when_idle()
+    {
+        _game.PlayUntilPlayable(1);
+        var hand = Find<TutorialHand>().view!;
+        Assert.True(hand.ActiveInHierarchy);
+
+        _game.Host.Input.PressKey(Key.Left);
+        _game.Host.RunFrames(10);
+        _game.Host.Input.ReleaseKey(Key.Left);
+        _game.Host.RunFrames(2);
+        Assert.False(hand.ActiveInHierarchy);
+
+        _game.Host.RunFrames((int)(App.Scenes.Level.LevelTutorials.TutorialIdleTime * 60) + 10);
+        Assert.True(hand.ActiveInHierarchy);
+    }
+
+    private static string HintText(LevelHintView hint)
+    {
+        var lines = new List<WorldText>();
+        hint.view!.GetComponentsInChildren(lines);
+        return Assert.Single(lines).Text;
     }
 
     [Fact]

@@ -10,7 +10,7 @@ namespace App.Tests.Scenes.Level;
 public sealed class ShotHintTests
 {
     [Fact]
-    public void H_turns_the_aim_to_the_bots_shot_a_few_times_per_level()
+    public void H_turns_the_aim_to_the_bots_popping_shot_a_few_times_per_level_and_says_how_many_are_left()
     {
         using var game = new LevelGame();
         game.PlayUntilPlayable(1);
@@ -19,7 +19,9 @@ public sealed class ShotHintTests
         var controller = game.Scene.Controller;
         var launcher = game.Scene.Launcher;
         var shoot = launcher.CanonShootPoint;
-        var bots = new ShotPlanner().Plan(game.Scene.Board.Ray, game.Scene.Board.Board, new Vector2(shoot.X, shoot.Y), launcher.GetColorWillBePop()!)!.Value;
+        var bots = new ShotPlanner().Plan(game.Scene.Board.Ray, game.Scene.Board.Board, new Vector2(shoot.X, shoot.Y), launcher.GetColorWillBePop()!, mustPop: true)!.Value;
+        var said = new List<string>();
+        game.Root.Toasts.EventShowToast += said.Add;
         var botsDegrees = MathF.Atan2(bots.X, bots.Y) * 180f / MathF.PI;
 
         for (var hint = 0; hint < LevelSettings.HintsPerLevel; hint++)
@@ -35,6 +37,25 @@ public sealed class ShotHintTests
         game.Tap(Key.H);
 
         Assert.Equal(aimed, controller.KeyAimAngle);
+        var texts = game.Root.Catalog.Texts;
+        Assert.Equal([.. Enumerable.Range(0, LevelSettings.HintsPerLevel).Select(used => texts.Format(App.Texts.TextKeys.HintShotLeft, LevelSettings.HintsPerLevel - used - 1)), texts.Get(App.Texts.TextKeys.HintShotNoneLeft)], said);
+    }
+
+    [Fact]
+    public void A_hint_that_must_pop_finds_no_shot_for_a_colour_the_board_lacks_though_the_bot_would_still_aim_it()
+    {
+        using var game = new LevelGame();
+        game.PlayUntilPlayable(1);
+        game.Host.RunFrames(40);
+        var board = game.Scene.Board;
+        var onBoard = board.Board.GetAllColorBallType();
+        var missing = game.Root.Catalog.Balls.Colors.First(colour => !onBoard.Contains(colour));
+        var shoot = game.Scene.Launcher.CanonShootPoint;
+        var planner = new ShotPlanner();
+
+        Assert.NotNull(planner.Plan(board.Ray, board.Board, new Vector2(shoot.X, shoot.Y), missing));
+        Assert.Null(planner.Plan(board.Ray, board.Board, new Vector2(shoot.X, shoot.Y), missing, mustPop: true));
+        Assert.NotNull(planner.Plan(board.Ray, board.Board, new Vector2(shoot.X, shoot.Y), onBoard[0], mustPop: true));
     }
 
     [Fact]

@@ -35,6 +35,69 @@ public sealed class MapDockTests
         Assert.All(parts.Zip(parts.Skip(1)), pair => Assert.False(pair.First.Overlaps(pair.Second) && pair.First != pair.Second, $"{pair.First} meets {pair.Second}"));
     }
 
+    /// <summary>A fresh profile at each of the first four levels, in the portrait, landscape and small windows.</summary>
+    public static TheoryData<int, int, int> FirstLevelsAtThreeShapes()
+    {
+        var cases = new TheoryData<int, int, int>();
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(540, 960), (1280, 720), (600, 500)])
+        {
+            for (var won = 0; won < 4; won++)
+            {
+                cases.Add(width, height, won);
+            }
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(FirstLevelsAtThreeShapes))]
+    public void The_current_levels_buoy_stands_clear_of_the_dock_versus_and_the_hud_and_the_maps_top_is_cloud_to_the_edge(int width, int height, int levelsWon)
+    {
+        using var game = new MapGame(levelsWon, width, height);
+        if (levelsWon == 0)
+        {
+            // A fresh profile's Play goes straight into the first level; the map comes after it.
+            game.Root.Flow.Start();
+            game.Host.RunFrames(90);
+            game.Root.Flow.ShowMap();
+            game.WaitForTheMap();
+            game.Host.RunUntil(() => game.Scene.Popups.LevelStart.Showing, 60);
+            game.Scene.Popups.LevelStart.Close();
+        }
+        else
+        {
+            game.OpenTheMapAndCloseTheStartPopup();
+        }
+
+        game.Host.RunFrames(30);
+        var scene = game.Scene;
+        var dock = scene.Dock.Make.Transform.Parent!.Children.Select(child => child.SceneObject.GetComponent<UiRect>()).OfType<UiRect>().Select(ScreenBox);
+        var versus = ScreenBox(scene.VersusButton!.GetComponent<UiRect>()!);
+        var hud = new[] { ScreenBox(scene.Lives.Transform.Parent!.SceneObject.GetComponent<UiRect>()!), ScreenBox(scene.SettingsButton.GetComponent<UiRect>()!) };
+        var buoy = BuoyBox(game, game.Map.FindNode(levelsWon)!);
+        Assert.All([.. dock, versus, .. hud], cover => Assert.False(buoy.Overlaps(cover), $"level {levelsWon + 1}'s buoy {buoy} lies under {cover} in the {width}x{height} window"));
+
+        game.Map.CameraY = float.MaxValue / 4f;
+        game.Host.RunFrames(2);
+        foreach (var segment in game.Map.ShowingSegments.Cast<GameComponents.Maps.MapView>())
+        {
+            if (segment.cloudView is { ActiveSelf: true } cloud)
+            {
+                var picture = cloud.GetComponent<SpriteRenderer>()!.Sprite!;
+                var top = game.Map.camView!.WorldToScreenPoint(cloud.Transform.Position + new Vector3(0f, picture.Size.Y / 2f, 0f)).Y;
+                Assert.True(top >= height - 1f, $"the cloud over the map's top ends at {top:F0}, below the {height}-pixel window's top edge");
+                continue;
+            }
+
+            foreach (var node in segment.Nodes.Where(node => node.Showing))
+            {
+                var box = BuoyBox(game, node);
+                Assert.All(hud, cover => Assert.False(box.Overlaps(cover), $"at the map's top, level {node.LevelIndex + 1}'s buoy {box} lies under the HUD's {cover}"));
+            }
+        }
+    }
+
     [Theory]
     [InlineData(Key.N, "editor")]
     [InlineData(Key.L, "my levels")]
@@ -79,6 +142,15 @@ public sealed class MapDockTests
 
         Assert.False(popup.Showing, $"Escape left {which} open");
         Assert.False(popups.Quit.Showing, "Escape asked to quit instead of closing the popup");
+    }
+
+    /// <summary>A buoy's square on screen, as wide as the buoy is drawn.</summary>
+    private static Box BuoyBox(MapGame game, GameComponents.Maps.ILevelNodeView node)
+    {
+        var camera = game.Map.camView!;
+        var centre = camera.WorldToScreenPoint(node.Transform.Position);
+        var half = App.Scenes.Map.MapSettings.NodeSize / 2f * camera.PixelHeight / (2f * camera.OrthographicSize);
+        return new Box(centre.X - half, centre.Y - half, centre.X + half, centre.Y + half);
     }
 
     private static Box ScreenBox(UiRect rect)

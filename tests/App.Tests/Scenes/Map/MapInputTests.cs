@@ -173,6 +173,42 @@ public sealed class MapInputTests
         Assert.Equal(high.TopPoint.Y - game.Map.camView!.OrthographicSize - MapAreaView.LimitMargin, game.Map.CameraY, 3);
     }
 
+    [Fact]
+    public void A_tap_on_the_ship_offers_the_level_it_is_moored_at()
+    {
+        using var game = OnTheMapWithNoPopup(levelsWon: 5);
+        var ship = game.Map.shipView!.Transform.GetChild(0).Position;
+        var screen = game.Map.camView!.WorldToScreenPoint(ship);
+        var at = new Vector2(screen.X, screen.Y);
+
+        game.Host.Input.PressPointer(at);
+        game.Host.Input.ReleasePointer(at);
+        game.Host.RunFrames(2);
+
+        Assert.True(game.Scene.Popups.LevelStart.Showing, "the tap on the ship opened nothing");
+        Assert.Contains(game.Host.DrawList.Items.ToArray(), item => item.Text == "Level 6");
+    }
+
+    [Fact]
+    public void F1_shows_the_keys_over_the_map_and_hides_them_and_leaves_an_open_popup_alone()
+    {
+        using var game = OnTheMapWithNoPopup(levelsWon: 5);
+        var popups = game.Scene.Popups;
+
+        game.Host.Input.TapKey(Key.F1);
+        game.Host.RunFrames(20);
+        Assert.True(popups.KeysHelp.Showing, "F1 did not show the keys on the map");
+        game.Host.Input.TapKey(Key.F1);
+        game.Host.RunFrames(20);
+        Assert.False(popups.KeysHelp.Showing, "F1 did not hide the keys again");
+
+        popups.MapSettings.Open();
+        game.Host.RunFrames(20);
+        game.Host.Input.TapKey(Key.F1);
+        game.Host.RunFrames(20);
+        Assert.False(popups.KeysHelp.Showing, "F1 reached past the open settings");
+    }
+
     private static MapGame OnTheMapWithNoPopup(int levelsWon, int width = 540, int height = 960)
     {
         var game = new MapGame(levelsWon, width, height);

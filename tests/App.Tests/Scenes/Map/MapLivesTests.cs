@@ -95,7 +95,7 @@ public sealed class MapLivesTests
         Assert.InRange(height - MathF.Max(one.Y, other.Y), 0f, 0.05f * height);
     }
 
-    private static UiText Count(HealthBarView view) => view.GetComponent<LifeCountText>()!.label!;
+    private static Packs.UiKitPack.KitLabel Count(HealthBarView view) => view.GetComponent<LifeCountText>()!.label!;
 
     private static SceneObject Full(HealthBarView view) => view.fullViews[0];
 

@@ -62,7 +62,7 @@ public sealed class LanguagePopupTests : IDisposable
 
         var texts = new List<UiText>();
         levelStart.SceneObject.GetComponentsInChildren(texts, includeInactive: true);
-        Assert.Equal(["Nivel 5", "Jugar", "+5 burbujas", "3.ª burbuja", "Tienes 0", "Tienes 0", "Cada 3 niveles ganados dan un potenciador"], texts.Select(text => text.Text));
+        Assert.Equal(["Nivel 5", "¡Revienta todas las burbujas!", "Jugar", "+5 burbujas", "3.ª burbuja", "Tienes 0", "Tienes 0", "Cada 3 niveles ganados dan un potenciador"], texts.Select(text => text.Text));
     }
 
     [Fact]

@@ -114,7 +114,8 @@ public sealed class VersusBoardTests : IDisposable
             component => component.GetType().Assembly != typeof(Component).Assembly);
 
         // No power, no boosters, no banner: the level controller reads each of them only when there is one;
-        // and the board is pinned at the top of the view, so it has no mover.
+        // the board is pinned at the top of the view, so it has no mover; and the match's words stand
+        // between the boards, so the view keeps no room for a HUD along its top.
         Assert.Equal(
             [
                 "Level Controller: GameView.ballStoreMover",
@@ -123,6 +124,7 @@ public sealed class VersusBoardTests : IDisposable
                 "Level Controller: GameView.effectBuffBallCount",
                 "Level Controller: GameView.introLevel",
                 "Level Controller: GameView.magicView",
+                "Main Camera: RefitOnResize.hudCanvas",
             ],
             empty.Order());
     }

@@ -19,7 +19,7 @@ public sealed class ToastAndViewTests : IDisposable
         var template = SceneObject.CreateTemplate(_host, "Message", o =>
         {
             var message = o.AddComponent<ToastMessageView>();
-            message.textView = o.AddComponent<UiText>();
+            message.textView = o.AddComponent<Packs.Localization.LocalizedText>();
             message.showTime = 0.5f;
         }).GetComponent<ToastMessageView>()!;
         template.Transform.LocalPosition = new Vector3(0f, 30f, 0f);

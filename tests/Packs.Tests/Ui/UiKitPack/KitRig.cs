@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Packs.Localization;
 using Packs.UiKitPack;
 
 namespace Packs.Tests.Ui.UiKitPack;
@@ -19,12 +20,12 @@ internal sealed class KitRig : IDisposable
             Button = new ButtonLooks(Dot("normal"), Dot("hover"), Dot("pressed"), Dot("disabled")),
             FocusRing = Dot("ring"),
             CloseButton = new ButtonLooks(Dot("close"), Dot("close hover"), Dot("close pressed"), Dot("close disabled")),
-        });
+        }, new TextTable(new LanguageInfo("en") { twoLetterIsoLanguageName = "en" }, Enumerable.Range(0, 3).ToDictionary(i => "go." + i, i => "Go " + i), Host.Log));
         var holder = Host.CreateObject("Canvas");
         Canvas = Kit.Canvas(holder, 5);
         Window = Kit.Window(holder, "Window");
         var content = Window.content!.SceneObject;
-        Buttons = [.. new[] { -300f, 0f, 300f }.Select((x, i) => Kit.Button(content, "Button " + i, new Vector2(x, 0f), new Vector2(240f, 120f), "Go " + i, 40f))];
+        Buttons = [.. new[] { -300f, 0f, 300f }.Select((x, i) => Kit.Button(content, "Button " + i, new Vector2(x, 0f), new Vector2(240f, 120f), "go." + i, 40f))];
         Buttons[1].Interactable = false;
         Window.focus!.buttons.AddRange(Buttons);
         Clicks = new int[Buttons.Length];

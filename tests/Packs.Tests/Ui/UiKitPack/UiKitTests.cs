@@ -49,7 +49,7 @@ public sealed class UiKitTests
 
         Assert.Equal(0, rig.Clicks[1]);
         Assert.Equal(ButtonState.Disabled, disabled.State);
-        Assert.Equal(rig.Kit.Look.DisabledLabelColor, disabled.label!.Color);
+        Assert.Equal(rig.Kit.Look.DisabledLabelColor, disabled.label!.label!.Color);
     }
 
     [Theory]

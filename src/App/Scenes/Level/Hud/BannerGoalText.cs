@@ -1,21 +1,19 @@
 using System.Globalization;
-using App.Texts;
 using Engine;
 using GameComponents.GameView.Status;
-using Packs.Localization;
+using Packs.UiKitPack;
 
 namespace App.Scenes.Level.Hud;
 
 /// <summary>Words the banner's goal from the number of targets the level needs.</summary>
 public sealed class BannerGoalText : Component
 {
-    public UiText? text;
-    public TextTable? texts;
+    public KitLabel? text;
     public GameStatusHelper? status;
 
     public void ShowTargetCount(string count)
     {
-        if (text is null || texts is null)
+        if (text is null)
         {
             return;
         }
@@ -26,12 +24,6 @@ public sealed class BannerGoalText : Component
             targets = 0;
         }
 
-        var stars = status?.IsStarLevel == true;
-        text.Text = targets switch
-        {
-            <= 0 => texts.Get(TextKeys.BannerGoalClear),
-            1 => texts.Get(stars ? TextKeys.BannerGoalOneStar : TextKeys.BannerGoalOneFriend),
-            _ => texts.Format(stars ? TextKeys.BannerGoalStars : TextKeys.BannerGoalFriends, targets),
-        };
+        text.Show(LevelGoal.Key(targets, status?.IsStarLevel == true), targets);
     }
 }

@@ -4,7 +4,7 @@ using App.Texts;
 using Engine;
 using GameComponents.GameView.Status;
 using Packs.DataManager;
-using Packs.Localization;
+using Packs.UiKitPack;
 
 namespace App.Scenes.Level.Hud;
 
@@ -18,8 +18,7 @@ public sealed class BonusTotalView : Component
     private const float BumpScale = 1.25f;
     private const float BumpSettle = 8f;
 
-    public UiText? text;
-    public TextTable? texts;
+    public KitLabel? text;
     public SavedDataIntObject? currentScore;
     public ScoreEffectView? scoreEffectView;
     public float holdTime = 1.2f;
@@ -77,12 +76,12 @@ public sealed class BonusTotalView : Component
     private void OnScoreChanged(int score)
     {
         Total = score - _startScore;
-        if (text is null || texts is null || Total <= 0)
+        if (text is null || Total <= 0)
         {
             return;
         }
 
-        text.Text = texts.Format(TextKeys.HudBonusTotal, Total);
+        text.Show(TextKeys.HudBonusTotal, Total);
         text.SceneObject.SetActive(true);
         text.Transform.LocalScale = new Vector3(BumpScale, BumpScale, 1f);
     }

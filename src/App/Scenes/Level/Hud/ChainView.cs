@@ -2,7 +2,7 @@ using System.Collections;
 using App.Texts;
 using Engine;
 using GameComponents.GameView.Status;
-using Packs.Localization;
+using Packs.UiKitPack;
 
 namespace App.Scenes.Level.Hud;
 
@@ -12,9 +12,8 @@ namespace App.Scenes.Level.Hud;
 /// </summary>
 public sealed class ChainView : Component
 {
-    public UiText? bonusText;
-    public UiText? cueText;
-    public TextTable? texts;
+    public KitLabel? bonusText;
+    public KitLabel? cueText;
     public ScoreBonusProcess? scoreBonusProcess;
     public float cueTime = 1.2f;
 
@@ -30,20 +29,20 @@ public sealed class ChainView : Component
     /// <summary>The chain changed; the bonus has already followed it.</summary>
     public void Show(int chain)
     {
-        if (bonusText is null || cueText is null || texts is null)
+        if (bonusText is null || cueText is null)
         {
             Host.Log.Error("The chain view has no text to show.", SceneObject);
             return;
         }
 
         var bonus = scoreBonusProcess?.Bonus ?? 0;
-        bonusText.Text = texts.Format(TextKeys.HudChainBonus, bonus);
+        bonusText.Show(TextKeys.HudChainBonus, bonus);
         bonusText.SceneObject.SetActive(bonus > 0);
         StopRoutine(_hiding);
         cueText.SceneObject.SetActive(false);
         if (chain >= cueFrom)
         {
-            cueText.Text = texts.Format(TextKeys.HudChain, chain);
+            cueText.Show(TextKeys.HudChain, chain);
             cueText.SceneObject.SetActive(true);
             _hiding = StartRoutine(IeHide());
         }

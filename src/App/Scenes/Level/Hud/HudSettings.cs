@@ -13,6 +13,9 @@ public static class HudSettings
     public const float TopBarMargin = 14f;
     public const float PlateCornerRadius = 44f;
 
+    /// <summary>How far down from the window's top the top bar reaches.</summary>
+    public const float TopBarBottom = TopBarMargin + TopBarHeight;
+
     public const float ScoreCentreX = -368f;
     public const float LabelFontSize = 34f;
     public const float ScoreFontSize = 66f;
@@ -31,6 +34,10 @@ public static class HudSettings
     public const float GoalIconSize = 128f;
     public const float GoalPictureInset = 22f;
     public const float GoalFontSize = 54f;
+
+    /// <summary>The goal's words right of its medallion, kept inside the bar's rounded end.</summary>
+    public const float GoalTextOffset = 70f;
+    public const float GoalTextWidth = 150f;
 
     public const float BannerWidth = 880f;
     public const float BannerHeight = 380f;

@@ -1,7 +1,8 @@
 using Engine;
 using GameComponents.GameView.Status;
+using Packs.UiKitPack;
 
 namespace App.Scenes.Level.Hud;
 
 /// <summary>The parts of the top bar the rest of the HUD is wired to.</summary>
-internal sealed record HudTopBar(UiText Score, UiText Level, ProgressView Progress, UiImage GoalIcon, UiText Goal);
+internal sealed record HudTopBar(KitLabel Score, KitLabel Level, ProgressView Progress, UiImage GoalIcon, KitLabel Goal);

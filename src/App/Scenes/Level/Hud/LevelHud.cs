@@ -25,8 +25,9 @@ public sealed class LevelHud
 {
     private static readonly float[] NoStars = [];
 
-    private LevelHud(GameStatusHelper status, ProgressView progress, IntroLevel intro, TargetFlightView targetFlight, HudTopBar topBar, BonusTotalView bonus, ChainView chain)
+    private LevelHud(Canvas canvas, GameStatusHelper status, ProgressView progress, IntroLevel intro, TargetFlightView targetFlight, HudTopBar topBar, BonusTotalView bonus, ChainView chain)
     {
+        Canvas = canvas;
         Bonus = bonus;
         Chain = chain;
         ScoreBonus = chain.scoreBonusProcess!;
@@ -39,6 +40,9 @@ public sealed class LevelHud
         GoalText = topBar.Goal;
         GoalIcon = topBar.GoalIcon;
     }
+
+    /// <summary>The HUD's canvas; its top bar reaches <see cref="HudSettings.TopBarBottom"/> down from the window's top.</summary>
+    public Canvas Canvas { get; }
 
     public GameStatusHelper Status { get; }
 
@@ -57,15 +61,32 @@ public sealed class LevelHud
     /// <summary>The bonus every destroyed ball is worth on top of its own points.</summary>
     public ScoreBonusProcess ScoreBonus { get; }
 
-    public UiText ScoreText { get; }
+    public KitLabel ScoreText { get; }
 
     /// <summary>The number of the level being played.</summary>
-    public UiText LevelText { get; }
+    public KitLabel LevelText { get; }
 
     /// <summary>"rescued / required".</summary>
-    public UiText GoalText { get; }
+    public KitLabel GoalText { get; }
 
     public UiImage GoalIcon { get; }
+
+    /// <summary>
+    /// The number of the level on the board: set as a level is asked for or laid out behind its start
+    /// popup, so that a current level moved elsewhere (the developers' pass) leaves the bar alone.
+    /// </summary>
+    public void ShowLevel(int levelIndex) => LevelText.Show(TextKeys.HudLevel, levelIndex + 1);
+
+    /// <summary>Behind a level's start popup, the bar reads as that level will begin: its number, no score, none of its <paramref name="targets"/> rescued.</summary>
+    public void ShowBeforeStart(int levelIndex, int targets)
+    {
+        ShowLevel(levelIndex);
+        Bonus.Hide();
+        Status.currentScore?.Value = 0;
+        Status.currentPercent?.Value = 0f;
+        Status.currentRecuse?.Value = 0;
+        Status.targetRecuse?.Value = targets;
+    }
 
     /// <summary>Resets the status, the flights and the bar's stars for a new level; bound to the level controller's level-generated event.</summary>
     public void OnLevelGenerated(BallLevel? level)
@@ -95,7 +116,7 @@ public sealed class LevelHud
 
         var hud = scene.CreateObject("HUD");
         hud.SetActive(false);
-        catalog.Kit.Canvas(hud, HudSettings.CanvasSortOrder);
+        var canvas = catalog.Kit.Canvas(hud, HudSettings.CanvasSortOrder);
         var topBar = BuildTopBar(hud, catalog, variables, targetPicture);
         var banner = BuildBanner(hud, catalog, variables);
 
@@ -129,7 +150,7 @@ public sealed class LevelHud
         var chain = BuildChain(hud, topBar, catalog, scoreBonus);
         statusObject.SetActive(true);
         hud.SetActive(true);
-        return new LevelHud(status, topBar.Progress, banner.Intro, flight, topBar, bonus, chain);
+        return new LevelHud(canvas, status, topBar.Progress, banner.Intro, flight, topBar, bonus, chain);
     }
 
     private static HudTopBar BuildTopBar(SceneObject hud, GameCatalog catalog, GameVariables variables, Sprite? targetPicture)
@@ -139,17 +160,14 @@ public sealed class LevelHud
         bar.Pivot = new Vector2(0.5f, 1f);
         var panel = bar.SceneObject;
 
-        kit.Label(kit.Rect(panel, "Score Label", new Vector2(HudSettings.ScoreCentreX, 44f), new Vector2(240f, 50f)), texts.Get(TextKeys.HudScore), HudSettings.LabelFontSize, HudSettings.LabelColor);
-        var score = kit.Label(kit.Rect(panel, "Score", new Vector2(HudSettings.ScoreCentreX, -18f), new Vector2(260f, 80f)), "0", HudSettings.ScoreFontSize, HudSettings.ValueColor);
+        kit.Label(kit.Rect(panel, "Score Label", new Vector2(HudSettings.ScoreCentreX, 44f), new Vector2(240f, 50f)), TextKeys.HudScore, HudSettings.LabelFontSize, HudSettings.LabelColor);
+        var score = kit.Value(kit.Rect(panel, "Score", new Vector2(HudSettings.ScoreCentreX, -18f), new Vector2(260f, 80f)), "0", HudSettings.ScoreFontSize, HudSettings.ValueColor);
         var scoreView = score.SceneObject.AddComponent<SavedIntObjectView>();
         scoreView.targets.Add(variables.CurrentScore);
-        scoreView.updateFirstStringCallBack.AddListener(text => score.Text = text);
+        scoreView.updateFirstStringCallBack.AddListener(score.ShowValue);
 
-        var level = kit.Label(kit.Rect(panel, "Level", new Vector2(HudSettings.BarCentreX, 44f), new Vector2(360f, 50f)), string.Empty, HudSettings.LabelFontSize, HudSettings.LabelColor);
-        var levelView = level.SceneObject.AddComponent<SavedIntObjectView>();
-        levelView.delta = 1;
-        levelView.targets.Add(variables.CurrentLevelIndex);
-        levelView.updateFirstStringCallBack.AddListener(number => level.Text = texts.Format(TextKeys.HudLevel, number));
+        var level = kit.Label(kit.Rect(panel, "Level", new Vector2(HudSettings.BarCentreX, 44f), new Vector2(360f, 50f)), HudSettings.LabelFontSize, HudSettings.LabelColor);
+        level.Show(TextKeys.HudLevel, variables.CurrentLevelIndex.Value + 1);
 
         var progress = BuildProgressBar(panel, kit, art);
         var (goalIcon, goal) = BuildGoal(panel, catalog, variables, targetPicture);
@@ -188,7 +206,7 @@ public sealed class LevelHud
         return star;
     }
 
-    private static (UiImage Icon, UiText Counter) BuildGoal(SceneObject panel, GameCatalog catalog, GameVariables variables, Sprite? targetPicture)
+    private static (UiImage Icon, KitLabel Counter) BuildGoal(SceneObject panel, GameCatalog catalog, GameVariables variables, Sprite? targetPicture)
     {
         var (kit, art, texts) = (catalog.Kit, catalog.HudArt, catalog.Texts);
         var medallion = kit.Rect(panel, "Goal", new Vector2(HudSettings.GoalCentreX - 74f, -4f), new Vector2(HudSettings.GoalIconSize));
@@ -203,13 +221,21 @@ public sealed class LevelHud
         iconView.targetRecuse = variables.TargetRecuse;
         iconView.clearBoard = art.ClearBoard;
 
-        var counter = kit.Label(kit.Rect(panel, "Rescued", new Vector2(HudSettings.GoalCentreX + 66f, -4f), new Vector2(180f, 80f)), texts.Get(TextKeys.HudGoalClear), HudSettings.GoalFontSize, HudSettings.ValueColor);
+        var counter = kit.Label(kit.Rect(panel, "Rescued", new Vector2(HudSettings.GoalCentreX + HudSettings.GoalTextOffset, -4f), new Vector2(HudSettings.GoalTextWidth, 80f)), TextKeys.HudGoalClear, HudSettings.GoalFontSize, HudSettings.ValueColor);
         var counterView = counter.SceneObject.AddComponent<SavedIntObjectView>();
         counterView.targets.Add(variables.CurrentRecuse);
         counterView.targets.Add(variables.TargetRecuse);
-        counterView.updateIntCallBack.AddListener(values => counter.Text = values[1] > 0
-            ? texts.Format(TextKeys.HudGoalCount, values[0], values[1])
-            : texts.Get(TextKeys.HudGoalClear));
+        counterView.updateIntCallBack.AddListener(values =>
+        {
+            if (values[1] > 0)
+            {
+                counter.Show(TextKeys.HudGoalCount, values[0], values[1]);
+            }
+            else
+            {
+                counter.Show(TextKeys.HudGoalClear);
+            }
+        });
         return (icon, counter);
     }
 
@@ -219,16 +245,15 @@ public sealed class LevelHud
         var rect = kit.Panel(hud, "Level Banner", new Vector2(0f, HudSettings.BannerY), new Vector2(HudSettings.BannerWidth, HudSettings.BannerHeight), picture: art.Banner);
         var banner = rect.SceneObject;
 
-        var title = kit.Label(kit.Rect(banner, "Title", new Vector2(0f, 46f), new Vector2(HudSettings.BannerWidth, 120f)), string.Empty, HudSettings.BannerTitleFontSize, HudSettings.BannerTitleColor);
+        var title = kit.Label(kit.Rect(banner, "Title", new Vector2(0f, 46f), new Vector2(HudSettings.BannerWidth, 120f)), HudSettings.BannerTitleFontSize, HudSettings.BannerTitleColor);
         var titleView = title.SceneObject.AddComponent<SavedIntObjectView>();
         titleView.delta = 1;
         titleView.targets.Add(variables.CurrentLevelIndex);
-        titleView.updateFirstStringCallBack.AddListener(number => title.Text = texts.Format(TextKeys.BannerTitle, number));
+        titleView.updateFirstStringCallBack.AddListener(number => title.Show(TextKeys.BannerTitle, number));
 
-        var goalText = kit.Label(kit.Rect(banner, "Goal Text", HudSettings.BannerGoalOffset, new Vector2(HudSettings.BannerWidth, 90f)), string.Empty, HudSettings.BannerGoalFontSize, HudSettings.ValueColor);
+        var goalText = kit.Label(kit.Rect(banner, "Goal Text", HudSettings.BannerGoalOffset, new Vector2(HudSettings.BannerWidth, 90f)), HudSettings.BannerGoalFontSize, HudSettings.ValueColor);
         var goal = goalText.SceneObject.AddComponent<BannerGoalText>();
         goal.text = goalText;
-        goal.texts = texts;
 
         var intro = banner.AddComponent<IntroLevel>();
         intro.actionSetText.AddListener(goal.ShowTargetCount);
@@ -244,11 +269,10 @@ public sealed class LevelHud
     {
         var kit = catalog.Kit;
         var rect = kit.Rect(hud, "Bonus Total", new Vector2(0f, HudSettings.BonusTotalY), new Vector2(HudSettings.BannerWidth, HudSettings.BonusTotalFontSize * 1.4f));
-        var label = kit.Label(rect, string.Empty, HudSettings.BonusTotalFontSize, HudSettings.BannerTitleColor);
+        var label = kit.Label(rect, HudSettings.BonusTotalFontSize, HudSettings.BannerTitleColor);
         rect.SceneObject.SetActive(false);
         var bonus = hud.AddComponent<BonusTotalView>();
         bonus.text = label;
-        bonus.texts = catalog.Texts;
         bonus.currentScore = variables.CurrentScore;
         bonus.scoreEffectView = floatingScores;
         bonus.holdTime = HudSettings.BonusTotalHoldTime;
@@ -260,12 +284,12 @@ public sealed class LevelHud
         var kit = catalog.Kit;
         var panel = topBar.Score.SceneObject.Transform.Parent!.SceneObject;
         var bonusRect = kit.Rect(panel, "Chain Bonus", new Vector2(HudSettings.ScoreCentreX, HudSettings.ChainBonusY), new Vector2(260f, HudSettings.ChainBonusFontSize * 1.4f));
-        var bonusText = kit.Label(bonusRect, string.Empty, HudSettings.ChainBonusFontSize, HudSettings.BannerTitleColor);
+        var bonusText = kit.Label(bonusRect, HudSettings.ChainBonusFontSize, HudSettings.BannerTitleColor);
         bonusRect.SceneObject.SetActive(false);
 
         var cueY = -(HudSettings.TopBarMargin + HudSettings.TopBarHeight + HudSettings.ChainCueBelowBar);
         var cueRect = kit.Rect(hud, "Chain Cue", new Vector2(0f, cueY), new Vector2(HudSettings.BannerWidth, HudSettings.ChainCueFontSize * 1.4f), new Vector2(0.5f, 1f));
-        var cueText = kit.Label(cueRect, string.Empty, HudSettings.ChainCueFontSize, HudSettings.BannerTitleColor);
+        var cueText = kit.Label(cueRect, HudSettings.ChainCueFontSize, HudSettings.BannerTitleColor);
         var pop = cueRect.SceneObject.AddComponent<PopIn>();
         pop.duration = HudSettings.ChainCuePopTime;
         pop.fromScale = HudSettings.ChainCuePopFrom;
@@ -274,7 +298,6 @@ public sealed class LevelHud
         var chain = hud.AddComponent<ChainView>();
         chain.bonusText = bonusText;
         chain.cueText = cueText;
-        chain.texts = catalog.Texts;
         chain.scoreBonusProcess = bonus;
         chain.cueTime = HudSettings.ChainCueTime;
         return chain;
@@ -296,7 +319,10 @@ public sealed class LevelHud
             var outline = HudSettings.FloatingScoreOutlineColor;
             text.Color = colour;
             text.OutlineColor = outline;
-            effect.actionSetText.AddListener(score => text.Text = texts.Format(TextKeys.HudFloatingScore, score));
+            var localized = o.AddComponent<LocalizedText>();
+            localized.texts = texts;
+            localized.actionSetText.AddListener(shown => text.Text = shown);
+            effect.actionSetText.AddListener(score => localized.Show(TextKeys.HudFloatingScore, score));
             effect.actionSetAlpha.AddListener(alpha =>
             {
                 text.Color = colour.WithAlpha(colour.A * alpha);

@@ -24,6 +24,9 @@ public class PopupOpenLevel : Packs.Popup.Popup
     private Action? _onClickPlay;
     private bool _starting;
 
+    /// <summary>The level the popup was last opened for, from 0.</summary>
+    public int LevelIndex { get; private set; }
+
     public void Open(int star, int levelIndex, Action? onClickPlay)
     {
         if (Showing)
@@ -31,6 +34,7 @@ public class PopupOpenLevel : Packs.Popup.Popup
             return;
         }
 
+        LevelIndex = levelIndex;
         actionSetLevel.Invoke((levelIndex + 1).ToString(CultureInfo.CurrentCulture));
         _onClickPlay = onClickPlay;
         _starting = false;

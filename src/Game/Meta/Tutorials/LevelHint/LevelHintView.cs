@@ -1,62 +1,68 @@
 using System.Collections;
 using Engine;
-using Packs.DataManager;
-using Packs.Localization;
 
 namespace GameComponents.LevelHint;
 
 /// <summary>
-/// The first time a level that brings in something new starts, shows its hint for a few seconds;
-/// the preferences remember which hints were shown.
+/// Says what a thing new to the player does, the first time it comes: each hint once, for a few
+/// seconds, one after another when a level brings several; the preferences remember which were said.
+/// The view shows the hint by its key, so it is worded in the player's language.
 /// </summary>
 public sealed class LevelHintView : Component
 {
     public const string ShownKeyPrefix = "ShownHint.";
 
     public SceneObject? view;
-    public SavedDataIntObject? playingLevelIndex;
-    public Dictionary<int, TextLocalizeData> hints = [];
     public float showTime = 5f;
-    public readonly SceneEvent<string> actionSetText = new();
 
+    /// <summary>Receives the key of the hint to show.</summary>
+    public readonly SceneEvent<string> actionShowHint = new();
+
+    private readonly Queue<string> _waiting = [];
     private Routine? _showing;
 
-    /// <summary>Shows the hint of the level being played, unless there is none or it was shown before.</summary>
-    public void TriggerShow()
+    public bool Showing => view?.ActiveSelf ?? false;
+
+    /// <summary>The hint on screen, or none.</summary>
+    public string? Current { get; private set; }
+
+    /// <summary>A new level: the hints of the last one are gone, said or not.</summary>
+    public void Clear()
     {
+        _waiting.Clear();
         StopRoutine(_showing);
+        _showing = null;
+        Current = null;
         view?.SetActive(false);
-        if (playingLevelIndex is not null && hints.TryGetValue(playingLevelIndex.Value, out var hint))
-        {
-            ShowOnce(hint);
-        }
     }
 
-    /// <summary>Shows <paramref name="hint"/> (one that comes with a moment of play rather than a level), unless it was shown before.</summary>
-    public void ShowOnce(TextLocalizeData hint)
+    /// <summary>Says the hint of <paramref name="key"/>, after those already waiting, unless it was said before.</summary>
+    public void ShowOnce(string key)
     {
-        ArgumentNullException.ThrowIfNull(hint);
-        if (hint.GetText() is not { } text)
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        var shown = ShownKeyPrefix + key;
+        if (Host.Preferences.GetInt(shown) != 0)
         {
             return;
         }
 
-        var key = ShownKeyPrefix + hint.Name;
-        if (Host.Preferences.GetInt(key) != 0)
-        {
-            return;
-        }
-
-        Host.Preferences.SetInt(key, 1);
-        StopRoutine(_showing);
-        actionSetText.Invoke(text);
-        _showing = StartRoutine(IeShow());
+        Host.Preferences.SetInt(shown, 1);
+        _waiting.Enqueue(key);
+        _showing ??= StartRoutine(IeShow());
     }
 
     private IEnumerator IeShow()
     {
-        view?.SetActive(true);
-        yield return new WaitForSeconds(showTime);
-        view?.SetActive(false);
+        while (_waiting.TryDequeue(out var key))
+        {
+            Current = key;
+            actionShowHint.Invoke(key);
+            view?.SetActive(true);
+            yield return new WaitForSeconds(showTime);
+            view?.SetActive(false);
+        }
+
+        Current = null;
+        _showing = null;
     }
 }
