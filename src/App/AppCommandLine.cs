@@ -46,7 +46,7 @@ public sealed class AppCommandLine
 
     private readonly Option<InputScript?> _input = new("--input")
     {
-        Description = "With --headless, play the timed input in FILE (one event per line, see the README).",
+        Description = "With --headless, play the timed input in FILE (one event per line, see docs/developing.md).",
         HelpName = "FILE",
         CustomParser = ReadScript,
     };
@@ -123,9 +123,9 @@ public sealed class AppCommandLine
 
     private readonly Option<string?> _hashLog = new("--hash-log") { Description = "With --versus and --headless, write the hash of both boards after every frame to FILE, one line per frame.", HelpName = "FILE" };
 
-    private readonly Option<string?> _dataDirectory = new("--data-dir") { Description = $"Keep progress and settings in DIR (also ${DataDirectoryVariable}); otherwise the window uses ~/.local/share/{GameLauncher.DataFolderName} and a headless run a fresh temporary folder, removed at exit.", HelpName = "DIR" };
+    private readonly Option<string?> _dataDirectory = new("--data-dir") { Description = $"Keep progress and settings in DIR (also ${DataDirectoryVariable}); otherwise the window uses the XDG data, config and state folders (~/.local/share/{GameLauncher.DataFolderName}, ...) and a headless run a fresh temporary folder, removed at exit.", HelpName = "DIR" };
 
-    private readonly Option<bool> _verbose = new("--verbose") { Description = $"Show warnings and information on the console too (they always go to {AppLogging.FileName} in the data folder)." };
+    private readonly Option<bool> _verbose = new("--verbose") { Description = $"Show warnings and information on the console too (they always go to {AppLogging.FileName} in the state folder)." };
 
     private readonly Option<bool> _ads = new("--ads") { Description = "Show the game's own house ads in a headless run too (the window shows them unless --no-ads)." };
 
