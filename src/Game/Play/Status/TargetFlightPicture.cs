@@ -14,18 +14,11 @@ public class TargetFlightPicture : ObjPooler
     public float endScale = 0.7f;
 
     private Action? _arrived;
-    private bool _listening;
 
     public bool CanFly => flight is { HasTarget: true };
 
     public void Fly(Vector3 from, Action arrived)
     {
-        if (!_listening && flight is not null)
-        {
-            flight.callBack.AddListener(Land);
-            _listening = true;
-        }
-
         _arrived = arrived;
         Transform.Position = from;
         Transform.LocalScale = new Vector3(startScale, startScale, 1f);
@@ -44,7 +37,8 @@ public class TargetFlightPicture : ObjPooler
         }
     }
 
-    private void Land()
+    /// <summary>Bound to the flight's end: the picture goes back to its pool and the target counts.</summary>
+    public void Land()
     {
         var arrived = _arrived;
         _arrived = null;

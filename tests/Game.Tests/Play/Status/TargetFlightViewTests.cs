@@ -32,6 +32,7 @@ public sealed class TargetFlightViewTests : IDisposable
         {
             var picture = o.AddComponent<TargetFlightPicture>();
             picture.flight = o.AddComponent<BezierFlyEffect>();
+            picture.flight.callBack.AddListener(picture.Land);
             picture.flight.percentOverTime = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f));
             picture.flight.targetPosition = _goalPoint;
             picture.flight.viewCamera = viewCamera;

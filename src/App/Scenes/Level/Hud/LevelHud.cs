@@ -346,6 +346,8 @@ public sealed class LevelHud
         var cameraInstance = camera.SceneObject.AddComponent<CameraInstance>();
         cameraInstance.target = camera;
         cameraInstance.targetObject = viewCamera;
+        cameraInstance.actionHideCamera.AddListener(() => camera.Enabled = false);
+        cameraInstance.actionShowCamera.AddListener(() => camera.Enabled = true);
 
         var goalPoint = new ViewportInstanceObject("Goal Point");
         var viewport = anchor.SceneObject.AddComponent<ViewportInstance>();
@@ -361,6 +363,7 @@ public sealed class LevelHud
         {
             var picture = o.AddComponent<TargetFlightPicture>();
             picture.flight = o.AddComponent<BezierFlyEffect>();
+            picture.flight.callBack.AddListener(picture.Land);
             picture.flight.targetPosition = goalPoint;
             picture.flight.viewCamera = viewCamera;
             var renderer = o.AddComponent<SpriteRenderer>();
