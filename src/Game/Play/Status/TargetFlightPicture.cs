@@ -1,53 +1,48 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using GameComponents.GameView.Effects;
 using Packs.PoolerPack;
 
 namespace GameComponents.GameView.Status;
 
-/// <summary>The picture of a rescued target on its way to the goal: a bent path that speeds up, shrinking as it lands.</summary>
+/// <summary>The picture of a rescued target on its way to the goal: it flies the bent path of its effect, shrinking as it lands.</summary>
 public class TargetFlightPicture : ObjPooler
 {
-    public float flightTime = 0.9f;
-    public float bend = 1.5f;
+    public BezierFlyEffect? flight;
     public float startScale = 1.3f;
     public float endScale = 0.7f;
 
-    public void Fly(Vector3 from, Transform goal, Action arrived)
+    private Action? _arrived;
+
+    public bool CanFly => flight is { HasTarget: true };
+
+    public void Fly(Vector3 from, Action arrived)
     {
+        _arrived = arrived;
         Transform.Position = from;
         Transform.LocalScale = new Vector3(startScale, startScale, 1f);
         Active();
-        StartRoutine(IeFly(from, goal, arrived));
+        flight?.StartUpdate();
+        StartRoutine(IeShrink());
     }
 
-    private IEnumerator IeFly(Vector3 from, Transform goal, Action arrived)
+    private IEnumerator IeShrink()
     {
-        var duration = Math.Max(flightTime, 1e-3f);
-        var elapsed = 0f;
-        while (elapsed < duration)
+        while (flight is not null)
         {
-            // The goal is read every frame: the camera, and the icon with it, may move during the flight.
-            var eased = elapsed / duration * (elapsed / duration);
-            Transform.Position = PointOnPath(from, goal.Position, eased);
-            var scale = startScale + ((endScale - startScale) * eased);
+            var scale = startScale + ((endScale - startScale) * flight.positionPercent);
             Transform.LocalScale = new Vector3(scale, scale, 1f);
             yield return null;
-            elapsed += Host.Time.DeltaTime;
         }
-
-        Transform.Position = goal.Position;
-        Inactive();
-        arrived();
     }
 
-    /// <summary>A quadratic curve whose middle is pushed <see cref="bend"/> to the side of the straight line.</summary>
-    private Vector3 PointOnPath(Vector3 from, Vector3 to, float t)
+    /// <summary>Bound to the flight's end: the picture goes back to its pool and the target counts.</summary>
+    public void Land()
     {
-        var straight = to - from;
-        var side = new Vector3(-straight.Y, straight.X, 0f);
-        var sideLength = side.Length();
-        var control = ((from + to) / 2f) + (sideLength > 1e-5f ? side / sideLength * bend : Vector3.Zero);
-        return Vector3.Lerp(Vector3.Lerp(from, control, t), Vector3.Lerp(control, to, t), t);
+        var arrived = _arrived;
+        _arrived = null;
+        Inactive();
+        arrived?.Invoke();
     }
 }

@@ -15,7 +15,6 @@ namespace GameComponents.GameView.Status;
 public class TargetFlightView : Component
 {
     public TargetFlightPicture? template;
-    public Transform? goal;
     public SavedDataIntObject? targetBallFlying;
     public SavedDataIntObject? currentRecuse;
     public GameStatusHelper? gameStatusHelper;
@@ -57,14 +56,14 @@ public class TargetFlightView : Component
         }
 
         targetBallFlying?.AddInt(1);
-        if (goal is null || Pool.GetObj<TargetFlightPicture>(template, Transform) is not { } picture)
+        if (template is not { CanFly: true } || Pool.GetObj<TargetFlightPicture>(template, Transform) is not { } picture)
         {
             Host.Log.Error("A rescued target has no picture or goal to fly to; it counts at once.", this);
             OnTargetArrived();
             return;
         }
 
-        picture.Fly(worldPosition, goal, Arrived);
+        picture.Fly(worldPosition, Arrived);
     }
 
     /// <summary>Flights of the last level end where they are, without counting.</summary>

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Engine;
 using GameComponents.BallTypes;
+using GameComponents.GameView.Effects;
 using GameComponents.GameView.Status;
+using CameraInstance = GameComponents.CameraInstance.CameraInstance;
+using CameraInstanceObject = GameComponents.CameraInstance.CameraInstanceObject;
+using ViewportInstanceObject = GameComponents.ViewportInstance.ViewportInstanceObject;
 
 namespace Game.Tests.Play.Status;
 
@@ -11,16 +15,28 @@ public sealed class TargetFlightViewTests : IDisposable
 
     private readonly StatusBoard _status = new();
     private readonly TargetFlightView _flight;
+    private readonly ViewportInstanceObject _goalPoint = new("Goal Point");
 
     public TargetFlightViewTests()
     {
         var flightObject = _status.Host.CreateObject("TargetFlight");
         flightObject.SetActive(false);
         _flight = flightObject.AddComponent<TargetFlightView>();
-        _flight.template = SceneObject.CreateTemplate(_status.Host, "FlyingTarget", o => o.AddComponent<TargetFlightPicture>().flightTime = 0.5f)
-            .GetComponent<TargetFlightPicture>();
-        _flight.goal = _status.Host.CreateObject("Goal").Transform;
-        _flight.goal.Position = GoalPosition;
+        var viewCamera = new CameraInstanceObject("View Camera");
+        var camera = _status.Host.CreateObject("Camera").AddComponent<Engine.Camera>();
+        var cameraInstance = camera.SceneObject.AddComponent<CameraInstance>();
+        cameraInstance.target = camera;
+        viewCamera.CameraInstance = cameraInstance;
+        _goalPoint.Viewport = camera.WorldToViewportPoint(GoalPosition);
+        _flight.template = SceneObject.CreateTemplate(_status.Host, "FlyingTarget", o =>
+        {
+            var picture = o.AddComponent<TargetFlightPicture>();
+            picture.flight = o.AddComponent<BezierFlyEffect>();
+            picture.flight.callBack.AddListener(picture.Land);
+            picture.flight.percentOverTime = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f));
+            picture.flight.targetPosition = _goalPoint;
+            picture.flight.viewCamera = viewCamera;
+        }).GetComponent<TargetFlightPicture>();
         _flight.targetBallFlying = _status.TargetBallFlying;
         _flight.currentRecuse = _status.CurrentRecuse;
         _flight.gameStatusHelper = _status.Helper;
@@ -56,7 +72,7 @@ public sealed class TargetFlightViewTests : IDisposable
 
         Assert.True(_status.Host.RunUntil(() => _status.CurrentRecuse.Value == 1, 60));
         Assert.Equal(0, _status.TargetBallFlying.Value);
-        Assert.Equal([GoalPosition], landed);
+        Assert.True(Vector3.Distance(GoalPosition, landed.Single()) < 1e-4f, $"landed at {landed.Single()}");
         Assert.Equal(0, _flight.FlyingCount);
     }
 
@@ -104,7 +120,7 @@ public sealed class TargetFlightViewTests : IDisposable
     public void Without_a_goal_a_target_counts_at_once_and_the_fault_is_logged()
     {
         _status.Start("T R T G");
-        _flight.goal = null;
+        _flight.template!.flight!.targetPosition = null;
         using var expected = _status.Host.Log.ExpectError("A rescued target has no picture or goal to fly to");
 
         Burst(BallTypeNames.Target);

@@ -12,7 +12,11 @@ using Packs.Localization;
 using Packs.SavedFloatObjectView;
 using Packs.SavedIntObjectView;
 using Packs.UiKitPack;
+using CameraInstance = GameComponents.CameraInstance.CameraInstance;
+using CameraInstanceObject = GameComponents.CameraInstance.CameraInstanceObject;
 using StarView = GameComponents.GameView.StarView.StarView;
+using ViewportInstance = GameComponents.ViewportInstance.ViewportInstance;
+using ViewportInstanceObject = GameComponents.ViewportInstance.ViewportInstanceObject;
 
 namespace App.Scenes.Level.Hud;
 
@@ -338,14 +342,30 @@ public sealed class LevelHud
         anchor.worldCamera = camera;
         anchor.target = goalIcon.GetComponent<UiRect>();
 
+        var viewCamera = new CameraInstanceObject("View Camera");
+        var cameraInstance = camera.SceneObject.AddComponent<CameraInstance>();
+        cameraInstance.target = camera;
+        cameraInstance.targetObject = viewCamera;
+        cameraInstance.actionHideCamera.AddListener(() => camera.Enabled = false);
+        cameraInstance.actionShowCamera.AddListener(() => camera.Enabled = true);
+
+        var goalPoint = new ViewportInstanceObject("Goal Point");
+        var viewport = anchor.SceneObject.AddComponent<ViewportInstance>();
+        viewport.target = anchor.Transform;
+        viewport.targetCamera = camera;
+        viewport.instanceObject = goalPoint;
+
         var flight = statusObject.CreateChild("Target Flights").AddComponent<TargetFlightView>();
-        flight.goal = anchor.Transform;
         flight.targetBallFlying = variables.TargetBallFlying;
         flight.currentRecuse = variables.CurrentRecuse;
         flight.gameStatusHelper = status;
         flight.template = SceneObject.CreateTemplate(statusObject.Host, "Flying Target", o =>
         {
-            o.AddComponent<TargetFlightPicture>();
+            var picture = o.AddComponent<TargetFlightPicture>();
+            picture.flight = o.AddComponent<BezierFlyEffect>();
+            picture.flight.callBack.AddListener(picture.Land);
+            picture.flight.targetPosition = goalPoint;
+            picture.flight.viewCamera = viewCamera;
             var renderer = o.AddComponent<SpriteRenderer>();
             renderer.Sprite = targetPicture;
             renderer.SortingOrder = HudSettings.TargetFlightSortingOrder;

@@ -4,6 +4,7 @@ using App.Scenes.Level.Hud;
 using App.Tests.Support;
 using App.Texts;
 using Engine;
+using GameComponents.GameView.Status;
 using SkiaSharp;
 
 namespace App.Tests.Scenes.Level.Hud;
@@ -124,21 +125,62 @@ public sealed class LevelHudTests
         }
 
         [Fact]
-        public void The_goal_point_in_the_world_stays_under_the_icon_while_the_camera_pans()
+        public void A_rescued_target_flies_a_bent_path_and_lands_on_the_goal_icon_when_it_counts()
+        {
+            using var game = new HudOverBoard();
+            game.Variables.TargetRecuse.Value = Math.Max(game.Variables.TargetRecuse.Value, 2);
+
+            // The point flights aim at is refreshed every half second, as the level's opening gives it time to be.
+            game.Host.RunFrames(40);
+            var start = new Vector3(0f, 2f, 0f);
+            var goal = GoalInWorld(game);
+
+            game.Destroy.ExplodeBallEffect(start, game.Catalog.Balls.Target);
+            var picture = game.Hud.TargetFlight.SceneObject.GetComponentInChildren<TargetFlightPicture>()!;
+            var farthestFromLine = 0f;
+            var landedAt = Vector3.Zero;
+            game.Variables.CurrentRecuse.OnDataChanged += _ => landedAt = picture.Transform.Position;
+            Assert.True(game.Host.RunUntil(() =>
+            {
+                farthestFromLine = Math.Max(farthestFromLine, DistanceFromLine(picture.Transform.Position, start, goal));
+                return game.Variables.CurrentRecuse.Value == 1;
+            }, 120), "the target never reached the goal");
+
+            var onScreen = game.Camera.WorldToScreenPoint(landedAt);
+            var icon = game.Hud.GoalIcon.GetComponent<UiRect>()!;
+            var iconCentre = Vector2.Transform(icon.LocalRect.Center, icon.ToScreen);
+            Assert.True(Math.Abs(iconCentre.X - onScreen.X) < 0.5f && Math.Abs(iconCentre.Y - onScreen.Y) < 0.5f, $"landed at {onScreen} world {landedAt} goal {goal}, icon at {iconCentre}");
+            Assert.True(farthestFromLine > Vector3.Distance(start, goal) * 0.1f, $"the path kept within {farthestFromLine} of the straight line");
+        }
+
+        [Fact]
+        public void The_point_flights_aim_at_stays_under_the_goal_icon_while_the_camera_pans()
         {
             using var game = new HudOverBoard();
             var camera = game.Camera;
-            var goal = game.Hud.TargetFlight.goal!;
             var icon = game.Hud.GoalIcon.GetComponent<UiRect>()!;
 
             camera.Transform.Position += new Vector3(0f, 6f, 0f);
-            game.Host.RunFrames(2);
+            game.Host.RunFrames(40);
 
-            var onScreen = camera.WorldToScreenPoint(goal.Position);
+            var onScreen = camera.WorldToScreenPoint(GoalInWorld(game));
             var iconCentre = Vector2.Transform(icon.LocalRect.Center, icon.ToScreen);
             Assert.Equal(iconCentre.X, onScreen.X, 0.5f);
             Assert.Equal(iconCentre.Y, onScreen.Y, 0.5f);
             Assert.InRange(iconCentre.Y, 960f * 0.8f, 960f);
+        }
+
+        private static Vector3 GoalInWorld(HudOverBoard game)
+        {
+            var flight = game.Hud.TargetFlight.template!.flight!;
+            return flight.viewCamera!.Target!.ViewportToWorldPoint(flight.targetPosition!.Viewport);
+        }
+
+        private static float DistanceFromLine(Vector3 point, Vector3 from, Vector3 to)
+        {
+            var along = Vector2.Normalize(new Vector2(to.X - from.X, to.Y - from.Y));
+            var offset = new Vector2(point.X - from.X, point.Y - from.Y);
+            return Math.Abs((offset.X * along.Y) - (offset.Y * along.X));
         }
     }
 
