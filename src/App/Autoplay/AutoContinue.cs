@@ -22,12 +22,6 @@ public sealed class AutoContinue : Component
     public AppRoot? root;
     public int lastLevelIndex = int.MaxValue;
 
-    /// <summary>
-    /// Headless, the runner moves from level to level itself: the bot only answers what comes over
-    /// the level it plays (the ads question, an ad once it can be closed), as a player would.
-    /// </summary>
-    public bool answersOnly;
-
     private object? _waitingOn;
     private float _since;
 
@@ -62,7 +56,9 @@ public sealed class AutoContinue : Component
     private (Step? Step, float Pause) NextStep(AppRoot app)
     {
         var top = Host.Services.Get<KitFocusOrder>().Top;
-        if (answersOnly)
+        // Headless, the runner moves from level to level itself: the bot only answers what comes
+        // over the level it plays (the ads question, an ad once it can be closed), as a player would.
+        if (app.Autoplay is { ContinueByItself: false })
         {
             return app.Flow.Level is { } played && played.Flow.Result is null ? Answer(top) : (null, 0f);
         }

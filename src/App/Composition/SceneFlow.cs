@@ -96,7 +96,6 @@ public sealed class SceneFlow
         var goOn = _goOn ??= Host.Scenes.CreateKept<AutoContinue>();
         goOn.root = _root;
         goOn.lastLevelIndex = autoplay.LastLevelIndex;
-        goOn.answersOnly = !autoplay.ContinueByItself;
     }
 
     /// <summary>Opens the loading scene, which goes on by itself to the versus scene: its menu, or straight into <paramref name="setup"/>'s match.</summary>
